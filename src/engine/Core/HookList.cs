@@ -1,0 +1,80 @@
+using System;
+using System.Collections.Generic;
+
+namespace Pello.Engine;
+
+/// <summary>
+/// Components that want one kind of per-frame call. Removal during a pass leaves a hole that is closed after it,
+/// and additions during a pass wait for the next one, so a pass never sees a list change under it.
+/// </summary>
+internal sealed class HookList
+{
+    private readonly List<Component?> _items = [];
+    private readonly Dictionary<Component, int> _index = new(ReferenceEqualityComparer.Instance);
+    private int _holes;
+    private int _depth;
+
+    public int Count => _items.Count - _holes;
+
+    public void Add(Component component)
+    {
+        if (_index.ContainsKey(component))
+        {
+            return;
+        }
+        _index[component] = _items.Count;
+        _items.Add(component);
+    }
+
+    public void Remove(Component component)
+    {
+        if (!_index.Remove(component, out var i))
+        {
+            return;
+        }
+        _items[i] = null;
+        _holes++;
+        if (_depth == 0)
+        {
+            Compact();
+        }
+    }
+
+    /// <summary>Calls <paramref name="call"/> on each component present when the pass began and still present.</summary>
+    public void ForEach(Action<Component> call)
+    {
+        _depth++;
+        var count = _items.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = _items[i];
+            if (c is not null && c.HookEnabled)
+            {
+                Runtime.Guard(c, call);
+            }
+        }
+        _depth--;
+        if (_depth == 0 && _holes > 0)
+        {
+            Compact();
+        }
+    }
+
+    private void Compact()
+    {
+        var write = 0;
+        for (var read = 0; read < _items.Count; read++)
+        {
+            var c = _items[read];
+            if (c is null)
+            {
+                continue;
+            }
+            _items[write] = c;
+            _index[c] = write;
+            write++;
+        }
+        _items.RemoveRange(write, _items.Count - write);
+        _holes = 0;
+    }
+}

@@ -1,0 +1,47 @@
+namespace Pello.Engine;
+
+/// <summary>Draws a sprite at its object's placement; mirroring flips the picture about the pivot.</summary>
+public class SpriteRenderer : Renderer
+{
+    public Sprite? Sprite { get; set; }
+
+    public bool FlipX { get; set; }
+
+    public bool FlipY { get; set; }
+
+    public override Rect Bounds
+    {
+        get
+        {
+            if (Sprite is null)
+            {
+                return new Rect(Transform.Position.X, Transform.Position.Y, 0, 0);
+            }
+            var local = Sprite.LocalBounds;
+            var m = Transform.LocalToWorld;
+            var r = Rect.FromMinMax(m.Apply(local.Min), m.Apply(local.Min));
+            r = r.Encapsulate(m.Apply(new Vec2(local.XMax, local.YMin)));
+            r = r.Encapsulate(m.Apply(local.Max));
+            return r.Encapsulate(m.Apply(new Vec2(local.XMin, local.YMax)));
+        }
+    }
+
+    protected internal override void Draw(DrawContext context)
+    {
+        if (Sprite is null)
+        {
+            return;
+        }
+        var uv = Sprite.Uv;
+        if (FlipX)
+        {
+            uv = (uv.U1, uv.V0, uv.U0, uv.V1);
+        }
+        if (FlipY)
+        {
+            uv = (uv.U0, uv.V1, uv.U1, uv.V0);
+        }
+        var toScreen = context.WorldToScreen * Transform.LocalToWorld;
+        context.AddQuad(Sprite.Texture, uv, Sprite.LocalBounds, toScreen, Color, SortingLayerIndex, Order, Transform.Position.Z);
+    }
+}

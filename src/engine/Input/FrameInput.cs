@@ -1,0 +1,33 @@
+using System.Collections.Generic;
+
+namespace Pello.Engine;
+
+/// <summary>What happened to the pointer since the last frame, in order.</summary>
+public enum PointerEventKind
+{
+    Down,
+    Move,
+    Up,
+}
+
+/// <summary>One pointer event in screen units (the logical 1366 x 768 screen, y up, origin at the lower left).</summary>
+public readonly record struct PointerEvent(PointerEventKind Kind, Vec2 Position);
+
+/// <summary>What the host hands to one frame: the real time it took and the input that arrived during it.</summary>
+public sealed class FrameInput
+{
+    public double ElapsedSeconds { get; set; } = 1.0 / 60;
+
+    /// <summary>Pointer events since the last frame, any button counting as the finger.</summary>
+    public List<PointerEvent> Pointer { get; } = [];
+
+    /// <summary>Keys pressed since the last frame.</summary>
+    public List<Key> KeysPressed { get; } = [];
+
+    /// <summary>Empties the lists so one instance can carry every frame.</summary>
+    public void Clear()
+    {
+        Pointer.Clear();
+        KeysPressed.Clear();
+    }
+}

@@ -1,0 +1,60 @@
+using System;
+using System.IO;
+
+namespace Pello.Engine;
+
+/// <summary>
+/// Where the app keeps its files: the persistent data folder (progress, settings), the cache folder (downloads)
+/// and the content folder shipped beside the program (art, sounds, texts).
+/// </summary>
+public sealed class AppFolders
+{
+    public AppFolders(string persistent, string content)
+    {
+        Persistent = Path.GetFullPath(persistent);
+        Cache = Path.Combine(Persistent, "cache");
+        Content = Path.GetFullPath(content);
+    }
+
+    public string Persistent { get; }
+
+    public string Cache { get; }
+
+    /// <summary>Read-only content shipped with the app.</summary>
+    public string Content { get; }
+
+    /// <summary>Makes the writable folders and proves they take a file; throws <see cref="IOException"/> with a plain reason when not.</summary>
+    public void Prepare()
+    {
+        try
+        {
+            Directory.CreateDirectory(Persistent);
+            Directory.CreateDirectory(Cache);
+            var probe = Path.Combine(Persistent, ".write-test");
+            File.WriteAllText(probe, "ok");
+            File.Delete(probe);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"The data folder {Persistent} cannot be written: {e.Message}", e);
+        }
+    }
+
+    /// <summary>The user's own data folder for this app on this operating system.</summary>
+    public static string DefaultPersistent()
+    {
+        var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        if (string.IsNullOrEmpty(root))
+        {
+            root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        }
+        return Path.Combine(root, "Pello");
+    }
+
+    /// <summary>Whether <paramref name="name"/> is a plain file name that stays inside whatever folder it is joined to.</summary>
+    public static bool IsPlainFileName(string? name) =>
+        !string.IsNullOrWhiteSpace(name)
+        && name is not "." and not ".."
+        && name.IndexOfAny(['/', '\\', ':', '\0']) < 0
+        && name == Path.GetFileName(name);
+}

@@ -1,0 +1,51 @@
+using System.IO;
+using Xunit;
+
+namespace Pello.Engine.Tests;
+
+public sealed class StorageTests
+{
+    [Fact]
+    public void SettingsSurviveARestartAndAreWrittenAfterTheQuitHooks()
+    {
+        var dir = Directory.CreateTempSubdirectory().FullName;
+        using (var f = new EngineFixture())
+        {
+            f.Runtime.UseFolders(new AppFolders(dir, dir));
+            StoredSettings.SetInt("count", 3);
+            StoredSettings.SetFloat("volume", 0.8f);
+            StoredSettings.SetString("name", "Pello");
+            f.Runtime.Quit();
+        }
+        using (var f = new EngineFixture())
+        {
+            f.Runtime.UseFolders(new AppFolders(dir, dir));
+            Assert.Equal(3, StoredSettings.GetInt("count"));
+            Assert.Equal(0.8f, StoredSettings.GetFloat("volume"));
+            Assert.Equal("Pello", StoredSettings.GetString("name"));
+            Assert.Equal(0, StoredSettings.GetInt("name"));
+        }
+    }
+
+    [Fact]
+    public void ADamagedSettingsFileIsSetAsideNotOverwritten()
+    {
+        var dir = Directory.CreateTempSubdirectory().FullName;
+        File.WriteAllText(Path.Combine(dir, "settings.json"), "{not json");
+        using var f = new EngineFixture { ErrorsExpected = true };
+        f.Runtime.UseFolders(new AppFolders(dir, dir));
+        Assert.False(StoredSettings.HasKey("x"));
+        Assert.True(File.Exists(Path.Combine(dir, "settings.json.damaged")));
+        Assert.Equal("{not json", File.ReadAllText(Path.Combine(dir, "settings.json.damaged")));
+    }
+
+    [Theory]
+    [InlineData("ok.json", true)]
+    [InlineData("../up.json", false)]
+    [InlineData("a/b", false)]
+    [InlineData("a\\b", false)]
+    [InlineData("C:evil", false)]
+    [InlineData("..", false)]
+    [InlineData("", false)]
+    public void PlainFileNamesStayInTheirFolder(string name, bool plain) => Assert.Equal(plain, AppFolders.IsPlainFileName(name));
+}
