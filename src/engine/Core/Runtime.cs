@@ -6,7 +6,7 @@ namespace Pello.Engine;
 
 /// <summary>
 /// One running app: its scenes, clocks, routines and systems, stepped one frame at a time by a host (the desktop
-/// window, or a test). A frame runs: queued calls; a finished scene load; input; first-frame hooks; physics steps;
+/// window, or a test). A frame runs: queued calls (the runtime's, then the systems' own); a finished scene load; input; first-frame hooks; physics steps;
 /// per-frame hooks; routines, delayed calls, tweens and animation; late hooks; drawing; end of frame; destruction.
 /// </summary>
 public sealed class Runtime
@@ -148,6 +148,7 @@ public sealed class Runtime
         Start();
         Clock.Advance(input.ElapsedSeconds);
         DrainNextFrameQueue();
+        RunSystems(FramePhase.FrameStart);
         SceneSystem.StepLoads();
         InputState.Apply(input);
         RunSystems(FramePhase.Input);
