@@ -13,7 +13,7 @@ public sealed class LifecycleTests
 
         public bool HideOnCreate { get; init; }
 
-        protected internal override void OnCreated()
+        protected override void OnCreated()
         {
             Calls.Add(Label + "created");
             if (HideOnCreate)
@@ -22,15 +22,15 @@ public sealed class LifecycleTests
             }
         }
 
-        protected internal override void OnEnabled() => Calls.Add(Label + "enabled");
+        protected override void OnEnabled() => Calls.Add(Label + "enabled");
 
-        protected internal override void OnFirstFrame() => Calls.Add(Label + "first");
+        protected override void OnFirstFrame() => Calls.Add(Label + "first");
 
-        protected internal override void OnFrame() => Calls.Add(Label + "frame");
+        protected override void OnFrame() => Calls.Add(Label + "frame");
 
-        protected internal override void OnDisabled() => Calls.Add(Label + "disabled");
+        protected override void OnDisabled() => Calls.Add(Label + "disabled");
 
-        protected internal override void OnDestroyed() => Calls.Add(Label + "destroyed");
+        protected override void OnDestroyed() => Calls.Add(Label + "destroyed");
     }
 
     [Fact]
@@ -171,11 +171,11 @@ public sealed class LifecycleTests
 
     private sealed class Thrower : Component
     {
-        protected internal override void OnFrame() => throw new System.InvalidOperationException("boom");
+        protected override void OnFrame() => throw new System.InvalidOperationException("boom");
     }
 
     private sealed class DestroyWatcher(System.Action onDestroyed) : Component
     {
-        protected internal override void OnDestroyed() => onDestroyed();
+        protected override void OnDestroyed() => onDestroyed();
     }
 }

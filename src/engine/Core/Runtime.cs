@@ -21,6 +21,8 @@ public sealed class Runtime
     private readonly List<Action> _appLoadHooks = [];
     private bool _started;
 
+    private readonly int _mainThread = Environment.CurrentManagedThreadId;
+
     public Runtime(Device device)
     {
         Device = device;
@@ -83,6 +85,9 @@ public sealed class Runtime
     internal static Destroyer Destroyer => Current.DestroySystem;
 
     internal static int PhysicsStepCount => Current.PhysicsSteps;
+
+    /// <summary>Whether the caller runs on the thread that made this runtime and steps its frames.</summary>
+    public bool IsMainThread => Environment.CurrentManagedThreadId == _mainThread;
 
     /// <summary>True once the app was asked to quit; the host closes after this frame.</summary>
     public bool QuitRequested { get; private set; }
@@ -155,11 +160,11 @@ public sealed class Runtime
         LifecycleSystem.RunPendingStarts();
         RunPhysics();
         LifecycleSystem.RunPendingStarts();
-        LifecycleSystem.Frame.ForEach(static c => c.OnFrame());
+        LifecycleSystem.Frame.ForEach(static c => c.RunFrame());
         RoutineSystem.RunFrame();
         InvokeSystem.Run();
         RunSystems(FramePhase.Animate);
-        LifecycleSystem.LateFrame.ForEach(static c => c.OnLateFrame());
+        LifecycleSystem.LateFrame.ForEach(static c => c.RunLateFrame());
         RunSystems(FramePhase.Draw);
         RoutineSystem.RunEndOfFrame();
         RunSystems(FramePhase.EndOfFrame);
@@ -174,7 +179,7 @@ public sealed class Runtime
             return;
         }
         IsPaused = paused;
-        LifecycleSystem.AppEvents.ForEach(paused ? static c => c.OnAppPause(true) : static c => c.OnAppPause(false));
+        LifecycleSystem.AppEvents.ForEach(paused ? static c => c.RunAppPause(true) : static c => c.RunAppPause(false));
         AfterAppEvent?.Invoke();
     }
 
@@ -185,7 +190,7 @@ public sealed class Runtime
             return;
         }
         HasFocus = focused;
-        LifecycleSystem.AppEvents.ForEach(focused ? static c => c.OnAppFocus(true) : static c => c.OnAppFocus(false));
+        LifecycleSystem.AppEvents.ForEach(focused ? static c => c.RunAppFocus(true) : static c => c.RunAppFocus(false));
         AfterAppEvent?.Invoke();
     }
 
@@ -197,7 +202,7 @@ public sealed class Runtime
             return;
         }
         QuitRequested = true;
-        LifecycleSystem.AppEvents.ForEach(static c => c.OnAppQuit());
+        LifecycleSystem.AppEvents.ForEach(static c => c.RunAppQuit());
         AfterAppEvent?.Invoke();
     }
 
@@ -246,7 +251,7 @@ public sealed class Runtime
             Clock.PhysicsAccumulator -= Time.FixedDeltaTime;
             steps++;
             Clock.InPhysicsStep = true;
-            LifecycleSystem.PhysicsStep.ForEach(static c => c.OnPhysicsStep());
+            LifecycleSystem.PhysicsStep.ForEach(static c => c.RunPhysicsStep());
             RunSystems(FramePhase.PhysicsStep);
             PhysicsSteps++;
             RoutineSystem.RunAfterPhysicsStep();

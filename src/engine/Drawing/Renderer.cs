@@ -27,9 +27,11 @@ public abstract class Renderer : Component
     public abstract Rect Bounds { get; }
 
     /// <summary>Adds this renderer's quads for the current camera.</summary>
-    protected internal abstract void Draw(DrawContext context);
+    protected abstract void Draw(DrawContext context);
 
-    protected internal override void OnEnabled() => DrawSystem.Of().Add(this);
+    internal void RunDraw(DrawContext context) => Draw(context);
 
-    protected internal override void OnDisabled() => DrawSystem.Of().Remove(this);
+    protected override void OnEnabled() => DrawSystem.Of().Add(this);
+
+    protected override void OnDisabled() => DrawSystem.Of().Remove(this);
 }
