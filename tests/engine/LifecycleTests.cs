@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Pello.Testing;
 using Xunit;
 
 namespace Pello.Engine.Tests;

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Generic;
+using Pello.Testing;
 using Xunit;
 
 namespace Pello.Engine.Tests;

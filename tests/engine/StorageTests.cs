@@ -1,4 +1,5 @@
 using System.IO;
+using Pello.Testing;
 using Xunit;
 
 namespace Pello.Engine.Tests;

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Tolvo;
@@ -27,6 +28,7 @@ public sealed class SafeEvent<T> where T : class
     public int Count => _invocationList.Count;
 
     /// <summary>Adds <paramref name="callback"/> unless an equal one is held; a missing event becomes a new one.</summary>
+    [return: NotNullIfNotNull(nameof(e))]
     public static SafeEvent<T>? operator +(SafeEvent<T>? e, T? callback)
     {
         if (callback is null)
@@ -42,6 +44,7 @@ public sealed class SafeEvent<T> where T : class
     }
 
     /// <summary>Removes the first handler equal to <paramref name="callback"/>.</summary>
+    [return: NotNullIfNotNull(nameof(e))]
     public static SafeEvent<T>? operator -(SafeEvent<T>? e, T? callback)
     {
         if (e is not null && callback is not null)

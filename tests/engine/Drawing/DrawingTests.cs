@@ -1,3 +1,4 @@
+using Pello.Testing;
 using Xunit;
 
 namespace Pello.Engine.Tests;
