@@ -132,6 +132,32 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void ARoutineYieldingALoadResumesBeforeTheNewScenesFirstFrame()
+    {
+        using var f = new EngineFixture();
+        var order = new List<string>();
+        var probe = new Probe();
+        Scene.Register("A", _ => { });
+        Scene.Register("B", s => s.Add(new SceneObject("P") { Components = { probe } }));
+        Scene.Load("A");
+        var host = new Probe();
+        Scene.Active.Add(new SceneObject("Host") { Components = { host } });
+        host.Object.KeepAcrossScenes();
+        System.Collections.IEnumerator Poll()
+        {
+            var op = Scene.LoadAsync("B")!;
+            while (!op.IsDone)
+            {
+                yield return op;
+            }
+            order.Add(probe.Calls.Contains("first") ? "late" : "before first frame");
+        }
+        host.StartRoutine(Poll());
+        f.Step(6);
+        Assert.Equal(["before first frame"], order);
+    }
+
+    [Fact]
     public void AThrowingHookIsLoggedAndEndsOnlyItself()
     {
         using var f = new EngineFixture { ErrorsExpected = true };
