@@ -16,8 +16,11 @@ namespace Pello.Engine.Ui;
 /// </summary>
 public static class UiTree
 {
-    /// <summary>The toggle's box and the field's background: a pale panel tone.</summary>
-    private static readonly Color FieldColor = Color.Hex("#FFF4DE");
+    /// <summary>A field's background: light, to stand out on a panel.</summary>
+    private static readonly Color FieldColor = Color.White;
+
+    /// <summary>A toggle's box: the panels' shade.</summary>
+    private static readonly Color BoxColor = Color.Hex("#F3DCB8");
 
     /// <summary>Text on light controls: the eyes' dark tone, never black.</summary>
     private static readonly Color InkColor = Color.Hex("#38202B");
@@ -37,9 +40,9 @@ public static class UiTree
             new Canvas { Mode = CanvasMode.Camera, Camera = camera, PlaneDistance = planeDistance, SortingLayer = sortingLayer, SortingOrder = sortingOrder },
             new CanvasScaler { ReferenceSize = referenceSize ?? Screen.Size });
 
-    /// <summary>A plain or pictured rectangle filling its parent.</summary>
-    public static SceneObject Panel(string name, Color color, Sprite? sprite = null) =>
-        Node(name).Attach(new Image { Color = color, Sprite = sprite }).Stretch();
+    /// <summary>A plain or pictured rectangle filling its parent; a <paramref name="border"/> keeps the sprite's edges unstretched.</summary>
+    public static SceneObject Panel(string name, Color color, Sprite? sprite = null, Padding border = default) =>
+        Node(name).Attach(new Image { Color = color, Sprite = sprite, Border = border }).Stretch();
 
     /// <summary>A picture at its native size (100 units square without a sprite).</summary>
     public static SceneObject Image(string name, Sprite? sprite, Color? color = null, bool preserveAspect = false)
@@ -63,14 +66,14 @@ public static class UiTree
         });
 
     /// <summary>A button with a picture or colour and a label filling it; <paramref name="onClick"/> is its authored listener.</summary>
-    public static SceneObject Button(string name, string label, Action? onClick = null, Color? color = null, Sprite? sprite = null, double labelSize = 32)
+    public static SceneObject Button(string name, string label, Action? onClick = null, Color? color = null, Sprite? sprite = null, double labelSize = 32, Padding border = default)
     {
         var button = new Button();
         if (onClick is not null)
         {
             button.Clicked.Add(onClick);
         }
-        var obj = Node(name).Attach(new Image { Color = color ?? Color.White, Sprite = sprite }, button).Size(240, 100);
+        var obj = Node(name).Attach(new Image { Color = color ?? Color.White, Sprite = sprite, Border = border }, button).Size(240, 100);
         if (label.Length > 0)
         {
             obj.Add(Label("Label", label, labelSize, bold: true).Stretch(8));
@@ -88,7 +91,7 @@ public static class UiTree
         {
             toggle.Changed.Add(onChange);
         }
-        var box = Node("Box").Attach(new Image { Color = FieldColor }).Anchor(0, 0.5).Size(size, size).With(
+        var box = Node("Box").Attach(new Image { Color = BoxColor }).Anchor(0, 0.5).Size(size, size).With(
             Node("Check").Attach(check).Stretch(size * 0.18));
         toggle.TargetGraphic = box.GetComponent<Image>();
         return Node(name).Attach(toggle).Size(size * 6, size).With(

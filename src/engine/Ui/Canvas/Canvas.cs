@@ -81,7 +81,7 @@ public sealed class Canvas : Component, IDrawSource
         {
             return;
         }
-        var scale = GetComponent<CanvasScaler>() is { IsActiveAndEnabled: true } scaler ? scaler.ScaleFor(Screen.Size) : 1;
+        var scale = GetComponent<CanvasScaler>() is { Enabled: true } scaler ? scaler.ScaleFor(Screen.Size) : 1;
         if (scale <= 0 || double.IsNaN(scale))
         {
             scale = 1;

@@ -18,6 +18,15 @@ public class Image : Graphic
     /// <summary>Shown instead of <see cref="Sprite"/> while set, as a button's pressed look does.</summary>
     public Sprite? OverrideSprite { get; set; }
 
+    /// <summary>
+    /// Edges of the sprite, in its pixels, that keep their size while the middle stretches (nine-slice), so a
+    /// rounded box keeps its corners at any size. Zero on every side stretches the whole picture.
+    /// </summary>
+    public Padding Border { get; set; }
+
+    /// <summary>Units one border pixel covers.</summary>
+    public double BorderScale { get; set; } = 1;
+
     /// <summary>Keeps the sprite's proportions inside the rectangle, centred.</summary>
     public bool PreserveAspect { get; set; }
 
@@ -66,7 +75,14 @@ public class Image : Graphic
                 PaintRadial(painter, sprite, area);
                 break;
             default:
-                painter.AddQuad(texture, uv, area, painter.Color);
+                if (sprite is not null && Border != default)
+                {
+                    PaintSliced(painter, sprite, area);
+                }
+                else
+                {
+                    painter.AddQuad(texture, uv, area, painter.Color);
+                }
                 break;
         }
     }
@@ -122,6 +138,33 @@ public class Image : Graphic
         var amount = Math.Round(_fillAmount / FillQuantum) * FillQuantum;
         var texture = _radial.Cut(sprite, amount, FillOrigin, FillClockwise);
         painter.AddQuad(texture, (0f, 0f, 1f, 1f), area, painter.Color);
+    }
+
+    /// <summary>Nine quads: corners at their own size, edges stretched along, the middle stretched both ways.</summary>
+    private void PaintSliced(UiPainter painter, Sprite sprite, Rect area)
+    {
+        var border = Border;
+        var (u0, v0, u1, v1) = sprite.Uv;
+        var texture = sprite.Texture;
+        // Borders wider than the area shrink together so the corners meet.
+        var kx = Math.Min(1, area.Width / Math.Max(1e-9, (border.Left + border.Right) * BorderScale));
+        var ky = Math.Min(1, area.Height / Math.Max(1e-9, (border.Top + border.Bottom) * BorderScale));
+        Span<double> xs = [area.XMin, area.XMin + (border.Left * BorderScale * kx), area.XMax - (border.Right * BorderScale * kx), area.XMax];
+        Span<double> ys = [area.YMin, area.YMin + (border.Bottom * BorderScale * ky), area.YMax - (border.Top * BorderScale * ky), area.YMax];
+        Span<float> us = [u0, u0 + (float)(border.Left / texture.Width), u1 - (float)(border.Right / texture.Width), u1];
+        // v runs downwards: the bottom edge of the picture is v1.
+        Span<float> vs = [v1, v1 - (float)(border.Bottom / texture.Height), v0 + (float)(border.Top / texture.Height), v0];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                var cell = Rect.FromMinMax(new Vec2(xs[column], ys[row]), new Vec2(xs[column + 1], ys[row + 1]));
+                if (cell.Width > 1e-9 && cell.Height > 1e-9)
+                {
+                    painter.AddQuad(texture, (us[column], vs[row + 1], us[column + 1], vs[row]), cell, painter.Color);
+                }
+            }
+        }
     }
 
     private static Rect Fit(Rect area, Vec2 picture)

@@ -15,6 +15,10 @@ internal sealed class TextImage : IDisposable
     /// <summary>Pixel scales closer than this count as one, so a tiny drift does not rasterise again.</summary>
     private const double ScaleTolerance = 1.0 / 64;
 
+    /// <summary>Bounds of the pixels a text unit may cover, so a degenerate scale cannot ask for an absurd picture.</summary>
+    private const double MinPixels = 0.05;
+    private const double MaxPixels = 4096;
+
     private static TextLayout? _layout;
     private TextRequest _request;
     private Vec2 _box;
@@ -33,7 +37,7 @@ internal sealed class TextImage : IDisposable
     /// <summary>Makes the picture again when anything that shapes it changed; gives whether it did.</summary>
     public bool Update(in TextRequest request, Vec2 box, double pixels)
     {
-        pixels = Math.Clamp(pixels, 0.05, 16);
+        pixels = Math.Clamp(pixels, MinPixels, MaxPixels);
         if (_valid && request == _request && box == _box && Math.Abs(pixels - _pixels) < ScaleTolerance)
         {
             return false;
