@@ -11,8 +11,14 @@ internal sealed class MixTrack
     /// <summary>Largest share by which the speed is nudged to close a gap.</summary>
     private const double MaxSpeedNudge = 0.005;
 
-    /// <summary>Share of speed nudged per second of gap: a 20 ms gap closes at 0.2 %, over about ten seconds.</summary>
-    private const double NudgePerSecondOfGap = 0.1;
+    /// <summary>Share of speed nudged per second of gap: a 4 ms gap is closed at 0.2 %, in about two seconds.</summary>
+    private const double NudgePerSecondOfGap = 0.5;
+
+    /// <summary>
+    /// The gap is averaged over about ten frames before it steers: a host knows how much audio it has queued only to
+    /// within a buffer, and steering by each raw reading would make the pitch waver.
+    /// </summary>
+    private const double GapSmoothing = 0.1;
 
     /// <summary>A voice joined within this of its start plays at full gain at once, so attacks stay sharp.</summary>
     private const double CrispStartSeconds = 0.005;
@@ -23,6 +29,7 @@ internal sealed class MixTrack
     private AudioClip _clip = null!;
     private double _cursor;
     private double _speed;
+    private double _smoothedGap;
     private float _gain;
     private float _target;
     private bool _loop;
@@ -46,6 +53,7 @@ internal sealed class MixTrack
         _leaving = false;
         Done = false;
         _cursor = Wrap(aim * _clip.SampleRate);
+        _smoothedGap = 0;
         _speed = BaseSpeed(voice, outputRate);
         _target = (float)voice.Volume;
         _gain = _cursor <= CrispStartSeconds * _clip.SampleRate ? _target : 0;
@@ -76,7 +84,8 @@ internal sealed class MixTrack
             JumpTo(aimSamples);
             return;
         }
-        _speed *= 1 - Mathx.Clamp(gap * NudgePerSecondOfGap, -MaxSpeedNudge, MaxSpeedNudge);
+        _smoothedGap += (gap - _smoothedGap) * GapSmoothing;
+        _speed *= 1 - Mathx.Clamp(_smoothedGap * NudgePerSecondOfGap, -MaxSpeedNudge, MaxSpeedNudge);
     }
 
     /// <summary>The voice is gone from the engine: it plays out when nearly done, else fades within the next buffer.</summary>
@@ -163,6 +172,7 @@ internal sealed class MixTrack
     private void JumpTo(double samples)
     {
         _cursor = Wrap(samples);
+        _smoothedGap = 0;
         _gain = 0;
     }
 
