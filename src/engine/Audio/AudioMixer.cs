@@ -20,21 +20,31 @@ public sealed class AudioMixer
     private readonly Stack<MixTrack> _spare = new();
     private float[] _mix = [];
 
-    public AudioMixer(int sampleRate)
+    /// <param name="sampleRate">Output frames a second.</param>
+    /// <param name="latency">
+    /// How much audio usually waits at the device when <see cref="Follow"/> is called, in seconds. Everything is
+    /// heard that much after its frame; the mixer steers only by how far the queue strays from it.
+    /// </param>
+    public AudioMixer(int sampleRate, double latency = 0)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(sampleRate, 1);
+        ArgumentOutOfRangeException.ThrowIfNegative(latency);
         SampleRate = sampleRate;
+        Latency = latency;
     }
 
-    /// <summary>Output frames a second.</summary>
     public int SampleRate { get; }
+
+    public double Latency { get; }
 
     /// <summary>Voices being rendered, fading out ones included.</summary>
     public int TrackCount => _tracks.Count;
 
     /// <summary>
-    /// Takes the voices as a frame left them. <paramref name="queuedSeconds"/> is how much already rendered audio
-    /// waits at the device: the next rendered sample is heard that much later, so that is where each cursor aims.
+    /// Takes the voices as a frame left them. <paramref name="queuedSeconds"/> is how much rendered audio waits at
+    /// the device now. A queue deeper than <see cref="Latency"/> means the next rendered sample is heard later than
+    /// usual, so a playing voice's cursor aims that much further on; a new voice starts exactly where the engine has
+    /// it, so no attack is cut.
     /// </summary>
     public void Follow(ReadOnlySpan<AudioVoice> voices, double queuedSeconds)
     {
@@ -42,19 +52,19 @@ public sealed class AudioMixer
         {
             track.Seen = false;
         }
+        var lead = queuedSeconds - Latency;
         foreach (ref readonly var voice in voices)
         {
-            var aim = voice.Position + (voice.Playing ? queuedSeconds * voice.Pitch : 0);
             var track = Find(voice.Id);
             if (track is null)
             {
                 track = _spare.Count > 0 ? _spare.Pop() : new MixTrack();
-                track.Begin(voice, aim, SampleRate);
+                track.Begin(voice, SampleRate);
                 _tracks.Add(track);
             }
             else
             {
-                track.Follow(voice, aim, SampleRate);
+                track.Follow(voice, voice.Position + (voice.Playing ? lead * voice.Pitch : 0), SampleRate);
             }
             track.Seen = true;
         }

@@ -44,7 +44,7 @@ internal sealed class MixTrack
     /// <summary>Ended or faded out: the mixer drops it.</summary>
     public bool Done { get; private set; }
 
-    public void Begin(in AudioVoice voice, double aim, int outputRate)
+    public void Begin(in AudioVoice voice, int outputRate)
     {
         Id = voice.Id;
         _clip = voice.Clip;
@@ -52,7 +52,7 @@ internal sealed class MixTrack
         _playing = voice.Playing;
         _leaving = false;
         Done = false;
-        _cursor = Wrap(aim * _clip.SampleRate);
+        _cursor = Wrap(voice.Position * _clip.SampleRate);
         _smoothedGap = 0;
         _speed = BaseSpeed(voice, outputRate);
         _target = (float)voice.Volume;

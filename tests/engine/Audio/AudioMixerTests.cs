@@ -23,12 +23,14 @@ public sealed class AudioMixerTests
         }
         var clip = AudioClip.FromSamples("tone", samples, 1, OutputRate);
         var source = AudioKit.Source(f, clip);
-        var mixer = new AudioMixer(OutputRate);
+        // A device that holds its usual queue: the sound is heard from its first sample, a queue later.
+        const double queue = 2.5 / 60;
+        var mixer = new AudioMixer(OutputRate, queue);
         source.Play();
 
         for (var frame = 0; frame < samples.Length / FrameSamples; frame++)
         {
-            RenderFrame(f, mixer, 0);
+            RenderFrame(f, mixer, queue);
             for (var i = 0; i < FrameSamples; i++)
             {
                 var expected = clip.Samples[(frame * FrameSamples) + i];
@@ -36,7 +38,7 @@ public sealed class AudioMixerTests
                 Assert.Equal(_buffer[2 * i], _buffer[(2 * i) + 1]);
             }
         }
-        RenderFrame(f, mixer, 0);
+        RenderFrame(f, mixer, queue);
         Assert.All(_buffer, static s => Assert.Equal(0, s));
         Assert.Equal(0, mixer.TrackCount);
     }
