@@ -120,14 +120,9 @@ internal sealed class MixTrack
         var count = _clip.SampleCount;
         for (var f = 0; f < frames; f++)
         {
-            if (_cursor >= count)
+            if (!KeepInClip())
             {
-                if (!_loop || count == 0)
-                {
-                    Done = true;
-                    return;
-                }
-                _cursor %= count;
+                return;
             }
             var i = (int)_cursor;
             var next = i + 1 < count ? i + 1 : _loop ? 0 : i;
@@ -156,17 +151,28 @@ internal sealed class MixTrack
         if (_playing)
         {
             _cursor += _speed * frames;
-            if (_cursor >= _clip.SampleCount)
+            if (!KeepInClip())
             {
-                if (!_loop || _clip.SampleCount == 0)
-                {
-                    Done = true;
-                    return;
-                }
-                _cursor %= _clip.SampleCount;
+                return;
             }
         }
         Done = _leaving;
+    }
+
+    /// <summary>Wraps a loop that ran past its end; a clip that ran out is done, and then this is false.</summary>
+    private bool KeepInClip()
+    {
+        if (_cursor < _clip.SampleCount)
+        {
+            return true;
+        }
+        if (!_loop || _clip.SampleCount == 0)
+        {
+            Done = true;
+            return false;
+        }
+        _cursor %= _clip.SampleCount;
+        return true;
     }
 
     private void JumpTo(double samples)

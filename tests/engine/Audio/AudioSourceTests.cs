@@ -194,6 +194,29 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
+    public void ACopyOfAPlayingSourceKeepsItsSettingsButPlaysNothing()
+    {
+        using var f = new EngineFixture();
+        var source = AudioKit.Source(f, AudioKit.Clip("music", 2));
+        source.Volume = 0.3;
+        source.Loop = true;
+        source.Group = "MUSIC";
+        source.Play();
+        source.PlayOneShot(AudioKit.Clip("tap", 1));
+        f.Step(3);
+
+        var copy = SceneObject.Copy(source.Object).GetComponent<AudioSource>()!;
+
+        Assert.Equal((source.Clip, 0.3, true, "MUSIC"), (copy.Clip, copy.Volume, copy.Loop, copy.Group));
+        Assert.False(copy.IsPlaying);
+        Assert.Equal(0, copy.Time);
+        copy.Play();
+        f.Step();
+        Assert.Equal(3, AudioSystem.Of().CollectVoices().Length);
+        Assert.Equal(2, AudioSystem.Of().SourceCount);
+    }
+
+    [Fact]
     public void AnInactiveSourceRefusesToPlayWithAWarning()
     {
         using var f = new EngineFixture();
