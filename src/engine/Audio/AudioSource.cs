@@ -204,7 +204,7 @@ public sealed class AudioSource : Component
         _system.Record(clip.Name, Group);
     }
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         _system = AudioSystem.Of();
         _system.Add(this);
@@ -214,7 +214,7 @@ public sealed class AudioSource : Component
         }
     }
 
-    protected internal override void OnDisabled()
+    protected override void OnDisabled()
     {
         Stop();
         _system?.Remove(this);
