@@ -2,18 +2,18 @@ namespace Pello.Engine.Injection;
 
 /// <summary>
 /// Says what a bound type gives: <c>context.Bind&lt;IStore&gt;().ToSingleton&lt;FileStore&gt;().CrossContext()</c>.
-/// The steps may come in any order; each one files the binding anew.
+/// The steps may come in any order; the binding takes effect with its target and moves with each later step.
 /// </summary>
 public sealed class BindingBuilder<T> where T : class
 {
     private readonly Binding _binding;
     private readonly Context _context;
+    private bool _filed;
 
     internal BindingBuilder(Context context, Binding binding)
     {
         _context = context;
         _binding = binding;
-        _context.File(_binding, previousName: null, wasCrossContext: false);
     }
 
     /// <summary>Always gives <paramref name="value"/>, as it is: a value is not injected.</summary>
@@ -33,7 +33,7 @@ public sealed class BindingBuilder<T> where T : class
     {
         var previous = _binding.Name;
         _binding.Name = name;
-        _context.File(_binding, previous, _binding.IsCrossContext);
+        Refile(previous, _binding.IsCrossContext);
         return this;
     }
 
@@ -42,7 +42,7 @@ public sealed class BindingBuilder<T> where T : class
     {
         var was = _binding.IsCrossContext;
         _binding.IsCrossContext = true;
-        _context.File(_binding, _binding.Name, was);
+        Refile(_binding.Name, was);
         return this;
     }
 
@@ -50,6 +50,19 @@ public sealed class BindingBuilder<T> where T : class
     {
         _binding.Kind = kind;
         _binding.Target = target;
+        if (!_filed)
+        {
+            _filed = true;
+            _context.File(_binding, _binding.Name, _binding.IsCrossContext);
+        }
         return this;
+    }
+
+    private void Refile(object? previousName, bool wasCrossContext)
+    {
+        if (_filed)
+        {
+            _context.File(_binding, previousName, wasCrossContext);
+        }
     }
 }

@@ -128,7 +128,7 @@ public sealed class HttpGet : IYield, IDisposable
         request = new HttpRequestMessage(HttpMethod.Get, uri);
         foreach (var (name, value) in headers ?? [])
         {
-            if (HasLineBreak(name) || HasLineBreak(value) || !request.Headers.TryAddWithoutValidation(name, value))
+            if (!IsSendable(name) || !IsSendable(value) || !request.Headers.TryAddWithoutValidation(name, value))
             {
                 request.Dispose();
                 refusal = $"The request header \"{name}\" cannot be sent.";
@@ -139,7 +139,8 @@ public sealed class HttpGet : IYield, IDisposable
         return true;
     }
 
-    private static bool HasLineBreak(string text) => text.AsSpan().IndexOfAny('\r', '\n', '\0') >= 0;
+    /// <summary>Header text must be printable ASCII: a line break would start a header of the caller's making.</summary>
+    private static bool IsSendable(string text) => !text.AsSpan().ContainsAnyExceptInRange(' ', '~');
 
     private async Task RunAsync(Runtime runtime, HttpRequestMessage request)
     {
