@@ -71,14 +71,8 @@ internal static class Injector
 
     private static InjectionPoint[] Scan(Type type)
     {
-        var chain = new List<Type>();
-        for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
-        {
-            chain.Add(t);
-        }
-        chain.Reverse();
         var points = new List<InjectionPoint>();
-        foreach (var level in chain)
+        foreach (var level in TypeLevels.BaseFirst(type))
         {
             foreach (var field in level.GetFields(DeclaredInstance))
             {

@@ -13,8 +13,8 @@ namespace Pello.Engine;
 /// One HTTP GET of an http or https address, run on a worker and polled by its owner once a frame (it can also be
 /// yielded by a routine). Its state changes only between frames, on the main thread: the answer's status and
 /// headers as soon as they arrive, then the body or the error at the end. It ends after
-/// <see cref="DefaultTimeoutSeconds"/> unless told otherwise. Dispose it (or <see cref="Abort"/>) when no longer
-/// wanted.
+/// <see cref="DefaultTimeoutSeconds"/> unless told otherwise. Needs a runtime, whose frames hand the results over.
+/// Dispose it (or <see cref="Abort"/>) when no longer wanted.
 /// </summary>
 public sealed class HttpGet : IYield, IDisposable
 {
@@ -164,8 +164,9 @@ public sealed class HttpGet : IYield, IDisposable
         {
             runtime.Post(() => Finish(HttpResult.TimedOut, $"No whole answer within {_timeout.TotalSeconds:0.###} s."));
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or InvalidDataException or ObjectDisposedException)
+        catch (Exception e)
         {
+            // Whatever stopped the answer (refused connection, bad reply, cut body, failed TLS), the owner must hear of it.
             var reason = e.InnerException is { } inner ? $"{e.Message} ({inner.Message})" : e.Message;
             runtime.Post(() => Finish(HttpResult.ConnectionError, reason));
         }

@@ -68,14 +68,8 @@ internal static class JsonMembers
 
     private static OptInMember[] Scan(Type type)
     {
-        var chain = new List<Type>();
-        for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
-        {
-            chain.Add(t);
-        }
-        chain.Reverse();
         var members = new List<OptInMember>();
-        foreach (var level in chain)
+        foreach (var level in TypeLevels.BaseFirst(type))
         {
             // Metadata tokens follow declaration order within the fields and within the properties.
             AddMarked(members, level.GetFields(DeclaredInstance));

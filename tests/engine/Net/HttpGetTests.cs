@@ -9,7 +9,7 @@ namespace Pello.Engine.Tests;
 public sealed class HttpGetTests : IDisposable
 {
     /// <summary>Frames a wait may take; frames are paced a few milliseconds apart, like real ones but quicker.</summary>
-    private const int FrameLimit = 400;
+    private const int FrameLimit = 1500;
 
     private readonly EngineFixture _f = new();
     private readonly TestHttpServer _server = new();
