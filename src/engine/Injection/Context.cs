@@ -84,8 +84,8 @@ public class Context
     /// <summary>What <typeparamref name="T"/> is bound to; throws <see cref="InjectionException"/> when nothing is.</summary>
     public T Get<T>(object? name = null) where T : class => (T)Resolve(typeof(T), name, GetType());
 
-    /// <summary>What <typeparamref name="T"/> is bound to, or none.</summary>
-    public T? Find<T>(object? name = null) where T : class => Lookup(typeof(T), name) is { } binding ? (T)binding.Resolve() : null;
+    /// <summary>What <typeparamref name="T"/> is bound to, or none (always none once the context has ended).</summary>
+    public T? Find<T>(object? name = null) where T : class => !IsDestroyed && Lookup(typeof(T), name) is { } binding ? (T)binding.Resolve() : null;
 
     /// <summary>Makes a new <typeparamref name="T"/> (bound or not), with constructor and member injection, then its <see cref="IInitializable.Init"/>.</summary>
     public T Create<T>() where T : class => (T)Make(typeof(T));

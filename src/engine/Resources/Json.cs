@@ -10,8 +10,9 @@ namespace Pello.Engine;
 /// The app's one JSON form. Members are a type's public properties and fields, or only its
 /// <see cref="JsonFieldAttribute"/> members where it has any (private ones too); unknown members are ignored on
 /// reading; maps keep their enumeration order and take enum names as keys; dates are ISO 8601, UTC ones ending in
-/// Z and a never-set date without a zone. Reading never throws: an empty text reads as none, and a text that does
-/// not fit is reported to the caller with the reason.
+/// Z and a never-set date without a zone. Reading allows comments and trailing commas (content files are written
+/// by hand) and never throws: an empty text reads as none, and a text that does not fit is reported to the caller
+/// with the reason.
 /// </summary>
 public static class Json
 {

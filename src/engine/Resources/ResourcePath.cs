@@ -4,7 +4,8 @@ namespace Pello.Engine;
 
 /// <summary>
 /// Resource paths: folders and a name joined by '/', relative to the content folder, without extension. Only
-/// plain names are allowed, so a path can never leave the content folder.
+/// plain names are allowed, so a path can never leave the content folder. Checking a path allocates nothing, so
+/// loading an asset already loaded costs no garbage.
 /// </summary>
 public static class ResourcePath
 {
@@ -20,14 +21,20 @@ public static class ResourcePath
         {
             return allowEmpty ? string.Empty : null;
         }
-        foreach (var segment in trimmed.Split('/'))
+        var rest = trimmed.AsSpan();
+        while (true)
         {
-            if (!IsPlainSegment(segment))
+            var slash = rest.IndexOf('/');
+            if (!IsPlainSegment(slash < 0 ? rest : rest[..slash]))
             {
                 return null;
             }
+            if (slash < 0)
+            {
+                return trimmed;
+            }
+            rest = rest[(slash + 1)..];
         }
-        return trimmed;
     }
 
     /// <summary>The last segment of a path: the asset's name.</summary>
@@ -41,9 +48,9 @@ public static class ResourcePath
     public static bool IsUnder(string path, string folder) =>
         folder.Length == 0 || (path.Length > folder.Length && path[folder.Length] == '/' && path.StartsWith(folder, StringComparison.Ordinal));
 
-    private static bool IsPlainSegment(string segment)
+    private static bool IsPlainSegment(ReadOnlySpan<char> segment)
     {
-        if (segment.Length == 0 || segment is "." or "..")
+        if (segment.IsEmpty || segment is "." or "..")
         {
             return false;
         }
