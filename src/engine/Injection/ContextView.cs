@@ -9,7 +9,7 @@ public abstract class ContextView : Component
     /// <summary>The context started on this view; none before.</summary>
     public Context? Context { get; internal set; }
 
-    protected internal sealed override void OnDestroyed()
+    protected sealed override void OnDestroyed()
     {
         OnViewDestroyed();
         Context?.Destroy();

@@ -10,13 +10,13 @@ public abstract class View : Component
     /// <summary>The context this view registered with; none while it waits for one.</summary>
     public Context? Context => InjectionRegistry.Current.RegisteredContext(this);
 
-    protected internal sealed override void OnCreated()
+    protected sealed override void OnCreated()
     {
         InjectionRegistry.Current.Arrived(this);
         OnViewCreated();
     }
 
-    protected internal sealed override void OnDestroyed()
+    protected sealed override void OnDestroyed()
     {
         OnViewDestroyed();
         InjectionRegistry.Current.Left(this);

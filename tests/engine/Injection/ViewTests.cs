@@ -16,7 +16,7 @@ public sealed class ViewTests
     {
         public Journal Journal { get; } = new();
 
-        protected internal override void OnCreated() => new JournalContext(this, Journal).Start();
+        protected override void OnCreated() => new JournalContext(this, Journal).Start();
     }
 
     /// <summary>Starts its context in its first frame, after the views below it were created.</summary>
@@ -24,7 +24,7 @@ public sealed class ViewTests
     {
         public Journal Journal { get; } = new();
 
-        protected internal override void OnFirstFrame() => new JournalContext(this, Journal).Start();
+        protected override void OnFirstFrame() => new JournalContext(this, Journal).Start();
     }
 
     private sealed class JournalContext(ContextView view, Journal journal) : Context(view)
