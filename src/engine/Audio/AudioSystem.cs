@@ -20,17 +20,7 @@ public sealed class AudioSystem : IRuntimeSystem
     private int _lastVoiceId;
 
     /// <summary>The audio system of the current runtime, added to it when missing.</summary>
-    public static AudioSystem Of()
-    {
-        var runtime = Runtime.Current;
-        var system = runtime.GetSystem<AudioSystem>();
-        if (system is null)
-        {
-            system = new AudioSystem();
-            runtime.AddSystem(system);
-        }
-        return system;
-    }
+    public static AudioSystem Of() => Runtime.Current.GetOrAddSystem<AudioSystem>();
 
     /// <summary>The master volume, 0 to 1, applied to every voice.</summary>
     public double ListenerVolume

@@ -6,17 +6,7 @@ namespace Pello.Engine;
 /// </summary>
 internal static class RuntimeState
 {
-    public static T Of<T>() where T : class, IRuntimeSystem, new()
-    {
-        var runtime = Runtime.Current;
-        var state = runtime.GetSystem<T>();
-        if (state is null)
-        {
-            state = new T();
-            runtime.AddSystem(state);
-        }
-        return state;
-    }
+    public static T Of<T>() where T : class, IRuntimeSystem, new() => Runtime.Current.GetOrAddSystem<T>();
 }
 
 /// <summary>A runtime system that only holds state and does nothing in the frame.</summary>
