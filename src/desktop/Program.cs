@@ -31,7 +31,7 @@ public static class Program
         }
         if (options.ShowHelp)
         {
-            Console.Out.Write(LaunchOptionsParser.Usage);
+            Console.Out.WriteLine(LaunchOptionsParser.Usage);
             return ExitOk;
         }
         using var console = ConsoleLog.Attach();

@@ -23,6 +23,9 @@ internal sealed class FrameProbe(long launchTimestamp)
     private int _frames;
     private bool _presented;
 
+    /// <summary>Whether a frame has been presented.</summary>
+    public bool Presented => _presented;
+
     private bool Sampling => _frames >= WarmUpFrames && _frames < WarmUpFrames + SampledFrames;
 
     public void BeginStep() => _mark = GC.GetAllocatedBytesForCurrentThread();

@@ -13,7 +13,8 @@ internal static unsafe partial class Sdl
 {
     private const string Library = "SDL2";
 
-    /// <summary>Window flag: minimised.</summary>
+    /// <summary>Window flags: unmapped, and minimised.</summary>
+    private const uint WindowHidden = 0x8;
     private const uint WindowMinimized = 0x40;
 
     /// <summary>Video drivers that draw into memory, picked when no real display answers.</summary>
@@ -23,6 +24,17 @@ internal static unsafe partial class Sdl
 
     /// <summary>Whether the window is minimised now.</summary>
     public static bool IsMinimized(IntPtr window) => window != IntPtr.Zero && (GetWindowFlags(window) & WindowMinimized) != 0;
+
+    /// <summary>Whether the window is unmapped now, which is how some window managers minimise.</summary>
+    public static bool IsHidden(IntPtr window) => window != IntPtr.Zero && (GetWindowFlags(window) & WindowHidden) != 0;
+
+    /// <summary>The real pixels the window's drawing surface has, which a dense display or a refused size change can set apart from what was asked.</summary>
+    public static (int Width, int Height) DrawableSize(IntPtr window)
+    {
+        int width, height;
+        GetDrawableSize(window, &width, &height);
+        return (width, height);
+    }
 
     /// <summary>The video driver in use, such as "x11", "wayland", "windows" or "cocoa"; empty before the library starts.</summary>
     public static string CurrentVideoDriver() => Marshal.PtrToStringUTF8(GetCurrentVideoDriver()) ?? string.Empty;
@@ -41,6 +53,10 @@ internal static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_GetWindowFlags")]
     [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     private static partial uint GetWindowFlags(IntPtr window);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GL_GetDrawableSize")]
+    [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    private static partial void GetDrawableSize(IntPtr window, int* width, int* height);
 
     [LibraryImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
     [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]

@@ -36,7 +36,7 @@ internal sealed class WindowHost : Game
         _runtime = runtime;
         _probe = new FrameProbe(launchTimestamp);
         RequireRealDisplay();
-        var size = options.Size ?? DefaultSize();
+        var size = options.Fullscreen ? DisplaySize() : options.Size ?? DefaultSize();
         _graphics = new GraphicsDeviceManager(this)
         {
             GraphicsProfile = GraphicsProfile.HiDef,
@@ -130,19 +130,27 @@ internal sealed class WindowHost : Game
         base.Dispose(disposing);
     }
 
-    /// <summary>The letterbox in real pixels of the back buffer, which may differ from window units on a dense display.</summary>
+    /// <summary>
+    /// The letterbox in the real pixels of the window's surface. They can differ from window units on a dense
+    /// display, and from the back buffer the framework was asked for when the system kept another window size.
+    /// </summary>
     private Letterbox RenderBox()
     {
-        var pp = GraphicsDevice.PresentationParameters;
-        return Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+        var (width, height) = Sdl.DrawableSize(Window.Handle);
+        return Letterbox.Fit(width, height);
     }
 
+    /// <summary>
+    /// Pauses while the window cannot be seen: minimised, or hidden, as window managers without the usual hints
+    /// minimise. A window is hidden too before it first shows, which is no pause.
+    /// </summary>
     private void FollowMinimized()
     {
-        var minimized = Sdl.IsMinimized(Window.Handle);
+        var minimized = Sdl.IsMinimized(Window.Handle) || (_probe.Presented && Sdl.IsHidden(Window.Handle));
         if (minimized != _minimized)
         {
             _minimized = minimized;
+            Log.Info(minimized ? "window minimised: paused" : "window restored");
             _runtime.SetPaused(minimized);
         }
     }
@@ -174,10 +182,16 @@ internal sealed class WindowHost : Game
         && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
         && string.IsNullOrEmpty(Environment.GetEnvironmentVariable(VideoDriverVariable));
 
+    private static WindowSize DisplaySize()
+    {
+        var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        return new WindowSize(mode.Width, mode.Height);
+    }
+
     /// <summary>The screen's own size in pixels, scaled down to fit the display when that is smaller.</summary>
     private static WindowSize DefaultSize()
     {
-        var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var mode = DisplaySize();
         var scale = Math.Min(1, Math.Min(mode.Width * DefaultDisplayShare / Screen.Width, mode.Height * DefaultDisplayShare / Screen.Height));
         return new WindowSize((int)(Screen.Width * scale), (int)(Screen.Height * scale));
     }
