@@ -29,6 +29,7 @@ internal sealed class WindowHost : Game
     private readonly FrameInput _input = new();
     private readonly FrameProbe _probe;
     private DrawListRenderer? _renderer;
+    private Letterbox _renderBox = Letterbox.Fit((int)Screen.Width, (int)Screen.Height);
     private bool _minimized;
 
     private WindowHost(Runtime runtime, LaunchOptions options, long launchTimestamp)
@@ -79,7 +80,8 @@ internal sealed class WindowHost : Game
         _renderer = new DrawListRenderer(GraphicsDevice);
         SdlEventWatch.Install(_queue);
         Opened = true;
-        var box = RenderBox();
+        FollowSurfaceSize();
+        var box = _renderBox;
         Log.Info(FormattableString.Invariant(
             $"window {box.WindowWidth}x{box.WindowHeight}{(_graphics.IsFullScreen ? " fullscreen" : string.Empty)} on {Sdl.CurrentVideoDriver()}, {box.PixelScale:F3} pixels a screen unit, {GraphicsDevice.Adapter.Description}"));
     }
@@ -91,7 +93,7 @@ internal sealed class WindowHost : Game
         _input.ElapsedSeconds = gameTime.ElapsedGameTime.TotalSeconds;
         var client = Window.ClientBounds;
         _queue.DrainInto(_input, Letterbox.Fit(client.Width, client.Height));
-        Screen.PixelScale = RenderBox().PixelScale;
+        FollowSurfaceSize();
         _probe.BeginEngine();
         _runtime.Frame(_input);
         _probe.EndEngine();
@@ -109,7 +111,7 @@ internal sealed class WindowHost : Game
     protected override void Draw(GameTime gameTime)
     {
         _probe.BeginStep();
-        _renderer!.Present(_runtime.Draw.List, RenderBox());
+        _renderer!.Present(_runtime.Draw.List, _renderBox);
         _probe.EndStep();
     }
 
@@ -131,13 +133,22 @@ internal sealed class WindowHost : Game
     }
 
     /// <summary>
-    /// The letterbox in the real pixels of the window's surface. They can differ from window units on a dense
-    /// display, and from the back buffer the framework was asked for when the system kept another window size.
+    /// Fits the screen into the real pixels of the window's surface, which can differ from window units on a dense
+    /// display and from the size asked for when the system kept another, and tells the engine the pixel scale. A
+    /// minimised window's surface may have no size: the last fit stands, so nothing is rasterised for it.
     /// </summary>
-    private Letterbox RenderBox()
+    private void FollowSurfaceSize()
     {
         var (width, height) = Sdl.DrawableSize(Window.Handle);
-        return Letterbox.Fit(width, height);
+        if (_minimized || width <= 0 || height <= 0)
+        {
+            return;
+        }
+        if (width != _renderBox.WindowWidth || height != _renderBox.WindowHeight)
+        {
+            _renderBox = Letterbox.Fit(width, height);
+        }
+        Screen.PixelScale = _renderBox.PixelScale;
     }
 
     /// <summary>

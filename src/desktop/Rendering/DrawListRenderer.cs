@@ -48,8 +48,6 @@ public sealed class DrawListRenderer : IDisposable
 
     public int QuadCount => _batcher.QuadCount;
 
-    public int TextureCount => _textures.Count;
-
     public void Present(DrawList list, in Letterbox box)
     {
         _textures.FreeDisposed();
@@ -82,6 +80,7 @@ public sealed class DrawListRenderer : IDisposable
         _effect.Texture = _white;
         _effect.CurrentTechnique.Passes[0].Apply();
         _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _background, 0, 4, _indices, 0, 2);
+        DrawCalls = 1;
     }
 
     private void SetStates(Rectangle scissor)
@@ -95,12 +94,7 @@ public sealed class DrawListRenderer : IDisposable
 
     private void DrawBatches(DrawList list, in Letterbox box)
     {
-        DrawCalls = 1;
         var batches = _batcher.Batches;
-        if (batches.Count == 0)
-        {
-            return;
-        }
         var vertices = _batcher.Vertices;
         for (var i = 0; i < batches.Count; i++)
         {
