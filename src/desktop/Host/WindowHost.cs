@@ -2,6 +2,7 @@ using System;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Pello.Desktop.Rendering;
+using Pello.Desktop.Sound;
 using Pello.Engine;
 
 namespace Pello.Desktop.Host;
@@ -28,6 +29,7 @@ internal sealed class WindowHost : Game
     private readonly InputQueue _queue = new();
     private readonly FrameInput _input = new();
     private readonly FrameProbe _probe;
+    private readonly SoundOutput _sound = new();
     private DrawListRenderer? _renderer;
     private Letterbox _renderBox = Letterbox.Fit((int)Screen.Width, (int)Screen.Height);
     private bool _minimized;
@@ -97,6 +99,7 @@ internal sealed class WindowHost : Game
         _probe.BeginEngine();
         _runtime.Frame(_input);
         _probe.EndEngine();
+        _sound.Update(AudioSystem.Of());
         _input.Clear();
         if (_runtime.QuitRequested)
         {
@@ -127,6 +130,7 @@ internal sealed class WindowHost : Game
         {
             SdlEventWatch.Uninstall();
             _renderer?.Dispose();
+            _sound.Dispose();
             _renderer = null;
         }
         base.Dispose(disposing);

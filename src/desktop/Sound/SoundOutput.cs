@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Audio;
 using Pello.Engine;
 
-namespace Pello.Desktop;
+namespace Pello.Desktop.Sound;
 
 /// <summary>
 /// Plays the engine's voices through one MonoGame stream. Each frame the voices go to an <see cref="AudioMixer"/>,
