@@ -3,7 +3,7 @@ using System.Collections;
 using System.Collections.Generic;
 using Xunit;
 
-namespace Pello.Engine.Tests.Animation;
+namespace Pello.Engine.Tests;
 
 public sealed class TweenTests
 {
