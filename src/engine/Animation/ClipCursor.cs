@@ -14,6 +14,9 @@ internal sealed class ClipCursor
 
     public AnimationClip? Clip { get; private set; }
 
+    /// <summary>How the clip repeats here: the clip's own wrap mode unless a player set one.</summary>
+    public WrapMode Wrap { get; private set; }
+
     /// <summary>Seconds since the clip started, at the player's speed; it keeps growing past the end of a one-shot.</summary>
     public double Time { get; private set; }
 
@@ -40,7 +43,7 @@ internal sealed class ClipCursor
             {
                 return 0;
             }
-            return Clip.WrapMode switch
+            return Wrap switch
             {
                 WrapMode.Loop => Mathx.Repeat(Time, length),
                 WrapMode.PingPong => Mathx.PingPong(Time, length),
@@ -49,20 +52,39 @@ internal sealed class ClipCursor
         }
     }
 
-    public void Start(AnimationClip? clip, double time = 0)
+    public void Start(AnimationClip? clip, double time = 0, WrapMode? wrap = null)
     {
         Clip = clip;
+        Wrap = wrap ?? clip?.WrapMode ?? WrapMode.Once;
         Time = Math.Max(0, time);
         Passes = 0;
         Done = false;
         Version++;
     }
 
+    /// <summary>
+    /// Changes how the clip repeats from now on. A loop turned into a one-shot plays out the pass it is in; a
+    /// finished one-shot turned into a loop goes on.
+    /// </summary>
+    public void SetWrap(WrapMode wrap)
+    {
+        if (wrap == Wrap || Clip is null)
+        {
+            return;
+        }
+        if (wrap == WrapMode.Once && Length > 0)
+        {
+            Time = LocalTime;
+        }
+        Wrap = wrap;
+        Done = false;
+    }
+
     /// <summary>Moves the cursor to <paramref name="time"/> without firing events.</summary>
     public void Seek(double time)
     {
         Time = Math.Max(0, time);
-        Done = Clip is { IsLooping: false } && Time >= Length;
+        Done = Wrap == WrapMode.Once && Time >= Length;
     }
 
     /// <summary>Plays <paramref name="dt"/> seconds: fires the events passed and reports each finished pass.</summary>
@@ -82,7 +104,7 @@ internal sealed class ClipCursor
             EndPass(host, once: true);
             return;
         }
-        var once = !clip.IsLooping;
+        var once = Wrap == WrapMode.Once;
         var first = once ? 0 : (long)Math.Floor(prev / length);
         var last = once ? 0 : (long)Math.Floor(now / length);
         first = Math.Max(first, last - MaxPassesPerStep);
@@ -91,7 +113,7 @@ internal sealed class ClipCursor
         {
             var start = k * length;
             var closed = now - start >= length;
-            var backward = clip.WrapMode == WrapMode.PingPong && k % 2 == 1;
+            var backward = Wrap == WrapMode.PingPong && k % 2 == 1;
             if (!FireWindow(clip, host, Math.Max(prev - start, 0), Math.Min(now - start, length), closed, backward))
             {
                 return;
