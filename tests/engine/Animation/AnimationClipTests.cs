@@ -113,6 +113,27 @@ public sealed class AnimationClipTests
     }
 
     [Fact]
+    public void ALiveCopyOfAPlayingObjectAnimatesOnItsOwn()
+    {
+        using var f = new EngineFixture();
+        var scene = f.LoadScene("S", _ => { });
+        var spin = new AnimationClip("spin") { WrapMode = WrapMode.Loop }.Animate("", ClipProperty.Turn, Curve.Linear(0, 0, 1, 360));
+        var bob = new AnimationClip("bob") { WrapMode = WrapMode.Loop }.Animate("", ClipProperty.PositionY, Curve.Linear(0, 0, 1, 10));
+        var machine = new AnimatorController();
+        machine.AddState("bob", bob);
+        var original = scene.Add(new SceneObject("Flower") { Components = { new Animation { Clip = spin }, new Animator { Controller = machine } } });
+        f.Step(15);
+        var copy = SceneObject.Copy(original);
+        copy.Transform.LocalRotation = 0;
+        copy.Transform.LocalPosition = Vec3.Zero;
+        f.Step(15);
+        Assert.InRange(original.Transform.LocalRotation, 170, 190);
+        Assert.InRange(copy.Transform.LocalRotation, 80, 100);
+        Assert.InRange(original.Transform.LocalPosition.Y, 4.5, 5.5);
+        Assert.InRange(copy.Transform.LocalPosition.Y, 2, 3);
+    }
+
+    [Fact]
     public void CurvesInterpolateWithTangentsStepAndWrap()
     {
         var smooth = new Curve(new Keyframe(0, 0, 0, 0), new Keyframe(2, 10, 0, 0));

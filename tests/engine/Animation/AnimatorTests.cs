@@ -106,6 +106,11 @@ public sealed class AnimatorTests
         f.Step();
         Assert.True(a.IsInState("hop"));
         f.Step(10);
+        a.Speed = 0;
+        var held = a.NormalizedTime;
+        f.Step(10);
+        Assert.Equal(held, a.NormalizedTime);
+        a.Speed = 1;
         a.Play("hop", 0.5);
         f.Step();
         Assert.InRange(a.NormalizedTime, 0.5, 0.55);

@@ -96,6 +96,22 @@ public sealed class TweenTests
     }
 
     [Fact]
+    public void ADelayedTweenReadsItsStartWhenTheDelayIsOver()
+    {
+        using var f = new EngineFixture();
+        var box = Place(f);
+        var done = false;
+        box.Transform.MoveXTo(10, 0.5).SetDelay(0.5).SetEase(Ease.Linear).OnComplete(() => done = true);
+        f.Step(20);
+        Assert.Equal(0, box.Transform.Position.X);
+        box.Transform.Position = new Vec3(4, 0, 0);
+        f.Step(25);
+        Assert.InRange(box.Transform.Position.X, 6.5, 7.5);
+        StepUntil(f, () => done, limit: 30);
+        Assert.Equal(10, box.Transform.Position.X);
+    }
+
+    [Fact]
     public void KillingByTargetStopsEveryTweenOnTheObjectAndLeavesOthersRunning()
     {
         using var f = new EngineFixture();
