@@ -25,13 +25,17 @@ public sealed class SteadyFrameTests
             signal.Dispatch(1);
         }
 
-        OneFrame();
+        // Warm up past tiered compilation, whose call counting can allocate on the calling thread.
+        for (var i = 0; i < 2000; i++)
+        {
+            OneFrame();
+        }
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 1000; i++)
         {
             OneFrame();
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(1001, sum);
+        Assert.Equal(3000, sum);
     }
 }
