@@ -1,5 +1,4 @@
 using System.Collections.Generic;
-using Pello.Testing;
 using Xunit;
 
 namespace Pello.Engine.Tests;

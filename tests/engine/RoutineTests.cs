@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Collections.Generic;
-using Pello.Testing;
 using Xunit;
 
 namespace Pello.Engine.Tests;

@@ -1,5 +1,4 @@
 using System.IO;
-using Pello.Testing;
 using Xunit;
 
 namespace Pello.Engine.Tests;

@@ -115,6 +115,18 @@ public sealed class Runtime
         return null;
     }
 
+    /// <summary>The system of type <typeparamref name="T"/>, added when missing: state that belongs to this runtime, not the process.</summary>
+    public T GetOrAddSystem<T>() where T : class, IRuntimeSystem, new()
+    {
+        if (GetSystem<T>() is { } existing)
+        {
+            return existing;
+        }
+        var system = new T();
+        AddSystem(system);
+        return system;
+    }
+
     /// <summary>Adds a hook that runs once, after the first scene's objects exist and before the first frame ends. A throwing hook is logged and the others still run.</summary>
     public void AddAppLoadHook(Action hook) => _appLoadHooks.Add(hook);
 

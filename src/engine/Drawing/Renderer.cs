@@ -1,7 +1,7 @@
 namespace Pello.Engine;
 
 /// <summary>A component that draws in the world, seen by the cameras, sorted by layer, order and depth.</summary>
-public abstract class Renderer : Component
+public abstract class Renderer : Component, IColored
 {
     private string _sortingLayer = "Default";
 

@@ -132,13 +132,7 @@ public class NextFrameCall : AgentObject<NextFrameCall>
     /// <summary>Runs the queue at the top of every frame, before input and updates, while the agent lives.</summary>
     private sealed class Pump : IRuntimeSystem
     {
-        public static void Install()
-        {
-            if (Runtime.Current.GetSystem<Pump>() is null)
-            {
-                Runtime.Current.AddSystem(new Pump());
-            }
-        }
+        public static void Install() => Runtime.Current.GetOrAddSystem<Pump>();
 
         public void Run(FramePhase phase)
         {

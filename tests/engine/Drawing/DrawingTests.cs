@@ -1,4 +1,3 @@
-using Pello.Testing;
 using Xunit;
 
 namespace Pello.Engine.Tests;
