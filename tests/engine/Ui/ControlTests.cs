@@ -1,6 +1,5 @@
 using System.Collections.Generic;
 using Pello.Engine.Ui;
-using Pello.Testing;
 using Xunit;
 
 namespace Pello.Engine.Tests;
@@ -116,6 +115,65 @@ public sealed class ControlTests
         f.Step();
         Settle(f, scroll);
         Assert.Equal(1, scroll.VerticalNormalizedPosition, 3);
+    }
+
+    /// <summary>A scroll view as a carousel makes one: it counts its drags and stops dead when one ends, to snap on its own.</summary>
+    private sealed class SnappingScroll : ScrollRect
+    {
+        public int Begun { get; private set; }
+
+        public int Ended { get; private set; }
+
+        public override void OnBeginDrag(PointerEventData pointer)
+        {
+            base.OnBeginDrag(pointer);
+            Begun++;
+        }
+
+        public override void OnEndDrag(PointerEventData pointer)
+        {
+            base.OnEndDrag(pointer);
+            Ended++;
+            StopMovement();
+        }
+    }
+
+    [Fact]
+    public void ASubclassedViewGetsItsDragHooksAndItsScrollbarFollowsMovesAndHidesIt()
+    {
+        using var f = new EngineFixture();
+        var content = UiTree.Node("Content").Size(300, 1200);
+        var view = UiTree.ScrollView<SnappingScroll>("List", content).Anchor(0, 0).At(200, 100).Size(300, 400);
+        var barObj = UiTree.Scrollbar("Bar").Anchor(1, 0.5).Size(24, 400);
+        f.Canvas().With(view.With(barObj));
+        var scroll = view.GetComponent<SnappingScroll>()!;
+        var bar = barObj.GetComponent<Scrollbar>()!;
+        scroll.VerticalScrollbar = bar;
+        scroll.VerticalScrollbarVisibility = ScrollbarVisibility.AutoHide;
+        f.Step();
+        Assert.Equal((1.0, 400.0 / 1200), (bar.Value, bar.Size));
+
+        // The subclass's hooks run around the base ones; stopped at the end, the view does not glide on.
+        f.Drag(new Vec2(300, 200), new Vec2(300, 400), frames: 4);
+        var released = scroll.VerticalNormalizedPosition;
+        f.Step(10);
+        Assert.Equal((1, 1), (scroll.Begun, scroll.Ended));
+        Assert.Equal(released, scroll.VerticalNormalizedPosition, 9);
+        Assert.InRange(released, 0.1, 0.9);
+        Assert.Equal(released, bar.Value, 9);
+
+        // Dragging the handle to the bottom of its track scrolls the view to the bottom of the content.
+        var handle = bar.Handle!.WorldBounds.Center;
+        f.Drag(handle, new Vec2(handle.X, 60));
+        Assert.Equal(0, scroll.VerticalNormalizedPosition, 6);
+
+        // Once all of the content fits in the view the bar has nothing to show and hides.
+        content.Rect().SizeDelta = new Vec2(300, 300);
+        f.Step(2);
+        Assert.False(barObj.ActiveSelf);
+        content.Rect().SizeDelta = new Vec2(300, 900);
+        f.Step(2);
+        Assert.True(barObj.ActiveSelf);
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using System.Collections.Generic;
 using Pello.Engine.Ui;
-using Pello.Testing;
 using Xunit;
 
 namespace Pello.Engine.Tests;
@@ -75,6 +74,9 @@ public sealed class EventSystemTests
         // A canvas of higher sorting order lies above, though it was made first.
         upper.With(UiFixture.CountingButton("Top", new Vec2(540, 400), new Vec2(60, 60), clicks, 2));
         f.Step();
+        // There is no camera at all: the canvases draw and take taps all the same.
+        Assert.Empty(Camera.All);
+        Assert.Equal(3, f.Runtime.Draw.List.Count);
 
         f.Tap(new Vec2(420, 400));
         Assert.Equal([0, 1, 0], clicks);

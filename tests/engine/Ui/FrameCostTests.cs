@@ -1,5 +1,4 @@
 using System;
-using Pello.Testing;
 using Xunit;
 using Xunit.Abstractions;
 

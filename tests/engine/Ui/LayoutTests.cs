@@ -1,5 +1,4 @@
 using Pello.Engine.Ui;
-using Pello.Testing;
 using Xunit;
 
 namespace Pello.Engine.Tests;

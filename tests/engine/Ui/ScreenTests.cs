@@ -1,7 +1,6 @@
 using System;
 using System.IO;
 using Pello.Engine.Ui;
-using Pello.Testing;
 using Xunit;
 
 namespace Pello.Engine.Tests;

@@ -1,5 +1,5 @@
+using System.Collections.Generic;
 using Pello.Engine.Ui;
-using Pello.Testing;
 using Xunit;
 
 namespace Pello.Engine.Tests;
@@ -80,6 +80,43 @@ public sealed class TextTests
         cyrillic.Content = "<b>Wide words</b>";
         f.Step();
         Assert.True(cyrillic.Picture!.Width > regular);
+    }
+
+    [Fact]
+    public void LinksAreFoundUnderThePointerAndNamedColoursAndHighlightsColourTheirLetters()
+    {
+        using var f = new EngineFixture();
+        var (text, obj) = Place(f, "Read <link=\"terms\">terms</link> or <link=policy>policy</link> now", new Vec2(900, 100));
+        Assert.Equal(2, text.LinkCount);
+        Assert.Equal(("terms", "policy"), (text.LinkId(0), text.LinkId(1)));
+
+        // Along the middle of the line, from the left: plain, the first link, plain, the second link, plain.
+        var bounds = obj.Rect().WorldBounds;
+        var seen = new List<int>();
+        for (var x = bounds.XMin; x < bounds.XMax; x += 2)
+        {
+            var link = text.LinkAt(new Vec2(x, bounds.Center.Y));
+            if (seen.Count == 0 || seen[^1] != link)
+            {
+                seen.Add(link);
+            }
+        }
+        Assert.Equal([-1, 0, -1, 1, -1], seen);
+        Assert.Equal(-1, text.LinkAt(new Vec2(bounds.Center.X, bounds.YMax + 5)));
+
+        // A highlighted link takes its colour; colour names and spaces inside a tag are read.
+        static bool Red(Color c) => c.R > 0.8f && c.G < 0.3f && c.B < 0.3f;
+        Assert.Equal(0, OpaquePixels(text.Picture!, Red));
+        text.HighlightedLink = 1;
+        text.HighlightColor = new Color(1, 0, 0);
+        f.Step();
+        Assert.True(OpaquePixels(text.Picture!, Red) > 50);
+        text.HighlightedLink = -1;
+        text.Content = "<color=red>red</color> <color=#1FAAA7 >teal</color>";
+        f.Step();
+        Assert.True(OpaquePixels(text.Picture!, Red) > 50);
+        Assert.True(OpaquePixels(text.Picture!, c => c.G > 0.55f && c.R < 0.25f) > 50);
+        Assert.Equal(0, text.LinkCount);
     }
 
     [Fact]

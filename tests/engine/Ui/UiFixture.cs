@@ -1,5 +1,4 @@
 using Pello.Engine.Ui;
-using Pello.Testing;
 
 namespace Pello.Engine.Tests;
 

@@ -22,6 +22,12 @@ public static class UiTree
     /// <summary>A toggle's box: the panels' shade.</summary>
     private static readonly Color BoxColor = Color.Hex("#F3DCB8");
 
+    /// <summary>A scroll bar's track: the panels' shade.</summary>
+    private static readonly Color TrackColor = Color.Hex("#F3DCB8");
+
+    /// <summary>A scroll bar's handle: the timer's teal, to stand out on the track.</summary>
+    private static readonly Color HandleColor = Color.Hex("#1FAAA7");
+
     /// <summary>Text on light controls: the eyes' dark tone, never black.</summary>
     private static readonly Color InkColor = Color.Hex("#38202B");
 
@@ -100,15 +106,33 @@ public static class UiTree
     }
 
     /// <summary>A window onto <paramref name="content"/> that the finger scrolls, clipped by a mask; the content is pinned to the view's upper left.</summary>
-    public static SceneObject ScrollView(string name, SceneObject content, bool horizontal = false, bool vertical = true, Color? background = null)
+    public static SceneObject ScrollView(string name, SceneObject content, bool horizontal = false, bool vertical = true, Color? background = null) =>
+        ScrollView<ScrollRect>(name, content, horizontal, vertical, background);
+
+    /// <summary>As <see cref="ScrollView(string, SceneObject, bool, bool, Color?)"/>, scrolled by a view of its own kind, such as a carousel.</summary>
+    public static SceneObject ScrollView<T>(string name, SceneObject content, bool horizontal = false, bool vertical = true, Color? background = null)
+        where T : ScrollRect, new()
     {
         var rect = content.Rect();
         rect.SetLayout(new Vec2(0, 1), new Vec2(0, 1), Vec2.Zero, rect.SizeDelta, new Vec2(0, 1));
         return Node(name).Attach(
             new Image { Color = background ?? new Color(1, 1, 1, 0.3f) },
             new Mask(),
-            new ScrollRect { Content = rect, Horizontal = horizontal, Vertical = vertical })
+            new T { Content = rect, Horizontal = horizontal, Vertical = vertical })
             .With(content);
+    }
+
+    /// <summary>
+    /// A bar whose handle slides along its track, 24 units thick; hand it to a scroll view
+    /// (<see cref="ScrollRect.VerticalScrollbar"/>) to show and move its position.
+    /// </summary>
+    public static SceneObject Scrollbar(string name, ScrollbarDirection direction = ScrollbarDirection.BottomToTop, Color? track = null, Color? handle = null)
+    {
+        var handleObj = Node("Handle").Attach(new Image { Color = handle ?? HandleColor }).Stretch();
+        var bar = new Scrollbar { Direction = direction, Handle = handleObj.Rect(), TargetGraphic = handleObj.GetComponent<Image>() };
+        var vertical = direction is ScrollbarDirection.BottomToTop or ScrollbarDirection.TopToBottom;
+        return Node(name).Attach(new Image { Color = track ?? TrackColor }, bar).Size(vertical ? 24 : 300, vertical ? 300 : 24).With(
+            Node("Sliding Area").Stretch().With(handleObj));
     }
 
     /// <summary>Children in a row from the left, <paramref name="spacing"/> apart, at their own sizes.</summary>

@@ -11,7 +11,7 @@ internal sealed class UiSystem : IRuntimeSystem
     private readonly List<Canvas> _canvases = [];
     private int _sequence;
 
-    private UiSystem()
+    public UiSystem()
     {
         Events = new EventSystem(this);
     }
@@ -24,17 +24,7 @@ internal sealed class UiSystem : IRuntimeSystem
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
     /// <summary>The interface system of the current runtime, made and registered when first asked for.</summary>
-    public static UiSystem Of()
-    {
-        var runtime = Runtime.Current;
-        if (runtime.GetSystem<UiSystem>() is { } system)
-        {
-            return system;
-        }
-        system = new UiSystem();
-        runtime.AddSystem(system);
-        return system;
-    }
+    public static UiSystem Of() => Runtime.Current.GetOrAddSystem<UiSystem>();
 
     public void Add(Canvas canvas)
     {

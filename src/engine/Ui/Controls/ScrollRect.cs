@@ -15,6 +15,15 @@ public enum ScrollMovement
     Clamped,
 }
 
+/// <summary>Whether a scroll view's bar shows always or only while there is something to scroll.</summary>
+public enum ScrollbarVisibility
+{
+    Permanent,
+
+    /// <summary>Switched off while the content fits the view on the bar's axis.</summary>
+    AutoHide,
+}
+
 /// <summary>
 /// A view that the finger scrolls: its <see cref="Content"/> moves inside its <see cref="Viewport"/> (itself when
 /// none is set; give the viewport a <see cref="Mask"/> to hide what lies outside). Released content glides on
@@ -87,6 +96,10 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
         get => _verticalBar;
         set => BindBar(ref _verticalBar, value, ref _onVerticalBar, 1);
     }
+
+    public ScrollbarVisibility HorizontalScrollbarVisibility { get; set; }
+
+    public ScrollbarVisibility VerticalScrollbarVisibility { get; set; }
 
     /// <summary>The position of the view over the content on both axes.</summary>
     public Vec2 NormalizedPosition
@@ -331,11 +344,21 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
         {
             h.Size = _contentBounds.Width > 0 ? Mathx.Clamp01(_viewBounds.Width / _contentBounds.Width) : 1;
             h.SetValueWithoutNotify(HorizontalNormalizedPosition);
+            ShowBar(h, HorizontalScrollbarVisibility, _contentBounds.Width > _viewBounds.Width + 1e-6);
         }
         if (_verticalBar is { } v)
         {
             v.Size = _contentBounds.Height > 0 ? Mathx.Clamp01(_viewBounds.Height / _contentBounds.Height) : 1;
             v.SetValueWithoutNotify(VerticalNormalizedPosition);
+            ShowBar(v, VerticalScrollbarVisibility, _contentBounds.Height > _viewBounds.Height + 1e-6);
+        }
+    }
+
+    private static void ShowBar(Scrollbar bar, ScrollbarVisibility visibility, bool needed)
+    {
+        if (visibility == ScrollbarVisibility.AutoHide && bar.Object.ActiveSelf != needed)
+        {
+            bar.Object.SetActive(needed);
         }
     }
 

@@ -6,7 +6,7 @@ namespace Pello.Engine.Ui;
 /// anywhere inside its rectangle when <see cref="RaycastTarget"/> is on, however transparent it is, so an
 /// invisible image can catch taps.
 /// </summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, IColored
 {
     private ColorFade _tint = ColorFade.Still(Color.White);
     private ColorFade _alpha = ColorFade.Still(Color.White);

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using SkiaSharp;
 
 namespace Pello.Engine.Ui;
@@ -20,6 +21,9 @@ internal sealed class TextImage : IDisposable
     private const double MaxPixels = 4096;
 
     private static TextLayout? _layout;
+    private static readonly List<(int Link, SKRect Box)> PixelLinkBoxes = [];
+    private readonly List<string> _linkIds = [];
+    private readonly List<(int Link, Rect Area)> _linkAreas = [];
     private TextRequest _request;
     private Vec2 _box;
     private double _pixels;
@@ -33,6 +37,22 @@ internal sealed class TextImage : IDisposable
 
     /// <summary>The size used, after best fit.</summary>
     public double FittedSize { get; private set; }
+
+    /// <summary>The identifiers of the links of the text drawn last, in order.</summary>
+    public IReadOnlyList<string> LinkIds => _linkIds;
+
+    /// <summary>The link whose characters cover <paramref name="point"/> (in the text's units from the box's lower left), or -1.</summary>
+    public int LinkAt(Vec2 point)
+    {
+        foreach (var (link, area) in _linkAreas)
+        {
+            if (area.Contains(point))
+            {
+                return link;
+            }
+        }
+        return -1;
+    }
 
     /// <summary>Makes the picture again when anything that shapes it changed; gives whether it did.</summary>
     public bool Update(in TextRequest request, Vec2 box, double pixels)
@@ -64,6 +84,8 @@ internal sealed class TextImage : IDisposable
         Texture?.Dispose();
         Texture = null;
         _valid = false;
+        _linkIds.Clear();
+        _linkAreas.Clear();
     }
 
     private static TextLayout Layout => _layout ??= new TextLayout();
@@ -73,6 +95,7 @@ internal sealed class TextImage : IDisposable
         var layout = Layout;
         layout.Arrange(request, box, pixels);
         FittedSize = layout.FittedSize;
+        KeepLinks(layout, request.Content, box, pixels);
         var pad = Margin + (int)Math.Ceiling(request.OutlineWidth * pixels);
         var ink = layout.Ink;
         if (request.Content.Length == 0 || ink.Width <= 0)
@@ -98,6 +121,24 @@ internal sealed class TextImage : IDisposable
         // Pixels run down from the box's top; the text's units run up from its bottom.
         var boxHeight = box.Y * pixels;
         Area = new Rect(left / pixels, (boxHeight - (top + height)) / pixels, width / pixels, height / pixels);
+    }
+
+    /// <summary>Keeps the links' identifiers and the areas their characters cover, for hits between drawings.</summary>
+    private void KeepLinks(TextLayout layout, string content, Vec2 box, double pixels)
+    {
+        _linkIds.Clear();
+        _linkAreas.Clear();
+        foreach (var source in layout.Links)
+        {
+            _linkIds.Add(content.Substring(source.Start, source.Length));
+        }
+        PixelLinkBoxes.Clear();
+        layout.CollectLinkBoxes(PixelLinkBoxes);
+        var boxHeight = box.Y * pixels;
+        foreach (var (link, r) in PixelLinkBoxes)
+        {
+            _linkAreas.Add((link, new Rect(r.Left / pixels, (boxHeight - r.Bottom) / pixels, r.Width / pixels, r.Height / pixels)));
+        }
     }
 
     private void Store(SKBitmap bitmap)

@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Text;
 using SkiaSharp;
 
 namespace Pello.Engine.Ui;
@@ -14,11 +13,9 @@ internal sealed class TextLayout : IDisposable
 {
     private const double Unbounded = 1e9;
 
-    private readonly StringBuilder _parsed = new();
+    private readonly RichText _markup = new();
     private char[] _plain = new char[64];
     private int _length;
-    private readonly List<TextSpan> _spans = [];
-    private readonly List<Color> _colorStack = [];
     private readonly List<Line> _lines = [];
     private readonly SKFont _regular = new() { Subpixel = true, Edging = SKFontEdging.Antialias };
     private readonly SKFont _bold = new() { Subpixel = true, Edging = SKFontEdging.Antialias };
@@ -38,13 +35,14 @@ internal sealed class TextLayout : IDisposable
     /// <summary>Lays out <paramref name="request"/> in a box of <paramref name="box"/> units at <paramref name="pixels"/> pixels a unit.</summary>
     public void Arrange(in TextRequest request, Vec2 box, double pixels)
     {
-        RichText.Parse(request.Content, request.Rich, request.Bold, request.Color, _parsed, _spans, _colorStack);
-        _length = _parsed.Length;
+        _markup.Parse(request.Content, request.Rich, request.Bold, request.Color, request.HighlightLink, request.HighlightColor);
+        var parsed = _markup.Plain;
+        _length = parsed.Length;
         if (_plain.Length < _length)
         {
             _plain = new char[Math.Max(_length, _plain.Length * 2)];
         }
-        _parsed.CopyTo(0, _plain.AsSpan(), _length);
+        parsed.CopyTo(0, _plain.AsSpan(), _length);
         var width = box.X > 0 ? box.X * pixels : Unbounded;
         var height = box.Y > 0 ? box.Y * pixels : Unbounded;
         var wrap = request.Wrap && box.X > 0;
@@ -223,6 +221,41 @@ internal sealed class TextLayout : IDisposable
         Extent = new Vec2(widest, block);
     }
 
+    /// <summary>The links of the text laid out last, as sources in its content.</summary>
+    public List<LinkSource> Links => _markup.Links;
+
+    /// <summary>Adds, per line, the box each link covers, in pixels (x right and y down from the box's upper left).</summary>
+    public void CollectLinkBoxes(List<(int Link, SKRect Box)> boxes)
+    {
+        if (_markup.Links.Count == 0)
+        {
+            return;
+        }
+        _regular.GetFontMetrics(out var m);
+        foreach (var line in _lines)
+        {
+            var x = line.X;
+            var at = line.Start;
+            while (at < line.End)
+            {
+                var length = Piece(at, line.End, out var span, out var symbol);
+                var width = Width(at, length, span, symbol);
+                if (span.Link >= 0)
+                {
+                    var box = new SKRect((float)x, (float)(line.Baseline + m.Ascent), (float)(x + width), (float)(line.Baseline + m.Descent));
+                    if (boxes.Count > 0 && boxes[^1].Link == span.Link && Math.Abs(boxes[^1].Box.Right - box.Left) < 0.5f && boxes[^1].Box.Top == box.Top)
+                    {
+                        box = SKRect.Union(boxes[^1].Box, box);
+                        boxes.RemoveAt(boxes.Count - 1);
+                    }
+                    boxes.Add((span.Link, box));
+                }
+                x += width;
+                at += length;
+            }
+        }
+    }
+
     private void PaintLines(SKCanvas canvas, SKPaint paint, bool outline)
     {
         foreach (var line in _lines)
@@ -294,15 +327,16 @@ internal sealed class TextLayout : IDisposable
 
     private TextSpan SpanAt(int index)
     {
-        for (var i = 0; i < _spans.Count; i++)
+        var spans = _markup.Spans;
+        for (var i = 0; i < spans.Count; i++)
         {
-            var s = _spans[i];
+            var s = spans[i];
             if (index < s.Start + s.Length)
             {
                 return s;
             }
         }
-        return _spans[^1];
+        return spans[^1];
     }
 
     private ReadOnlySpan<char> Chars(int start, int length) => _plain.AsSpan(start, length);

@@ -15,4 +15,6 @@ internal readonly record struct TextRequest(
     double LineSpacing,
     Color OutlineColor,
     double OutlineWidth,
-    bool Rich);
+    bool Rich,
+    int HighlightLink = -1,
+    Color HighlightColor = default);
