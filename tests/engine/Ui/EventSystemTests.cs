@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Pello.Engine.Ui;
 using Xunit;
@@ -97,6 +98,40 @@ public sealed class EventSystemTests
         f.Step();
         Assert.False(EventSystem.Current.IsPointerOverInterface);
         Assert.True(Input.PointerWentDown);
+    }
+
+    [Fact]
+    public void CanvasDepthSortingCanvasesInsideOthersAndGraphicDepthDecideWhatIsOnTop()
+    {
+        using var f = new EngineFixture();
+        var at = new Vec2(400, 400);
+        SceneObject Square(string name, Color color, int depth = 0) =>
+            UiTree.Node(name).Attach(new Image { Color = color, Depth = depth }).Anchor(0, 0).Pivot(0.5, 0.5).At(at.X, at.Y).Size(100, 100);
+        var deep = f.Canvas("Deep").With(Square("InDeep", Color.White));
+        deep.GetComponent<Canvas>()!.Depth = 1;
+        // Made later, but of lower depth: below.
+        var shallow = f.Canvas("Shallow").With(Square("InShallow", Color.White));
+        f.Step();
+        Assert.Equal("InDeep", EventSystem.Current.Raycast(at)!.Name);
+
+        // A canvas inside the lower one that sorts on its own rises above both, by its own order.
+        var pop = UiTree.Node("Pop").Attach(new Canvas { OverrideSorting = true, SortingOrder = 5 }).Stretch().With(Square("InPop", Color.White));
+        shallow.With(pop);
+        f.Step();
+        Assert.Equal("InPop", EventSystem.Current.Raycast(at)!.Name);
+
+        // Sorting by depth, the first sibling of higher depth is drawn and hit above the later one.
+        var red = new Color(1, 0, 0);
+        var blue = new Color(0, 0, 1);
+        var sorted = f.Canvas("Sorted", sortingOrder: 10).With(Square("Front", red, depth: 2), Square("Back", blue, depth: 1));
+        sorted.GetComponent<Canvas>()!.SortByDepth = true;
+        f.Step();
+        Assert.Equal("Front", EventSystem.Current.Raycast(at)!.Name);
+        var items = f.Runtime.Draw.List.Items.ToArray();
+        Assert.True(Array.FindIndex(items, i => i.Tint == red) > Array.FindIndex(items, i => i.Tint == blue));
+        sorted.FindChild("Back")!.GetComponent<Image>()!.Depth = 3;
+        f.Step();
+        Assert.Equal("Back", EventSystem.Current.Raycast(at)!.Name);
     }
 
     [Fact]

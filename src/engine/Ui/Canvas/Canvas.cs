@@ -3,13 +3,15 @@ namespace Pello.Engine.Ui;
 /// <summary>
 /// The root of an interface tree. Its object's <see cref="RectTransform"/> is sized and placed by the canvas: in
 /// overlay mode over the whole screen in screen units, drawn above the world in order of
-/// <see cref="SortingOrder"/>; in camera mode over its camera's view at <see cref="PlaneDistance"/>, so its
-/// elements have world positions and sort with the world by sorting layer and order. A
-/// <see cref="CanvasScaler"/> on the same object sets how many screen units a canvas unit covers. Within a
-/// canvas, hierarchy order is drawing order and the reverse of hit order. A camera canvas whose camera is off
-/// shows nothing; one without a camera acts as an overlay.
+/// <see cref="SortingOrder"/>, then <see cref="Depth"/>; in camera mode over its camera's view at
+/// <see cref="PlaneDistance"/>, so its elements have world positions and sort with the world by sorting layer and
+/// order. A <see cref="CanvasScaler"/> on the same object sets how many screen units a canvas unit covers. Within
+/// a canvas, hierarchy order is drawing order and the reverse of hit order, unless it sorts its graphics by their
+/// depth. A canvas below another is part of that one, unless it overrides the sorting: then it is drawn and hit
+/// on its own, by its own order and depth, in its root's space. A camera canvas whose camera is off shows
+/// nothing; one without a camera acts as an overlay.
 /// </summary>
-public sealed class Canvas : Component, IDrawSource
+public sealed class Canvas : Component
 {
     /// <summary>The drawing band of overlay canvases: above every camera's world.</summary>
     public const int OverlayBand = 1_000_000;
@@ -21,6 +23,15 @@ public sealed class Canvas : Component, IDrawSource
 
     /// <summary>Order among canvases (overlay) or within the sorting layer (camera mode); higher is drawn later, on top.</summary>
     public int SortingOrder { get; set; }
+
+    /// <summary>Order among canvases of one sorting order (and, in camera mode, one distance); higher is drawn later, on top.</summary>
+    public int Depth { get; set; }
+
+    /// <summary>A canvas below another is drawn and hit on its own, by its own sorting order and depth, instead of as part of the one above.</summary>
+    public bool OverrideSorting { get; set; }
+
+    /// <summary>Draws and hits the graphics of its tree in order of <see cref="Graphic.Depth"/> (hierarchy order between equals), not hierarchy order alone.</summary>
+    public bool SortByDepth { get; set; }
 
     /// <summary>Sorting layer of a camera canvas; see <see cref="SortingLayers"/>.</summary>
     public string SortingLayer
@@ -47,11 +58,25 @@ public sealed class Canvas : Component, IDrawSource
 
     public RectTransform? RectTransform => Transform as RectTransform;
 
-    /// <summary>No canvas above this one: it draws and takes input for its whole tree. A canvas below another is part of that one.</summary>
-    public bool IsRoot => Object.Parent?.GetComponentInParent<Canvas>() is null;
+    /// <summary>No canvas above this one: it is sized for the screen, and draws and takes input for its tree.</summary>
+    public bool IsRoot => Parent is null;
 
-    /// <summary>The map from this canvas's world to the screen: the camera's in camera mode, else none.</summary>
-    public Affine WorldToScreen => DrawingCamera?.WorldToScreenMap ?? Affine.Identity;
+    /// <summary>The canvas at the top of this one's tree, whose mode and camera it shares; itself for a root.</summary>
+    public Canvas Root
+    {
+        get
+        {
+            var root = this;
+            while (root.Parent is { } above)
+            {
+                root = above;
+            }
+            return root;
+        }
+    }
+
+    /// <summary>The map from this canvas's world to the screen: its root's camera's in camera mode, else none.</summary>
+    public Affine WorldToScreen => Root.DrawingCamera?.WorldToScreenMap ?? Affine.Identity;
 
     /// <summary>A screen point in this canvas's world.</summary>
     public Vec2 ScreenToWorld(Vec2 screen) => WorldToScreen.Inverse().Apply(screen);
@@ -62,17 +87,35 @@ public sealed class Canvas : Component, IDrawSource
     /// <summary>The camera drawing this canvas, or none for an overlay.</summary>
     internal Camera? DrawingCamera => Mode == CanvasMode.Camera && Camera is { IsActiveAndEnabled: true } c ? c : null;
 
-    /// <summary>Drawn and hit this frame.</summary>
-    internal bool IsShown => IsActiveAndEnabled && IsRoot && (Mode == CanvasMode.Overlay || Camera is null || DrawingCamera is not null);
+    /// <summary>Drawn and hit this frame on its own: a shown root, or a sorting canvas below one, itself drawn.</summary>
+    internal bool IsShown
+    {
+        get
+        {
+            if (!IsActiveAndEnabled)
+            {
+                return false;
+            }
+            if (Parent is not null)
+            {
+                return OverrideSorting && Root.IsShown;
+            }
+            return Mode == CanvasMode.Overlay || Camera is null || DrawingCamera is not null;
+        }
+    }
 
-    internal int Band => DrawingCamera is { } camera ? DrawSystem.Of().BandOf(camera) : OverlayBand;
+    internal int Band => Root.DrawingCamera is { } camera ? DrawSystem.Of().BandOf(camera) : OverlayBand;
 
-    internal int Layer => DrawingCamera is null ? 0 : _sortingLayerIndex;
+    internal int Layer => Root.DrawingCamera is null ? 0 : _sortingLayerIndex;
 
-    internal double Depth => DrawingCamera is null ? 0 : Transform.Position.Z;
+    /// <summary>Distance from the viewer of a camera canvas's plane; 0 for an overlay.</summary>
+    internal double PlaneZ => Root.DrawingCamera is null ? 0 : Root.Transform.Position.Z;
 
     /// <summary>Order in which canvases were switched on, the last tie-break of drawing order.</summary>
     internal int Sequence { get; set; }
+
+    /// <summary>The nearest canvas above this one, or none.</summary>
+    private Canvas? Parent => Object.Parent?.GetComponentInParent<Canvas>();
 
     /// <summary>Sizes and places the canvas's rectangle for the screen and camera now; done before every draw.</summary>
     public void FitToScreen()
@@ -100,17 +143,6 @@ public sealed class Canvas : Component, IDrawSource
         }
     }
 
-    void IDrawSource.Draw(DrawContext context)
-    {
-        if (!IsShown)
-        {
-            return;
-        }
-        FitToScreen();
-        UiLayout.Rebuild(Object);
-        UiSystem.Of().Drawer.Draw(this, context);
-    }
-
     protected override void OnCreated()
     {
         if (RectTransform is null)
@@ -122,14 +154,12 @@ public sealed class Canvas : Component, IDrawSource
     protected override void OnEnabled()
     {
         UiSystem.Of().Add(this);
-        DrawSystem.Of().AddSource(this);
         FitToScreen();
     }
 
     protected override void OnDisabled()
     {
         UiSystem.Of().Remove(this);
-        DrawSystem.Of().RemoveSource(this);
     }
 
     private static void Place(RectTransform rect, Vec3 position, double rotation, double scale)

@@ -79,11 +79,11 @@ public sealed class EventSystem
     /// <summary>The object of the topmost graphic at a screen point, across the canvases that take input.</summary>
     public SceneObject? Raycast(Vec2 screen)
     {
-        SortCanvases();
+        _system.TopmostFirst(_order);
         for (var i = 0; i < _order.Count; i++)
         {
             var canvas = _order[i];
-            if (canvas.TakesInput && canvas.IsShown && CanvasRaycaster.Hit(canvas, screen) is { } hit)
+            if (canvas.TakesInput && CanvasRaycaster.Hit(canvas, screen) is { } hit)
             {
                 return hit;
             }
@@ -287,41 +287,5 @@ public sealed class EventSystem
             Send(target, call);
         }
         return target;
-    }
-
-    /// <summary>Puts the shown canvases topmost first: higher band, layer, order, then the later switched on.</summary>
-    private void SortCanvases()
-    {
-        _order.Clear();
-        var canvases = _system.Canvases;
-        for (var i = 0; i < canvases.Count; i++)
-        {
-            var canvas = canvases[i];
-            var at = _order.Count;
-            while (at > 0 && Above(canvas, _order[at - 1]))
-            {
-                at--;
-            }
-            _order.Insert(at, canvas);
-        }
-    }
-
-    private static bool Above(Canvas a, Canvas b)
-    {
-        var c = a.Band.CompareTo(b.Band);
-        if (c == 0)
-        {
-            c = a.Layer.CompareTo(b.Layer);
-        }
-        if (c == 0)
-        {
-            c = a.SortingOrder.CompareTo(b.SortingOrder);
-        }
-        if (c == 0)
-        {
-            // Nearer (smaller z) camera canvases draw later.
-            c = b.Depth.CompareTo(a.Depth);
-        }
-        return c != 0 ? c > 0 : a.Sequence > b.Sequence;
     }
 }

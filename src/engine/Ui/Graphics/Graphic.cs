@@ -17,6 +17,9 @@ public abstract class Graphic : Component, IColored
     /// <summary>Whether pointer events can hit this graphic.</summary>
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>In a canvas that sorts by depth, graphics of higher depth are drawn above and hit before lower ones.</summary>
+    public int Depth { get; set; }
+
     /// <summary>The rectangle this graphic fills; none when its object has a plain transform.</summary>
     public RectTransform? RectTransform => Transform as RectTransform;
 
