@@ -1,17 +1,31 @@
 using System;
 using System.Globalization;
+using System.IO;
 using NVorbis;
 
 namespace Pello.Sounds;
 
 /// <summary>
-/// The committed format. Encoding goes through sox; decoding uses the same decoder as the game, in process, so that
-/// the checks measure exactly what a player will hear and need none of the sound programs.
+/// The committed format. Encoding goes through the reference encoder with a stream serial number of our choosing
+/// (a random one would change every clip's bytes each time it is made); decoding uses the same decoder as the
+/// game, in process, so that the checks measure exactly what a player hears and need none of the sound programs.
 /// </summary>
 public static class OggFile
 {
-    public static void Write(Clip clip, string path, int quality) =>
-        Sox.Write(clip, path, ["-C", quality.ToString(CultureInfo.InvariantCulture)], []);
+    /// <summary>Encodes <paramref name="clip"/> at Vorbis <paramref name="quality"/> (0 to 10); the same clip and serial give the same bytes.</summary>
+    public static void Write(Clip clip, string path, int quality, int serial)
+    {
+        var wav = Path.ChangeExtension(path, ".wav");
+        Sox.Write(clip, wav, ["-e", "floating-point", "-b", "32"], []);
+        try
+        {
+            ExternalTool.Run("oggenc", ["-Q", "-q", quality.ToString(CultureInfo.InvariantCulture), "-s", serial.ToString(CultureInfo.InvariantCulture), "-o", path, wav]);
+        }
+        finally
+        {
+            File.Delete(wav);
+        }
+    }
 
     public static Clip Read(string path)
     {

@@ -14,8 +14,11 @@ public static class Sox
 {
     private const string Program = "sox";
 
-    /// <summary>Quiet (only failures), no dither: the pipeline's own steps decide levels and word length.</summary>
-    private static readonly string[] Global = ["-V1", "-D"];
+    /// <summary>
+    /// Quiet (only failures), no dither (the pipeline's own steps decide levels and word length), and repeatable:
+    /// noise is seeded the same every run, so that a recipe always makes the same clip.
+    /// </summary>
+    private static readonly string[] Global = ["-V1", "-D", "-R"];
 
     /// <summary>Generates a clip from nothing through <paramref name="effects"/> (which start with a synth).</summary>
     public static Clip Generate(int sampleRate, IEnumerable<string> effects) =>

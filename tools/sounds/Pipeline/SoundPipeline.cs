@@ -24,21 +24,26 @@ public sealed class SoundPipeline(MakeOptions options, TextWriter output)
         var stale = sources.Where(s => options.Force || IsStale(s, state)).ToList();
         var leftOver = LeftOverClips(sources, state);
 
-        var failures = new Dictionary<string, string>(StringComparer.Ordinal);
-        if (!options.Check)
+        Dictionary<string, ClipOutcome> outcomes;
+        if (options.Check)
         {
-            failures = Make(stale, state);
+            outcomes = stale.ToDictionary(s => s.Output, _ => ClipOutcome.Stale, StringComparer.Ordinal);
+        }
+        else
+        {
+            outcomes = Make(stale, state);
             RemoveLeftOvers(leftOver, state);
+            leftOver.Clear();
             state.Save(_folders.State);
         }
 
-        var rows = Measure(sources, state, options.Check ? stale : [], failures, stale);
+        var rows = Measure(sources, state, outcomes);
         ReportTable.Write(output, rows);
         if (options.Spectrograms is { } folder)
         {
             WriteSpectrograms(sources, folder);
         }
-        return Summarise(rows, options.Check ? leftOver : [], stale.Count - failures.Count);
+        return Summarise(rows, leftOver);
     }
 
     private bool IsStale(SoundSource source, RenderState state) =>
@@ -54,27 +59,28 @@ public sealed class SoundPipeline(MakeOptions options, TextWriter output)
         return onDisk.Concat(state.Outputs).Distinct().Where(o => !wanted.Contains(o)).Order(StringComparer.Ordinal).ToList();
     }
 
-    /// <summary>Makes the clips in parallel; gives the failures by output. Each made clip is recorded at once.</summary>
-    private Dictionary<string, string> Make(List<SoundSource> stale, RenderState state)
+    /// <summary>Makes the clips in parallel and records each one made; gives what became of each.</summary>
+    private Dictionary<string, ClipOutcome> Make(List<SoundSource> stale, RenderState state)
     {
-        var failures = new ConcurrentDictionary<string, string>(StringComparer.Ordinal);
+        var outcomes = new ConcurrentDictionary<string, ClipOutcome>(StringComparer.Ordinal);
         var made = new ConcurrentBag<(string Output, RenderState.Entry Entry)>();
         Parallel.ForEach(stale, new ParallelOptions { MaxDegreeOfParallelism = options.Jobs }, source =>
         {
             try
             {
                 made.Add((source.Output, MakeOne(source)));
+                outcomes[source.Output] = ClipOutcome.Made;
             }
             catch (Exception e) when (e is ToolFailure or SourceError or IOException or InvalidOperationException)
             {
-                failures[source.Output] = e.Message;
+                outcomes[source.Output] = ClipOutcome.Failed(e.Message);
             }
         });
-        foreach (var (outputPath, entry) in made)
+        foreach (var (clip, entry) in made)
         {
-            state.Set(outputPath, entry);
+            state.Set(clip, entry);
         }
-        return new Dictionary<string, string>(failures, StringComparer.Ordinal);
+        return new Dictionary<string, ClipOutcome>(outcomes, StringComparer.Ordinal);
     }
 
     private RenderState.Entry MakeOne(SoundSource source)
@@ -86,10 +92,11 @@ public sealed class SoundPipeline(MakeOptions options, TextWriter output)
             var target = _folders.PathOf(source.Output);
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             var encoded = Path.Combine(scratch, "clip.ogg");
-            OggFile.Write(clip, encoded, source.Mastering.OggQuality);
+            var hash = RecipeHash.Of(source);
+            OggFile.Write(clip, encoded, source.Mastering.OggQuality, RecipeHash.Serial(hash));
             var heard = source.Hear(OggFile.Read(encoded), scratch) ?? "";
             File.Move(encoded, target, overwrite: true);
-            return new RenderState.Entry(RecipeHash.Of(source), heard);
+            return new RenderState.Entry(hash, heard);
         }
         finally
         {
@@ -107,30 +114,20 @@ public sealed class SoundPipeline(MakeOptions options, TextWriter output)
         }
     }
 
-    private List<ReportRow> Measure(IReadOnlyList<SoundSource> sources, RenderState state, List<SoundSource> outOfDate,
-        Dictionary<string, string> failures, List<SoundSource> stale)
+    /// <summary>Reads every clip back as a player will and measures it; one row a sound, in kind, group and id order.</summary>
+    private List<ReportRow> Measure(IReadOnlyList<SoundSource> sources, RenderState state, Dictionary<string, ClipOutcome> outcomes)
     {
-        var staleSet = outOfDate.Select(s => s.Output).ToHashSet(StringComparer.Ordinal);
-        var madeSet = stale.Select(s => s.Output).ToHashSet(StringComparer.Ordinal);
         var rows = new ReportRow[sources.Count];
         Parallel.For(0, sources.Count, new ParallelOptions { MaxDegreeOfParallelism = options.Jobs }, i =>
         {
             var source = sources[i];
-            var problems = new List<string>();
-            if (failures.TryGetValue(source.Output, out var failure))
-            {
-                problems.Add($"not made: {failure}");
-            }
-            if (staleSet.Contains(source.Output))
-            {
-                problems.Add("out of date: its line or the settings changed since it was made; run tools/sounds/make");
-            }
-            var status = failures.ContainsKey(source.Output) ? "failed" : staleSet.Contains(source.Output) ? "stale" : madeSet.Contains(source.Output) ? "made" : "kept";
+            var outcome = outcomes.GetValueOrDefault(source.Output, ClipOutcome.Kept);
+            var problems = outcome.Problem is { } problem ? new List<string> { problem } : [];
             var path = _folders.PathOf(source.Output);
             if (!File.Exists(path))
             {
                 problems.Add("the clip is missing");
-                rows[i] = new ReportRow(source, status, null, null, null, problems);
+                rows[i] = new ReportRow(source, outcome.Status, null, null, null, problems);
                 return;
             }
             var clip = OggFile.Read(path);
@@ -140,7 +137,7 @@ public sealed class SoundPipeline(MakeOptions options, TextWriter output)
             var heard = source.Words is { } words && state.Find(source.Output) is { Heard.Length: > 0 } entry
                 ? WordMatch.Score(words, entry.Heard)
                 : ((int, int)?)null;
-            rows[i] = new ReportRow(source, status, levels, join, heard, problems);
+            rows[i] = new ReportRow(source, outcome.Status, levels, join, heard, problems);
         });
         return [.. rows.OrderBy(r => r.Source.Kind).ThenBy(r => r.Source.Group, StringComparer.Ordinal).ThenBy(r => r.Source.Id, NaturalOrder.Instance)];
     }
@@ -155,15 +152,17 @@ public sealed class SoundPipeline(MakeOptions options, TextWriter output)
         });
     }
 
-    private int Summarise(List<ReportRow> rows, List<string> leftOver, int made)
+    private int Summarise(List<ReportRow> rows, List<string> leftOver)
     {
         foreach (var clip in leftOver)
         {
             output.WriteLine($"        ! {clip}: left over, no source makes it; run tools/sounds/make");
         }
-        var (matched, total) = ReportTable.HeardTotal(rows);
+        var made = rows.Count(r => r.Status == ClipOutcome.Made.Status);
         var failing = rows.Count(r => r.Problems.Count > 0);
-        output.WriteLine($"{rows.Count} sounds, {(options.Check ? 0 : made)} made, {failing} with problems{(total > 0 ? FormattableString.Invariant($"; English words heard {matched}/{total} ({100.0 * matched / total:0}%)") : "")}.");
+        var (matched, total) = ReportTable.HeardTotal(rows);
+        var heard = total > 0 ? FormattableString.Invariant($"; English words heard {matched}/{total} ({100.0 * matched / total:0}%)") : "";
+        output.WriteLine($"{rows.Count} sounds, {made} made, {failing} with problems{heard}.");
         return failing == 0 && leftOver.Count == 0 ? 0 : 1;
     }
 }

@@ -7,7 +7,7 @@ namespace Pello.Sounds;
 /// How one language is spoken: the synthesiser voice, its own settings, the sox effects after it, and whether a
 /// recogniser can check it. The English voice keeps its own pitch, since a shifted voice is heard far less well.
 /// </summary>
-public sealed record VoiceLanguage(string Name, string FestivalVoice, string FestivalSetup, string Effects, bool Recognised)
+public sealed record VoiceLanguage(string Name, string FestivalVoice, string FestivalSetup, string Effects, bool Recognised, bool StressMarked)
 {
     /// <summary>
     /// US English, female, at its own pitch and rate: slowed even by 4 %, its words are heard less well. A gentle
@@ -18,10 +18,11 @@ public sealed record VoiceLanguage(string Name, string FestivalVoice, string Fes
         "cmu_us_slt_arctic_hts",
         "",
         "highpass 90 equalizer 4000 1.2q 2.5 rate -v 44100",
-        Recognised: true);
+        Recognised: true,
+        StressMarked: false);
 
     /// <summary>
-    /// Russian, male; stress marks ("+" before the stressed vowel) pass to the synthesiser as written. The voice is
+    /// Russian, male; stress marks ("+" before the stressed vowel) are required and pass to the synthesiser as written. The voice is
     /// recorded at 16 kHz, so a little air is added above 3 kHz; slowed slightly without changing pitch.
     /// </summary>
     public static readonly VoiceLanguage Russian = new(
@@ -29,7 +30,8 @@ public sealed record VoiceLanguage(string Name, string FestivalVoice, string Fes
         "msu_ru_nsh_clunits",
         "",
         "highpass 100 equalizer 3500 1q 2 tempo -s 0.94 rate -v 44100",
-        Recognised: false);
+        Recognised: false,
+        StressMarked: true);
 
     public static readonly VoiceLanguage[] All = [English, Russian];
 
