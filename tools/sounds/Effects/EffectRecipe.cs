@@ -94,6 +94,11 @@ public sealed class EffectRecipe
             }
             var pitches = wave.Tonal ? Next("pitches").Split(',').Select(Sweep).ToList() : [(0.0, 0.0)];
             var length = Time(Next("a length"));
+            if (length <= 0)
+            {
+                // sox reads a synth length of 0 as "for ever".
+                throw Error("a layer lasts longer than 0 ms.");
+            }
             var layer = Options(new LayerOptions());
             if (Math.Max(layer.Attack, Math.Max(layer.Decay, layer.Release ?? 0)) > length)
             {

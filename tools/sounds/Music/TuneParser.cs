@@ -11,7 +11,8 @@ namespace Pello.Sounds;
 /// by its notes. A note is <c>PITCH/LENGTH</c>: C4 is middle C, a chord joins pitches with "+", "r" is a rest;
 /// the length is 1, 2, 4, 8, 16 or 32 with "." for dotted and "t" for triplet, and may be left out to repeat the
 /// last one. A note ending in "~" is tied to the next, "!" plays it harder and "?" softer. "|" marks a bar and
-/// is checked against the meter; "[ ... ]x2" repeats what it holds. "#" starts a comment.
+/// is checked against the meter; "[ ... ]x2" repeats what it holds. A "#" that starts a word starts a comment
+/// (one inside a word is a sharp, as in F#4).
 /// </summary>
 public static class TuneParser
 {
@@ -30,8 +31,7 @@ public static class TuneParser
         foreach (var raw in text.Split('\n'))
         {
             number++;
-            var hash = raw.IndexOf('#', StringComparison.Ordinal);
-            var line = (hash >= 0 ? raw[..hash] : raw).Trim();
+            var line = WithoutComment(raw).Trim();
             if (line.Length == 0)
             {
                 continue;
@@ -70,6 +70,18 @@ public static class TuneParser
             throw new SourceError(file, "the tune has no tracks.");
         }
         return tune with { Tracks = tracks.Select(t => t.Build(tune, file)).ToList() };
+    }
+
+    private static string WithoutComment(string line)
+    {
+        for (var i = 0; i < line.Length; i++)
+        {
+            if (line[i] == '#' && (i == 0 || char.IsWhiteSpace(line[i - 1])))
+            {
+                return line[..i];
+            }
+        }
+        return line;
     }
 
     private static (int Beats, int Unit) Meter(string text, string where)
