@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Concurrent;
 using System.Collections.Generic;
-using System.IO;
 
 namespace Pello.Engine;
 
@@ -60,7 +59,7 @@ public sealed class ArtSystem : IRuntimeSystem
     /// </summary>
     public VectorArt? Load(string file)
     {
-        if (Resolve(file) is not { } path)
+        if (ContentFiles.Resolve(file) is not { } path)
         {
             return null;
         }
@@ -231,21 +230,5 @@ public sealed class ArtSystem : IRuntimeSystem
         }
         _textures.Remove((texture.Part.Key, texture.Scale));
         texture.Free();
-    }
-
-    private string? Resolve(string file)
-    {
-        if (Path.IsPathRooted(file))
-        {
-            return Path.GetFullPath(file);
-        }
-        var content = Path.GetFullPath(_runtime.Folders?.Content ?? Path.Combine(AppContext.BaseDirectory, "content"));
-        var path = Path.GetFullPath(Path.Combine(content, file));
-        if (!path.StartsWith(content + Path.DirectorySeparatorChar, StringComparison.Ordinal))
-        {
-            Log.Error($"Art file {file} is outside the content folder {content}.");
-            return null;
-        }
-        return path;
     }
 }
