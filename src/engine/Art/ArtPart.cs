@@ -22,15 +22,18 @@ public enum ArtPartKind
 /// </summary>
 public sealed class ArtPart
 {
-    internal ArtPart(VectorArt art, ArtPartKind kind, string? groupId, int layer, List<string> shown)
+    internal ArtPart(VectorArt art, ArtPartKind kind, string? groupId, int layer, List<string> shown, List<string>? hidden = null)
     {
         Art = art;
         Kind = kind;
         GroupId = groupId;
         LayerIndex = layer;
+        hidden ??= [];
         shown.Sort(StringComparer.Ordinal);
+        hidden.Sort(StringComparer.Ordinal);
         Shown = shown;
-        Key = $"{art.Path}|{kind}|{groupId}|{layer}|{string.Join(",", shown)}";
+        Hidden = hidden;
+        Key = $"{art.Path}|{kind}|{groupId}|{layer}|{string.Join(",", shown)}|{string.Join(",", hidden)}";
         Box = kind switch
         {
             ArtPartKind.Whole => art.ViewBox,
@@ -49,8 +52,11 @@ public sealed class ArtPart
     /// <summary>Which run of the group's own shapes a layer is, from 0 in paint order.</summary>
     public int LayerIndex { get; }
 
-    /// <summary>Alternatives shown instead of the file's own choice, in ordinal order.</summary>
+    /// <summary>Groups shown whatever the file says, alternatives among them, in ordinal order.</summary>
     public IReadOnlyList<string> Shown { get; }
+
+    /// <summary>Groups hidden whatever the file says, in ordinal order; the others of a shown alternative's set are hidden without being listed.</summary>
+    public IReadOnlyList<string> Hidden { get; }
 
     /// <summary>Equal for parts that draw the same: the drawing, the selection and the alternatives.</summary>
     public string Key { get; }
@@ -65,27 +71,31 @@ public sealed class ArtPart
     internal static ArtPart Layer(VectorArt art, string groupId, int run) => new(art, ArtPartKind.Layer, groupId, run, []);
 
     /// <summary>
-    /// This part with <paramref name="alternative"/> shown and the others of its set hidden. A name that is no
-    /// alternative of the drawing logs an error and leaves the part as it is.
+    /// This part with group <paramref name="id"/> shown; for an alternative, the others of its set are hidden. An
+    /// unknown id logs an error and leaves the part as it is.
     /// </summary>
-    public ArtPart Show(string alternative)
+    public ArtPart Show(string id)
     {
-        var set = Art.AlternativesBeside(alternative);
-        if (set.Count == 0)
+        if (!Known(id))
         {
-            Log.Error($"Art {Art.Name} has no alternative {alternative}.");
             return this;
         }
-        var shown = new List<string>(Shown.Count + 1);
-        foreach (var s in Shown)
+        var set = Art.AlternativesBeside(id);
+        var shown = Without(Shown, id, set);
+        shown.Add(id);
+        return new ArtPart(Art, Kind, GroupId, LayerIndex, shown, Without(Hidden, id, []));
+    }
+
+    /// <summary>This part with group <paramref name="id"/> hidden. An unknown id logs an error and leaves the part as it is.</summary>
+    public ArtPart Hide(string id)
+    {
+        if (!Known(id))
         {
-            if (!Contains(set, s))
-            {
-                shown.Add(s);
-            }
+            return this;
         }
-        shown.Add(alternative);
-        return new ArtPart(Art, Kind, GroupId, LayerIndex, shown);
+        var hidden = Without(Hidden, id, []);
+        hidden.Add(id);
+        return new ArtPart(Art, Kind, GroupId, LayerIndex, Without(Shown, id, []), hidden);
     }
 
     /// <summary>
@@ -107,6 +117,30 @@ public sealed class ArtPart
         ArtPartKind.Lifted => $"{Art.Name}/{GroupId}",
         _ => $"{Art.Name}/{GroupId}#{LayerIndex}",
     };
+
+    private bool Known(string id)
+    {
+        if (Art.Has(id))
+        {
+            return true;
+        }
+        Log.Error($"Art {Art.Name} has no group {id}.");
+        return false;
+    }
+
+    /// <summary>A copy of <paramref name="list"/> without <paramref name="id"/> and the members of <paramref name="set"/>.</summary>
+    private static List<string> Without(IReadOnlyList<string> list, string id, IReadOnlyList<string> set)
+    {
+        var kept = new List<string>(list.Count + 1);
+        foreach (var s in list)
+        {
+            if (s != id && !Contains(set, s))
+            {
+                kept.Add(s);
+            }
+        }
+        return kept;
+    }
 
     private static bool Contains(IReadOnlyList<string> list, string s)
     {

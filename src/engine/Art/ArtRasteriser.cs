@@ -1,6 +1,7 @@
 using System;
 using System.Runtime.InteropServices;
 using System.Threading;
+using System.Threading.Tasks;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -20,6 +21,11 @@ internal static class ArtRasteriser
 
     /// <summary>Slack when rounding a box to pixels, so 1600 x 0.85375 gives 1366 pixels and not 1367.</summary>
     private const double PixelSlack = 1e-6;
+
+    /// <summary>Rasters larger than this many pixels are drawn in bands on several threads at once.</summary>
+    private const int BandPixels = 512 * 1024;
+
+    private const int MaxBands = 4;
 
     private static readonly Lock ReadGate = new();
 
@@ -72,25 +78,47 @@ internal static class ArtRasteriser
         var width = Math.Max(1, (int)(Math.Ceiling((b.XMax * scale) - PixelSlack) - x0));
         var height = Math.Max(1, (int)(Math.Ceiling((b.YMax * scale) - PixelSlack) - y0));
         var texture = new Texture(width, height, name);
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        // The surface draws straight into the texture's own memory, pinned while it does.
+        var origin = new Vec2(x0 / scale, y0 / scale);
+        // The surfaces draw straight into the texture's own memory, pinned while they do.
         var pin = GCHandle.Alloc(texture.Pixels, GCHandleType.Pinned);
         try
         {
-            using var surface = SKSurface.Create(info, pin.AddrOfPinnedObject(), width * 4)
-                ?? throw new InvalidOperationException($"No surface of {width} x {height} for {name}.");
-            var canvas = surface.Canvas;
-            canvas.Clear(SKColors.Transparent);
-            canvas.Scale((float)scale);
-            canvas.Translate((float)(picture.View.X - (x0 / scale)), (float)(picture.View.Y - (y0 / scale)));
-            canvas.DrawPicture(picture.Recording);
-            canvas.Flush();
+            var pixels = pin.AddrOfPinnedObject();
+            var bands = Math.Clamp(width * height / BandPixels, 1, MaxBands);
+            if (bands == 1)
+            {
+                DrawBand(picture, scale, origin, pixels, width, 0, height);
+            }
+            else
+            {
+                var rows = (height + bands - 1) / bands;
+                Parallel.For(0, bands, b => DrawBand(picture, scale, origin, pixels, width, b * rows, Math.Min(rows, height - (b * rows))));
+            }
         }
         finally
         {
             pin.Free();
         }
         return new ArtRaster(texture, new Rect(x0 / scale, y0 / scale, width / scale, height / scale));
+    }
+
+    /// <summary>Draws rows <paramref name="top"/> to <paramref name="top"/> + <paramref name="rows"/> of a texture whose pixel (0, 0) shows file point <paramref name="origin"/>.</summary>
+    private static void DrawBand(Picture picture, double scale, Vec2 origin, IntPtr pixels, int width, int top, int rows)
+    {
+        if (rows <= 0)
+        {
+            return;
+        }
+        var info = new SKImageInfo(width, rows, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info, pixels + (top * width * 4), width * 4)
+            ?? throw new InvalidOperationException($"No surface of {width} x {rows}.");
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.Translate(0, -top);
+        canvas.Scale((float)scale);
+        canvas.Translate((float)(picture.View.X - origin.X), (float)(picture.View.Y - origin.Y));
+        canvas.DrawPicture(picture.Recording);
+        canvas.Flush();
     }
 
     /// <summary>Makes the reader and drawer ready on this thread's process, so the first real drawing is not the slow one.</summary>

@@ -22,7 +22,7 @@ internal static partial class SvgCompiler
     {
         var art = part.Art;
         var plan = new Plan(art);
-        plan.ApplyAlternatives(part.Shown);
+        plan.ApplyDisplay(part.Shown, part.Hidden);
         Rect view;
         switch (part.Kind)
         {
@@ -61,16 +61,27 @@ internal static partial class SvgCompiler
         private HashSet<XElement>? _keep;
         private Func<XElement, bool> _keepShape = static _ => true;
 
-        public void ApplyAlternatives(IReadOnlyList<string> shown)
+        public void ApplyDisplay(IReadOnlyList<string> shown, IReadOnlyList<string> hidden)
         {
             foreach (var id in shown)
             {
                 foreach (var member in art.AlternativesBeside(id))
                 {
-                    if (art.Element(member) is { } e)
+                    if (member != id && art.Element(member) is { } other)
                     {
-                        (member == id ? _shown : _hidden).Add(e);
+                        _hidden.Add(other);
                     }
+                }
+                if (art.Element(id) is { } e)
+                {
+                    _shown.Add(e);
+                }
+            }
+            foreach (var id in hidden)
+            {
+                if (art.Element(id) is { } e)
+                {
+                    _hidden.Add(e);
                 }
             }
         }
@@ -131,7 +142,85 @@ internal static partial class SvgCompiler
             {
                 root.Add(new XElement(art.Root.Name.Namespace + "use", new XAttribute("href", "#" + _instanced)));
             }
+            DropUnusedResources(root);
             return root;
+        }
+
+        /// <summary>Leaves out the definitions nothing kept refers to, which would only cost reading time.</summary>
+        private void DropUnusedResources(XElement root)
+        {
+            var needed = NeededIds(root);
+            var unused = new List<XElement>();
+            foreach (var e in root.Descendants())
+            {
+                if (e.Parent is { } parent && ArtOutline.IsResource(parent) && parent.Name.LocalName == "defs" && !Defines(e, needed))
+                {
+                    unused.Add(e);
+                }
+                else if (ArtOutline.IsResource(e) && e.Name.LocalName is not ("defs" or "style") && !ArtOutline.IsResource(e.Parent!) && !Defines(e, needed))
+                {
+                    unused.Add(e);
+                }
+            }
+            foreach (var e in unused)
+            {
+                e.Remove();
+            }
+            foreach (var defs in root.Descendants(root.Name.Namespace + "defs").ToList())
+            {
+                if (!defs.HasElements)
+                {
+                    defs.Remove();
+                }
+            }
+        }
+
+        /// <summary>The ids the drawn elements refer to, and the ids those refer to in turn.</summary>
+        private HashSet<string> NeededIds(XElement root)
+        {
+            var needed = new HashSet<string>(StringComparer.Ordinal);
+            var pending = new Stack<string>();
+            foreach (var e in root.Descendants())
+            {
+                if (!e.AncestorsAndSelf().Any(ArtOutline.IsResource))
+                {
+                    PushReferences(e, pending);
+                }
+            }
+            while (pending.TryPop(out var id))
+            {
+                if (needed.Add(id) && art.Element(id) is { } target)
+                {
+                    foreach (var x in target.DescendantsAndSelf())
+                    {
+                        PushReferences(x, pending);
+                    }
+                }
+            }
+            return needed;
+        }
+
+        private static void PushReferences(XElement e, Stack<string> pending)
+        {
+            foreach (var a in e.Attributes())
+            {
+                if (VectorArt.ReferencedId(a) is { } id)
+                {
+                    pending.Push(id);
+                }
+            }
+        }
+
+        private static bool Defines(XElement e, HashSet<string> ids)
+        {
+            foreach (var x in e.DescendantsAndSelf())
+            {
+                if (x.Attribute("id")?.Value is { } id && ids.Contains(id))
+                {
+                    return true;
+                }
+            }
+            return false;
         }
 
         /// <summary>The pruned copy of <paramref name="e"/>, or none; what is dropped but referred to goes to <paramref name="moved"/>.</summary>
@@ -145,7 +234,9 @@ internal static partial class SvgCompiler
             {
                 if (_keepShape(e))
                 {
-                    return new XElement(e);
+                    var shape = new XElement(e);
+                    Adjust(e, shape);
+                    return shape;
                 }
                 MoveIfReferred(e, moved);
                 return null;

@@ -186,7 +186,7 @@ public sealed class VectorArt
     }
 
     /// <summary>The id an attribute points at: <c>href="#id"</c> or <c>url(#id)</c>.</summary>
-    private static string? ReferencedId(XAttribute a)
+    internal static string? ReferencedId(XAttribute a)
     {
         var v = a.Value;
         if (a.Name.LocalName == "href" && v.StartsWith('#'))

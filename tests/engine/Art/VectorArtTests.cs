@@ -37,7 +37,7 @@ public sealed class VectorArtTests
     }
 
     [Fact]
-    public void AnAlternativeShowsInsteadOfTheOthersOfItsSet()
+    public void AnAlternativeShowsInsteadOfTheOthersOfItsSetAndAnyGroupHides()
     {
         using var f = new EngineFixture();
         var pello = VectorArt.Load(ArtFiles.Art("pello.svg"))!;
@@ -46,11 +46,19 @@ public sealed class VectorArtTests
         Assert.Equal(["eyes_open", "eyes_closed", "eyes_happy", "eyes_sad"], pello.AlternativesBeside("eyes_happy"));
 
         // The middle of the left pupil: dark while the eyes are open, the face's skin once they close.
-        using var open = pello.Whole.Rasterise();
+        using var opened = pello.Whole.Rasterise();
         using var closed = pello.Whole.Show("eyes_happy").Show("eyes_closed").Rasterise();
-        AssertNear(Color.Hex("#2A1620"), open.GetPixel(347, 800 - 1 - 276));
+        AssertNear(Color.Hex("#2A1620"), opened.GetPixel(347, 800 - 1 - 276));
         AssertNear(Color.Hex("#BC784C"), closed.GetPixel(347, 800 - 1 - 276));
         Assert.Equal(["eyes_closed"], pello.Whole.Show("eyes_happy").Show("eyes_closed").Shown);
+
+        // Any group can be hidden: the jar without its lid.
+        var jar = VectorArt.Load(ArtFiles.Art("props.svg"))!.Part("jar")!;
+        using var lidded = jar.Rasterise();
+        using var open = jar.Hide("jar_lid").Rasterise();
+        AssertNear(Color.Hex("#1FAAA7"), lidded.GetPixel(60, 200 - 1 - 40));
+        Assert.Equal(0, open.GetPixel(60, 200 - 1 - 40).A);
+        Assert.Equal(lidded.GetPixel(100, 100), open.GetPixel(100, 100));
     }
 
     [Fact]
