@@ -44,18 +44,7 @@ public sealed class ArtRenderer : Renderer
     /// <summary>The raster drawn now, if any.</summary>
     public ArtTexture? Shown => _image?.Shown;
 
-    public override Rect Bounds
-    {
-        get
-        {
-            var local = _image?.LocalBounds(PixelsPerUnit) ?? new Rect(0, 0, 0, 0);
-            var m = Transform.LocalToWorld;
-            var r = Rect.FromMinMax(m.Apply(local.Min), m.Apply(local.Min));
-            r = r.Encapsulate(m.Apply(new Vec2(local.XMax, local.YMin)));
-            r = r.Encapsulate(m.Apply(local.Max));
-            return r.Encapsulate(m.Apply(new Vec2(local.XMin, local.YMax)));
-        }
-    }
+    public override Rect Bounds => Transform.LocalToWorld.ApplyBounds(_image?.LocalBounds(PixelsPerUnit) ?? new Rect(0, 0, 0, 0));
 
     protected internal override void Draw(DrawContext context)
     {

@@ -141,18 +141,14 @@ public sealed class CutoutRig : Renderer
         get
         {
             Index();
-            var m = Transform.LocalToWorld;
-            var r = new Rect(m.Tx, m.Ty, 0, 0);
+            var r = new Rect(Transform.Position.X, Transform.Position.Y, 0, 0);
             foreach (var layer in _layers)
             {
-                if (!layer.Object.ActiveInHierarchy)
+                if (layer.Object.ActiveInHierarchy)
                 {
-                    continue;
+                    var b = layer.Transform.LocalToWorld.ApplyBounds(layer.Image.LocalBounds(PixelsPerUnit));
+                    r = r.Encapsulate(b.Min).Encapsulate(b.Max);
                 }
-                var local = layer.Image.LocalBounds(PixelsPerUnit);
-                var w = layer.Transform.LocalToWorld;
-                r = r.Encapsulate(w.Apply(local.Min)).Encapsulate(w.Apply(local.Max))
-                    .Encapsulate(w.Apply(new Vec2(local.XMin, local.YMax))).Encapsulate(w.Apply(new Vec2(local.XMax, local.YMin)));
             }
             return r;
         }
