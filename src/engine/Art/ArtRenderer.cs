@@ -46,7 +46,7 @@ public sealed class ArtRenderer : Renderer
 
     public override Rect Bounds => Transform.LocalToWorld.ApplyBounds(_image?.LocalBounds(PixelsPerUnit) ?? new Rect(0, 0, 0, 0));
 
-    protected internal override void Draw(DrawContext context)
+    protected override void Draw(DrawContext context)
     {
         if (_art is null)
         {
@@ -58,7 +58,7 @@ public sealed class ArtRenderer : Renderer
         _image.Emit(context, toScreen, PixelsPerUnit, Color, SortingLayerIndex, Order, Transform.Position.Z);
     }
 
-    protected internal override void OnDestroyed() => Reset();
+    protected override void OnDestroyed() => Reset();
 
     protected override void OnCloned() => _image = null;
 

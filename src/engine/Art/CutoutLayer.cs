@@ -19,7 +19,7 @@ public sealed class CutoutLayer : Component
 
     internal ArtImage Image => _image ??= new ArtImage(Part, Pivot);
 
-    protected internal override void OnDestroyed()
+    protected override void OnDestroyed()
     {
         _image?.Detach();
         _image = null;

@@ -154,7 +154,7 @@ public sealed class CutoutRig : Renderer
         }
     }
 
-    protected internal override void Draw(DrawContext context)
+    protected override void Draw(DrawContext context)
     {
         Index();
         var ready = true;

@@ -50,7 +50,7 @@ public struct DrawItem
 /// <summary>What one frame draws: quads in order, the clip rectangles they use, and the colour behind everything.</summary>
 public sealed class DrawList
 {
-    // A cached comparison: sorting through an IComparer makes a new delegate on every call.
+    // A cached delegate: sorting through a comparer object would make a new delegate on every call.
     private static readonly Comparison<DrawItem> ByKey = static (a, b) => a.Key.CompareTo(b.Key);
 
     private DrawItem[] _items = new DrawItem[1024];
