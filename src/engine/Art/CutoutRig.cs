@@ -1,17 +1,17 @@
-using System;
 using System.Collections.Generic;
 
 namespace Pello.Engine;
 
 /// <summary>
-/// A character drawing as a tree of turning parts (see <see cref="Template(string, double)"/>), and the renderer
-/// that draws all its layers in the file's paint order, as one item of the drawing order at the root's depth.
-/// Turns are given in the file's terms, degrees clockwise, and set on the nodes as the engine's counter-clockwise
-/// turns. It draws nothing until every shown layer has landed, so a character never appears in pieces.
+/// A character drawing as a tree of turning parts (see <see cref="Template"/>), and the renderer that draws all its
+/// layers in the file's paint order, as one item of the drawing order at the root's depth. It is posed as any
+/// animated tree is: a <see cref="CutoutPlayer"/> or <see cref="Animator"/> on the same object turns its parts by
+/// name (counter-clockwise, the opposite of the file's <c>rotate</c>) and switches alternatives on, one of a set at
+/// a time. It draws nothing until every shown layer has landed, so a character never appears in pieces.
 /// </summary>
 public sealed class CutoutRig : Renderer
 {
-    private Dictionary<string, CutoutPart> _parts = new(StringComparer.Ordinal);
+    private List<CutoutPart> _parts = [];
     private List<CutoutLayer> _layers = [];
     private Affine[] _toScreen = [];
     private bool _indexed;
@@ -29,7 +29,10 @@ public sealed class CutoutRig : Renderer
         get
         {
             Index();
-            return _parts.Keys;
+            foreach (var part in _parts)
+            {
+                yield return part.Id;
+            }
         }
     }
 
@@ -52,44 +55,35 @@ public sealed class CutoutRig : Renderer
 
     /// <summary>
     /// A template of the rig of a character drawing (<c>"art/pello.svg"</c>): the root stands on the drawing's feet,
-    /// <paramref name="pixelsPerUnit"/> file units to a world unit. A missing drawing logs an error naming it and
-    /// builds an empty object.
+    /// <paramref name="pixelsPerUnit"/> file units to a world unit, its parts held to <paramref name="limits"/>. A
+    /// missing drawing logs an error naming it and builds an empty object; a limit of a part it lacks logs an error.
     /// </summary>
-    public static Template Template(string file, double pixelsPerUnit = 100) =>
-        new(System.IO.Path.GetFileNameWithoutExtension(file), () => Build(file, pixelsPerUnit) ?? new SceneObject(System.IO.Path.GetFileNameWithoutExtension(file)));
+    public static Template Template(string file, double pixelsPerUnit = 100, JointLimits? limits = null) =>
+        new(System.IO.Path.GetFileNameWithoutExtension(file), () => Build(file, pixelsPerUnit, limits) ?? new SceneObject(System.IO.Path.GetFileNameWithoutExtension(file)));
 
     /// <summary>The detached rig tree of a drawing, or none with an error logged.</summary>
-    public static SceneObject? Build(string file, double pixelsPerUnit = 100) =>
-        VectorArt.Load(file) is { } art ? CutoutRigBuilder.Build(art, pixelsPerUnit) : null;
+    public static SceneObject? Build(string file, double pixelsPerUnit = 100, JointLimits? limits = null) =>
+        VectorArt.Load(file) is { } art ? CutoutRigBuilder.Build(art, pixelsPerUnit, limits) : null;
 
-    /// <summary>The node of a part or alternative by its id; none, with an error logged, for an unknown id.</summary>
-    public SceneObject? Part(string id) => Find(id)?.Object;
-
-    /// <summary>Shows <paramref name="alternative"/> and hides the others of its set.</summary>
-    public void Show(string alternative)
+    /// <summary>
+    /// The node of a part or alternative, found as animations find it: by its id, or a path such as
+    /// <c>"body/arm_r"</c>; none, with an error logged, when there is no such part.
+    /// </summary>
+    public SceneObject? Part(string id)
     {
-        if (Find(alternative) is not { Set: { } } part)
+        if (PartPath.Find(Object, id) is { } node && node.GetComponent<CutoutPart>() is not null)
         {
-            if (_parts.ContainsKey(alternative))
-            {
-                Log.Error($"{Art.Name}: {alternative} is not an alternative.");
-            }
-            return;
+            return node;
         }
-        foreach (var member in Art.AlternativesBeside(alternative))
-        {
-            if (_parts.TryGetValue(member, out var other))
-            {
-                other.Object.SetActive(member == part.Id);
-            }
-        }
+        Log.Error($"{Art.Name} has no part {id}.");
+        return null;
     }
 
     /// <summary>The alternative shown in a set ("eyes"), or none.</summary>
     public string? Shown(string set)
     {
         Index();
-        foreach (var part in _parts.Values)
+        foreach (var part in _parts)
         {
             if (part.Set == set && part.Object.ActiveSelf)
             {
@@ -97,43 +91,6 @@ public sealed class CutoutRig : Renderer
             }
         }
         return null;
-    }
-
-    /// <summary>Turns a part to <paramref name="degrees"/>, clockwise as in the file, from its drawn place.</summary>
-    public void Turn(string id, double degrees)
-    {
-        if (Find(id) is { } part)
-        {
-            part.Transform.LocalRotation = -degrees;
-        }
-    }
-
-    /// <summary>A part's turn in degrees, clockwise as in the file.</summary>
-    public double TurnOf(string id) => Find(id) is { } part ? -part.Transform.LocalRotation : 0;
-
-    /// <summary>Sets the whole pose: its turns, every other part straight; its alternatives, every other set as the file shows it.</summary>
-    public void SetPose(CutoutPose pose)
-    {
-        Index();
-        foreach (var id in pose.Turns.Keys)
-        {
-            Find(id);
-        }
-        foreach (var part in _parts.Values)
-        {
-            if (part.Set is null)
-            {
-                part.Transform.LocalRotation = -pose.Turns.GetValueOrDefault(part.Id);
-            }
-            else
-            {
-                part.Object.SetActive(Art.DefaultOf(part.Id) == part.Id);
-            }
-        }
-        foreach (var alternative in pose.Shows)
-        {
-            Show(alternative);
-        }
     }
 
     public override Rect Bounds
@@ -184,22 +141,11 @@ public sealed class CutoutRig : Renderer
 
     protected override void OnCloned()
     {
-        _parts = new Dictionary<string, CutoutPart>(StringComparer.Ordinal);
+        _parts = [];
         _layers = [];
         _toScreen = [];
         _indexed = false;
         _shownWhole = false;
-    }
-
-    private CutoutPart? Find(string id)
-    {
-        Index();
-        if (_parts.TryGetValue(id, out var part))
-        {
-            return part;
-        }
-        Log.Error($"{Art.Name} has no part {id}.");
-        return null;
     }
 
     /// <summary>Finds the parts and layers below, in hierarchy order, which is the paint order.</summary>
@@ -210,10 +156,7 @@ public sealed class CutoutRig : Renderer
             return;
         }
         _indexed = true;
-        foreach (var part in Object.GetComponentsInChildren<CutoutPart>(includeInactive: true))
-        {
-            _parts.TryAdd(part.Id, part);
-        }
+        Object.GetComponentsInChildren(_parts, includeInactive: true);
         Object.GetComponentsInChildren(_layers, includeInactive: true);
         _toScreen = new Affine[_layers.Count];
     }

@@ -6,12 +6,13 @@ namespace Pello.Engine;
 /// <summary>
 /// Builds a cut-out rig from a character drawing: one node per part (a group with a pivot, or an alternative),
 /// placed at its pivot under its parent part, holding a layer for each run of its own shapes and its child parts
-/// between them, in the file's paint order. Alternatives the file hides start inactive.
+/// between them, in the file's paint order. Alternatives the file hides start inactive; parts named in the
+/// limits carry theirs.
 /// </summary>
 internal static class CutoutRigBuilder
 {
     /// <summary>The detached tree, its root at the top group's pivot (the feet); none, with an error logged, when the drawing has no rig.</summary>
-    public static SceneObject? Build(VectorArt art, double pixelsPerUnit)
+    public static SceneObject? Build(VectorArt art, double pixelsPerUnit, JointLimits? limits)
     {
         var top = art.Root.Elements().FirstOrDefault(e => ArtOutline.IsPart(art, e) && e.Attribute("data-pivot") is not null);
         if (top is null || VectorArt.ReadPair(top, "data-pivot") is not { } feet)
@@ -21,7 +22,26 @@ internal static class CutoutRigBuilder
         }
         var root = Node(art, top, feet, feet, pixelsPerUnit);
         root.Add(new CutoutRig { Art = art, PixelsPerUnit = pixelsPerUnit });
+        if (limits is not null)
+        {
+            Limit(art, root, limits);
+        }
         return root;
+    }
+
+    private static void Limit(VectorArt art, SceneObject root, JointLimits limits)
+    {
+        foreach (var (id, degrees) in limits)
+        {
+            if (PartPath.Find(root, id)?.GetComponent<CutoutPart>() is { IsAlternative: false } part)
+            {
+                part.TurnLimit = degrees;
+            }
+            else
+            {
+                Log.Error($"Art {art.Name} has no turning part {id} to limit.");
+            }
+        }
     }
 
     private static SceneObject Node(VectorArt art, XElement group, Vec2 pivot, Vec2 parentPivot, double pixelsPerUnit)

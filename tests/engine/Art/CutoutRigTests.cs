@@ -9,12 +9,12 @@ public sealed class CutoutRigTests
     private static readonly Color Paper = Color.Hex("#FFF4DE");
 
     /// <summary>Pello one file unit to a screen unit, her feet on world (0, -400): file (x, y) is screen (x + 283, 754 - y).</summary>
-    private static (EngineFixture Fixture, CutoutRig Rig) Pello()
+    private static (EngineFixture Fixture, CutoutRig Rig) Pello(JointLimits? limits = null)
     {
         var f = new EngineFixture();
         var scene = f.LoadScene("Rig", _ => { });
         scene.Add(new SceneObject("Camera") { Tag = Camera.MainTag, Components = { new Camera { OrthographicSize = 384, BackgroundColor = Paper } } });
-        var pello = CutoutRig.Template(ArtFiles.Art("pello.svg"), pixelsPerUnit: 1).Instantiate();
+        var pello = CutoutRig.Template(ArtFiles.Art("pello.svg"), pixelsPerUnit: 1, limits).Instantiate();
         pello.Transform.LocalPosition = new Vec3(0, -400, 0);
         return (f, pello.GetComponent<CutoutRig>()!);
     }
@@ -42,10 +42,8 @@ public sealed class CutoutRigTests
         Assert.Equal(FileToScreen(handPivot) - new Vec2(683, 384), rig.Part("hand_r")!.Transform.Position.XY);
         VectorArtTests.AssertNear(Skin, ScreenPixel(f, palm));
 
-        // Ninety degrees against the clock in file terms raises the arm out to the side.
-        rig.Turn("arm_r", -90);
-        Assert.Equal(-90, rig.TurnOf("arm_r"), 9);
-        Assert.Equal(90, rig.Part("arm_r")!.Transform.LocalRotation, 9);
+        // Ninety degrees against the clock (the file's -90) raises the arm out to the side.
+        rig.Part("arm_r")!.Transform.LocalRotation = 90;
         var raised = RotateInFile(palm, shoulder, -90);
         Assert.True(Vec2.Approximately(FileToScreen(RotateInFile(handPivot, shoulder, -90)) - new Vec2(683, 384), rig.Part("hand_r")!.Transform.Position.XY, 1e-9));
         Assert.True(Vec2.Approximately(FileToScreen(shoulder) - new Vec2(683, 384), rig.Part("arm_r")!.Transform.Position.XY, 1e-9));
@@ -54,25 +52,53 @@ public sealed class CutoutRigTests
     }
 
     [Fact]
-    public void AlternativesSwitchWithinTheirSetAndAPoseResetsWhatItDoesNotName()
+    public void AnAlternativeSwitchedOnHidesTheRestOfItsSet()
     {
         var (f, rig) = Pello();
         using var _ = f;
         Assert.Equal("eyes_open", rig.Shown("eyes"));
         Assert.False(rig.Part("eyes_happy")!.ActiveSelf);
 
-        rig.Show("eyes_closed");
-        rig.Show("mouth_open");
-        Assert.Equal("eyes_closed", rig.Shown("eyes"));
+        Alternative(rig, "eyes_closed").Show(true);
+        Alternative(rig, "mouth_open").Show(true);
+        Assert.Equal(("eyes_closed", "mouth_open", "brows_calm"), (rig.Shown("eyes"), rig.Shown("mouth"), rig.Shown("brows")));
         Assert.False(rig.Part("eyes_open")!.ActiveSelf);
-        Assert.Equal("mouth_open", rig.Shown("mouth"));
+        Assert.False(rig.Part("eyes_happy")!.ActiveSelf);
         VectorArtTests.AssertNear(Skin, ScreenPixel(f, new Vec2(347, 276)));
 
-        rig.Turn("head", 12);
-        rig.SetPose(new CutoutPose { Turns = { ["arm_l"] = 30 }, Shows = { "brows_sad" } });
-        Assert.Equal(("eyes_open", "mouth_smile", "brows_sad"), (rig.Shown("eyes"), rig.Shown("mouth"), rig.Shown("brows")));
-        Assert.Equal((0.0, 30.0), (rig.TurnOf("head"), rig.TurnOf("arm_l")));
+        Alternative(rig, "eyes_open").Show(true);
+        Assert.Equal("eyes_open", rig.Shown("eyes"));
+        Assert.False(rig.Part("eyes_closed")!.ActiveSelf);
         VectorArtTests.AssertNear(Color.Hex("#2A1620"), ScreenPixel(f, new Vec2(347, 276)));
+    }
+
+    [Fact]
+    public void ANamedAnimationTurnsTheRigsPartsWithinTheirLimitsAndShowsItsAlternatives()
+    {
+        var (f, rig) = Pello(CharacterPoses.LimitsOf("pello"));
+        using var _ = f;
+        var overreach = new AnimationClip("overreach").Animate("head", ClipProperty.Turn, Curve.Constant(40));
+        var player = new CutoutPlayer { Animations = [.. CharacterPoses.Pello(), overreach] };
+        rig.Object.Add(player);
+        player.AnimationName = "wave";
+        f.Step();
+        player.TimeScale = 0;
+        var shoulder = new Vec2(461, 432);
+        var elbow = new Vec2(492, 493);
+        var palm = new Vec2(507, 550);
+
+        // The file's -76: the arm raised out to the side, the hand open, the mouth open.
+        Assert.Equal(76, rig.Part("arm_r")!.Transform.LocalRotation, 9);
+        Assert.Equal(("hand_r_open", "mouth_open"), (rig.Shown("hand_r"), rig.Shown("mouth")));
+        Assert.False(rig.Part("mouth_smile")!.ActiveSelf);
+        var forearm = rig.Part("forearm_r")!.Transform.LocalRotation;
+        Assert.InRange(forearm, 52, 67);
+        VectorArtTests.AssertNear(Skin, ScreenPixel(f, RotateInFile(RotateInFile(palm, elbow, -forearm), shoulder, -76)));
+
+        // The head's limit is 15 either way, however far an animation turns it.
+        player.State.SetAnimation(1, "overreach", loop: false);
+        f.Step();
+        Assert.Equal(15, rig.Part("head")!.Transform.LocalRotation, 9);
     }
 
     [Fact]
@@ -90,25 +116,24 @@ public sealed class CutoutRigTests
 
         f.ErrorsExpected = true;
         Assert.Null(rig.Part("tail"));
-        rig.Show("head");
-        Assert.Equal(2, f.Logged.FindAll(static e => e.Level == LogLevel.Error).Count);
+        CutoutRig.Build(ArtFiles.Art("pello.svg"), 1, new JointLimits { { "tail", 10 }, { "eyes_open", 10 } });
+        Assert.Equal(3, f.Logged.FindAll(static e => e.Level == LogLevel.Error).Count);
     }
 
     [Fact]
-    public void ASteadyFrameOfARigAllocatesNothing()
+    public void ASteadyFrameOfAnAnimatedRigAllocatesNothing()
     {
-        var (f, rig) = Pello();
+        var (f, rig) = Pello(CharacterPoses.LimitsOf("pello"));
         using var _ = f;
+        rig.Object.Add(new CutoutPlayer { Animations = CharacterPoses.Pello(), Loop = true, AnimationName = "wave" });
         ScreenPixel(f, Vec2.Zero);
         f.Step(10);
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 60; i++)
-        {
-            rig.Turn("arm_l", i);
-            f.Step();
-        }
+        f.Step(60);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    private static CutoutPart Alternative(CutoutRig rig, string id) => rig.Part(id)!.GetComponent<CutoutPart>()!;
 
     private static string[] Names(SceneObject o)
     {
