@@ -34,6 +34,7 @@ public abstract class Collider : Component
     private bool _shapeChanged = true;
     private int _filterLayer = -1;
     private int _filterVersion = -1;
+    private bool _filterTrigger;
 
     /// <summary>A trigger reports overlaps and stops nothing; switchable at any time.</summary>
     public bool IsTrigger { get; set; }
@@ -168,10 +169,6 @@ public abstract class Collider : Component
             PlaceOwnBody();
         }
         RefreshFilter();
-        if (_fixture.IsSensor != IsTrigger)
-        {
-            _fixture.IsSensor = IsTrigger;
-        }
     }
 
     /// <summary>Moves the shape to another body (or to a body of its own): it is built again there.</summary>
@@ -239,7 +236,7 @@ public abstract class Collider : Component
         _builtFor = toBody;
         _shapeChanged = false;
         var shape = CreateShape(toBody, 1 / World!.UnitsPerMetre);
-        _fixture = shape is null ? null : new Fixture(shape) { Tag = this, IsSensor = IsTrigger };
+        _fixture = shape is null ? null : new Fixture(shape) { Tag = this };
         if (_fixture is null)
         {
             return;
@@ -267,18 +264,23 @@ public abstract class Collider : Component
         _fixtureBody = null;
     }
 
+    /// <summary>
+    /// Tells the solver which shapes this one pushes against: those of the layers it meets, or none for a trigger.
+    /// Trigger overlaps are found by the world itself, so the solver keeps no contacts for them.
+    /// </summary>
     private void RefreshFilter()
     {
         var layers = World!.Layers;
         var layer = Object.Layer;
-        if (layer == _filterLayer && layers.Version == _filterVersion)
+        if (layer == _filterLayer && layers.Version == _filterVersion && IsTrigger == _filterTrigger)
         {
             return;
         }
         _fixture!.CollisionCategories = (Category)(1 << layer);
-        _fixture.CollidesWith = (Category)layers.MaskOf(layer);
+        _fixture.CollidesWith = IsTrigger ? Category.None : (Category)layers.MaskOf(layer);
         _filterLayer = layer;
         _filterVersion = layers.Version;
+        _filterTrigger = IsTrigger;
     }
 
     /// <summary>The map that undoes a transform's world position and turn, leaving its scale.</summary>
