@@ -27,9 +27,7 @@ public abstract class Collider : Component
     private AetherBody? _fixtureBody;
     private AetherBody? _ownBody;
     private bool _ownBodyAdded;
-    private Vec2 _ownPosition;
-    private double _ownRotation;
-    private bool _ownPlaced;
+    private BodyPlacement _ownPlacement;
     private Affine _builtFor;
     private bool _shapeChanged = true;
     private int _filterLayer = -1;
@@ -104,7 +102,7 @@ public abstract class Collider : Component
         _fixtureBody = null;
         _ownBody = null;
         _ownBodyAdded = false;
-        _ownPlaced = false;
+        _ownPlacement.Forget();
         _shapeChanged = true;
         _filterLayer = -1;
         World = null;
@@ -166,7 +164,7 @@ public abstract class Collider : Component
         }
         if (host is null)
         {
-            PlaceOwnBody();
+            _ownPlacement.Follow(Transform, _ownBody!, World!);
         }
         RefreshFilter();
     }
@@ -197,7 +195,7 @@ public abstract class Collider : Component
         {
             _ownBody = world.CreateBody(default, 0, BodyType.Static);
             _ownBodyAdded = true;
-            _ownPlaced = false;
+            _ownPlacement.Forget();
         }
         else if (!_ownBodyAdded)
         {
@@ -214,20 +212,6 @@ public abstract class Collider : Component
             _ownBody.World?.Remove(_ownBody);
         }
         _ownBodyAdded = false;
-    }
-
-    private void PlaceOwnBody()
-    {
-        var position = Transform.Position.XY;
-        var rotation = Transform.Rotation;
-        if (_ownPlaced && position == _ownPosition && rotation == _ownRotation)
-        {
-            return;
-        }
-        _ownBody!.SetTransform(World!.ToMetres(position), (float)(rotation * Mathx.Deg2Rad));
-        _ownPosition = position;
-        _ownRotation = rotation;
-        _ownPlaced = true;
     }
 
     private void Rebuild(AetherBody body, Affine toBody)

@@ -31,9 +31,7 @@ public sealed class Rigidbody : Component
     private float _angularVelocityBeforeTurn;
 
     private AetherBody? _body;
-    private bool _placed;
-    private Vec2 _placedPosition;
-    private double _placedRotation;
+    private BodyPlacement _placement;
     private Vector2 _bodyPosition;
     private float _bodyAngle;
 
@@ -200,7 +198,7 @@ public sealed class Rigidbody : Component
         _body = null;
         World = null;
         InWorld = false;
-        _placed = false;
+        _placement.Forget();
         _force = Vec2.Zero;
         _torque = 0;
         _moveTarget = null;
@@ -238,24 +236,20 @@ public sealed class Rigidbody : Component
         }
         _body = null;
         InWorld = false;
-        _placed = false;
+        _placement.Forget();
     }
 
     /// <summary>Places the simulated body where the transform is, when the transform moved since the last look.</summary>
     internal void Place()
     {
-        var position = Transform.Position.XY;
-        var rotation = Transform.Rotation;
-        if (_placed && position == _placedPosition && rotation == _placedRotation)
+        if (_placement.Follow(Transform, _body!, World!))
         {
-            return;
+            RecordBodyPose();
         }
-        _body!.SetTransform(World!.ToMetres(position), (float)(rotation * Mathx.Deg2Rad));
-        RecordPlacement(position, rotation);
     }
 
     /// <summary>Forgets the last placement, so the next look places the body again (after a change of scale).</summary>
-    internal void Unplace() => _placed = false;
+    internal void Unplace() => _placement.Forget();
 
     /// <summary>Before a step: gravity and the forces gathered since the last one, and the velocity for a pending move.</summary>
     internal void BeginStep(double dt)
@@ -308,7 +302,8 @@ public sealed class Rigidbody : Component
         {
             t.Rotation = body.Rotation * Mathx.Rad2Deg;
         }
-        RecordPlacement(t.Position.XY, t.Rotation);
+        _placement.Record(t.Position.XY, t.Rotation);
+        RecordBodyPose();
     }
 
     /// <summary>Spreads the mass over the colliders' areas, so a body weighs <see cref="Mass"/> whatever its shape.</summary>
@@ -380,11 +375,9 @@ public sealed class Rigidbody : Component
         _turnTarget = null;
     }
 
-    private void RecordPlacement(Vec2 position, double rotation)
+    /// <summary>Notes the body's pose, so a step that left it alone writes nothing back to the transform.</summary>
+    private void RecordBodyPose()
     {
-        _placed = true;
-        _placedPosition = position;
-        _placedRotation = rotation;
         _bodyPosition = _body!.Position;
         _bodyAngle = _body.Rotation;
     }
