@@ -13,7 +13,7 @@ public sealed class LifecycleTests
 
         public bool HideOnCreate { get; init; }
 
-        protected internal override void OnCreated()
+        protected override void OnCreated()
         {
             Calls.Add(Label + "created");
             if (HideOnCreate)
@@ -22,15 +22,15 @@ public sealed class LifecycleTests
             }
         }
 
-        protected internal override void OnEnabled() => Calls.Add(Label + "enabled");
+        protected override void OnEnabled() => Calls.Add(Label + "enabled");
 
-        protected internal override void OnFirstFrame() => Calls.Add(Label + "first");
+        protected override void OnFirstFrame() => Calls.Add(Label + "first");
 
-        protected internal override void OnFrame() => Calls.Add(Label + "frame");
+        protected override void OnFrame() => Calls.Add(Label + "frame");
 
-        protected internal override void OnDisabled() => Calls.Add(Label + "disabled");
+        protected override void OnDisabled() => Calls.Add(Label + "disabled");
 
-        protected internal override void OnDestroyed() => Calls.Add(Label + "destroyed");
+        protected override void OnDestroyed() => Calls.Add(Label + "destroyed");
     }
 
     [Fact]
@@ -131,6 +131,32 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void ARoutineYieldingALoadResumesBeforeTheNewScenesFirstFrame()
+    {
+        using var f = new EngineFixture();
+        var order = new List<string>();
+        var probe = new Probe();
+        Scene.Register("A", _ => { });
+        Scene.Register("B", s => s.Add(new SceneObject("P") { Components = { probe } }));
+        Scene.Load("A");
+        var host = new Probe();
+        Scene.Active.Add(new SceneObject("Host") { Components = { host } });
+        host.Object.KeepAcrossScenes();
+        System.Collections.IEnumerator Poll()
+        {
+            var op = Scene.LoadAsync("B")!;
+            while (!op.IsDone)
+            {
+                yield return op;
+            }
+            order.Add(probe.Calls.Contains("first") ? "late" : "before first frame");
+        }
+        host.StartRoutine(Poll());
+        f.Step(6);
+        Assert.Equal(["before first frame"], order);
+    }
+
+    [Fact]
     public void AThrowingHookIsLoggedAndEndsOnlyItself()
     {
         using var f = new EngineFixture { ErrorsExpected = true };
@@ -171,11 +197,11 @@ public sealed class LifecycleTests
 
     private sealed class Thrower : Component
     {
-        protected internal override void OnFrame() => throw new System.InvalidOperationException("boom");
+        protected override void OnFrame() => throw new System.InvalidOperationException("boom");
     }
 
     private sealed class DestroyWatcher(System.Action onDestroyed) : Component
     {
-        protected internal override void OnDestroyed() => onDestroyed();
+        protected override void OnDestroyed() => onDestroyed();
     }
 }

@@ -55,51 +55,73 @@ public abstract class Component
 
     public string Name => Object.Name;
 
-    protected internal virtual void OnCreated()
+    protected virtual void OnCreated()
     {
     }
 
-    protected internal virtual void OnEnabled()
+    protected virtual void OnEnabled()
     {
     }
 
-    protected internal virtual void OnFirstFrame()
+    protected virtual void OnFirstFrame()
     {
     }
 
-    protected internal virtual void OnFrame()
+    protected virtual void OnFrame()
     {
     }
 
-    protected internal virtual void OnLateFrame()
+    protected virtual void OnLateFrame()
     {
     }
 
-    protected internal virtual void OnPhysicsStep()
+    protected virtual void OnPhysicsStep()
     {
     }
 
-    protected internal virtual void OnDisabled()
+    protected virtual void OnDisabled()
     {
     }
 
-    protected internal virtual void OnDestroyed()
+    protected virtual void OnDestroyed()
     {
     }
 
     /// <summary>The app was minimised (true) or restored (false).</summary>
-    protected internal virtual void OnAppPause(bool paused)
+    protected virtual void OnAppPause(bool paused)
     {
     }
 
     /// <summary>The window gained (true) or lost (false) focus.</summary>
-    protected internal virtual void OnAppFocus(bool focused)
+    protected virtual void OnAppFocus(bool focused)
     {
     }
 
-    protected internal virtual void OnAppQuit()
+    protected virtual void OnAppQuit()
     {
     }
+
+    internal void RunCreated() => OnCreated();
+
+    internal void RunEnabled() => OnEnabled();
+
+    internal void RunFirstFrame() => OnFirstFrame();
+
+    internal void RunFrame() => OnFrame();
+
+    internal void RunLateFrame() => OnLateFrame();
+
+    internal void RunPhysicsStep() => OnPhysicsStep();
+
+    internal void RunDisabled() => OnDisabled();
+
+    internal void RunDestroyed() => OnDestroyed();
+
+    internal void RunAppPause(bool paused) => OnAppPause(paused);
+
+    internal void RunAppFocus(bool focused) => OnAppFocus(focused);
+
+    internal void RunAppQuit() => OnAppQuit();
 
     /// <summary>Destroys this component alone at the end of the frame; its object stays.</summary>
     public void Destroy() => Runtime.Destroyer.Queue(this);

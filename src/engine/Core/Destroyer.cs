@@ -104,7 +104,7 @@ internal sealed class Destroyer
         Runtime.Invokes.Cancel(component, null);
         if (component.Created)
         {
-            Runtime.Guard(component, static c => c.OnDestroyed());
+            Runtime.Guard(component, static c => c.RunDestroyed());
         }
         component.Object.RemoveComponent(component);
     }
@@ -132,7 +132,7 @@ internal sealed class Destroyer
             Runtime.Routines.StopAll(c);
             if (c.Created)
             {
-                Runtime.Guard(c, static x => x.OnDestroyed());
+                Runtime.Guard(c, static x => x.RunDestroyed());
             }
         }
         obj.MarkDestroyed();

@@ -3,6 +3,9 @@ namespace Pello.Engine;
 /// <summary>The steps of one frame, in order.</summary>
 public enum FramePhase
 {
+    /// <summary>At the top of the frame, after the runtime's own queued calls and before a finished scene load.</summary>
+    FrameStart,
+
     /// <summary>Pointer and keys of this frame are read and sent to what they touch.</summary>
     Input,
 

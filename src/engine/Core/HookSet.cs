@@ -24,19 +24,19 @@ internal static class HookScan
     private static HookSet Scan(Type type)
     {
         var set = HookSet.None;
-        if (Overrides(type, nameof(Component.OnFrame)))
+        if (Overrides(type, "OnFrame"))
         {
             set |= HookSet.Frame;
         }
-        if (Overrides(type, nameof(Component.OnLateFrame)))
+        if (Overrides(type, "OnLateFrame"))
         {
             set |= HookSet.LateFrame;
         }
-        if (Overrides(type, nameof(Component.OnPhysicsStep)))
+        if (Overrides(type, "OnPhysicsStep"))
         {
             set |= HookSet.PhysicsStep;
         }
-        if (Overrides(type, nameof(Component.OnAppPause)) || Overrides(type, nameof(Component.OnAppFocus)) || Overrides(type, nameof(Component.OnAppQuit)))
+        if (Overrides(type, "OnAppPause") || Overrides(type, "OnAppFocus") || Overrides(type, "OnAppQuit"))
         {
             set |= HookSet.AppEvents;
         }

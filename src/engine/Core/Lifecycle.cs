@@ -68,7 +68,7 @@ internal sealed class Lifecycle
         if (!component.Created)
         {
             component.Created = true;
-            Runtime.Guard(component, static c => c.OnCreated());
+            Runtime.Guard(component, static c => c.RunCreated());
         }
         if (component.Enabled && !component.HookEnabled && !component.IsDestroyed && component.Object.ActiveInHierarchy)
         {
@@ -85,14 +85,14 @@ internal sealed class Lifecycle
             component.StartQueued = true;
             _pendingStarts.Add(component);
         }
-        Runtime.Guard(component, static c => c.OnEnabled());
+        Runtime.Guard(component, static c => c.RunEnabled());
     }
 
     public void Disable(Component component)
     {
         component.HookEnabled = false;
         Unregister(component);
-        Runtime.Guard(component, static c => c.OnDisabled());
+        Runtime.Guard(component, static c => c.RunDisabled());
     }
 
     /// <summary>Runs the first-frame hook of every component enabled since the last call, including ones enabled by those hooks.</summary>
@@ -110,7 +110,7 @@ internal sealed class Lifecycle
                     continue;
                 }
                 component.Started = true;
-                Runtime.Guard(component, static c => c.OnFirstFrame());
+                Runtime.Guard(component, static c => c.RunFirstFrame());
             }
             _startBatch.Clear();
         }

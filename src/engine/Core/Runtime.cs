@@ -6,7 +6,7 @@ namespace Pello.Engine;
 
 /// <summary>
 /// One running app: its scenes, clocks, routines and systems, stepped one frame at a time by a host (the desktop
-/// window, or a test). A frame runs: queued calls; a finished scene load; input; first-frame hooks; physics steps;
+/// window, or a test). A frame runs: queued calls (the runtime's, then the systems' own); a finished scene load; input; first-frame hooks; physics steps;
 /// per-frame hooks; routines, delayed calls, tweens and animation; late hooks; drawing; end of frame; destruction.
 /// </summary>
 public sealed class Runtime
@@ -20,6 +20,8 @@ public sealed class Runtime
     private readonly List<IRuntimeSystem> _systems = [];
     private readonly List<Action> _appLoadHooks = [];
     private bool _started;
+
+    private readonly int _mainThread = Environment.CurrentManagedThreadId;
 
     public Runtime(Device device)
     {
@@ -84,6 +86,9 @@ public sealed class Runtime
 
     internal static int PhysicsStepCount => Current.PhysicsSteps;
 
+    /// <summary>Whether the caller runs on the thread that made this runtime and steps its frames.</summary>
+    public bool IsMainThread => Environment.CurrentManagedThreadId == _mainThread;
+
     /// <summary>True once the app was asked to quit; the host closes after this frame.</summary>
     public bool QuitRequested { get; private set; }
 
@@ -108,6 +113,18 @@ public sealed class Runtime
             }
         }
         return null;
+    }
+
+    /// <summary>The system of type <typeparamref name="T"/>, added when missing: state that belongs to this runtime, not the process.</summary>
+    public T GetOrAddSystem<T>() where T : class, IRuntimeSystem, new()
+    {
+        if (GetSystem<T>() is { } existing)
+        {
+            return existing;
+        }
+        var system = new T();
+        AddSystem(system);
+        return system;
     }
 
     /// <summary>Adds a hook that runs once, after the first scene's objects exist and before the first frame ends. A throwing hook is logged and the others still run.</summary>
@@ -148,17 +165,18 @@ public sealed class Runtime
         Start();
         Clock.Advance(input.ElapsedSeconds);
         DrainNextFrameQueue();
+        RunSystems(FramePhase.FrameStart);
         SceneSystem.StepLoads();
         InputState.Apply(input);
         RunSystems(FramePhase.Input);
         LifecycleSystem.RunPendingStarts();
         RunPhysics();
         LifecycleSystem.RunPendingStarts();
-        LifecycleSystem.Frame.ForEach(static c => c.OnFrame());
+        LifecycleSystem.Frame.ForEach(static c => c.RunFrame());
         RoutineSystem.RunFrame();
         InvokeSystem.Run();
         RunSystems(FramePhase.Animate);
-        LifecycleSystem.LateFrame.ForEach(static c => c.OnLateFrame());
+        LifecycleSystem.LateFrame.ForEach(static c => c.RunLateFrame());
         RunSystems(FramePhase.Draw);
         RoutineSystem.RunEndOfFrame();
         RunSystems(FramePhase.EndOfFrame);
@@ -173,7 +191,7 @@ public sealed class Runtime
             return;
         }
         IsPaused = paused;
-        LifecycleSystem.AppEvents.ForEach(paused ? static c => c.OnAppPause(true) : static c => c.OnAppPause(false));
+        LifecycleSystem.AppEvents.ForEach(paused ? static c => c.RunAppPause(true) : static c => c.RunAppPause(false));
         AfterAppEvent?.Invoke();
     }
 
@@ -184,7 +202,7 @@ public sealed class Runtime
             return;
         }
         HasFocus = focused;
-        LifecycleSystem.AppEvents.ForEach(focused ? static c => c.OnAppFocus(true) : static c => c.OnAppFocus(false));
+        LifecycleSystem.AppEvents.ForEach(focused ? static c => c.RunAppFocus(true) : static c => c.RunAppFocus(false));
         AfterAppEvent?.Invoke();
     }
 
@@ -196,7 +214,7 @@ public sealed class Runtime
             return;
         }
         QuitRequested = true;
-        LifecycleSystem.AppEvents.ForEach(static c => c.OnAppQuit());
+        LifecycleSystem.AppEvents.ForEach(static c => c.RunAppQuit());
         AfterAppEvent?.Invoke();
     }
 
@@ -245,7 +263,7 @@ public sealed class Runtime
             Clock.PhysicsAccumulator -= Time.FixedDeltaTime;
             steps++;
             Clock.InPhysicsStep = true;
-            LifecycleSystem.PhysicsStep.ForEach(static c => c.OnPhysicsStep());
+            LifecycleSystem.PhysicsStep.ForEach(static c => c.RunPhysicsStep());
             RunSystems(FramePhase.PhysicsStep);
             PhysicsSteps++;
             RoutineSystem.RunAfterPhysicsStep();

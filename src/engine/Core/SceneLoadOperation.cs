@@ -2,7 +2,11 @@ using System;
 
 namespace Pello.Engine;
 
-/// <summary>A scene loading over frames. While <see cref="AllowActivation"/> is false it holds below 0.95 and is not done.</summary>
+/// <summary>
+/// A scene loading over frames. While <see cref="AllowActivation"/> is false it holds below 0.95 and is not done.
+/// A routine that yields it resumes on the next frame, or at once when the load finishes, which is before any
+/// first-frame hook of the new scene: a transition can thus complete before the new scene asks for the next one.
+/// </summary>
 public sealed class SceneLoadOperation
 {
     internal SceneLoadOperation(string name, bool additive)

@@ -112,6 +112,7 @@ internal sealed class SceneSystem
                 _pending.RemoveAt(0);
                 var scene = Activate(op.SceneName, IndexOf(op.SceneName), op.Additive);
                 op.Complete(scene!);
+                Runtime.Routines.ResumeWaitingOn(op);
                 return;
             }
         }

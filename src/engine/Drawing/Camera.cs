@@ -69,7 +69,7 @@ public sealed class Camera : Component
 
     public bool Sees(SceneObject obj) => (CullingMask & (1 << obj.Layer)) != 0;
 
-    protected internal override void OnEnabled() => DrawSystem.Of().Add(this);
+    protected override void OnEnabled() => DrawSystem.Of().Add(this);
 
-    protected internal override void OnDisabled() => DrawSystem.Of().Remove(this);
+    protected override void OnDisabled() => DrawSystem.Of().Remove(this);
 }

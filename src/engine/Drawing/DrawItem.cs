@@ -50,7 +50,8 @@ public struct DrawItem
 /// <summary>What one frame draws: quads in order, the clip rectangles they use, and the colour behind everything.</summary>
 public sealed class DrawList
 {
-    private static readonly Comparer<DrawItem> ByKey = Comparer<DrawItem>.Create(static (a, b) => a.Key.CompareTo(b.Key));
+    // A cached delegate: sorting through a comparer object would make a new delegate on every call.
+    private static readonly Comparison<DrawItem> ByKey = static (a, b) => a.Key.CompareTo(b.Key);
 
     private DrawItem[] _items = new DrawItem[1024];
 
@@ -87,5 +88,5 @@ public sealed class DrawList
     }
 
     /// <summary>Puts the items in drawing order; equal keys keep the order they were added in.</summary>
-    public void Sort() => Array.Sort(_items, 0, Count, ByKey);
+    public void Sort() => _items.AsSpan(0, Count).Sort(ByKey);
 }

@@ -62,7 +62,7 @@ public sealed class DrawSystem : IRuntimeSystem
                 var r = _renderers[i];
                 if (camera.Sees(r.Object))
                 {
-                    Runtime.Guard((r, _context), static x => x.r.Draw(x._context));
+                    Runtime.Guard((r, _context), static x => x.r.RunDraw(x._context));
                 }
             }
         }

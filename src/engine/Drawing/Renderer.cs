@@ -1,7 +1,7 @@
 namespace Pello.Engine;
 
 /// <summary>A component that draws in the world, seen by the cameras, sorted by layer, order and depth.</summary>
-public abstract class Renderer : Component
+public abstract class Renderer : Component, IColored
 {
     private string _sortingLayer = "Default";
 
@@ -27,9 +27,11 @@ public abstract class Renderer : Component
     public abstract Rect Bounds { get; }
 
     /// <summary>Adds this renderer's quads for the current camera.</summary>
-    protected internal abstract void Draw(DrawContext context);
+    protected abstract void Draw(DrawContext context);
 
-    protected internal override void OnEnabled() => DrawSystem.Of().Add(this);
+    internal void RunDraw(DrawContext context) => Draw(context);
 
-    protected internal override void OnDisabled() => DrawSystem.Of().Remove(this);
+    protected override void OnEnabled() => DrawSystem.Of().Add(this);
+
+    protected override void OnDisabled() => DrawSystem.Of().Remove(this);
 }

@@ -26,7 +26,7 @@ public class SpriteRenderer : Renderer
         }
     }
 
-    protected internal override void Draw(DrawContext context)
+    protected override void Draw(DrawContext context)
     {
         if (Sprite is null)
         {

@@ -63,21 +63,23 @@ public sealed class Texture : IDisposable
     public void SetPixel(int x, int y, Color c)
     {
         var i = Offset(x, y);
+        (Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]) = Premultiply(c);
+    }
+
+    private static (byte R, byte G, byte B, byte A) Premultiply(Color c)
+    {
         var a = Math.Clamp(c.A, 0, 1);
-        Pixels[i] = (byte)MathF.Round(Math.Clamp(c.R, 0, 1) * a * 255);
-        Pixels[i + 1] = (byte)MathF.Round(Math.Clamp(c.G, 0, 1) * a * 255);
-        Pixels[i + 2] = (byte)MathF.Round(Math.Clamp(c.B, 0, 1) * a * 255);
-        Pixels[i + 3] = (byte)MathF.Round(a * 255);
+        return (
+            (byte)MathF.Round(Math.Clamp(c.R, 0, 1) * a * 255),
+            (byte)MathF.Round(Math.Clamp(c.G, 0, 1) * a * 255),
+            (byte)MathF.Round(Math.Clamp(c.B, 0, 1) * a * 255),
+            (byte)MathF.Round(a * 255));
     }
 
     /// <summary>Fills every pixel with one colour.</summary>
     public void Fill(Color c)
     {
-        SetPixel(0, 0, c);
-        var r = Pixels[0];
-        var g = Pixels[1];
-        var b = Pixels[2];
-        var a = Pixels[3];
+        var (r, g, b, a) = Premultiply(c);
         for (var i = 0; i < Pixels.Length; i += 4)
         {
             Pixels[i] = r;

@@ -29,6 +29,8 @@ public sealed class Routine
 
     internal IYield? Condition { get; set; }
 
+    internal SceneLoadOperation? Load { get; set; }
+
     public bool IsRunning { get; internal set; } = true;
 
     /// <summary>Ends the routine; it does not resume.</summary>
@@ -44,4 +46,5 @@ internal enum WaitKind
     PhysicsStep,
     Routine,
     Condition,
+    SceneLoad,
 }

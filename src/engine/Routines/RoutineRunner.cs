@@ -57,6 +57,21 @@ internal sealed class RoutineRunner
 
     public int Count => _running.Count;
 
+    /// <summary>Resumes, at once, the routines that yielded <paramref name="load"/>: it has just finished.</summary>
+    public void ResumeWaitingOn(SceneLoadOperation load)
+    {
+        _batch.AddRange(_running);
+        foreach (var r in _batch)
+        {
+            if (r.IsRunning && r.Waiting == WaitKind.SceneLoad && r.Load == load)
+            {
+                r.Load = null;
+                Step(r);
+            }
+        }
+        _batch.Clear();
+    }
+
     private static bool ReadyThisFrame(Routine r)
     {
         if (r.StartFrame >= Time.FrameCount)
@@ -70,6 +85,7 @@ internal sealed class RoutineRunner
             WaitKind.RealSeconds => Time.RealTime >= r.DueTime,
             WaitKind.Routine => r.Awaited is not { IsRunning: true },
             WaitKind.Condition => !Runtime.Guard(r.Condition!, static c => c.KeepWaiting, fallback: false),
+            WaitKind.SceneLoad => true,
             _ => false,
         };
     }
@@ -147,6 +163,11 @@ internal sealed class RoutineRunner
                 case WaitPhysicsStep:
                     routine.Waiting = WaitKind.PhysicsStep;
                     routine.DueTime = Runtime.PhysicsStepCount;
+                    return;
+                case SceneLoadOperation load:
+                    // One frame, or less: a finished load wakes it before the new scene's first-frame hooks.
+                    routine.Waiting = WaitKind.SceneLoad;
+                    routine.Load = load;
                     return;
                 case IYield condition:
                     routine.Waiting = WaitKind.Condition;

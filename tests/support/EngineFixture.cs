@@ -1,20 +1,18 @@
 using System;
 using System.Collections.Generic;
-using Xunit;
+using Pello.Engine;
 
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
-
-namespace Pello.Engine.Tests;
+namespace Pello.Testing;
 
 /// <summary>A fresh runtime stepped by hand at 60 frames a second, recording the log; a logged error fails the test unless expected.</summary>
 public sealed class EngineFixture : IDisposable
 {
     private readonly FrameInput _input = new();
 
-    public EngineFixture(int seed = 1)
+    public EngineFixture(int seed = 1, Func<DateTime>? clock = null, DeviceKind kind = DeviceKind.Desktop, string language = "English")
     {
         Log.MessageLogged += Record;
-        Runtime = new Runtime(new Device(DeviceKind.Desktop, seed, "English", () => new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc)));
+        Runtime = new Runtime(new Device(kind, seed, language, clock ?? (static () => new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc))));
     }
 
     public Runtime Runtime { get; }
@@ -53,7 +51,10 @@ public sealed class EngineFixture : IDisposable
         if (!ErrorsExpected)
         {
             var errors = Logged.FindAll(static e => e.Level >= LogLevel.Error);
-            Assert.True(errors.Count == 0, "Unexpected errors: " + string.Join(" | ", errors.ConvertAll(static e => e.Message)));
+            if (errors.Count > 0)
+            {
+                throw new InvalidOperationException("Unexpected errors: " + string.Join(" | ", errors.ConvertAll(static e => e.Message)));
+            }
         }
     }
 

@@ -1,0 +1,84 @@
+using System;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Pello.Desktop.Host;
+
+/// <summary>
+/// The few calls into the window library that the framework does not offer, made on the copy it ships and has
+/// already loaded.
+/// </summary>
+internal static unsafe partial class Sdl
+{
+    private const string Library = "SDL2";
+
+    /// <summary>Window flags: unmapped, and minimised.</summary>
+    private const uint WindowHidden = 0x8;
+    private const uint WindowMinimized = 0x40;
+
+    /// <summary>Video drivers that draw into memory, picked when no real display answers.</summary>
+    private static readonly string[] HeadlessDrivers = ["offscreen", "dummy", "evdev"];
+
+    static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, Resolve);
+
+    /// <summary>Whether the window is minimised now.</summary>
+    public static bool IsMinimized(IntPtr window) => window != IntPtr.Zero && (GetWindowFlags(window) & WindowMinimized) != 0;
+
+    /// <summary>Whether the window is unmapped now, which is how some window managers minimise.</summary>
+    public static bool IsHidden(IntPtr window) => window != IntPtr.Zero && (GetWindowFlags(window) & WindowHidden) != 0;
+
+    /// <summary>The real pixels the window's drawing surface has, which a dense display or a refused size change can set apart from what was asked.</summary>
+    public static (int Width, int Height) DrawableSize(IntPtr window)
+    {
+        int width, height;
+        GetDrawableSize(window, &width, &height);
+        return (width, height);
+    }
+
+    /// <summary>The video driver in use, such as "x11", "wayland", "windows" or "cocoa"; empty before the library starts.</summary>
+    public static string CurrentVideoDriver() => Marshal.PtrToStringUTF8(GetCurrentVideoDriver()) ?? string.Empty;
+
+    /// <summary>Whether the library fell back to drawing into memory because no display answered.</summary>
+    public static bool IsHeadless(string driver) => Array.IndexOf(HeadlessDrivers, driver) >= 0;
+
+    [LibraryImport(Library, EntryPoint = "SDL_AddEventWatch")]
+    [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    public static partial void AddEventWatch(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int> filter, IntPtr userData);
+
+    [LibraryImport(Library, EntryPoint = "SDL_DelEventWatch")]
+    [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    public static partial void DelEventWatch(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int> filter, IntPtr userData);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowFlags")]
+    [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    private static partial uint GetWindowFlags(IntPtr window);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GL_GetDrawableSize")]
+    [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    private static partial void GetDrawableSize(IntPtr window, int* width, int* height);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
+    [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    private static partial IntPtr GetCurrentVideoDriver();
+
+    /// <summary>Finds the library under the name it has on this operating system.</summary>
+    private static IntPtr Resolve(string name, Assembly assembly, DllImportSearchPath? searchPath)
+    {
+        if (name != Library)
+        {
+            return IntPtr.Zero;
+        }
+        string[] candidates = OperatingSystem.IsWindows() ? ["SDL2.dll"]
+            : OperatingSystem.IsMacOS() ? ["libSDL2-2.0.0.dylib", "libSDL2.dylib"]
+            : ["libSDL2-2.0.so.0", "libSDL2.so"];
+        foreach (var candidate in candidates)
+        {
+            if (NativeLibrary.TryLoad(candidate, assembly, searchPath, out var handle))
+            {
+                return handle;
+            }
+        }
+        return IntPtr.Zero;
+    }
+}

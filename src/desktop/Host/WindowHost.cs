@@ -1,0 +1,213 @@
+using System;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Pello.Desktop.Rendering;
+using Pello.Desktop.Sound;
+using Pello.Engine;
+
+namespace Pello.Desktop.Host;
+
+/// <summary>
+/// The app's window: runs the engine at a fixed 60 frames a second and presents each frame's draw list,
+/// letterboxed into a resizable window. The mouse is the finger; minimising pauses the app and draws nothing,
+/// focus is passed on, and closing the window quits the app before the process ends.
+/// </summary>
+internal sealed class WindowHost : Game
+{
+    private const string Title = "Pello";
+
+    /// <summary>The window library's own setting that names a video driver.</summary>
+    private const string VideoDriverVariable = "SDL_VIDEODRIVER";
+
+    /// <summary>Share of the display a default window may take.</summary>
+    private const double DefaultDisplayShare = 0.9;
+
+    private static readonly TimeSpan FrameTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
+
+    private readonly Runtime _runtime;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly InputQueue _queue = new();
+    private readonly FrameInput _input = new();
+    private readonly FrameProbe _probe;
+    private readonly SoundOutput _sound = new();
+    private DrawListRenderer? _renderer;
+    private Letterbox _renderBox = Letterbox.Fit((int)Screen.Width, (int)Screen.Height);
+    private bool _minimized;
+
+    private WindowHost(Runtime runtime, LaunchOptions options, long launchTimestamp)
+    {
+        _runtime = runtime;
+        _probe = new FrameProbe(launchTimestamp);
+        RequireRealDisplay();
+        var size = options.Fullscreen ? DisplaySize() : options.Size ?? DefaultSize();
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            GraphicsProfile = GraphicsProfile.HiDef,
+            PreferredBackBufferWidth = size.Width,
+            PreferredBackBufferHeight = size.Height,
+            IsFullScreen = options.Fullscreen,
+            // A borderless window over the desktop: the display keeps its mode and switching away stays quick.
+            HardwareModeSwitch = false,
+            SynchronizeWithVerticalRetrace = true,
+            PreferMultiSampling = false,
+        };
+        IsFixedTimeStep = true;
+        TargetElapsedTime = FrameTime;
+        // The app runs on at full rate without focus; only minimising pauses it.
+        InactiveSleepTime = TimeSpan.Zero;
+        IsMouseVisible = true;
+        Window.Title = Title;
+        Window.AllowUserResizing = true;
+        Activated += (_, _) => _runtime.SetFocus(true);
+        Deactivated += (_, _) => LoseFocus();
+        Exiting += (_, _) => _runtime.Quit();
+    }
+
+    /// <summary>Opens the window; throws with a plain reason when this machine has no display to open it on.</summary>
+    public static WindowHost Open(Runtime runtime, LaunchOptions options, long launchTimestamp)
+    {
+        if (NoUnixDisplayNamed())
+        {
+            throw new InvalidOperationException("no display was found to show it on (DISPLAY and WAYLAND_DISPLAY are not set)");
+        }
+        return new WindowHost(runtime, options, launchTimestamp);
+    }
+
+    /// <summary>Whether the window and its graphics are up; a failure before that is one of the machine.</summary>
+    public bool Opened { get; private set; }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        _renderer = new DrawListRenderer(GraphicsDevice);
+        SdlEventWatch.Install(_queue);
+        Opened = true;
+        FollowSurfaceSize();
+        var box = _renderBox;
+        Log.Info(FormattableString.Invariant(
+            $"window {box.WindowWidth}x{box.WindowHeight}{(_graphics.IsFullScreen ? " fullscreen" : string.Empty)} on {Sdl.CurrentVideoDriver()}, {box.PixelScale:F3} pixels a screen unit, {GraphicsDevice.Adapter.Description}"));
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        _probe.BeginStep();
+        FollowMinimized();
+        _input.ElapsedSeconds = gameTime.ElapsedGameTime.TotalSeconds;
+        var client = Window.ClientBounds;
+        _queue.DrainInto(_input, Letterbox.Fit(client.Width, client.Height));
+        FollowSurfaceSize();
+        _probe.BeginEngine();
+        _runtime.Frame(_input);
+        _probe.EndEngine();
+        _sound.Update(AudioSystem.Of());
+        _input.Clear();
+        if (_runtime.QuitRequested)
+        {
+            Exit();
+        }
+        _probe.EndStep();
+    }
+
+    /// <summary>Nothing is drawn while minimised.</summary>
+    protected override bool BeginDraw() => !_minimized && base.BeginDraw();
+
+    protected override void Draw(GameTime gameTime)
+    {
+        _probe.BeginStep();
+        _renderer!.Present(_runtime.Draw.List, _renderBox);
+        _probe.EndStep();
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        _probe.AfterPresent(_renderer!.DrawCalls, _renderer.QuadCount);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            SdlEventWatch.Uninstall();
+            _renderer?.Dispose();
+            _sound.Dispose();
+            _renderer = null;
+        }
+        base.Dispose(disposing);
+    }
+
+    /// <summary>
+    /// Fits the screen into the real pixels of the window's surface, which can differ from window units on a dense
+    /// display and from the size asked for when the system kept another, and tells the engine the pixel scale. A
+    /// minimised window's surface may have no size: the last fit stands, so nothing is rasterised for it.
+    /// </summary>
+    private void FollowSurfaceSize()
+    {
+        var (width, height) = Sdl.DrawableSize(Window.Handle);
+        if (_minimized || width <= 0 || height <= 0)
+        {
+            return;
+        }
+        if (width != _renderBox.WindowWidth || height != _renderBox.WindowHeight)
+        {
+            _renderBox = Letterbox.Fit(width, height);
+        }
+        Screen.PixelScale = _renderBox.PixelScale;
+    }
+
+    /// <summary>
+    /// Pauses while the window cannot be seen: minimised, or hidden, as window managers without the usual hints
+    /// minimise. A window is hidden too before it first shows, which is no pause.
+    /// </summary>
+    private void FollowMinimized()
+    {
+        var minimized = Sdl.IsMinimized(Window.Handle) || (_probe.Presented && Sdl.IsHidden(Window.Handle));
+        if (minimized != _minimized)
+        {
+            _minimized = minimized;
+            Log.Info(minimized ? "window minimised: paused" : "window restored");
+            _runtime.SetPaused(minimized);
+        }
+    }
+
+    private void LoseFocus()
+    {
+        // A button held while the window loses the mouse may never report its release.
+        _queue.LiftFinger();
+        _runtime.SetFocus(false);
+    }
+
+    /// <summary>
+    /// Refuses to run without a display. The window library, finding none, falls back to drawing into memory, and
+    /// the app would run unseen; unless that driver was asked for by name (SDL_VIDEODRIVER), that is no display.
+    /// </summary>
+    private static void RequireRealDisplay()
+    {
+        var driver = Sdl.CurrentVideoDriver();
+        if (Sdl.IsHeadless(driver) && Environment.GetEnvironmentVariable(VideoDriverVariable) != driver)
+        {
+            throw new InvalidOperationException("no display was found to show it on");
+        }
+    }
+
+    /// <summary>On a Unix desktop, whether no display server is named; asking the library then only prints its complaints.</summary>
+    private static bool NoUnixDisplayNamed() =>
+        (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable(VideoDriverVariable));
+
+    private static WindowSize DisplaySize()
+    {
+        var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        return new WindowSize(mode.Width, mode.Height);
+    }
+
+    /// <summary>The screen's own size in pixels, scaled down to fit the display when that is smaller.</summary>
+    private static WindowSize DefaultSize()
+    {
+        var mode = DisplaySize();
+        var scale = Math.Min(1, Math.Min(mode.Width * DefaultDisplayShare / Screen.Width, mode.Height * DefaultDisplayShare / Screen.Height));
+        return new WindowSize((int)(Screen.Width * scale), (int)(Screen.Height * scale));
+    }
+}

@@ -1,0 +1,103 @@
+using System;
+using System.Diagnostics;
+using System.IO;
+using System.Security.Cryptography;
+using Pello.Desktop.Host;
+using Pello.Engine;
+
+namespace Pello.Desktop;
+
+/// <summary>
+/// The executable: reads the options, opens the data folder, makes the runtime, installs the app and runs the
+/// window until the app quits. Whatever stops it from starting is one line on standard error and an exit code.
+/// </summary>
+public static class Program
+{
+    public const int ExitOk = 0;
+    public const int ExitFailure = 1;
+    public const int ExitUsage = 2;
+    public const int ExitDataFolder = 3;
+    public const int ExitNoWindow = 4;
+
+    /// <summary>The folder beside the executable that the build fills with the app's content.</summary>
+    public const string ContentFolderName = "content";
+
+    public static int Main(string[] args)
+    {
+        var launched = Stopwatch.GetTimestamp();
+        if (!LaunchOptionsParser.TryParse(args, out var options, out var error))
+        {
+            return Fail(ExitUsage, $"{error} (see pello --help)");
+        }
+        if (options.ShowHelp)
+        {
+            Console.Out.WriteLine(LaunchOptionsParser.Usage);
+            return ExitOk;
+        }
+        using var console = ConsoleLog.Attach();
+        if (!TryOpenFolders(options, out var folders, out error))
+        {
+            return Fail(ExitDataFolder, error);
+        }
+        var seed = options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
+        var device = new Device(options.Device, seed, SystemLocale.Language());
+        var runtime = new Runtime(device);
+        runtime.UseFolders(folders);
+        Log.Info(FormattableString.Invariant(
+            $"pello starting: data in {folders.Persistent}, {device.Kind} device, language {device.SystemLanguage}, seed {seed}"));
+        Boot.Install(runtime, options);
+        using var signals = new QuitOnSignal(runtime);
+        return Run(runtime, options, launched);
+    }
+
+    private static int Run(Runtime runtime, LaunchOptions options, long launched)
+    {
+        WindowHost? host = null;
+        try
+        {
+            host = WindowHost.Open(runtime, options, launched);
+            host.Run();
+            return ExitOk;
+        }
+        catch (Exception e) when (host is null || !host.Opened)
+        {
+            // Before the window is up the cause is the machine: no display, or no graphics it can use.
+            return Fail(ExitNoWindow, $"cannot open a window: {e.Message}");
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+            // Quit hooks still run, so stored data is written as on any other way out.
+            runtime.Quit();
+            return ExitFailure;
+        }
+        finally
+        {
+            host?.Dispose();
+        }
+    }
+
+    private static bool TryOpenFolders(LaunchOptions options, out AppFolders folders, out string error)
+    {
+        folders = null!;
+        error = string.Empty;
+        var dataDir = options.DataDir ?? AppFolders.DefaultPersistent();
+        try
+        {
+            folders = new AppFolders(dataDir, Path.Combine(AppContext.BaseDirectory, ContentFolderName));
+            folders.Prepare();
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error = e is IOException ? e.Message : $"The data folder {dataDir} cannot be used: {e.Message}";
+            return false;
+        }
+    }
+
+    private static int Fail(int code, string message)
+    {
+        Console.Error.WriteLine($"pello: {message}");
+        return code;
+    }
+}

@@ -1,0 +1,52 @@
+using System;
+using Microsoft.Xna.Framework;
+using Pello.Engine;
+using Rect = Pello.Engine.Rect;
+
+namespace Pello.Desktop.Rendering;
+
+/// <summary>
+/// Where the logical screen sits in a window: the largest whole-pixel rectangle of the screen's aspect, centred,
+/// with bars on the two other sides. A bar thinner than <see cref="SnapPixels"/> is not worth showing: the screen
+/// then fills that side, a stretch of a fraction of a percent (1366 x 768 is a hair off 16:9). Window pixels count from the upper left, y down; screen units from the lower
+/// left, y up. Both directions of the map go through the same pixel rectangle, so a point drawn at a screen
+/// position is hit at that position.
+/// </summary>
+public readonly record struct Letterbox(int WindowWidth, int WindowHeight, Rectangle Viewport)
+{
+    /// <summary>The widest gap, in pixels over both bars of a side, that the screen stretches to fill.</summary>
+    public const int SnapPixels = 2;
+
+    /// <summary>Fits the screen into a window of the given size; a size of zero counts as one pixel.</summary>
+    public static Letterbox Fit(int windowWidth, int windowHeight)
+    {
+        var w = Math.Max(1, windowWidth);
+        var h = Math.Max(1, windowHeight);
+        var scale = Math.Min(w / Screen.Width, h / Screen.Height);
+        var vw = Snap((int)Math.Round(Screen.Width * scale), w);
+        var vh = Snap((int)Math.Round(Screen.Height * scale), h);
+        return new Letterbox(w, h, new Rectangle((w - vw) / 2, (h - vh) / 2, vw, vh));
+    }
+
+    private static int Snap(int side, int window) => window - side <= SnapPixels ? window : Math.Clamp(side, 1, window);
+
+    /// <summary>Real pixels per screen unit.</summary>
+    public double PixelScale => Math.Min(Viewport.Width / Screen.Width, Viewport.Height / Screen.Height);
+
+    /// <summary>The screen point under a window pixel position; outside the screen when over a bar.</summary>
+    public Vec2 ToScreen(double windowX, double windowY) => new(
+        (windowX - Viewport.X) * Screen.Width / Viewport.Width,
+        Screen.Height - ((windowY - Viewport.Y) * Screen.Height / Viewport.Height));
+
+    /// <summary>The window pixels a screen rectangle covers, cut to the viewport: a scissor rectangle.</summary>
+    public Rectangle ToPixels(Rect screen)
+    {
+        var sx = Viewport.Width / Screen.Width;
+        var sy = Viewport.Height / Screen.Height;
+        var left = (int)Math.Round(Viewport.X + (screen.XMin * sx));
+        var right = (int)Math.Round(Viewport.X + (screen.XMax * sx));
+        var top = (int)Math.Round(Viewport.Y + ((Screen.Height - screen.YMax) * sy));
+        var bottom = (int)Math.Round(Viewport.Y + ((Screen.Height - screen.YMin) * sy));
+        return Rectangle.Intersect(new Rectangle(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top)), Viewport);
+    }
+}

@@ -1,0 +1,63 @@
+using System;
+using System.Collections.Generic;
+using Microsoft.Xna.Framework.Graphics;
+using Texture = Pello.Engine.Texture;
+
+namespace Pello.Desktop.Rendering;
+
+/// <summary>
+/// The GPU copies of the engine's textures: a texture is uploaded the first time it is drawn and again whenever
+/// its version grows; the copy is freed once the engine reports the texture disposed.
+/// </summary>
+public sealed class TextureCache(GraphicsDevice device) : IDisposable
+{
+    private readonly Dictionary<int, Entry> _entries = [];
+
+    public int Count => _entries.Count;
+
+    /// <summary>The GPU copy of <paramref name="texture"/>, brought up to its current pixels.</summary>
+    public Texture2D Get(Texture texture)
+    {
+        if (!_entries.TryGetValue(texture.Id, out var entry))
+        {
+            entry = new Entry(new Texture2D(device, texture.Width, texture.Height, mipmap: false, SurfaceFormat.Color));
+            _entries.Add(texture.Id, entry);
+        }
+        if (entry.Version != texture.Version)
+        {
+            // The engine keeps premultiplied RGBA rows from the top, the layout this surface format takes as it is.
+            entry.Gpu.SetData(texture.Pixels);
+            entry.Version = texture.Version;
+        }
+        return entry.Gpu;
+    }
+
+    /// <summary>Frees the copies of textures disposed since the last call.</summary>
+    public void FreeDisposed()
+    {
+        while (Texture.TryTakeFreed(out var id))
+        {
+            if (_entries.Remove(id, out var entry))
+            {
+                entry.Gpu.Dispose();
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values)
+        {
+            entry.Gpu.Dispose();
+        }
+        _entries.Clear();
+    }
+
+    private sealed class Entry(Texture2D gpu)
+    {
+        public Texture2D Gpu { get; } = gpu;
+
+        /// <summary>The engine texture's version last uploaded; 0 before the first upload.</summary>
+        public int Version { get; set; }
+    }
+}

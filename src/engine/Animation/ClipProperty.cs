@@ -1,0 +1,27 @@
+namespace Pello.Engine;
+
+/// <summary>What one track of a clip drives on the part its path names. Placement values are local.</summary>
+public enum ClipProperty
+{
+    PositionX,
+    PositionY,
+    PositionZ,
+
+    /// <summary>Local turn about z in degrees, counter-clockwise.</summary>
+    Turn,
+    ScaleX,
+    ScaleY,
+    ScaleZ,
+
+    /// <summary>Channels of the tint of the part's first <see cref="IColored"/> component.</summary>
+    ColorR,
+    ColorG,
+    ColorB,
+    ColorA,
+
+    /// <summary>The picture of the part's <see cref="SpriteRenderer"/>, swapped at key times.</summary>
+    Sprite,
+
+    /// <summary>Whether the part is switched on: shown alternatives of a cut-out rig, glows, props.</summary>
+    Active,
+}

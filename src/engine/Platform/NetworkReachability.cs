@@ -1,0 +1,10 @@
+namespace Pello.Engine;
+
+/// <summary>Whether the network can be reached, with the values the app stores and compares. A desktop never reports a carrier network.</summary>
+public enum NetworkReachability
+{
+    NotReachable = 0,
+
+    /// <summary>A local network, wired or wireless.</summary>
+    LocalNetwork = 2,
+}

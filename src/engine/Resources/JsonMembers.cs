@@ -1,0 +1,111 @@
+using System;
+using System.Collections.Concurrent;
+using System.Collections.Generic;
+using System.Reflection;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Pello.Engine;
+
+/// <summary>The adjustments the app's JSON form makes to the serializer's own view of a type.</summary>
+internal static class JsonMembers
+{
+    private const BindingFlags DeclaredInstance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private static readonly ConcurrentDictionary<Type, OptInMember[]> OptIn = new();
+
+    /// <summary>The object a fill call reads into; taken by the first object of its exact type that the reader makes, which is the root.</summary>
+    [ThreadStatic]
+    private static object? _fillTarget;
+
+    public static object? FillTarget
+    {
+        get => _fillTarget;
+        set => _fillTarget = value;
+    }
+
+    /// <summary>Replaces the members of an opt-in type with its <see cref="JsonFieldAttribute"/> members.</summary>
+    public static void ApplyOptIn(JsonTypeInfo info)
+    {
+        if (info.Kind != JsonTypeInfoKind.Object)
+        {
+            return;
+        }
+        var members = OptIn.GetOrAdd(info.Type, Scan);
+        if (members.Length == 0)
+        {
+            return;
+        }
+        info.Properties.Clear();
+        foreach (var member in members)
+        {
+            var property = info.CreateJsonPropertyInfo(member.Type, member.Name);
+            property.Get = member.Get;
+            property.Set = member.Set;
+            info.Properties.Add(property);
+        }
+    }
+
+    /// <summary>Lets a fill call hand its own object to the reader in place of a new one.</summary>
+    public static void ApplyFill(JsonTypeInfo info)
+    {
+        var create = info.CreateObject;
+        if (create is null)
+        {
+            return;
+        }
+        var type = info.Type;
+        info.CreateObject = () =>
+        {
+            var target = _fillTarget;
+            if (target is not null && target.GetType() == type)
+            {
+                _fillTarget = null;
+                return target;
+            }
+            return create();
+        };
+    }
+
+    private static OptInMember[] Scan(Type type)
+    {
+        var members = new List<OptInMember>();
+        foreach (var level in TypeLevels.BaseFirst(type))
+        {
+            // Metadata tokens follow declaration order within the fields and within the properties.
+            AddMarked(members, level.GetFields(DeclaredInstance));
+            AddMarked(members, level.GetProperties(DeclaredInstance));
+        }
+        return [.. members];
+    }
+
+    private static void AddMarked(List<OptInMember> members, MemberInfo[] declared)
+    {
+        Array.Sort(declared, static (a, b) => a.MetadataToken.CompareTo(b.MetadataToken));
+        foreach (var member in declared)
+        {
+            if (member.GetCustomAttribute<JsonFieldAttribute>(inherit: false) is { } marked && OptInMember.From(member, marked) is { } found)
+            {
+                members.Add(found);
+            }
+        }
+    }
+
+    private sealed record OptInMember(string Name, Type Type, Func<object, object?> Get, Action<object, object?>? Set)
+    {
+        public static OptInMember? From(MemberInfo member, JsonFieldAttribute marked)
+        {
+            var name = marked.Name ?? member.Name;
+            return member switch
+            {
+                // Read-only fields are set too: reflection may set an instance field after construction.
+                FieldInfo field => new OptInMember(name, field.FieldType, field.GetValue, field.SetValue),
+                PropertyInfo { CanRead: true } property => new OptInMember(
+                    name,
+                    property.PropertyType,
+                    property.GetValue,
+                    property.CanWrite ? property.SetValue : null),
+                _ => null,
+            };
+        }
+    }
+}

@@ -1,0 +1,77 @@
+using Pello.Engine;
+
+namespace Tolvo;
+
+/// <summary>
+/// Base of a service agent: a component of which at most one instance lives, on the service container, made on
+/// first use. Callers never hold an agent; they ask its class, which makes sure the instance exists.
+/// </summary>
+public abstract class AgentObject<T> : Component where T : AgentObject<T>, new()
+{
+    /// <summary>The live instance, or none.</summary>
+    public static T? agent { get; private set; }
+
+    /// <summary>Whether an instance lives.</summary>
+    public static bool HasAgent => agent.IsAlive();
+
+    /// <summary>Adds a <typeparamref name="T"/> to the container unless one lives.</summary>
+    public static void CheckAgent()
+    {
+        if (!HasAgent)
+        {
+            ServiceContainer.AddComponent<T>();
+        }
+    }
+
+    /// <summary>Destroys <paramref name="obj"/>, unless it is the container, which is refused with an error.</summary>
+    public static void Destroy(SceneObject obj)
+    {
+        if (RefuseContainer(obj))
+        {
+            return;
+        }
+        obj.Destroy();
+    }
+
+    /// <summary>Destroys <paramref name="obj"/> after <paramref name="delay"/> seconds, unless it is the container.</summary>
+    public static void Destroy(SceneObject obj, double delay)
+    {
+        if (RefuseContainer(obj))
+        {
+            return;
+        }
+        obj.Destroy(delay);
+    }
+
+    /// <summary>Whether this component is the one live instance of its class.</summary>
+    protected bool IsAgent => agent == this;
+
+    /// <summary>Claims the instance slot, or removes this component when another instance lives.</summary>
+    protected override void OnCreated()
+    {
+        if (HasAgent && agent != this)
+        {
+            Destroy();
+            return;
+        }
+        agent = (T)this;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (agent == this)
+        {
+            agent = null;
+        }
+    }
+
+    private static bool RefuseContainer(SceneObject obj)
+    {
+        if (!ServiceContainer.IsContainer(obj))
+        {
+            return false;
+        }
+        Log.Error("It is impossible to destroy a service container!");
+        return true;
+    }
+}

@@ -1,0 +1,148 @@
+using System;
+using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
+
+namespace Tolvo;
+
+/// <summary>
+/// An event whose throwing handler is logged and removed, so one faulty listener never stops the others.
+/// Handlers are called in subscription order; an equal handler is held once.
+/// </summary>
+public sealed class SafeEvent<T> where T : class
+{
+    private LinkedList<T> _invocationList = new();
+
+    public SafeEvent()
+    {
+        if (!typeof(Delegate).IsAssignableFrom(typeof(T)))
+        {
+            throw new ArgumentException("Supported Delegate types only.");
+        }
+    }
+
+    public SafeEvent(T callback) : this() => _invocationList.AddLast(callback);
+
+    public static implicit operator SafeEvent<T>(T callback) => new(callback);
+
+    public int Count => _invocationList.Count;
+
+    /// <summary>Adds <paramref name="callback"/> unless an equal one is held; a missing event becomes a new one.</summary>
+    [return: NotNullIfNotNull(nameof(e))]
+    public static SafeEvent<T>? operator +(SafeEvent<T>? e, T? callback)
+    {
+        if (callback is null)
+        {
+            return e;
+        }
+        e ??= new SafeEvent<T>();
+        if (!e.Holds(callback))
+        {
+            e._invocationList.AddLast(callback);
+        }
+        return e;
+    }
+
+    /// <summary>Removes the first handler equal to <paramref name="callback"/>.</summary>
+    [return: NotNullIfNotNull(nameof(e))]
+    public static SafeEvent<T>? operator -(SafeEvent<T>? e, T? callback)
+    {
+        if (e is not null && callback is not null)
+        {
+            for (var node = e._invocationList.First; node is not null; node = node.Next)
+            {
+                if (Equals(node.Value, callback))
+                {
+                    e._invocationList.Remove(node);
+                    break;
+                }
+            }
+        }
+        return e;
+    }
+
+    /// <summary>True when the event exists and holds a handler.</summary>
+    public static bool operator true(SafeEvent<T>? e) => e is { Count: > 0 };
+
+    public static bool operator false(SafeEvent<T>? e) => e is not { Count: > 0 };
+
+    public static bool operator !(SafeEvent<T>? e) => e is not { Count: > 0 };
+
+    /// <summary>Calls every handler with <paramref name="args"/>; one that throws is logged and removed.</summary>
+    public void Invoke(params object?[] args)
+    {
+        var node = _invocationList.First;
+        while (node is not null)
+        {
+            var next = node.Next;
+            if (node.Value is not Delegate callback)
+            {
+                _invocationList.Remove(node);
+            }
+            else if (!TryCall(callback, args, "SafeEvent remove with TargetInvocationException: "))
+            {
+                _invocationList.Remove(node);
+            }
+            node = next;
+        }
+    }
+
+    /// <summary>Empties the event first, then calls every handler it held once; handlers added meanwhile wait for the next call.</summary>
+    public void InvokeAndClear(params object?[] args)
+    {
+        if (_invocationList.Count == 0)
+        {
+            return;
+        }
+        var old = _invocationList;
+        _invocationList = new LinkedList<T>();
+        foreach (var callback in old)
+        {
+            if (callback is Delegate d)
+            {
+                TryCall(d, args, "SafeEvent TargetInvocationException: ");
+            }
+        }
+        old.Clear();
+    }
+
+    public void Clear() => _invocationList.Clear();
+
+    public List<T> CopyToList() => [.. _invocationList];
+
+    public T[] GetInvocationList() => [.. _invocationList];
+
+    private bool Holds(T callback)
+    {
+        foreach (var held in _invocationList)
+        {
+            if (Equals(held, callback))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool TryCall(Delegate callback, object?[] args, string bareWrapperLine)
+    {
+        try
+        {
+            callback.DynamicInvoke(args);
+            return true;
+        }
+        catch (TargetInvocationException wrapper) when (wrapper.InnerException is { } inner)
+        {
+            Utils.LogException(inner, "SafeEvent");
+        }
+        catch (TargetInvocationException wrapper)
+        {
+            Pello.Engine.Log.Info(bareWrapperLine + wrapper.Message);
+        }
+        catch (Exception e)
+        {
+            Utils.LogException(e, "SafeEvent");
+        }
+        return false;
+    }
+}

@@ -1,0 +1,41 @@
+using System;
+using Pello.Engine.Injection;
+using Xunit;
+
+namespace Pello.Engine.Tests;
+
+public sealed class SteadyFrameTests
+{
+    [Fact]
+    public void QueriesMadeEveryFrameAllocateNothing()
+    {
+        using var f = new EngineFixture();
+        Resources.Register("Texts/Hello", new TextAsset("Hello", "hi"));
+        Platform.OverrideReachability(NetworkReachability.LocalNetwork);
+        var request = HttpGet.Start("gopher://nowhere");
+        var signal = new Signal<int>();
+        var sum = 0;
+        signal.AddListener(v => sum += v);
+
+        void OneFrame()
+        {
+            _ = Resources.Load<TextAsset>("Texts/Hello");
+            _ = Platform.Reachability;
+            _ = request.IsDone && request.Progress >= 0;
+            signal.Dispatch(1);
+        }
+
+        // Warm up past tiered compilation, whose call counting can allocate on the calling thread.
+        for (var i = 0; i < 2000; i++)
+        {
+            OneFrame();
+        }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 1000; i++)
+        {
+            OneFrame();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(3000, sum);
+    }
+}

@@ -1,0 +1,160 @@
+using System.Collections.Generic;
+using System.IO;
+using Xunit;
+
+namespace Pello.Engine.Tests;
+
+public sealed class ResourcesTests
+{
+    public sealed class Settings
+    {
+        public string FirstScene { get; set; } = "";
+
+        public int Stars { get; set; }
+    }
+
+    /// <summary>Stands for a sprite or a sound clip: what a registered loader makes of a file.</summary>
+    private sealed record Picture(string Name, string Kind);
+
+    private sealed class PictureLoader : IResourceLoader<Picture>
+    {
+        public IReadOnlyList<string> Extensions { get; } = [".svg", ".png"];
+
+        public List<string> Read { get; } = [];
+
+        public Picture? Load(ResourceFile file)
+        {
+            Read.Add(file.Path);
+            return new Picture(file.Name, Path.GetExtension(file.FullPath));
+        }
+    }
+
+    private static (EngineFixture Fixture, string Content) WithContent(params (string Path, string Text)[] files)
+    {
+        var root = Directory.CreateTempSubdirectory().FullName;
+        var content = Path.Combine(root, "content");
+        foreach (var (path, text) in files)
+        {
+            var full = Path.Combine(content, path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            File.WriteAllText(full, text);
+        }
+        var fixture = new EngineFixture();
+        fixture.Runtime.UseFolders(new AppFolders(Path.Combine(root, "data"), content));
+        return (fixture, content);
+    }
+
+    [Fact]
+    public void DataAssetsAreReadOnceAndSharedAndTextsAndMissingOnesAnswerPlainly()
+    {
+        var (f, _) = WithContent(
+            ("ProjectSettings.json", """{"FirstScene":"MainMenu","Stars":2}"""),
+            ("Texts/English.txt", "\uFEFFhello"));
+        using var _ = f;
+
+        var settings = Resources.Load<Settings>("ProjectSettings");
+        Assert.Equal(("MainMenu", 2), (settings!.FirstScene, settings.Stars));
+        settings.Stars = 5;
+        Assert.Same(settings, Resources.Load<Settings>("ProjectSettings"));
+        Assert.Equal(5, Resources.Load<Settings>("ProjectSettings")!.Stars);
+
+        var text = Resources.Load<TextAsset>("Texts/English/");
+        Assert.Equal(("English", "hello"), (text!.Name, text.Text));
+
+        Assert.Null(Resources.Load<Settings>("Nothing/Here"));
+        Assert.Null(Resources.Load<TextAsset>("ProjectSettings.json"));
+        Assert.Empty(f.Logged);
+    }
+
+    [Fact]
+    public void RequireNamesAMissingResourceAndADamagedOneIsAnErrorThatNamesIt()
+    {
+        var (f, _) = WithContent(("Broken.json", "{oops"));
+        using var _ = f;
+        f.ErrorsExpected = true;
+
+        Assert.Null(Resources.Require<Settings>("Menus/FadeScreen"));
+        Assert.Null(Resources.Load<Settings>("Broken"));
+
+        Assert.Collection(
+            f.Logged,
+            e => Assert.Contains("\"Menus/FadeScreen\"", e.Message),
+            e => Assert.Contains("\"Broken\" (Broken.json)", e.Message));
+    }
+
+    [Fact]
+    public void RegistrationsMadeInCodeComeFirstAndServeTheirBaseTypes()
+    {
+        var (f, _) = WithContent(("Texts/Greeting.txt", "from the file"));
+        using var _ = f;
+        var fade = new Template("FadeScreen", () => new SceneObject());
+        Resources.Register("Services/FadeScreen", fade);
+        Assert.Same(fade, Resources.Load<Template>("Services/FadeScreen"));
+        Assert.Same(fade, Resources.Load<object>("Services/FadeScreen"));
+        Assert.Null(Resources.Load<Template>("Services/Other"));
+
+        Assert.Equal("from the file", Resources.Load<TextAsset>("Texts/Greeting")!.Text);
+        Resources.Register("Texts/Greeting", new TextAsset("Greeting", "from code"));
+        Assert.Equal("from code", Resources.Load<TextAsset>("Texts/Greeting")!.Text);
+    }
+
+    [Fact]
+    public void LoadersReadTheirKindAndAFolderListsItsAssetsByNameWithSubfolders()
+    {
+        var (f, _) = WithContent(
+            ("Sounds/NonLanguage/swipe1.png", ""),
+            ("Sounds/NonLanguage/20007.svg", ""),
+            ("Sounds/NonLanguage/20007.png", ""),
+            ("Sounds/NonLanguage/readme.txt", ""),
+            ("Sounds/NonLanguage/.hidden.png", ""),
+            ("Sounds/MultiLanguage/English/46.svg", ""),
+            ("Soundscape/not-under.svg", ""));
+        using var _ = f;
+        var loader = new PictureLoader();
+        Resources.AddLoader(loader);
+        Resources.Register("Sounds/Code", new Picture("Code", "code"));
+
+        Assert.Equal(
+            ["Sounds/Code", "Sounds/MultiLanguage/English/46", "Sounds/NonLanguage/20007", "Sounds/NonLanguage/swipe1"],
+            Resources.ListPaths<Picture>("Sounds/"));
+        Assert.Empty(loader.Read);
+
+        var all = Resources.LoadAll<Picture>("Sounds/NonLanguage");
+        Assert.Equal([new Picture("20007", ".svg"), new Picture("swipe1", ".png")], all);
+        Assert.Same(all[0], Resources.Load<Picture>("Sounds/NonLanguage/20007"));
+        Assert.Equal(2, loader.Read.Count);
+        Assert.Single(Resources.LoadAll<TextAsset>("Sounds"));
+    }
+
+    [Theory]
+    [InlineData("../secret")]
+    [InlineData("Texts/../../secret")]
+    [InlineData("/secret")]
+    [InlineData("Texts//secret")]
+    [InlineData("..\\secret")]
+    [InlineData("C:secret")]
+    [InlineData("")]
+    public void PathsNeverLeaveTheContentFolder(string path)
+    {
+        var (f, content) = WithContent(("Texts/inside.txt", "in"));
+        using var _ = f;
+        f.ErrorsExpected = true;
+        File.WriteAllText(Path.Combine(content, "..", "secret.txt"), "out");
+        File.WriteAllText(Path.Combine(content, "..", "secret.json"), "{}");
+
+        Assert.Null(Resources.Load<TextAsset>(path));
+        Assert.Null(Resources.Load<Settings>(path));
+        Assert.Empty(Resources.LoadAll<TextAsset>(path.Length == 0 ? ".." : path));
+        Assert.All(f.Logged, e => Assert.Contains("not a plain path", e.Message));
+    }
+
+    [Fact]
+    public void WithoutFoldersOnlyRegistrationsExist()
+    {
+        using var f = new EngineFixture();
+        Assert.Null(Resources.Load<TextAsset>("Anything"));
+        Assert.Empty(Resources.LoadAll<TextAsset>(""));
+        Resources.Register("Anything", new TextAsset("Anything", "here"));
+        Assert.Equal("here", Resources.Load<TextAsset>("Anything")!.Text);
+    }
+}

@@ -1,0 +1,49 @@
+using System;
+using System.IO;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Runtime.ExceptionServices;
+using System.Runtime.Loader;
+
+namespace Pello.Testing;
+
+/// <summary>
+/// Runs a test body in a fresh load context, so every static of the app starts as on a new launch. The body is a
+/// static lambda (it captures nothing), found again by its metadata in the fresh copy of the test assembly.
+/// </summary>
+public static class Isolated
+{
+    public static void Run(Action body)
+    {
+        var method = body.Method;
+        var testAssembly = method.DeclaringType!.Assembly;
+        var context = new FreshContext(Path.GetDirectoryName(testAssembly.Location)!);
+        try
+        {
+            var fresh = context.LoadFromAssemblyPath(testAssembly.Location);
+            var freshMethod = (MethodInfo)fresh.ManifestModule.ResolveMethod(method.MetadataToken)!;
+            var target = freshMethod.IsStatic ? null : RuntimeHelpers.GetUninitializedObject(freshMethod.DeclaringType!);
+            freshMethod.Invoke(target, null);
+        }
+        catch (TargetInvocationException e) when (e.InnerException is not null)
+        {
+            ExceptionDispatchInfo.Capture(e.InnerException).Throw();
+        }
+        finally
+        {
+            context.Unload();
+        }
+    }
+
+    /// <summary>Loads every assembly of the test's folder anew; the framework comes from the default context.</summary>
+    private sealed class FreshContext(string folder) : AssemblyLoadContext(isCollectible: true)
+    {
+        protected override Assembly? Load(AssemblyName name)
+        {
+            var path = Path.Combine(folder, name.Name + ".dll");
+            return File.Exists(path) ? LoadFromAssemblyPath(path) : null;
+        }
+
+        protected override IntPtr LoadUnmanagedDll(string unmanagedDllName) => IntPtr.Zero;
+    }
+}
