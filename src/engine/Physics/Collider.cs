@@ -90,11 +90,11 @@ public abstract class Collider : Component
 
     private protected void MarkShapeChanged() => _shapeChanged = true;
 
-    protected internal override void OnEnabled() => PhysicsSystem.Of().WorldOf(Object.Scene!).Add(this);
+    protected override void OnEnabled() => PhysicsSystem.Of().WorldOf(Object.Scene!).Add(this);
 
-    protected internal override void OnDisabled() => World?.Remove(this);
+    protected override void OnDisabled() => World?.Remove(this);
 
-    protected internal override void OnDestroyed() => DropSimulation();
+    protected override void OnDestroyed() => DropSimulation();
 
     protected override void OnCloned()
     {

@@ -182,11 +182,11 @@ public sealed class Rigidbody : Component
     /// <summary>Turns the body to <paramref name="degrees"/> over the next physics step.</summary>
     public void MoveRotation(double degrees) => _turnTarget = degrees;
 
-    protected internal override void OnEnabled() => PhysicsSystem.Of().WorldOf(Object.Scene!).Add(this);
+    protected override void OnEnabled() => PhysicsSystem.Of().WorldOf(Object.Scene!).Add(this);
 
-    protected internal override void OnDisabled() => World?.Remove(this);
+    protected override void OnDisabled() => World?.Remove(this);
 
-    protected internal override void OnDestroyed() => World?.Destroy(this);
+    protected override void OnDestroyed() => World?.Destroy(this);
 
     protected override void OnCloned()
     {
