@@ -12,15 +12,21 @@ internal struct BodyPlacement
     private Vec2 _position;
     private double _rotation;
 
+    /// <summary>Whether <paramref name="transform"/> is still where it was last placed or recorded.</summary>
+    public readonly bool Holds(Transform transform) =>
+        _known && transform.Position.XY == _position && transform.Rotation == _rotation;
+
+    public readonly bool HoldsRotation(Transform transform) => _known && transform.Rotation == _rotation;
+
     /// <summary>Places <paramref name="body"/> where <paramref name="transform"/> is, if it moved; true when it did.</summary>
     public bool Follow(Transform transform, AetherBody body, PhysicsWorld world)
     {
-        var position = transform.Position.XY;
-        var rotation = transform.Rotation;
-        if (_known && position == _position && rotation == _rotation)
+        if (Holds(transform))
         {
             return false;
         }
+        var position = transform.Position.XY;
+        var rotation = transform.Rotation;
         body.SetTransform(world.ToMetres(position), (float)(rotation * Mathx.Deg2Rad));
         Record(position, rotation);
         return true;

@@ -160,6 +160,7 @@ internal sealed class PhysicsWorld
         {
             _bodies[i].EndStep();
         }
+        SettleNestedBodies();
         FindPairs();
         _contacts.Deliver();
     }
@@ -213,6 +214,23 @@ internal sealed class PhysicsWorld
         }
         hit = new RaycastHit(collider, ToUnits(_rayPoint), new Vec2(_rayNormal.X, _rayNormal.Y), _rayFraction * distance);
         return true;
+    }
+
+    /// <summary>
+    /// Puts back the bodies that a body above them carried along when it wrote its transform. Putting one back
+    /// carries those below it again, so passes repeat until one moves nothing.
+    /// </summary>
+    private void SettleNestedBodies()
+    {
+        var moved = true;
+        for (var pass = 0; moved && pass < _bodies.Count; pass++)
+        {
+            moved = false;
+            for (var i = 0; i < _bodies.Count; i++)
+            {
+                moved |= _bodies[i].Settle();
+            }
+        }
     }
 
     private void Query(AABB box)

@@ -292,18 +292,25 @@ public sealed class Rigidbody : Component
             FinishMove();
         }
         var body = _body!;
-        if (body.Position == _bodyPosition && body.Rotation == _bodyAngle)
+        if (body.Position != _bodyPosition || body.Rotation != _bodyAngle)
         {
-            return;
+            WritePose(turned: body.Rotation != _bodyAngle);
         }
-        var t = Transform;
-        t.Position = new Vec3(World!.ToUnits(body.Position), t.Position.Z);
-        if (body.Rotation != _bodyAngle)
+    }
+
+    /// <summary>
+    /// After every body's <see cref="EndStep"/>: a body whose transform was carried along by a body above it is put
+    /// back where its own simulation left it, so a body under another one moves in world space, whatever the order.
+    /// A static body follows its transform, and so stays carried. True when it put the transform back.
+    /// </summary>
+    internal bool Settle()
+    {
+        if (_type == RigidbodyType.Static || _placement.Holds(Transform))
         {
-            t.Rotation = body.Rotation * Mathx.Rad2Deg;
+            return false;
         }
-        _placement.Record(t.Position.XY, t.Rotation);
-        RecordBodyPose();
+        WritePose(turned: !_placement.HoldsRotation(Transform));
+        return true;
     }
 
     /// <summary>Spreads the mass over the colliders' areas, so a body weighs <see cref="Mass"/> whatever its shape.</summary>
@@ -373,6 +380,20 @@ public sealed class Rigidbody : Component
         }
         _moveTarget = null;
         _turnTarget = null;
+    }
+
+    /// <summary>Puts the transform where the body is; its turn too when <paramref name="turned"/>, so an unturned body leaves the transform's angle exact.</summary>
+    private void WritePose(bool turned)
+    {
+        var body = _body!;
+        var t = Transform;
+        t.Position = new Vec3(World!.ToUnits(body.Position), t.Position.Z);
+        if (turned)
+        {
+            t.Rotation = body.Rotation * Mathx.Rad2Deg;
+        }
+        _placement.Record(t.Position.XY, t.Rotation);
+        RecordBodyPose();
     }
 
     /// <summary>Notes the body's pose, so a step that left it alone writes nothing back to the transform.</summary>

@@ -137,4 +137,51 @@ public sealed class RigidbodyTests
         Assert.False(Physics.LayersCollide(flyAway, 0));
         Assert.True(Physics.LayersCollide(0, 0));
     }
+
+    [Fact]
+    public void BodiesUnderAFallingBodyMoveInWorldSpace()
+    {
+        using var f = new EngineFixture();
+        const int pieces = 9;
+        SceneObject fruit = null!;
+        SceneObject resting = null!;
+        SceneObject flying = null!;
+        SceneObject twin = null!;
+        f.LoadScene("S", scene =>
+        {
+            Physics.SetLayerCollisionMask(pieces, 0);
+            resting = PhysicsScene.Ball("Resting", new Vec3(-30, 0, 0), 10);
+            flying = PhysicsScene.Ball("Flying", new Vec3(30, 0, 0), 10);
+            resting.Get<Rigidbody>().GravityScale = 0;
+            fruit = scene.Add(PhysicsScene.Ball("Fruit", Vec3.Zero, 40, trigger: true));
+            fruit.Get<Rigidbody>().Velocity = new Vec2(0, 300);
+            foreach (var half in new[] { resting, flying })
+            {
+                half.Layer = pieces;
+                half.SetActive(false);
+                fruit.Add(half);
+            }
+            twin = scene.Add(PhysicsScene.Ball("Twin", Vec3.Zero, 10));
+            twin.Layer = pieces;
+            twin.SetActive(false);
+        });
+        f.Step(20);
+
+        // The cut: the halves come on where the fruit has taken them; the fruit falls on.
+        resting.SetActive(true);
+        flying.SetActive(true);
+        twin.Transform.Position = flying.Transform.Position;
+        twin.SetActive(true);
+        var restingAt = resting.Transform.Position;
+        flying.Get<Rigidbody>().AddImpulse(new Vec2(80, 50));
+        twin.Get<Rigidbody>().AddImpulse(new Vec2(80, 50));
+        // Switched off and on, the fruit's body is stepped after the halves' bodies from now on.
+        fruit.Get<Rigidbody>().Enabled = false;
+        fruit.Get<Rigidbody>().Enabled = true;
+        f.Step(60);
+
+        Assert.True(fruit.Transform.Position.Y < restingAt.Y - 200, "the fruit fell on");
+        Assert.True(Vec3.Approximately(restingAt, resting.Transform.Position, 1e-3));
+        Assert.True(Vec3.Approximately(twin.Transform.Position, flying.Transform.Position, 1e-3));
+    }
 }
