@@ -17,10 +17,6 @@ internal static class ShapeBuilder
     /// <summary>A convex polygon from <paramref name="outline"/> (local units, shifted by <paramref name="offset"/>) in the body's frame.</summary>
     public static PolygonShape? Polygon(Affine toBody, double metresPerUnit, Vec2 offset, ReadOnlySpan<Vec2> outline)
     {
-        if (outline.Length < 3 || outline.Length > PolygonCollider.MaxPoints)
-        {
-            return null;
-        }
         var vertices = new Vertices(outline.Length);
         for (var i = 0; i < outline.Length; i++)
         {
@@ -68,10 +64,6 @@ internal static class ShapeBuilder
     /// <summary>The world rectangle around <paramref name="outline"/> mapped by <paramref name="map"/>.</summary>
     public static Rect Bounds(Affine map, Vec2 offset, ReadOnlySpan<Vec2> outline)
     {
-        if (outline.Length == 0)
-        {
-            return new Rect(map.Tx, map.Ty, 0, 0);
-        }
         var first = map.Apply(outline[0] + offset);
         var min = first;
         var max = first;
@@ -82,33 +74,6 @@ internal static class ShapeBuilder
             max = new Vec2(Math.Max(max.X, p.X), Math.Max(max.Y, p.Y));
         }
         return Rect.FromMinMax(min, max);
-    }
-
-    /// <summary>Whether a convex outline, in either winding, covers <paramref name="point"/>; edges count as inside.</summary>
-    public static bool ConvexContains(ReadOnlySpan<Vec2> outline, Vec2 point)
-    {
-        if (outline.Length < 3)
-        {
-            return false;
-        }
-        var sign = 0;
-        for (var i = 0; i < outline.Length; i++)
-        {
-            var a = outline[i];
-            var b = outline[(i + 1) % outline.Length];
-            var cross = ((b.X - a.X) * (point.Y - a.Y)) - ((b.Y - a.Y) * (point.X - a.X));
-            var s = Math.Sign(cross);
-            if (s == 0)
-            {
-                continue;
-            }
-            if (sign != 0 && s != sign)
-            {
-                return false;
-            }
-            sign = s;
-        }
-        return true;
     }
 
     /// <summary>The point in local units under the world <paramref name="point"/>, or none when the map has no area.</summary>
