@@ -1,9 +1,28 @@
+using System.Collections.Generic;
 using Xunit;
 
 namespace Pello.Engine.Tests;
 
 public sealed class TriggerTests
 {
+    /// <summary>The zone below the screen: whatever enters it is removed, at once or at the end of the frame.</summary>
+    private sealed class Finish : Component, ITriggerEnterHandler
+    {
+        public bool AtOnce { get; init; }
+
+        public void OnTriggerEnter(Collider other)
+        {
+            if (AtOnce)
+            {
+                other.Object.DestroyImmediate();
+            }
+            else
+            {
+                other.Object.Destroy();
+            }
+        }
+    }
+
     [Fact]
     public void ATransformMovedBodyEntersStaysAndExitsOncePerPairOnBothSides()
     {
@@ -101,5 +120,40 @@ public sealed class TriggerTests
         bonus.Add(new Rigidbody { Type = RigidbodyType.Kinematic });
         f.Step(2);
         Assert.Equal(1, gate.Count("enter Bonus"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AColliderDestroyedByAHandlerLeavesWithoutAnExitAndTestsAsAbsent(bool atOnce)
+    {
+        using var f = new EngineFixture();
+        SceneObject fruit = null!;
+        PhysicsProbe glow = null!;
+        f.LoadScene("S", scene =>
+        {
+            scene.Add(PhysicsScene.Box("Finish", new Vec3(0, -100, 0), new Vec2(400, 60), trigger: true)).Add(new Finish { AtOnce = atOnce });
+            glow = scene.Add(PhysicsScene.Box("Glow", new Vec3(0, -100, 0), new Vec2(400, 60), trigger: true)).Add(new PhysicsProbe());
+            fruit = scene.Add(PhysicsScene.Ball("Fruit", Vec3.Zero, 10));
+        });
+        var collider = fruit.Get<Collider>();
+        var body = fruit.Get<Rigidbody>();
+
+        for (var frame = 0; frame < 120 && fruit.IsAlive(); frame++)
+        {
+            f.Step();
+        }
+        var seen = glow.Events.Count;
+        f.Step(10);
+
+        Assert.False(fruit.IsAlive());
+        Assert.False(collider.IsAlive());
+        Assert.False(body.IsAlive());
+        Assert.Null(collider.AttachedBody);
+        var under = new List<Collider>();
+        Physics.OverlapPointAll(new Vec2(0, -100), under);
+        Assert.DoesNotContain(collider, under);
+        Assert.Equal(seen, glow.Events.Count);
+        Assert.Equal(0, glow.Count("exit Fruit"));
     }
 }
