@@ -43,6 +43,7 @@ public sealed class PhysicsSystem : IRuntimeSystem
             return;
         }
         DropUnloadedWorlds();
+        MoveStrays();
         for (var i = 0; i < _worlds.Count; i++)
         {
             _worlds[i].Step(Time.FixedDeltaTime);
@@ -67,6 +68,7 @@ public sealed class PhysicsSystem : IRuntimeSystem
     internal void CollectAtPoint(Vec2 point, int layerMask, bool pickableOnly, List<Collider> results)
     {
         results.Clear();
+        MoveStrays();
         for (var i = 0; i < _worlds.Count; i++)
         {
             _worlds[i].CollectAtPoint(point, layerMask, pickableOnly, results);
@@ -77,6 +79,7 @@ public sealed class PhysicsSystem : IRuntimeSystem
     internal void CollectInCircle(Vec2 centre, double radius, int layerMask, List<Collider> results)
     {
         results.Clear();
+        MoveStrays();
         for (var i = 0; i < _worlds.Count; i++)
         {
             _worlds[i].CollectInCircle(centre, radius, layerMask, results);
@@ -88,6 +91,7 @@ public sealed class PhysicsSystem : IRuntimeSystem
     {
         hit = default;
         var found = false;
+        MoveStrays();
         for (var i = 0; i < _worlds.Count; i++)
         {
             if (_worlds[i].Raycast(origin, direction, distance, layerMask, out var h) && (!found || h.Distance < hit.Distance))
@@ -120,6 +124,14 @@ public sealed class PhysicsSystem : IRuntimeSystem
     {
         var otherZ = other.Transform.Position.Z;
         return z < otherZ || (z == otherZ && item.EnableStamp > other.EnableStamp);
+    }
+
+    private void MoveStrays()
+    {
+        for (var i = 0; i < _worlds.Count; i++)
+        {
+            _worlds[i].MoveStrays();
+        }
     }
 
     private void DropUnloadedWorlds()

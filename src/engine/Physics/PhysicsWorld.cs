@@ -132,10 +132,59 @@ internal sealed class PhysicsWorld
         }
     }
 
-    /// <summary>Brings the simulation in line with the transforms, shapes, layers and flags as they are now.</summary>
+    /// <summary>
+    /// Colliders and bodies whose objects went to another scene follow them to its world. Every world does this
+    /// before any steps or answers a query, so a moved object is neither missed nor left a step behind.
+    /// </summary>
+    public void MoveStrays()
+    {
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            if (_colliders[i].Object.Scene is { } s && s != Scene)
+            {
+                _strayColliders.Add(_colliders[i]);
+            }
+        }
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            if (_bodies[i].Object.Scene is { } s && s != Scene)
+            {
+                _strayBodies.Add(_bodies[i]);
+            }
+        }
+        if (_strayColliders.Count == 0 && _strayBodies.Count == 0)
+        {
+            return;
+        }
+        // Shapes leave their bodies before the bodies leave; bodies arrive before their shapes.
+        foreach (var c in _strayColliders)
+        {
+            Remove(c);
+            c.DropSimulation();
+        }
+        foreach (var b in _strayBodies)
+        {
+            Remove(b);
+            b.DropSimulation();
+        }
+        foreach (var b in _strayBodies)
+        {
+            _system.WorldOf(b.Object.Scene!).Add(b);
+        }
+        foreach (var c in _strayColliders)
+        {
+            _system.WorldOf(c.Object.Scene!).Add(c);
+        }
+        _strayColliders.Clear();
+        _strayBodies.Clear();
+    }
+
+    /// <summary>
+    /// Brings the simulation in line with the transforms, shapes, layers and flags as they are now. Objects that
+    /// went to another scene have left already (<see cref="MoveStrays"/>).
+    /// </summary>
     public void Sync()
     {
-        MoveStrays();
         ApplyScale();
         for (var i = 0; i < _bodies.Count; i++)
         {
@@ -314,50 +363,6 @@ internal sealed class PhysicsWorld
         {
             _contacts.Touch(a, b, trigger: false, ToUnits(point), new Vec2(normal.X, normal.Y));
         }
-    }
-
-    /// <summary>Colliders and bodies whose objects went to another scene follow them to its world.</summary>
-    private void MoveStrays()
-    {
-        for (var i = 0; i < _colliders.Count; i++)
-        {
-            if (_colliders[i].Object.Scene is { } s && s != Scene)
-            {
-                _strayColliders.Add(_colliders[i]);
-            }
-        }
-        for (var i = 0; i < _bodies.Count; i++)
-        {
-            if (_bodies[i].Object.Scene is { } s && s != Scene)
-            {
-                _strayBodies.Add(_bodies[i]);
-            }
-        }
-        if (_strayColliders.Count == 0 && _strayBodies.Count == 0)
-        {
-            return;
-        }
-        // Shapes leave their bodies before the bodies leave; bodies arrive before their shapes.
-        foreach (var c in _strayColliders)
-        {
-            Remove(c);
-            c.DropSimulation();
-        }
-        foreach (var b in _strayBodies)
-        {
-            Remove(b);
-            b.DropSimulation();
-        }
-        foreach (var b in _strayBodies)
-        {
-            _system.WorldOf(b.Object.Scene!).Add(b);
-        }
-        foreach (var c in _strayColliders)
-        {
-            _system.WorldOf(c.Object.Scene!).Add(c);
-        }
-        _strayColliders.Clear();
-        _strayBodies.Clear();
     }
 
     /// <summary>A new scale rebuilds every shape; velocities keep their speed in world units.</summary>
