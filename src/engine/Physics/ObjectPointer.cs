@@ -20,10 +20,6 @@ public sealed class ObjectPointer : IRuntimeSystem
     private Collider? _pressed;
     private Camera? _pressCamera;
 
-    private ObjectPointer()
-    {
-    }
-
     /// <summary>The collider the finger pressed and still holds, if any.</summary>
     public Collider? Pressed => _pressed;
 
@@ -31,17 +27,7 @@ public sealed class ObjectPointer : IRuntimeSystem
     public Collider? Hovered => _hovered;
 
     /// <summary>The pointer of the current runtime, joining it on first use.</summary>
-    public static ObjectPointer Of()
-    {
-        var runtime = Runtime.Current;
-        if (runtime.GetSystem<ObjectPointer>() is { } pointer)
-        {
-            return pointer;
-        }
-        pointer = new ObjectPointer();
-        runtime.AddSystem(pointer);
-        return pointer;
-    }
+    public static ObjectPointer Of() => Runtime.Current.GetOrAddSystem<ObjectPointer>();
 
     public void Run(FramePhase phase)
     {

@@ -14,27 +14,18 @@ public sealed class PhysicsSystem : IRuntimeSystem
     private readonly List<Scene> _unloaded = [];
     private int _lastId;
 
-    private PhysicsSystem()
+    /// <summary>Made by <see cref="Of"/>: the object pointer joins the runtime with it.</summary>
+    public PhysicsSystem()
     {
         ConfigureLibrary();
         Runtime.Scenes.Unloaded += scene => _unloaded.Add(scene);
+        ObjectPointer.Of();
     }
 
     internal LayerMatrix Layers { get; } = new();
 
     /// <summary>The physics of the current runtime, joining it on first use.</summary>
-    public static PhysicsSystem Of()
-    {
-        var runtime = Runtime.Current;
-        if (runtime.GetSystem<PhysicsSystem>() is { } system)
-        {
-            return system;
-        }
-        system = new PhysicsSystem();
-        runtime.AddSystem(system);
-        ObjectPointer.Of();
-        return system;
-    }
+    public static PhysicsSystem Of() => Runtime.Current.GetOrAddSystem<PhysicsSystem>();
 
     public void Run(FramePhase phase)
     {
