@@ -46,7 +46,9 @@ public sealed class FrameCostTests(ITestOutputHelper output)
         // A finger held on the list, moving a little each frame, scrolls it: layout, hits and drag events run every frame.
         f.Press(new Vec2(1180, 400));
         f.Step();
-        var at = 400.0;
+        // Past the drag threshold first: the first drag of a run makes its handlers' calls once, and that is no frame's cost.
+        var at = 420.0;
+        f.MoveTo(new Vec2(1180, at));
         f.Step(5);
         var moving = Allocated(f, 60, () =>
         {
