@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace Project;
 
 /// <summary>
@@ -7,7 +5,6 @@ namespace Project;
 /// a name that is no scene of this list, so never take the name of a −1 value as a scene's name. Values 2 to 9
 /// name no scene.
 /// </summary>
-[JsonConverter(typeof(JsonStringEnumConverter<Scenes>))]
 public enum Scenes
 {
     None = -1,
