@@ -23,7 +23,7 @@ public abstract class LoadableObject : ILoadable, ISceneOffer
 
     private static readonly string[] Units = ["b", "Kb", "Mb", "Gb"];
 
-    private string _identifier;
+    private readonly string _identifier;
     private bool _isDone;
     private Routine? _asyncLoad;
 
