@@ -25,6 +25,15 @@ public sealed class TestHttpServer : IDisposable
     private readonly CancellationTokenSource _stop = new();
     private readonly SemaphoreSlim _secondHalf = new(0);
     private readonly ConcurrentDictionary<string, Page> _pages = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, string> _broken = new(StringComparer.Ordinal);
+
+    /// <summary>The ways an answer can go wrong, as the fixed pages of the same names do.</summary>
+    public enum Broken
+    {
+        Slow,
+        Cut,
+        Garbage,
+    }
 
     public TestHttpServer()
     {
@@ -46,6 +55,9 @@ public sealed class TestHttpServer : IDisposable
 
     public void Serve(string target, byte[] body, int status = 200, string contentType = "application/octet-stream", int delayMs = 0) =>
         _pages[target] = new Page(status, body, contentType, delayMs);
+
+    /// <summary>Answers <paramref name="target"/> as the fixed page of <paramref name="kind"/>'s name does.</summary>
+    public void ServeBroken(string target, Broken kind) => _broken[target] = "/" + kind.ToString().ToLowerInvariant();
 
     public void ReleaseSecondHalf() => _secondHalf.Release();
 
@@ -101,7 +113,7 @@ public sealed class TestHttpServer : IDisposable
             await stream.FlushAsync();
             return;
         }
-        switch (target)
+        switch (_broken.GetValueOrDefault(target, target))
         {
             case "/good":
                 await Send(stream, "HTTP/1.1 200 OK", $"you said {probe}, ок", "X-Reply: yes\r\nContent-Type: text/plain; charset=utf-8");

@@ -76,7 +76,16 @@ public sealed class LoadableLangText : IDisposable
             }
             yield break;
         }
-        if (LoadFromCache(out var cachedPath))
+        yield return FetchRemote();
+    }
+
+    /// <summary>
+    /// The cached table of <see cref="identifier"/>, else its download: handed on whether it reads or not, and kept
+    /// in the cache a frame later when it reads. Only https addresses come here in the app.
+    /// </summary>
+    internal IEnumerator FetchRemote()
+    {
+        if (onDone is null || LoadFromCache(out var cachedPath))
         {
             yield break;
         }
