@@ -53,6 +53,8 @@ public static class Program
     private static int Run(Runtime runtime, LaunchOptions options, long launched)
     {
         WindowHost? host = null;
+        // The first drawing pays the vector reader's one-time start; it runs on a worker while the window opens.
+        ArtSystem.Of().WarmUp();
         try
         {
             host = WindowHost.Open(runtime, options, launched);

@@ -7,7 +7,7 @@ public enum ClipProperty
     PositionY,
     PositionZ,
 
-    /// <summary>Local turn about z in degrees, counter-clockwise.</summary>
+    /// <summary>Local turn about z in degrees, counter-clockwise; a cut-out rig's part keeps to its joint limit.</summary>
     Turn,
     ScaleX,
     ScaleY,
@@ -22,6 +22,6 @@ public enum ClipProperty
     /// <summary>The picture of the part's <see cref="SpriteRenderer"/>, swapped at key times.</summary>
     Sprite,
 
-    /// <summary>Whether the part is switched on: shown alternatives of a cut-out rig, glows, props.</summary>
+    /// <summary>Whether the part is switched on: glows, props, alternatives of a cut-out rig (one switched on hides the rest of its set).</summary>
     Active,
 }

@@ -3,8 +3,9 @@ using System;
 namespace Pello.Engine;
 
 /// <summary>
-/// Plays named animations on a cut-out character: a tree of named parts below this object, animated by part
-/// name or path (turns, positions, scales, and which alternative part is shown). Setting
+/// Plays named animations on a cut-out character: a tree of named parts below this object, such as a
+/// <see cref="CutoutRig"/>, animated by part name or path (turns, positions, scales, and which alternative part is
+/// shown). Setting
 /// <see cref="AnimationName"/> to another name replaces track 0 at once, raising the old animation's end
 /// before the setter returns; setting the same name does nothing. <see cref="Restart"/> makes a fresh
 /// <see cref="State"/>, with no handlers, playing that name with <see cref="Loop"/>.

@@ -6,7 +6,9 @@ namespace Pello.Engine;
 /// <summary>
 /// The one animation core behind clip players, state machines and cut-out players: binds clip tracks to the
 /// parts of a root object once, then each frame collects a pose from one or more clips (later ones override,
-/// or blend in by a weight) and writes it. Binding allocates; sampling and writing do not.
+/// or blend in by a weight) and writes it. A part of a cut-out rig is posed through its <see cref="CutoutPart"/>,
+/// so turns keep to its joint limit and an alternative switched on hides the rest of its set. Binding allocates;
+/// sampling and writing do not.
 /// </summary>
 internal sealed class PoseTargets(SceneObject root)
 {
@@ -140,8 +142,12 @@ internal sealed class PoseTargets(SceneObject root)
             Log.Warning($"Clip '{clip.Name}' on {root.Name}: no part '{track.Path}'.");
             return default;
         }
-        var slot = new Slot(part, track.Property, null, null);
-        if (track.Property is >= ClipProperty.ColorR and <= ClipProperty.ColorA)
+        var slot = new Slot(part, track.Property, null, null, null);
+        if (track.Property is ClipProperty.Turn or ClipProperty.Active)
+        {
+            slot = slot with { Cutout = part.GetComponent<CutoutPart>() };
+        }
+        else if (track.Property is >= ClipProperty.ColorR and <= ClipProperty.ColorA)
         {
             slot = slot with { Colored = part.GetComponent<IColored>() };
             if (slot.Colored is null)
@@ -207,6 +213,9 @@ internal sealed class PoseTargets(SceneObject root)
             case ClipProperty.PositionZ:
                 t.LocalPosition = t.LocalPosition with { Z = v };
                 break;
+            case ClipProperty.Turn when s.Cutout is not null:
+                s.Cutout.Turn(v);
+                break;
             case ClipProperty.Turn:
                 t.LocalRotation = v;
                 break;
@@ -221,6 +230,9 @@ internal sealed class PoseTargets(SceneObject root)
                 break;
             case ClipProperty.Sprite when s.Renderer is not null:
                 s.Renderer.Sprite = sprite;
+                break;
+            case ClipProperty.Active when s.Cutout is not null:
+                s.Cutout.Show(v >= 0.5);
                 break;
             case ClipProperty.Active:
                 s.Part.SetActive(v >= 0.5);
@@ -244,7 +256,7 @@ internal sealed class PoseTargets(SceneObject root)
     }
 
     /// <summary>A bound value: the part, what is driven on it, and the component holding it where one is needed.</summary>
-    private readonly record struct Slot(SceneObject? Part, ClipProperty Property, IColored? Colored, SpriteRenderer? Renderer)
+    private readonly record struct Slot(SceneObject? Part, ClipProperty Property, IColored? Colored, SpriteRenderer? Renderer, CutoutPart? Cutout)
     {
         public bool Live => Part is { IsDestroyed: false };
     }

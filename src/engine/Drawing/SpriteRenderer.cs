@@ -17,12 +17,7 @@ public class SpriteRenderer : Renderer
             {
                 return new Rect(Transform.Position.X, Transform.Position.Y, 0, 0);
             }
-            var local = Sprite.LocalBounds;
-            var m = Transform.LocalToWorld;
-            var r = Rect.FromMinMax(m.Apply(local.Min), m.Apply(local.Min));
-            r = r.Encapsulate(m.Apply(new Vec2(local.XMax, local.YMin)));
-            r = r.Encapsulate(m.Apply(local.Max));
-            return r.Encapsulate(m.Apply(new Vec2(local.XMin, local.YMax)));
+            return Transform.LocalToWorld.ApplyBounds(Sprite.LocalBounds);
         }
     }
 

@@ -1,4 +1,5 @@
 using System;
+using System.IO;
 using SkiaSharp;
 
 namespace Pello.Engine;
@@ -22,16 +23,54 @@ public static class TextureFiles
         return FromBitmap(decoded, name);
     }
 
-    /// <summary>The texture as PNG bytes.</summary>
-    public static byte[] EncodePng(Texture texture)
+    /// <summary>
+    /// Reads a PNG or JPEG file from the content folder (a relative path inside it) or a full path. A missing or
+    /// unreadable file logs an error naming it and gives none.
+    /// </summary>
+    public static Texture? Load(string file)
     {
-        using var image = ToImage(texture);
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        return data.ToArray();
+        if (ContentFiles.Resolve(file) is not { } path)
+        {
+            return null;
+        }
+        if (!File.Exists(path))
+        {
+            Log.Error($"Image file {path} is missing.");
+            return null;
+        }
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Image file {path} cannot be read: {e.Message}");
+            return null;
+        }
+        var texture = Decode(data, Path.GetFileNameWithoutExtension(path));
+        if (texture is null)
+        {
+            Log.Error($"Image file {path} is not a PNG or JPEG image.");
+        }
+        return texture;
     }
+
+    /// <summary>The texture as PNG bytes.</summary>
+    public static byte[] EncodePng(Texture texture) => Encode(texture, SKEncodedImageFormat.Png, 100);
+
+    /// <summary>The texture as JPEG bytes, its transparency dropped onto black; <paramref name="quality"/> from 1 to 100.</summary>
+    public static byte[] EncodeJpeg(Texture texture, int quality = 90) => Encode(texture, SKEncodedImageFormat.Jpeg, Math.Clamp(quality, 1, 100));
 
     /// <summary>Writes the texture as a PNG file, whole or not at all.</summary>
     public static void SavePng(Texture texture, string path) => AtomicFile.WriteAllBytes(path, EncodePng(texture));
+
+    private static byte[] Encode(Texture texture, SKEncodedImageFormat format, int quality)
+    {
+        using var image = ToImage(texture);
+        using var data = image.Encode(format, quality);
+        return data.ToArray();
+    }
 
     /// <summary>A Skia image sharing nothing with the texture.</summary>
     internal static SKImage ToImage(Texture texture)

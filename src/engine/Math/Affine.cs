@@ -36,6 +36,15 @@ public readonly record struct Affine(double A, double B, double C, double D, dou
 
     public Vec2 ApplyVector(Vec2 v) => new((A * v.X) + (C * v.Y), (B * v.X) + (D * v.Y));
 
+    /// <summary>The smallest axis-aligned rectangle holding the image of <paramref name="r"/>.</summary>
+    public Rect ApplyBounds(Rect r)
+    {
+        var bounds = Rect.FromMinMax(Apply(r.Min), Apply(r.Min));
+        bounds = bounds.Encapsulate(Apply(new Vec2(r.XMax, r.YMin)));
+        bounds = bounds.Encapsulate(Apply(r.Max));
+        return bounds.Encapsulate(Apply(new Vec2(r.XMin, r.YMax)));
+    }
+
     public double Determinant => (A * D) - (B * C);
 
     /// <summary>The inverse map; a degenerate map (zero scale) inverts to one that sends everything to its origin.</summary>

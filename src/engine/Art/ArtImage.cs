@@ -1,0 +1,124 @@
+using System;
+
+namespace Pello.Engine;
+
+/// <summary>
+/// Shows one art part at the real pixel size it covers on screen: asks for the size step it needs, keeps showing
+/// the size it has until the new one lands, and lets a size it left behind go. Placed by a pivot in file units,
+/// <c>pixelsPerUnit</c> file units to a local unit, y turned up.
+/// </summary>
+internal sealed class ArtImage(ArtPart part, Vec2 pivot)
+{
+    /// <summary>Steps a shown texture may be too large by before a smaller one is asked for: 4 steps is twice the size.</summary>
+    private const int ShrinkSteps = 4;
+
+    private static readonly (float, float, float, float) WholeTexture = (0, 0, 1, 1);
+
+    private ArtSystem? _system;
+    private ArtTexture? _shown;
+    private ArtTexture? _wanted;
+    private int _bucket;
+
+    public ArtPart Part { get; } = part;
+
+    /// <summary>The point in file units that sits on the local origin.</summary>
+    public Vec2 Pivot { get; } = pivot;
+
+    /// <summary>What is drawn now, ready or not.</summary>
+    public ArtTexture? Shown => _shown;
+
+    public bool HasPicture => _shown is { IsReady: true };
+
+    /// <summary>Texture pixels per file unit that a part drawn through <paramref name="localToScreen"/> needs.</summary>
+    public static double ScaleFor(in Affine localToScreen, double pixelsPerUnit)
+    {
+        var s = localToScreen.LossyScale;
+        return Math.Max(Math.Abs(s.X), Math.Abs(s.Y)) * Screen.PixelScale / pixelsPerUnit;
+    }
+
+    /// <summary>Asks for the size that <paramref name="scale"/> needs when it moved far enough, and swaps in a size that landed.</summary>
+    public void Update(double scale, SceneObject owner)
+    {
+        _system ??= ArtSystem.Of();
+        DropFreed();
+        var bucket = ArtSystem.BucketOf(scale);
+        if ((_wanted ?? _shown) is null || bucket > _bucket || bucket < _bucket - ShrinkSteps)
+        {
+            Want(bucket, owner);
+        }
+        if (_wanted is { IsReady: true } landed)
+        {
+            if (_shown is { } old)
+            {
+                _system.Release(old, leftForAnotherSize: true);
+            }
+            _shown = landed;
+            _wanted = null;
+        }
+    }
+
+    /// <summary>Adds the shown texture's quad, placed through <paramref name="localToScreen"/>.</summary>
+    public void Emit(DrawContext context, in Affine localToScreen, double pixelsPerUnit, Color tint, int layer, int order, double depth)
+    {
+        if (_shown?.Texture is not { } texture)
+        {
+            return;
+        }
+        context.AddQuad(texture, WholeTexture, LocalBounds(pixelsPerUnit), localToScreen, tint, layer, order, depth);
+    }
+
+    /// <summary>The local rectangle the shown texture covers; the part's box before anything landed.</summary>
+    public Rect LocalBounds(double pixelsPerUnit)
+    {
+        var b = _shown is { IsReady: true } s ? s.Bounds : Part.Box ?? new Rect(Pivot.X, Pivot.Y, 0, 0);
+        return new Rect((b.X - Pivot.X) / pixelsPerUnit, -(b.YMax - Pivot.Y) / pixelsPerUnit, b.Width / pixelsPerUnit, b.Height / pixelsPerUnit);
+    }
+
+    /// <summary>Lets go of both textures; their scenes still own them until they unload.</summary>
+    public void Detach()
+    {
+        if (_system is null)
+        {
+            return;
+        }
+        if (_shown is { } shown)
+        {
+            _system.Release(shown, leftForAnotherSize: false);
+        }
+        if (_wanted is { } wanted)
+        {
+            _system.Release(wanted, leftForAnotherSize: false);
+        }
+        _shown = _wanted = null;
+    }
+
+    private void Want(int bucket, SceneObject owner)
+    {
+        if (_wanted is { } previous)
+        {
+            _system!.Release(previous, leftForAnotherSize: true);
+        }
+        _bucket = bucket;
+        _wanted = _system!.Acquire(Part, bucket, ArtSystem.SceneOf(owner));
+        if (_wanted == _shown)
+        {
+            _system.Release(_wanted, leftForAnotherSize: false);
+            _wanted = null;
+        }
+    }
+
+    /// <summary>A texture freed under us (its scene unloaded while this stayed) is asked for again.</summary>
+    private void DropFreed()
+    {
+        if (_shown is { IsFreed: true } shown)
+        {
+            _system!.Release(shown, leftForAnotherSize: false);
+            _shown = null;
+        }
+        if (_wanted is { IsFreed: true } wanted)
+        {
+            _system!.Release(wanted, leftForAnotherSize: false);
+            _wanted = null;
+        }
+    }
+}

@@ -1,0 +1,70 @@
+namespace Pello.Engine;
+
+/// <summary>
+/// Draws an art part rasterised for the real pixels it covers (<see cref="Screen.PixelScale"/> times its size on
+/// screen), again whenever that size moves a step, e.g. when the window is resized. Until a raster lands it draws
+/// the size it had, or nothing. Its rasters belong to its object's scene.
+/// </summary>
+public sealed class ArtRenderer : Renderer
+{
+    private ArtPart? _art;
+    private Vec2? _pivot;
+    private ArtImage? _image;
+
+    public ArtPart? Art
+    {
+        get => _art;
+        set
+        {
+            if (value != _art)
+            {
+                _art = value;
+                Reset();
+            }
+        }
+    }
+
+    /// <summary>File units to one world unit.</summary>
+    public double PixelsPerUnit { get; set; } = 100;
+
+    /// <summary>The point of the part, in its file units, that sits on the object's position; its <see cref="ArtPart.DefaultPivot"/> when none.</summary>
+    public Vec2? Pivot
+    {
+        get => _pivot;
+        set
+        {
+            _pivot = value;
+            Reset();
+        }
+    }
+
+    /// <summary>Whether a raster is drawn now.</summary>
+    public bool IsReady => _image?.HasPicture ?? false;
+
+    /// <summary>The raster drawn now, if any.</summary>
+    public ArtTexture? Shown => _image?.Shown;
+
+    public override Rect Bounds => Transform.LocalToWorld.ApplyBounds(_image?.LocalBounds(PixelsPerUnit) ?? new Rect(0, 0, 0, 0));
+
+    protected override void Draw(DrawContext context)
+    {
+        if (_art is null)
+        {
+            return;
+        }
+        _image ??= new ArtImage(_art, _pivot ?? _art.DefaultPivot ?? Vec2.Zero);
+        var toScreen = context.WorldToScreen * Transform.LocalToWorld;
+        _image.Update(ArtImage.ScaleFor(toScreen, PixelsPerUnit), Object);
+        _image.Emit(context, toScreen, PixelsPerUnit, Color, SortingLayerIndex, Order, Transform.Position.Z);
+    }
+
+    protected override void OnDestroyed() => Reset();
+
+    protected override void OnCloned() => _image = null;
+
+    private void Reset()
+    {
+        _image?.Detach();
+        _image = null;
+    }
+}

@@ -1,0 +1,234 @@
+using System;
+using System.Collections.Concurrent;
+using System.Collections.Generic;
+
+namespace Pello.Engine;
+
+/// <summary>
+/// The runtime's vector art: drawings read once, and rasters made on a worker off the frame, landed on the main
+/// thread at the top of a frame, cached per part and size, and owned by the scenes that asked for them. A raster
+/// is freed (its texture disposed) at the end of the frame in which the last scene owning it unloaded; art asked
+/// for by a kept object belongs to the kept scene and stays. Registers itself on first use.
+/// </summary>
+public sealed class ArtSystem : IRuntimeSystem
+{
+    /// <summary>Display sizes step by a quarter octave (19 %), so a small change of window size reuses a texture.</summary>
+    public const int BucketsPerOctave = 4;
+
+    /// <summary>The smallest and largest display scales, texture pixels per file unit.</summary>
+    public const double MinScale = 1.0 / 64, MaxScale = 64;
+
+    private readonly Runtime _runtime;
+    private readonly ArtWorker _worker = new();
+    private readonly Dictionary<string, VectorArt> _files = [];
+    private readonly Dictionary<(string Key, double Scale), ArtTexture> _textures = [];
+    private readonly ConcurrentQueue<(ArtTexture Target, ArtRaster? Raster)> _landed = new();
+    private readonly List<ArtTexture> _orphans = [];
+    private readonly Action _landAll;
+    private bool _warmUpQueued;
+
+    private ArtSystem(Runtime runtime)
+    {
+        _runtime = runtime;
+        _landAll = LandAll;
+        runtime.SceneSystem.Unloaded += OnSceneUnloaded;
+    }
+
+    /// <summary>The art system of the current runtime, added to it on first use.</summary>
+    public static ArtSystem Of()
+    {
+        var runtime = Runtime.Current;
+        var system = runtime.GetSystem<ArtSystem>();
+        if (system is null)
+        {
+            system = new ArtSystem(runtime);
+            runtime.AddSystem(system);
+        }
+        return system;
+    }
+
+    /// <summary>Rasters queued or being made.</summary>
+    public int Pending => _worker.Outstanding;
+
+    /// <summary>Rasters kept, landed or not.</summary>
+    public int Count => _textures.Count;
+
+    /// <summary>
+    /// Reads a drawing from the content folder (a path such as <c>"art/pello.svg"</c> that stays inside it) or from
+    /// a full path, once per runtime. A missing or unreadable file logs an error naming it and gives none.
+    /// </summary>
+    public VectorArt? Load(string file)
+    {
+        if (ContentFiles.Resolve(file) is not { } path)
+        {
+            return null;
+        }
+        if (_files.TryGetValue(path, out var known))
+        {
+            return known;
+        }
+        var art = VectorArt.Read(path);
+        if (art is not null)
+        {
+            _files[path] = art;
+        }
+        return art;
+    }
+
+    /// <summary>Starts the one-time cost of the first drawing (about 0.3 s) on the worker, e.g. while the window opens.</summary>
+    public void WarmUp()
+    {
+        if (_warmUpQueued)
+        {
+            return;
+        }
+        _warmUpQueued = true;
+        _worker.Queue(ArtRasteriser.WarmUp);
+    }
+
+    /// <summary>
+    /// A display raster of <paramref name="part"/> at about <paramref name="scale"/> texture pixels per file unit,
+    /// rounded up to a size step. The same part and step give the same texture. It is made off the frame and
+    /// lands at the top of a later frame; it belongs to <paramref name="owner"/>'s scene (the active one when none).
+    /// </summary>
+    public ArtTexture Request(ArtPart part, double scale, SceneObject? owner = null) => Ask(part, BucketScale(scale), SceneOf(owner), direct: true);
+
+    /// <summary>As <see cref="Request"/>, at exactly <paramref name="scale"/>: the fixed authored size, for games that count pixels.</summary>
+    public ArtTexture RequestExact(ArtPart part, double scale, SceneObject? owner = null) => Ask(part, scale, SceneOf(owner), direct: true);
+
+    /// <summary>The display scale that <paramref name="scale"/> rounds up to: a whole quarter octave.</summary>
+    public static double BucketScale(double scale) => Math.Pow(2, (double)BucketOf(scale) / BucketsPerOctave);
+
+    /// <summary>The size step of a display scale; steps differ by a quarter octave.</summary>
+    public static int BucketOf(double scale)
+    {
+        var s = double.IsFinite(scale) ? Math.Clamp(scale, MinScale, MaxScale) : 1;
+        return (int)Math.Ceiling((Math.Log2(s) * BucketsPerOctave) - 1e-9);
+    }
+
+    /// <summary>
+    /// Blocks until every queued raster is made, and lands them now. For tools, screenshots and tests that need
+    /// the art before they go on; a running app never calls it.
+    /// </summary>
+    public void CompletePending()
+    {
+        _worker.WaitIdle();
+        LandAll();
+    }
+
+    public void Run(FramePhase phase)
+    {
+        if (phase == FramePhase.EndOfFrame && _orphans.Count > 0)
+        {
+            FreeOrphans();
+        }
+    }
+
+    /// <summary>A display raster for an art image, which counts as one of its users.</summary>
+    internal ArtTexture Acquire(ArtPart part, int bucket, Scene owner)
+    {
+        var texture = Ask(part, Math.Pow(2, (double)bucket / BucketsPerOctave), owner, direct: false);
+        texture.Users++;
+        return texture;
+    }
+
+    /// <summary>An art image stopped using <paramref name="texture"/>; a size it left for another goes at once when nobody else needs it.</summary>
+    internal void Release(ArtTexture texture, bool leftForAnotherSize)
+    {
+        texture.Users--;
+        if (leftForAnotherSize && texture.Users <= 0 && !texture.AskedDirectly)
+        {
+            Free(texture);
+        }
+    }
+
+    internal static Scene SceneOf(SceneObject? owner) => owner?.Scene ?? Scene.Active;
+
+    private ArtTexture Ask(ArtPart part, double scale, Scene owner, bool direct)
+    {
+        if (!_textures.TryGetValue((part.Key, scale), out var texture))
+        {
+            texture = new ArtTexture(part, scale);
+            _textures[(part.Key, scale)] = texture;
+            Queue(texture);
+        }
+        texture.Owners.Add(owner);
+        texture.AskedDirectly |= direct;
+        return texture;
+    }
+
+    private void Queue(ArtTexture target)
+    {
+        _worker.Queue(() =>
+        {
+            if (target.IsFreed)
+            {
+                return;
+            }
+            ArtRaster? raster = null;
+            try
+            {
+                raster = _worker.Rasterise(target.Part, target.Scale);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"Art {target.Part} from {target.Part.Art.Path} could not be rasterised: {e.Message}");
+            }
+            _landed.Enqueue((target, raster));
+            _runtime.Post(_landAll);
+        });
+    }
+
+    private void LandAll()
+    {
+        while (_landed.TryDequeue(out var landed))
+        {
+            if (landed.Raster is not { } raster)
+            {
+                landed.Target.Fail();
+            }
+            else if (landed.Target.IsFreed)
+            {
+                raster.Texture.Dispose();
+            }
+            else
+            {
+                landed.Target.Land(raster);
+            }
+        }
+    }
+
+    private void OnSceneUnloaded(Scene scene)
+    {
+        foreach (var texture in _textures.Values)
+        {
+            if (texture.Owners.Remove(scene) && texture.Owners.Count == 0)
+            {
+                _orphans.Add(texture);
+            }
+        }
+    }
+
+    /// <summary>Frees what no scene owns any more; art the next scene asked for in the same frame stays.</summary>
+    private void FreeOrphans()
+    {
+        foreach (var texture in _orphans)
+        {
+            if (texture.Owners.Count == 0)
+            {
+                Free(texture);
+            }
+        }
+        _orphans.Clear();
+    }
+
+    private void Free(ArtTexture texture)
+    {
+        if (texture.IsFreed)
+        {
+            return;
+        }
+        _textures.Remove((texture.Part.Key, texture.Scale));
+        texture.Free();
+    }
+}

@@ -1,0 +1,106 @@
+using Xunit;
+
+namespace Pello.Engine.Tests;
+
+public sealed class ArtSystemTests
+{
+    private static ArtPart Prop(string id) => VectorArt.Load(ArtFiles.Art("props.svg"))!.Part(id)!;
+
+    /// <summary>A scene whose camera shows one world unit as one screen unit.</summary>
+    private static Scene Stage(EngineFixture f, string name, params SceneObject[] objects) => f.LoadScene(name, s =>
+    {
+        s.Add(new SceneObject("Camera") { Tag = Camera.MainTag, Components = { new Camera { OrthographicSize = 384 } } });
+        foreach (var o in objects)
+        {
+            s.Add(o);
+        }
+    });
+
+    private static SceneObject Showing(ArtPart part) => new(part.GroupId!) { Components = { new ArtRenderer { Art = part, PixelsPerUnit = 1 } } };
+
+    private static void Land(EngineFixture f)
+    {
+        f.Step();
+        ArtSystem.Of().CompletePending();
+        f.Step();
+    }
+
+    [Fact]
+    public void TheSameSizeGivesTheSameTextureAndANewSizeANewOne()
+    {
+        using var f = new EngineFixture();
+        var art = ArtSystem.Of();
+        var apple = Prop("apple");
+        var first = art.Request(apple, 1);
+        Assert.Same(first, art.Request(apple, 1));
+        Assert.False(first.IsReady);
+        art.CompletePending();
+        Assert.Equal(200, first.Texture!.Width);
+
+        // 1.1 and 1.15 round up to the same step, 2^(1/4).
+        var larger = art.Request(apple, 1.1);
+        Assert.Same(larger, art.Request(apple, 1.15));
+        Assert.NotSame(first, larger);
+        var pello = VectorArt.Load(ArtFiles.Art("pello.svg"))!.Whole;
+        Assert.NotSame(art.Request(pello, 1), art.Request(pello.Show("eyes_closed"), 1));
+        art.CompletePending();
+        Assert.Equal(238, larger.Texture!.Width);
+        Assert.Equal(200, art.RequestExact(apple, 1).Texture!.Width);
+    }
+
+    [Fact]
+    public void ARendererDrawsTheSizeItHasUntilTheSizeForANewWindowLands()
+    {
+        using var f = new EngineFixture();
+        var apple = Showing(Prop("apple"));
+        Stage(f, "S", apple);
+        f.Step();
+        Assert.Equal(0, f.Runtime.Draw.List.Count);
+        Land(f);
+        var small = f.Runtime.Draw.List.Items[0].Texture;
+        Assert.Equal(200, small.Width);
+
+        Screen.PixelScale = 2;
+        f.Step();
+        Assert.Same(small, f.Runtime.Draw.List.Items[0].Texture);
+        Land(f);
+        var sharp = f.Runtime.Draw.List.Items[0].Texture;
+        Assert.Equal(400, sharp.Width);
+        Assert.True(small.IsDisposed);
+
+        // The quad covers the same 200 screen units at either size.
+        var item = f.Runtime.Draw.List.Items[0];
+        Assert.Equal(new Vec2(683 - 100, 384 - 100), item.P0);
+        Assert.Equal(new Vec2(683 + 100, 384 + 100), item.P2);
+    }
+
+    [Fact]
+    public void ArtIsFreedWithTheSceneThatAskedForItUnlessAKeptObjectOrTheNextSceneDid()
+    {
+        using var f = new EngineFixture();
+        var kept = Showing(Prop("blueberry"));
+        Stage(f, "First", Showing(Prop("apple")), Showing(Prop("strawberry")), kept);
+        kept.KeepAcrossScenes();
+        var asked = ArtSystem.Of().Request(Prop("dumpling"), 1);
+        Land(f);
+        var textures = Shown(f);
+
+        Stage(f, "Second", Showing(Prop("strawberry")));
+        f.Step();
+        Assert.True(textures["apple"].IsDisposed);
+        Assert.True(asked.IsFreed);
+        Assert.False(textures["strawberry"].IsDisposed);
+        Assert.Same(textures["strawberry"], Shown(f)["strawberry"]);
+        Assert.False(textures["blueberry"].IsDisposed);
+    }
+
+    private static System.Collections.Generic.Dictionary<string, Texture> Shown(EngineFixture f)
+    {
+        var shown = new System.Collections.Generic.Dictionary<string, Texture>();
+        foreach (var r in SceneObject.FindAll<ArtRenderer>())
+        {
+            shown[r.Object.Name] = r.Shown!.Texture!;
+        }
+        return shown;
+    }
+}

@@ -1,0 +1,92 @@
+using System;
+using Xunit;
+
+namespace Pello.Engine.Tests;
+
+public sealed class VectorArtTests
+{
+    private static readonly Color Apple = Color.Hex("#F04357");
+
+    [Fact]
+    public void ALiftedPropFillsItsOwnBoxWithClearCorners()
+    {
+        using var f = new EngineFixture();
+        var props = VectorArt.Load(ArtFiles.Art("props.svg"))!;
+        var apple = props.Part("apple")!;
+
+        using var fixedSize = apple.Rasterise();
+        Assert.Equal((200, 200), (fixedSize.Width, fixedSize.Height));
+        AssertNear(Apple, fixedSize.GetPixel(100, 200 - 1 - 110));
+        foreach (var (x, y) in new[] { (0, 0), (199, 0), (0, 199), (199, 199) })
+        {
+            Assert.Equal(0, fixedSize.GetPixel(x, y).A);
+        }
+
+        // The lifted box is the sheet's box less the translate: the same pixels, moved to the origin.
+        using var sheet = props.Whole.Rasterise();
+        Assert.Equal((960, 720), (sheet.Width, sheet.Height));
+        foreach (var (x, y) in new[] { (100, 110), (60, 130), (120, 30), (95, 50) })
+        {
+            AssertNear(sheet.GetPixel(740 + x, 720 - 1 - (20 + y)), fixedSize.GetPixel(x, 200 - 1 - y));
+        }
+
+        var sprite = apple.ToSprite(scale: 2, pixelsPerUnit: 100, pivot: new Vec2(100, 200));
+        Assert.Equal(400, sprite.Texture.Width);
+        Assert.Equal(new Vec2(0.5, 0), sprite.Pivot);
+        Assert.Equal(new Vec2(2, 2), sprite.Size);
+    }
+
+    [Fact]
+    public void AnAlternativeShowsInsteadOfTheOthersOfItsSetAndAnyGroupHides()
+    {
+        using var f = new EngineFixture();
+        var pello = VectorArt.Load(ArtFiles.Art("pello.svg"))!;
+        Assert.Equal("eyes", pello.SetOf("eyes_closed"));
+        Assert.Null(pello.SetOf("head"));
+        Assert.Equal(["eyes_open", "eyes_closed", "eyes_happy", "eyes_sad"], pello.AlternativesBeside("eyes_happy"));
+
+        // The middle of the left pupil: dark while the eyes are open, the face's skin once they close.
+        using var opened = pello.Whole.Rasterise();
+        using var closed = pello.Whole.Show("eyes_happy").Show("eyes_closed").Rasterise();
+        AssertNear(Color.Hex("#2A1620"), opened.GetPixel(347, 800 - 1 - 276));
+        AssertNear(Color.Hex("#BC784C"), closed.GetPixel(347, 800 - 1 - 276));
+        Assert.Equal(["eyes_closed"], pello.Whole.Show("eyes_happy").Show("eyes_closed").Shown);
+
+        // Any group can be hidden: the jar without its lid.
+        var jar = VectorArt.Load(ArtFiles.Art("props.svg"))!.Part("jar")!;
+        using var lidded = jar.Rasterise();
+        using var open = jar.Hide("jar_lid").Rasterise();
+        AssertNear(Color.Hex("#1FAAA7"), lidded.GetPixel(60, 200 - 1 - 40));
+        Assert.Equal(0, open.GetPixel(60, 200 - 1 - 40).A);
+        Assert.Equal(lidded.GetPixel(100, 100), open.GetPixel(100, 100));
+    }
+
+    [Fact]
+    public void AMissingFileOrGroupLogsAnErrorNamingIt()
+    {
+        using var f = new EngineFixture { ErrorsExpected = true };
+        f.Runtime.UseFolders(new AppFolders(System.IO.Path.Combine(System.IO.Path.GetTempPath(), "pello-art-" + Guid.NewGuid().ToString("N")), ArtFiles.Content));
+
+        Assert.NotNull(VectorArt.Load("art/pello.svg"));
+        Assert.Null(VectorArt.Load("art/kangaroo.svg"));
+        Assert.Null(VectorArt.Load("../outside.svg"));
+        var empty = CutoutRig.Template("art/koala.svg").Instantiate();
+        Assert.Null(empty.GetComponent<CutoutRig>());
+        Assert.Null(VectorArt.Load("art/props.svg")!.Part("pear"));
+
+        var errors = f.Logged.FindAll(static e => e.Level == LogLevel.Error).ConvertAll(static e => e.Message);
+        Assert.Collection(
+            errors,
+            e => Assert.Contains("kangaroo.svg", e),
+            e => Assert.Contains("outside.svg", e),
+            e => Assert.Contains("koala.svg", e),
+            e => Assert.Contains("pear", e));
+    }
+
+    internal static void AssertNear(Color expected, Color actual, float tolerance = 0.02f)
+    {
+        var near = Math.Abs(expected.R - actual.R) <= tolerance && Math.Abs(expected.G - actual.G) <= tolerance
+            && Math.Abs(expected.B - actual.B) <= tolerance && Math.Abs(expected.A - actual.A) <= tolerance;
+        Assert.True(near, $"Expected {expected}, got {actual}.");
+    }
+}
