@@ -11,8 +11,11 @@ public static class Time
 
     private static Clock C => Runtime.Current.Clock;
 
-    /// <summary>Game seconds this frame took; inside a physics step, the step.</summary>
-    public static double DeltaTime => C.InPhysicsStep ? FixedDeltaTime * C.TimeScale : C.DeltaTime;
+    /// <summary>
+    /// Game seconds this frame took; inside a physics step, the step, which is game time already: a faster time
+    /// scale brings more steps, not longer ones.
+    /// </summary>
+    public static double DeltaTime => C.InPhysicsStep ? FixedDeltaTime : C.DeltaTime;
 
     public static double UnscaledDeltaTime => C.UnscaledDeltaTime;
 

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Concurrent;
 using System.Collections.Generic;
 using System.Reflection;
+using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
 namespace Pello.Engine;
@@ -41,6 +42,7 @@ internal static class JsonMembers
             var property = info.CreateJsonPropertyInfo(member.Type, member.Name);
             property.Get = member.Get;
             property.Set = member.Set;
+            property.ObjectCreationHandling = member.Creation;
             info.Properties.Add(property);
         }
     }
@@ -90,20 +92,23 @@ internal static class JsonMembers
         }
     }
 
-    private sealed record OptInMember(string Name, Type Type, Func<object, object?> Get, Action<object, object?>? Set)
+    private sealed record OptInMember(string Name, Type Type, Func<object, object?> Get, Action<object, object?>? Set, JsonObjectCreationHandling? Creation)
     {
         public static OptInMember? From(MemberInfo member, JsonFieldAttribute marked)
         {
             var name = marked.Name ?? member.Name;
+            // A member marked to be populated is read into the object it already holds, not into a new one.
+            var creation = member.GetCustomAttribute<JsonObjectCreationHandlingAttribute>()?.Handling;
             return member switch
             {
                 // Read-only fields are set too: reflection may set an instance field after construction.
-                FieldInfo field => new OptInMember(name, field.FieldType, field.GetValue, field.SetValue),
+                FieldInfo field => new OptInMember(name, field.FieldType, field.GetValue, field.SetValue, creation),
                 PropertyInfo { CanRead: true } property => new OptInMember(
                     name,
                     property.PropertyType,
                     property.GetValue,
-                    property.CanWrite ? property.SetValue : null),
+                    property.CanWrite ? property.SetValue : null,
+                    creation),
                 _ => null,
             };
         }

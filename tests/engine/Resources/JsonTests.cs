@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Text.Json.Serialization;
 using Xunit;
 
 namespace Pello.Engine.Tests;
@@ -47,6 +48,15 @@ public sealed class JsonTests
         public Dictionary<Mode, Level> Levels => _levels;
     }
 
+    private sealed class Modes
+    {
+        [JsonField("levels")]
+        [JsonObjectCreationHandling(JsonObjectCreationHandling.Populate)]
+        private readonly Dictionary<Mode, int> _levels = new() { [Mode.Easy] = 1, [Mode.Normal] = 2, [Mode.Hard] = 3 };
+
+        public Dictionary<Mode, int> Levels => _levels;
+    }
+
     private sealed class Totals
     {
         public int Stars { get; set; }
@@ -86,6 +96,25 @@ public sealed class JsonTests
         var timers = new Dictionary<string, int> { ["a"] = 1, ["b"] = 2 };
         Assert.True(Json.TryFill("""{"b":20,"c":30}""", timers, out _));
         Assert.Equal(new Dictionary<string, int> { ["a"] = 1, ["b"] = 20, ["c"] = 30 }, timers);
+    }
+
+    [Fact]
+    public void AMemberMarkedToBePopulatedKeepsWhatTheTextLacks()
+    {
+        Assert.True(Json.TryRead<Modes>("""{"levels":{"Normal":20}}""", out var read, out var error), error);
+        Assert.Equal([(Mode.Easy, 1), (Mode.Normal, 20), (Mode.Hard, 3)], [.. Pairs(read!.Levels)]);
+
+        var target = new Modes();
+        Assert.True(Json.TryFill("""{"levels":{"Hard":30}}""", target, out error), error);
+        Assert.Equal([(Mode.Easy, 1), (Mode.Normal, 2), (Mode.Hard, 30)], [.. Pairs(target.Levels)]);
+
+        static IEnumerable<(Mode, int)> Pairs(Dictionary<Mode, int> map)
+        {
+            foreach (var (k, v) in map)
+            {
+                yield return (k, v);
+            }
+        }
     }
 
     [Fact]

@@ -1,0 +1,9 @@
+namespace Project;
+
+/// <summary>Keeps records that support synchronisation (<see cref="ISyncData"/>) under names; other objects are passed over.</summary>
+public interface IDataStorage
+{
+    void SaveObjectData(string name, object obj);
+
+    void LoadObjectData(string name, object obj);
+}

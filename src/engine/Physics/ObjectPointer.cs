@@ -1,0 +1,145 @@
+using System.Collections.Generic;
+
+namespace Pello.Engine;
+
+/// <summary>
+/// Turns the finger into pointer events on world objects, once a frame at the input step. The finger's screen
+/// position is seen through each enabled camera, topmost first, and under it the nearest pickable collider by z
+/// is picked (smaller z is nearer; drawing order plays no part). A collider without handlers still blocks those
+/// behind it; clear <see cref="Collider.Pickable"/> to let the finger pass. Nothing is picked while no camera is
+/// enabled. Events go to every component of the collider's object, disabled ones too: enter and exit as the
+/// topmost collider under the finger changes, press, drag on every later frame the finger stays down, release, and
+/// a tap when it lifts over the collider it pressed. Drag and release stay with the pressed object even after its
+/// collider is switched off. The finger is not used up: the interface and any other listener see it too.
+/// </summary>
+public sealed class ObjectPointer : IRuntimeSystem
+{
+    private readonly List<Collider> _found = [];
+    private Collider? _hovered;
+    private Camera? _hoverCamera;
+    private Collider? _pressed;
+    private Camera? _pressCamera;
+
+    /// <summary>The collider the finger pressed and still holds, if any.</summary>
+    public Collider? Pressed => _pressed;
+
+    /// <summary>The topmost pickable collider under the finger, if any.</summary>
+    public Collider? Hovered => _hovered;
+
+    /// <summary>The pointer of the current runtime, joining it on first use.</summary>
+    public static ObjectPointer Of() => Runtime.Current.GetOrAddSystem<ObjectPointer>();
+
+    public void Run(FramePhase phase)
+    {
+        if (phase != FramePhase.Input)
+        {
+            return;
+        }
+        switch (Input.Phase)
+        {
+            case PointerPhase.Began:
+                Press();
+                break;
+            case PointerPhase.Moved or PointerPhase.Stationary:
+                Hold();
+                break;
+            case PointerPhase.Ended or PointerPhase.Canceled:
+                Lift(tapped: Input.Phase == PointerPhase.Ended);
+                break;
+        }
+    }
+
+    private void Press()
+    {
+        var hit = Pick(out var camera);
+        Hover(hit, camera);
+        if (hit is null)
+        {
+            return;
+        }
+        _pressed = hit;
+        _pressCamera = camera;
+        Send<IObjectPressHandler>(hit, camera!, static (h, e) => h.OnObjectPress(e));
+    }
+
+    private void Hold()
+    {
+        var hit = Pick(out var camera);
+        Hover(hit, camera);
+        if (_pressed is not null)
+        {
+            Send<IObjectDragHandler>(_pressed, _pressCamera!, static (h, e) => h.OnObjectDrag(e));
+        }
+    }
+
+    private void Lift(bool tapped)
+    {
+        var hit = Pick(out _);
+        if (_pressed is { } pressed)
+        {
+            var camera = _pressCamera!;
+            _pressed = null;
+            _pressCamera = null;
+            Send<IObjectReleaseHandler>(pressed, camera, static (h, e) => h.OnObjectRelease(e));
+            if (tapped && ReferenceEquals(hit, pressed))
+            {
+                Send<IObjectTapHandler>(pressed, camera, static (h, e) => h.OnObjectTap(e));
+            }
+        }
+        Hover(null, null);
+    }
+
+    /// <summary>The topmost pickable collider under the finger, seen through the cameras from the top one down.</summary>
+    private Collider? Pick(out Camera? camera)
+    {
+        var cameras = Camera.All;
+        var physics = PhysicsSystem.Of();
+        for (var i = cameras.Count - 1; i >= 0; i--)
+        {
+            var c = cameras[i];
+            physics.CollectAtPoint(c.ScreenToWorld(Input.PointerPosition), c.CullingMask, pickableOnly: true, _found);
+            if (_found.Count > 0)
+            {
+                var hit = _found[0];
+                _found.Clear();
+                camera = c;
+                return hit;
+            }
+        }
+        camera = null;
+        return null;
+    }
+
+    private void Hover(Collider? hit, Camera? camera)
+    {
+        if (ReferenceEquals(hit, _hovered))
+        {
+            _hoverCamera = camera ?? _hoverCamera;
+            return;
+        }
+        if (_hovered is { } left)
+        {
+            Send<IObjectPointerExitHandler>(left, _hoverCamera!, static (h, e) => h.OnObjectPointerExit(e));
+        }
+        _hovered = hit;
+        _hoverCamera = camera;
+        if (hit is not null)
+        {
+            Send<IObjectPointerEnterHandler>(hit, camera!, static (h, e) => h.OnObjectPointerEnter(e));
+        }
+    }
+
+    /// <summary>Sends one event to the collider's object while it lives and is active; a destroyed one is let go.</summary>
+    private static void Send<THandler>(Collider collider, Camera camera, System.Action<THandler, ObjectPointerEvent> call)
+        where THandler : class
+    {
+        var target = collider.Object;
+        if (!target.IsAlive() || !target.ActiveInHierarchy)
+        {
+            return;
+        }
+        var screen = Input.PointerPosition;
+        var e = new ObjectPointerEvent(collider, camera, screen, screen - Input.PreviousPointerPosition, camera.ScreenToWorld(screen));
+        ObjectEvents.Send(target, e, call);
+    }
+}

@@ -1,0 +1,104 @@
+using Xunit;
+
+namespace Pello.Engine.Tests;
+
+public sealed class ObjectPointerTests
+{
+    [Fact]
+    public void APressPicksTheNearestColliderByZAndHandlerlessOnesBlock()
+    {
+        using var f = new EngineFixture();
+        PhysicsProbe washer = null!;
+        PhysicsProbe toy = null!;
+        PhysicsProbe toyIdle = null!;
+        PhysicsProbe hidden = null!;
+        f.LoadScene("S", scene =>
+        {
+            PhysicsScene.AddScreenCamera(scene);
+            // Drawing order says the opposite of z here, and must not matter.
+            hidden = scene.Add(PhysicsScene.Box("Hidden", new Vec3(600, 400, 0), new Vec2(60, 60))).Add(new PhysicsProbe());
+            scene.Add(PhysicsScene.Box("Blocker", new Vec3(600, 400, -1.5), new Vec2(300, 300)));
+            var toyObject = scene.Add(PhysicsScene.Box("Toy", new Vec3(700, 400, -2), new Vec2(100, 100)));
+            toy = toyObject.Add(new PhysicsProbe());
+            toyIdle = toyObject.Add(new PhysicsProbe { Enabled = false });
+            washer = scene.Add(PhysicsScene.Box("Washer", new Vec3(720, 400, -3), new Vec2(20, 20), trigger: true)).Add(new PhysicsProbe());
+            var glass = scene.Add(PhysicsScene.Box("Glass", new Vec3(683, 384, -10), new Vec2(1366, 768)));
+            glass.Get<Collider>().Pickable = false;
+        });
+
+        Tap(f, new Vec2(720, 400));
+        Tap(f, new Vec2(680, 400));
+        Tap(f, new Vec2(600, 400));
+
+        Assert.Equal(["pointer enter", "press", "release", "tap", "pointer exit"], washer.Events);
+        Assert.Equal(["pointer enter", "press", "release", "tap", "pointer exit"], toy.Events);
+        Assert.Equal(toy.Events, toyIdle.Events);
+        Assert.Empty(hidden.Events);
+    }
+
+    [Fact]
+    public void DragAndReleaseStayWithThePressedObjectAfterItsColliderIsSwitchedOff()
+    {
+        using var f = new EngineFixture();
+        SceneObject letter = null!;
+        PhysicsProbe probe = null!;
+        PhysicsProbe slot = null!;
+        f.LoadScene("S", scene =>
+        {
+            PhysicsScene.AddScreenCamera(scene);
+            letter = scene.Add(PhysicsScene.Box("Letter", new Vec3(100, 100, 0), new Vec2(50, 50)));
+            probe = letter.Add(new PhysicsProbe());
+            slot = scene.Add(PhysicsScene.Box("Slot", new Vec3(400, 100, 0), new Vec2(50, 50), trigger: true)).Add(new PhysicsProbe());
+        });
+
+        f.Press(new Vec2(100, 100));
+        f.Step();
+        letter.Get<Collider>().Enabled = false;
+        for (var x = 150; x <= 550; x += 50)
+        {
+            f.MoveTo(new Vec2(x, 100));
+            f.Step();
+        }
+        f.Step(2);
+        Assert.Same(letter.Get<Collider>(), ObjectPointer.Of().Pressed);
+        f.Release(new Vec2(550, 100));
+        f.Step();
+
+        Assert.Equal("press", probe.Events[1]);
+        Assert.Equal(11, probe.Count("drag"));
+        Assert.Equal("release", probe.Events[^1]);
+        Assert.Equal(0, probe.Count("tap"));
+        Assert.Equal(["pointer enter", "pointer exit"], slot.Events);
+        Assert.Null(ObjectPointer.Of().Pressed);
+    }
+
+    [Fact]
+    public void NothingIsPickedWhileNoCameraIsEnabled()
+    {
+        using var f = new EngineFixture();
+        Camera camera = null!;
+        PhysicsProbe button = null!;
+        f.LoadScene("S", scene =>
+        {
+            camera = PhysicsScene.AddScreenCamera(scene);
+            button = scene.Add(PhysicsScene.Box("Button", new Vec3(300, 300, 0), new Vec2(80, 80))).Add(new PhysicsProbe());
+        });
+
+        camera.Enabled = false;
+        Tap(f, new Vec2(300, 300));
+        Assert.Empty(button.Events);
+        Assert.Equal(PointerPhase.None, Input.Phase);
+
+        camera.Enabled = true;
+        Tap(f, new Vec2(300, 300));
+        Assert.Equal(1, button.Count("tap"));
+    }
+
+    /// <summary>A click shorter than a frame, then a quiet frame.</summary>
+    private static void Tap(EngineFixture f, Vec2 at)
+    {
+        f.Press(at);
+        f.Release(at);
+        f.Step(3);
+    }
+}
