@@ -38,7 +38,7 @@ public static partial class ConstSettings
     /// </summary>
     public static string GetApplicationAlias(PlatformKind platform)
     {
-        var bundle = Platform.Identifier;
+        var bundle = Utils.GetApplicationBundle(platform);
         if (platform != PlatformKind.IOS)
         {
             return bundle;

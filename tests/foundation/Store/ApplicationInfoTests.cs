@@ -25,7 +25,7 @@ public sealed class ApplicationInfoTests
         var second = ApplicationInfo.UpdateCurrent(i => heard.Add(("second", i)), force: false);
         Assert.NotNull(first);
         Assert.Same(first, second);
-        f.StepUntil(() => heard.Count == 2);
+        f.StepPacedUntil(() => heard.Count == 2);
         f.Step(3);
 
         Assert.Equal(["first", "second"], heard.ConvertAll(static h => h.Who));
