@@ -23,6 +23,12 @@ public abstract class AgentObject<T> : Component where T : AgentObject<T>, new()
         }
     }
 
+    /// <summary>
+    /// Makes sure an instance lives, copying the template at <paramref name="templatePath"/> under the container when
+    /// none does. False, with a warning, when there is no such template.
+    /// </summary>
+    public static bool CheckAgent(string templatePath) => HasAgent || TryInstantiate(templatePath, static t => ServiceContainer.Instantiate(t));
+
     /// <summary>Destroys <paramref name="obj"/>, unless it is the container, which is refused with an error.</summary>
     public static void Destroy(SceneObject obj)
     {
@@ -63,6 +69,18 @@ public abstract class AgentObject<T> : Component where T : AgentObject<T>, new()
         {
             agent = null;
         }
+    }
+
+    /// <summary>Copies the template at <paramref name="templatePath"/> with <paramref name="place"/>; false, with a warning, when there is none.</summary>
+    private static bool TryInstantiate(string templatePath, System.Action<Template> place)
+    {
+        if (Resources.Load<Template>(templatePath) is not { } template)
+        {
+            Log.Warning(typeof(T).FullName + ": Prefab not found to path " + templatePath);
+            return false;
+        }
+        place(template);
+        return true;
     }
 
     private static bool RefuseContainer(SceneObject obj)
