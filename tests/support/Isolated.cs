@@ -13,9 +13,13 @@ namespace Pello.Testing;
 /// </summary>
 public static class Isolated
 {
-    public static void Run(Action body)
+    public static void Run(Action body) => Run(body.Method, []);
+
+    /// <summary>As <see cref="Run(Action)"/>, handing the body <paramref name="argument"/>, which must be of a framework type (a text, a number).</summary>
+    public static void Run<T>(Action<T> body, T argument) => Run(body.Method, [argument]);
+
+    private static void Run(MethodInfo method, object?[] arguments)
     {
-        var method = body.Method;
         var testAssembly = method.DeclaringType!.Assembly;
         var context = new FreshContext(Path.GetDirectoryName(testAssembly.Location)!);
         try
@@ -23,7 +27,7 @@ public static class Isolated
             var fresh = context.LoadFromAssemblyPath(testAssembly.Location);
             var freshMethod = (MethodInfo)fresh.ManifestModule.ResolveMethod(method.MetadataToken)!;
             var target = freshMethod.IsStatic ? null : RuntimeHelpers.GetUninitializedObject(freshMethod.DeclaringType!);
-            freshMethod.Invoke(target, null);
+            freshMethod.Invoke(target, arguments);
         }
         catch (TargetInvocationException e) when (e.InnerException is not null)
         {
