@@ -1,4 +1,3 @@
-using System;
 using System.Collections.Generic;
 using Pello.Engine;
 
@@ -10,7 +9,7 @@ namespace Tolvo.Audio;
 /// is covered it stops every group that is not music-like and refuses new sounds until the next scene is more
 /// than half loaded. Names become clips through the localization manager. The app's facade derives from it.
 /// </summary>
-public class AudioControllerBase
+public partial class AudioControllerBase
 {
     public const string main_volume_settings_pref = "TolvoMainVolume";
 
