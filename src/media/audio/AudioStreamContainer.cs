@@ -156,7 +156,8 @@ public sealed partial class AudioStreamContainer
         var wait = new WaitRealSeconds(FadeStepSeconds);
         while (volume != target)
         {
-            volume = volume > target ? Math.Max(target, volume - step) : Math.Min(target, volume + step);
+            // The last step lands on the target, whatever rounding the steps gathered.
+            volume = Math.Abs(volume - target) <= step * 1.001f ? target : volume > target ? volume - step : volume + step;
             foreach (var stream in Snapshot())
             {
                 stream.OnGroupVolume(volume * Multiplier);
