@@ -42,19 +42,25 @@ public static partial class CheckVersionModule
     public static IEnumerator DownloadVersionGooglePlay()
     {
         var address = StoreHosts.AndroidStore + "/store/apps/details?id=" + ConstSettings.GetApplicationAlias(Platform.Kind) + "&hl=en";
-        HttpGet? page = null;
-        yield return StoreRequest.Fetch(address, finished => page = finished);
-        if (page is { Succeeded: true })
+        string? page = null;
+        string? error = null;
+        // The request is released when it ends: what it brought is read in its callback.
+        yield return StoreRequest.Fetch(address, finished =>
+        {
+            page = finished.Succeeded ? finished.Text : null;
+            error = finished.Error;
+        });
+        if (page is not null)
         {
             Utils.SetCurrentTimeToPref(dataLastCheckVersionPref);
-            if (ParsePage(page.Text))
+            if (ParsePage(page))
             {
                 yield break;
             }
         }
         else
         {
-            Log.Warning("Check version on market failed! Error:" + page?.Error);
+            Log.Warning("Check version on market failed! Error:" + error);
         }
         WithdrawUpdate();
     }

@@ -120,10 +120,11 @@ public class SlidingPanel : Component
         }
     }
 
+    /// <summary>Its children are made with it but switched on after it, so an inactive one counts too.</summary>
     protected override void OnCreated()
     {
         Slider ??= Transform as RectTransform;
-        scroller ??= GetComponentInChildren<ScrollRect>();
+        scroller ??= GetComponentInChildren<ScrollRect>(includeInactive: true);
     }
 
     protected override void OnFirstFrame() => Init();
