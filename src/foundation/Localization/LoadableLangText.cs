@@ -72,8 +72,8 @@ public sealed class LoadableLangText : LoadableObject
     }
 
     /// <summary>
-    /// The cached table of <see cref="LoadableObject.identifier"/>, else its download: handed on whether it reads or not, and kept
-    /// in the cache a frame later when it reads. Only https addresses come here in the app.
+    /// The cached table of <see cref="LoadableObject.identifier"/>, else its download: handed on whether it reads
+    /// or not, and kept in the cache a frame later when it reads. Only https addresses come here in the app.
     /// </summary>
     internal IEnumerator FetchRemote()
     {
