@@ -1,3 +1,5 @@
+using System;
+
 namespace Pello.Engine.Ui;
 
 /// <summary>
@@ -26,24 +28,21 @@ public static class GuiLayout
     }
 
     /// <summary>A space that takes a share of the room the group has left.</summary>
-    public static void FlexibleSpace()
-    {
-        if (!Pass.InPass)
-        {
-            return;
-        }
-        if (Pass.IsLayoutPass)
-        {
-            Pass.Layout().Flexible();
-        }
-        else
-        {
-            Pass.Layout().Next();
-        }
-    }
+    public static void FlexibleSpace() => Step(0.0, static (tree, _) => tree.Flexible());
 
     /// <summary>A gap of <paramref name="units"/> along the group.</summary>
-    public static void Space(double units)
+    public static void Space(double units) => Step(units, static (tree, u) => tree.Space(u));
+
+    public static void BeginHorizontal() => Step(true, static (tree, horizontal) => tree.Begin(horizontal, default));
+
+    public static void EndHorizontal() => Step(0.0, static (tree, _) => tree.End());
+
+    public static void BeginVertical() => Step(false, static (tree, horizontal) => tree.Begin(horizontal, default));
+
+    public static void EndVertical() => Step(0.0, static (tree, _) => tree.End());
+
+    /// <summary>Records an item that draws nothing in the measuring run, and passes over it in the drawing run.</summary>
+    private static void Step<T>(T argument, Action<GuiLayoutTree, T> record)
     {
         if (!Pass.InPass)
         {
@@ -51,47 +50,7 @@ public static class GuiLayout
         }
         if (Pass.IsLayoutPass)
         {
-            Pass.Layout().Space(units);
-        }
-        else
-        {
-            Pass.Layout().Next();
-        }
-    }
-
-    public static void BeginHorizontal() => Begin(horizontal: true);
-
-    public static void EndHorizontal() => End();
-
-    public static void BeginVertical() => Begin(horizontal: false);
-
-    public static void EndVertical() => End();
-
-    private static void Begin(bool horizontal)
-    {
-        if (!Pass.InPass)
-        {
-            return;
-        }
-        if (Pass.IsLayoutPass)
-        {
-            Pass.Layout().Begin(horizontal, default);
-        }
-        else
-        {
-            Pass.Layout().Next();
-        }
-    }
-
-    private static void End()
-    {
-        if (!Pass.InPass)
-        {
-            return;
-        }
-        if (Pass.IsLayoutPass)
-        {
-            Pass.Layout().End();
+            record(Pass.Layout(), argument);
         }
         else
         {

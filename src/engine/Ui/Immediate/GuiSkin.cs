@@ -10,13 +10,6 @@ namespace Pello.Engine.Ui;
 /// </summary>
 public sealed class GuiSkin
 {
-    private static readonly Color Ink = Color.Hex("#38202B");
-    private static readonly Color Panel = Color.Hex("#FFF4DE");
-    private static readonly Color PanelShade = Color.Hex("#F3DCB8");
-    private static readonly Color Teal = Color.Hex("#1FAAA7");
-    private static readonly Color TealShade = Color.Hex("#14868E");
-    private static readonly Color Sun = Color.Hex("#FFCB35");
-
     private readonly Dictionary<string, GuiStyle> _styles = [];
 
     /// <summary>A skin with the built-in styles in the app's look.</summary>
@@ -73,23 +66,23 @@ public sealed class GuiSkin
     {
         var skin = new GuiSkin();
         var inset = Padding.All(8);
-        skin.Add(new GuiStyle("label") { Padding = new Padding(4, 4, 2, 2), WordWrap = true, Normal = { TextColor = Ink } });
+        skin.Add(new GuiStyle("label") { Padding = new Padding(4, 4, 2, 2), WordWrap = true, Normal = { TextColor = UiColors.Ink } });
         skin.Add(new GuiStyle("button")
         {
             Alignment = TextAnchor.MiddleCenter,
             Bold = true,
             Padding = inset,
             Margin = Padding.All(4),
-            Normal = { Background = PanelShade, TextColor = Ink },
-            Active = { Background = Sun, TextColor = Ink },
-            OnNormal = { Background = Teal, TextColor = Color.White },
+            Normal = { Background = UiColors.PanelShade, TextColor = UiColors.Ink },
+            Active = { Background = UiColors.Sun, TextColor = UiColors.Ink },
+            OnNormal = { Background = UiColors.Teal, TextColor = Color.White },
         });
         skin.Add(skin.Button.Copy("toggle"));
-        skin.Add(new GuiStyle("box") { Alignment = TextAnchor.UpperCenter, Padding = inset, Normal = { Background = PanelShade.WithAlpha(0.8f), TextColor = Ink } });
-        skin.Add(new GuiStyle("window") { Alignment = TextAnchor.UpperCenter, Bold = true, Padding = new Padding(16, 16, 44, 16), Normal = { Background = Panel, TextColor = Ink } });
-        skin.Add(new GuiStyle("horizontalslider") { FixedHeight = 12, Margin = Padding.All(4), Normal = { Background = PanelShade } });
-        skin.Add(new GuiStyle("horizontalsliderthumb") { FixedWidth = 28, Normal = { Background = Teal }, Active = { Background = TealShade } });
-        skin.Add(new GuiStyle("verticalscrollbarthumb") { FixedWidth = 10, Normal = { Background = Teal.WithAlpha(0.7f) } });
+        skin.Add(new GuiStyle("box") { Alignment = TextAnchor.UpperCenter, Padding = inset, Normal = { Background = UiColors.PanelShade.WithAlpha(0.8f), TextColor = UiColors.Ink } });
+        skin.Add(new GuiStyle("window") { Alignment = TextAnchor.UpperCenter, Bold = true, Padding = new Padding(16, 16, 44, 16), Normal = { Background = UiColors.Panel, TextColor = UiColors.Ink } });
+        skin.Add(new GuiStyle("horizontalslider") { FixedHeight = 12, Margin = Padding.All(4), Normal = { Background = UiColors.PanelShade } });
+        skin.Add(new GuiStyle("horizontalsliderthumb") { FixedWidth = 28, Normal = { Background = UiColors.Teal }, Active = { Background = UiColors.TealShade } });
+        skin.Add(new GuiStyle("verticalscrollbarthumb") { FixedWidth = 10, Normal = { Background = UiColors.Teal.WithAlpha(0.7f) } });
         return skin;
     }
 

@@ -9,7 +9,7 @@ public sealed class GuiStyleState
     /// <summary>Tint of the background sprite (white while left clear), or the plain background colour; clear for none.</summary>
     public Color Background { get; set; } = Color.Clear;
 
-    public Color TextColor { get; set; } = Color.Hex("#38202B");
+    public Color TextColor { get; set; } = UiColors.Ink;
 
     public GuiStyleState Copy() => (GuiStyleState)MemberwiseClone();
 }
