@@ -100,4 +100,28 @@ public sealed class RoutineHostTests
         f.Step(20);
         Assert.InRange(calls, 6, 8);
     });
+
+    [Fact]
+    public void AnotherThreadQueuesSilentlyOnceTheAgentLivesAndWaitsForItBefore() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture { ErrorsExpected = true };
+        f.LoadScene("S", _ => { });
+        var ran = new List<string>();
+        OnWorker(() => NextFrameCall.Add(() => ran.Add("early")));
+        Assert.Single(f.Logged, e => e.Message.Contains("NextFrameCall InvalidOperationException", StringComparison.Ordinal));
+        f.Step();
+        Assert.Empty(ran);
+        NextFrameCall.CheckAgent();
+        OnWorker(() => NextFrameCall.Add(() => ran.Add("late")));
+        f.Step();
+        Assert.Equal(["early", "late"], ran);
+        Assert.Single(f.Logged, e => e.Level >= LogLevel.Error);
+
+        static void OnWorker(Action call)
+        {
+            var worker = new System.Threading.Thread(() => call());
+            worker.Start();
+            worker.Join();
+        }
+    });
 }

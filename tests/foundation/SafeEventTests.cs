@@ -53,4 +53,23 @@ public sealed class SafeEventTests
         Assert.Equal("X InvalidOperationException - m", wrapped.Message);
         Assert.EndsWith("\n^^^", wrapped.StackTrace);
     }
+
+    [Fact]
+    public void AHandlerThatUnsubscribesItselfAndThrowsLeavesTheOthersRunning() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture { ErrorsExpected = true };
+        var e = new SafeEvent<Action>();
+        var later = 0;
+        Action? quitter = null;
+        quitter = () =>
+        {
+            _ = e - quitter;
+            throw new InvalidOperationException("gone");
+        };
+        _ = e + quitter;
+        _ = e + (() => later++);
+        e.Invoke();
+        Assert.Equal(1, later);
+        Assert.Equal(1, e.Count);
+    });
 }

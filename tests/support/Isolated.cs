@@ -13,9 +13,16 @@ namespace Pello.Testing;
 /// </summary>
 public static class Isolated
 {
-    public static void Run(Action body)
+    public static void Run(Action body) => Invoke(body.Method, []);
+
+    /// <summary>
+    /// As <see cref="Run(Action)"/>, handing <paramref name="argument"/> to the body: a table case of a theory. Its type
+    /// must come from the framework (numbers, texts, tuples of them), as the app's own types are loaded anew.
+    /// </summary>
+    public static void Run<T>(Action<T> body, T argument) => Invoke(body.Method, [argument]);
+
+    private static void Invoke(MethodInfo method, object?[] arguments)
     {
-        var method = body.Method;
         var testAssembly = method.DeclaringType!.Assembly;
         var context = new FreshContext(Path.GetDirectoryName(testAssembly.Location)!);
         try
@@ -23,7 +30,7 @@ public static class Isolated
             var fresh = context.LoadFromAssemblyPath(testAssembly.Location);
             var freshMethod = (MethodInfo)fresh.ManifestModule.ResolveMethod(method.MetadataToken)!;
             var target = freshMethod.IsStatic ? null : RuntimeHelpers.GetUninitializedObject(freshMethod.DeclaringType!);
-            freshMethod.Invoke(target, null);
+            freshMethod.Invoke(target, arguments);
         }
         catch (TargetInvocationException e) when (e.InnerException is not null)
         {

@@ -23,6 +23,16 @@ public abstract class AgentObject<T> : Component where T : AgentObject<T>, new()
         }
     }
 
+    /// <summary>
+    /// Makes sure an instance lives, copying the template at <paramref name="templatePath"/> under the container when
+    /// none does. False, with a warning, when there is no such template.
+    /// </summary>
+    public static bool CheckAgent(string templatePath) => HasAgent || TryInstantiate(templatePath, static t => ServiceContainer.Instantiate(t));
+
+    /// <summary>As <see cref="CheckAgent(string)"/>, with the copy on the service canvas; the first child when <paramref name="first"/>.</summary>
+    public static bool CheckUIAgent(string templatePath, bool first = false) =>
+        HasAgent || TryInstantiate(templatePath, first ? static t => ServiceContainer.InstantiateUI(t, true) : static t => ServiceContainer.InstantiateUI(t));
+
     /// <summary>Destroys <paramref name="obj"/>, unless it is the container, which is refused with an error.</summary>
     public static void Destroy(SceneObject obj)
     {
@@ -42,6 +52,9 @@ public abstract class AgentObject<T> : Component where T : AgentObject<T>, new()
         }
         obj.Destroy(delay);
     }
+
+    /// <summary>Makes <paramref name="instance"/> the live instance, or empties the slot; the one it held lives on.</summary>
+    protected static void SetAgent(T? instance) => agent = instance;
 
     /// <summary>Whether this component is the one live instance of its class.</summary>
     protected bool IsAgent => agent == this;
@@ -63,6 +76,18 @@ public abstract class AgentObject<T> : Component where T : AgentObject<T>, new()
         {
             agent = null;
         }
+    }
+
+    /// <summary>Copies the template at <paramref name="templatePath"/> with <paramref name="place"/>; false, with a warning, when there is none.</summary>
+    private static bool TryInstantiate(string templatePath, System.Action<Template> place)
+    {
+        if (Resources.Load<Template>(templatePath) is not { } template)
+        {
+            Log.Warning(typeof(T).FullName + ": Prefab not found to path " + templatePath);
+            return false;
+        }
+        place(template);
+        return true;
     }
 
     private static bool RefuseContainer(SceneObject obj)

@@ -75,11 +75,9 @@ public sealed class SafeEvent<T> where T : class
         while (node is not null)
         {
             var next = node.Next;
-            if (node.Value is not Delegate callback)
-            {
-                _invocationList.Remove(node);
-            }
-            else if (!TryCall(callback, args, "SafeEvent remove with TargetInvocationException: "))
+            var keep = node.Value is Delegate callback && TryCall(callback, args, "SafeEvent remove with TargetInvocationException: ");
+            // A handler may have unsubscribed itself before it threw.
+            if (!keep && node.List == _invocationList)
             {
                 _invocationList.Remove(node);
             }

@@ -114,6 +114,10 @@ public class NextFrameCall : AgentObject<NextFrameCall>
 
     private static void EnsureAgent()
     {
+        if (HasAgent)
+        {
+            return;
+        }
         try
         {
             if (!Runtime.Current.IsMainThread)

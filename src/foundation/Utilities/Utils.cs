@@ -18,7 +18,15 @@ public static class Utils
     /// <summary>Writes <paramref name="exception"/> to the log, wrapped with <paramref name="prefix"/>.</summary>
     public static void LogException(Exception exception, string prefix) => Log.Exception(new CatchedException(prefix, exception));
 
-    public static DeviceKind GetTargetPlatform() => Runtime.Current.Device.Kind;
+    /// <summary>The operating system the app runs on.</summary>
+    public static PlatformKind GetTargetPlatform() => Platform.Kind;
+
+    /// <summary>The app's identifier; the platform does not change it.</summary>
+    public static string GetApplicationBundle(PlatformKind platform)
+    {
+        _ = platform;
+        return Platform.Identifier;
+    }
 
     public static void Add<T>(ISet<string> set, T value) where T : struct, Enum => set.Add(value.ToString());
 
@@ -74,21 +82,16 @@ public static class Utils
     /// </summary>
     public static string UnencodeHtml(string text)
     {
-        var builder = new StringBuilder(text);
         var from = 0;
         while (true)
         {
-            var start = builder.ToString().IndexOf("&#", from, StringComparison.Ordinal);
-            if (start < 0)
-            {
-                return builder.ToString();
-            }
-            var end = builder.ToString().IndexOf(';', start);
+            var start = text.IndexOf("&#", from, StringComparison.Ordinal);
+            var end = start < 0 ? -1 : text.IndexOf(';', start);
             if (end < 0)
             {
-                return builder.ToString();
+                return text;
             }
-            builder.Remove(start, end - start + 1);
+            text = text.Remove(start, end - start + 1);
             from = start;
         }
     }
@@ -145,7 +148,8 @@ public static class Utils
         var index = 0;
         foreach (var item in sequence)
         {
-            var text = item is KeyValuePair<object, object> pair ? $"[{pair.Key}, {pair.Value}]" : Convert.ToString(item, CultureInfo.InvariantCulture);
+            // A key-value pair reads "[key, value]" by its own text.
+            var text = Convert.ToString(item, CultureInfo.InvariantCulture);
             builder.Append(CultureInfo.InvariantCulture, $"{index}:\t{text}\n");
             index++;
         }

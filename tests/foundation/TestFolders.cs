@@ -1,0 +1,54 @@
+using System;
+using System.IO;
+using Pello.Engine;
+
+namespace Tolvo.Tests;
+
+/// <summary>Data and content folders for a test: fresh temporary ones, or the repository's own content.</summary>
+internal static class TestFolders
+{
+    /// <summary>Gives the runtime a fresh data folder and a content folder holding <paramref name="files"/> (resource path with extension, text).</summary>
+    public static AppFolders WithContent(this Runtime runtime, params (string Path, string Text)[] files)
+    {
+        var root = Directory.CreateTempSubdirectory("pello-test").FullName;
+        var content = Path.Combine(root, "content");
+        foreach (var (path, text) in files)
+        {
+            var full = Path.Combine(content, path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            File.WriteAllText(full, text);
+        }
+        Directory.CreateDirectory(content);
+        var folders = new AppFolders(Path.Combine(root, "data"), content);
+        folders.Prepare();
+        runtime.UseFolders(folders);
+        return folders;
+    }
+
+    /// <summary>Gives the runtime a fresh data folder and the app's shipped content folder.</summary>
+    public static AppFolders WithAppContent(this Runtime runtime)
+    {
+        var root = Directory.CreateTempSubdirectory("pello-test").FullName;
+        var folders = new AppFolders(Path.Combine(root, "data"), AppContent);
+        folders.Prepare();
+        runtime.UseFolders(folders);
+        return folders;
+    }
+
+    /// <summary>The repository's content folder, found above the test's output folder.</summary>
+    public static string AppContent
+    {
+        get
+        {
+            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            {
+                var candidate = Path.Combine(dir.FullName, "content");
+                if (File.Exists(Path.Combine(candidate, TolvoSettings.ResourcePath + ".json")))
+                {
+                    return candidate;
+                }
+            }
+            throw new DirectoryNotFoundException("No content folder above " + AppContext.BaseDirectory);
+        }
+    }
+}
