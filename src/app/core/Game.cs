@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Text.Json.Serialization;
 using Pello.Engine;
+using Tolvo;
 
 namespace Project;
 

@@ -7,7 +7,8 @@ namespace Pello.Engine;
 
 /// <summary>
 /// Copies a live tree: objects, transforms and components. Fields that point into the copied tree point into the
-/// copy; fields that point outside keep their target. Lists and arrays are copied, not shared.
+/// copy; fields that point outside keep their target. Lists and arrays are copied, not shared; a delegate bound to
+/// a component of the tree is bound to its copy; a value that owns such references copies itself.
 /// </summary>
 internal static class ObjectCopier
 {
@@ -103,9 +104,28 @@ internal static class ObjectCopier
                     newList.Add(item is null ? null : RemapValue(item, map));
                 }
                 return newList;
+            case Delegate call:
+                return RemapDelegate(call, map);
+            case ICopiedWithTree owned:
+                return owned.CopyWithTree(item => RemapValue(item, map));
             default:
                 return value;
         }
+    }
+
+    private static Delegate RemapDelegate(Delegate call, Dictionary<object, object> map)
+    {
+        var parts = call.GetInvocationList();
+        if (parts.Length == 1)
+        {
+            return call.Target is { } target && map.TryGetValue(target, out var copy) ? Delegate.CreateDelegate(call.GetType(), copy, call.Method) : call;
+        }
+        Delegate? combined = null;
+        foreach (var part in parts)
+        {
+            combined = Delegate.Combine(combined, RemapDelegate(part, map));
+        }
+        return combined!;
     }
 
     private static FieldInfo[] FieldsOf(Type type)
@@ -126,4 +146,11 @@ internal static class ObjectCopier
             return result;
         }
     }
+}
+
+/// <summary>A value held by a component that carries references into the tree (event listeners) and so is copied with it.</summary>
+internal interface ICopiedWithTree
+{
+    /// <summary>A copy of this value with every reference passed through <paramref name="remap"/>.</summary>
+    object CopyWithTree(Func<object, object> remap);
 }

@@ -25,6 +25,7 @@ public class SceneObject
         Transform.Object = this;
         Children = new ChildCollection(this);
         Components = new ComponentCollection(this);
+        Transform.RunParentChanged();
     }
 
     public string Name { get; set; }
@@ -140,6 +141,7 @@ public class SceneObject
             scene?.RootList.Add(this);
         }
         SetScene(scene);
+        Transform.RunParentChanged();
         if (keepWorldPlacement)
         {
             Transform.Position = worldPosition;

@@ -32,6 +32,7 @@ public class Transform
         {
             _localPosition = value;
             MarkDirty();
+            OnLocalPositionSet();
         }
     }
 
@@ -174,6 +175,18 @@ public class Transform
     protected virtual void OnPlacementChanged()
     {
     }
+
+    /// <summary>Called after <see cref="LocalPosition"/> was assigned, so a subclass that derives it can follow.</summary>
+    protected virtual void OnLocalPositionSet()
+    {
+    }
+
+    /// <summary>Called once this transform belongs to its object, and whenever the object moves under another parent.</summary>
+    protected virtual void OnParentChanged()
+    {
+    }
+
+    internal void RunParentChanged() => OnParentChanged();
 
     private void Refresh()
     {

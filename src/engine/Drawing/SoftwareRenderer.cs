@@ -19,7 +19,9 @@ public static class SoftwareRenderer
         canvas.Clear(ToSkia(list.ClearColor));
         var scale = width / Screen.Width;
         var images = new Dictionary<Texture, SKImage>();
-        using var paint = new SKPaint { IsAntialias = true };
+        // Quad edges are not smoothed, as on the graphics card: smoothed edges would leave seams between the
+        // pieces of a sliced picture. Art carries its own soft edges.
+        using var paint = new SKPaint { IsAntialias = false };
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None);
         try
         {

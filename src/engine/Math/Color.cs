@@ -12,18 +12,23 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static readonly Color Gray = new(0.5f, 0.5f, 0.5f, 1);
 
     /// <summary>Parses "#RRGGBB" or "#RRGGBBAA".</summary>
-    public static Color Hex(string hex)
+    public static Color Hex(string hex) => TryHex(hex, out var c) ? c : throw new FormatException($"Not a colour: {hex}");
+
+    /// <summary>Reads "#RRGGBB" or "#RRGGBBAA" (the '#' may be left out); gives whether it was one.</summary>
+    public static bool TryHex(ReadOnlySpan<char> hex, out Color color)
     {
+        color = default;
         var s = hex.StartsWith('#') ? hex[1..] : hex;
         if (s.Length is not (6 or 8) || !uint.TryParse(s, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var v))
         {
-            throw new FormatException($"Not a colour: {hex}");
+            return false;
         }
         if (s.Length == 6)
         {
             v = (v << 8) | 0xFF;
         }
-        return new Color(((v >> 24) & 0xFF) / 255f, ((v >> 16) & 0xFF) / 255f, ((v >> 8) & 0xFF) / 255f, (v & 0xFF) / 255f);
+        color = new Color(((v >> 24) & 0xFF) / 255f, ((v >> 16) & 0xFF) / 255f, ((v >> 8) & 0xFF) / 255f, (v & 0xFF) / 255f);
+        return true;
     }
 
     public Color WithAlpha(float a) => this with { A = a };

@@ -29,6 +29,10 @@ public abstract class AgentObject<T> : Component where T : AgentObject<T>, new()
     /// </summary>
     public static bool CheckAgent(string templatePath) => HasAgent || TryInstantiate(templatePath, static t => ServiceContainer.Instantiate(t));
 
+    /// <summary>As <see cref="CheckAgent(string)"/>, with the copy on the service canvas; the first child when <paramref name="first"/>.</summary>
+    public static bool CheckUIAgent(string templatePath, bool first = false) =>
+        HasAgent || TryInstantiate(templatePath, first ? static t => ServiceContainer.InstantiateUI(t, true) : static t => ServiceContainer.InstantiateUI(t));
+
     /// <summary>Destroys <paramref name="obj"/>, unless it is the container, which is refused with an error.</summary>
     public static void Destroy(SceneObject obj)
     {
@@ -48,6 +52,9 @@ public abstract class AgentObject<T> : Component where T : AgentObject<T>, new()
         }
         obj.Destroy(delay);
     }
+
+    /// <summary>Makes <paramref name="instance"/> the live instance, or empties the slot; the one it held lives on.</summary>
+    protected static void SetAgent(T? instance) => agent = instance;
 
     /// <summary>Whether this component is the one live instance of its class.</summary>
     protected bool IsAgent => agent == this;

@@ -2,6 +2,7 @@ using System;
 using System.IO;
 using Pello.Engine;
 using Project.Managers;
+using Tolvo;
 using Xunit;
 
 namespace Project.Tests.Core;

@@ -1,0 +1,49 @@
+namespace Pello.Engine.Ui;
+
+/// <summary>
+/// Settings for a whole subtree: its alpha, whether its controls take input, and whether its graphics can be hit
+/// at all. Groups multiply down the tree unless a group ignores the ones above it.
+/// </summary>
+public sealed class CanvasGroup : Component
+{
+    private float _alpha = 1;
+
+    public float Alpha
+    {
+        get => _alpha;
+        set => _alpha = System.Math.Clamp(value, 0, 1);
+    }
+
+    /// <summary>Whether buttons, toggles and fields below respond.</summary>
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>Whether graphics below can be hit; off lets the pointer through to what lies beneath.</summary>
+    public bool BlocksRaycasts { get; set; } = true;
+
+    /// <summary>Takes its settings alone, not multiplied with the groups above.</summary>
+    public bool IgnoreParentGroups { get; set; }
+
+    /// <summary>Whether the groups at and above <paramref name="obj"/> let its controls respond.</summary>
+    public static bool AllowsInteraction(SceneObject obj)
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+        {
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is CanvasGroup { IsActiveAndEnabled: true } group)
+                {
+                    if (!group.Interactable)
+                    {
+                        return false;
+                    }
+                    if (group.IgnoreParentGroups)
+                    {
+                        return true;
+                    }
+                }
+            }
+        }
+        return true;
+    }
+}

@@ -1,0 +1,155 @@
+using System;
+using System.Collections.Generic;
+using SkiaSharp;
+
+namespace Pello.Engine.Ui;
+
+/// <summary>
+/// A text rasterised for the pixels it covers on the real screen, kept until its request, its box or the pixel
+/// scale changes. The picture covers only the lines' ink, not the whole box.
+/// </summary>
+internal sealed class TextImage : IDisposable
+{
+    /// <summary>Extra pixels round the ink, for overhanging glyphs and the soft edge.</summary>
+    private const int Margin = 2;
+
+    /// <summary>Pixel scales closer than this count as one, so a tiny drift does not rasterise again.</summary>
+    private const double ScaleTolerance = 1.0 / 64;
+
+    /// <summary>Bounds of the pixels a text unit may cover, so a degenerate scale cannot ask for an absurd picture.</summary>
+    private const double MinPixels = 0.05;
+    private const double MaxPixels = 4096;
+
+    private static TextLayout? _layout;
+    private static readonly List<(int Link, SKRect Box)> PixelLinkBoxes = [];
+    private readonly List<string> _linkIds = [];
+    private readonly List<(int Link, Rect Area)> _linkAreas = [];
+    private TextRequest _request;
+    private Vec2 _box;
+    private double _pixels;
+    private bool _valid;
+
+    /// <summary>The picture, none for a text that shows nothing.</summary>
+    public Texture? Texture { get; private set; }
+
+    /// <summary>Where the picture goes, in the text's units, relative to the box's lower left.</summary>
+    public Rect Area { get; private set; }
+
+    /// <summary>The size used, after best fit.</summary>
+    public double FittedSize { get; private set; }
+
+    /// <summary>The identifiers of the links of the text drawn last, in order.</summary>
+    public IReadOnlyList<string> LinkIds => _linkIds;
+
+    /// <summary>The link whose characters cover <paramref name="point"/> (in the text's units from the box's lower left), or -1.</summary>
+    public int LinkAt(Vec2 point)
+    {
+        foreach (var (link, area) in _linkAreas)
+        {
+            if (area.Contains(point))
+            {
+                return link;
+            }
+        }
+        return -1;
+    }
+
+    /// <summary>Makes the picture again when anything that shapes it changed; gives whether it did.</summary>
+    public bool Update(in TextRequest request, Vec2 box, double pixels)
+    {
+        pixels = Math.Clamp(pixels, MinPixels, MaxPixels);
+        if (_valid && request == _request && box == _box && Math.Abs(pixels - _pixels) < ScaleTolerance)
+        {
+            return false;
+        }
+        _request = request;
+        _box = box;
+        _pixels = pixels;
+        _valid = true;
+        Rasterise(request, box, pixels);
+        return true;
+    }
+
+    /// <summary>Width and height the text needs at its own size, without wrapping or best fit, in its units.</summary>
+    public static Vec2 Measure(in TextRequest request, double width)
+    {
+        var layout = Layout;
+        var plain = request with { BestFit = false, ClipLines = false };
+        layout.Arrange(plain, new Vec2(width, 0), 1);
+        return layout.Extent;
+    }
+
+    public void Dispose()
+    {
+        Texture?.Dispose();
+        Texture = null;
+        _valid = false;
+        _linkIds.Clear();
+        _linkAreas.Clear();
+    }
+
+    private static TextLayout Layout => _layout ??= new TextLayout();
+
+    private void Rasterise(in TextRequest request, Vec2 box, double pixels)
+    {
+        var layout = Layout;
+        layout.Arrange(request, box, pixels);
+        FittedSize = layout.FittedSize;
+        KeepLinks(layout, request.Content, box, pixels);
+        var pad = Margin + (int)Math.Ceiling(request.OutlineWidth * pixels);
+        var ink = layout.Ink;
+        if (request.Content.Length == 0 || ink.Width <= 0)
+        {
+            Texture?.Dispose();
+            Texture = null;
+            return;
+        }
+        var left = (int)Math.Floor(ink.Left) - pad;
+        var top = (int)Math.Floor(ink.Top) - pad;
+        var width = (int)Math.Ceiling(ink.Right) + pad - left;
+        var height = (int)Math.Ceiling(ink.Bottom) + pad - top;
+        using (var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul)))
+        {
+            using (var canvas = new SKCanvas(bitmap))
+            {
+                canvas.Clear(SKColors.Transparent);
+                canvas.Translate(-left, -top);
+                layout.Paint(canvas, request, pixels);
+            }
+            Store(bitmap);
+        }
+        // Pixels run down from the box's top; the text's units run up from its bottom.
+        var boxHeight = box.Y * pixels;
+        Area = new Rect(left / pixels, (boxHeight - (top + height)) / pixels, width / pixels, height / pixels);
+    }
+
+    /// <summary>Keeps the links' identifiers and the areas their characters cover, for hits between drawings.</summary>
+    private void KeepLinks(TextLayout layout, string content, Vec2 box, double pixels)
+    {
+        _linkIds.Clear();
+        _linkAreas.Clear();
+        foreach (var source in layout.Links)
+        {
+            _linkIds.Add(content.Substring(source.Start, source.Length));
+        }
+        PixelLinkBoxes.Clear();
+        layout.CollectLinkBoxes(PixelLinkBoxes);
+        var boxHeight = box.Y * pixels;
+        foreach (var (link, r) in PixelLinkBoxes)
+        {
+            _linkAreas.Add((link, new Rect(r.Left / pixels, (boxHeight - r.Bottom) / pixels, r.Width / pixels, r.Height / pixels)));
+        }
+    }
+
+    private void Store(SKBitmap bitmap)
+    {
+        if (Texture is { IsDisposed: false } texture && texture.Width == bitmap.Width && texture.Height == bitmap.Height)
+        {
+            bitmap.GetPixelSpan().CopyTo(texture.Pixels);
+            texture.MarkChanged();
+            return;
+        }
+        Texture?.Dispose();
+        Texture = TextureFiles.FromBitmap(bitmap, "text");
+    }
+}

@@ -1,0 +1,76 @@
+using System;
+using System.Collections;
+using Pello.Engine;
+
+namespace Tolvo;
+
+/// <summary>
+/// The main transition: fade in, screen obscured, offers, loadables, the scene load, and the fade out as soon as
+/// the new scene is active. The load wakes the routine the moment it finishes, so the transition is complete before
+/// the new scene's first-frame hooks, which may already ask for the next one.
+/// </summary>
+public sealed class TransitionHandlerMain : TransitionHandler
+{
+    /// <summary>Added to the load's own progress, which stops short while the scene is held.</summary>
+    private const double LoadProgressLead = 0.05;
+
+    private SceneLoadOperation? operation;
+
+    public TransitionHandlerMain(string scene, double duration)
+        : base(scene, duration)
+    {
+    }
+
+    public override TransitionHandler AllowSceneActivation(bool allow)
+    {
+        base.AllowSceneActivation(allow);
+        if (operation is not null)
+        {
+            operation.AllowActivation = allow;
+        }
+        return this;
+    }
+
+    protected override void PrepareTransition()
+    {
+        SceneLoaderBase.LogMessage("Prepare default transition");
+        ServiceFade.FadeScreen(1, fade_in_duration, ChangeScene, fade_color);
+    }
+
+    protected override IEnumerator LoadAction()
+    {
+        if (visible_loading_ui)
+        {
+            ServiceFade.ShowLoadingUI();
+        }
+        SceneLoaderBase.ChangeLoadProgress(StartProgress);
+        var start = Time.UnscaledTime;
+        yield return Loadables();
+        yield return LoadTargetScene(start, op => operation = op);
+        if (operation is null)
+        {
+            yield break;
+        }
+        while (!operation.IsDone)
+        {
+            SceneLoaderBase.ChangeLoadProgress(Math.Min(operation.Progress + LoadProgressLead, 1));
+            yield return operation;
+        }
+        SceneLoaderBase.ChangeLoadProgress(1);
+        while (!IsSceneActivationAllowed() || !string.Equals(SceneLoaderBase.GetCurrentSceneName(), target_scene, StringComparison.OrdinalIgnoreCase))
+        {
+            yield return null;
+        }
+        Complete();
+    }
+
+    private void ChangeScene()
+    {
+        if (IsStopped)
+        {
+            return;
+        }
+        ScreenObscuredStep();
+        CheckOffers(SceneLoaderBase.GetCurrentSceneName());
+    }
+}

@@ -1,0 +1,101 @@
+using System;
+using System.Collections;
+using Pello.Engine;
+
+namespace Tolvo;
+
+/// <summary>
+/// A transition through an empty scene: the current scene is unloaded first, under an empty scene "None", and
+/// only then are the offers asked and the target loaded. An advertisement shown meanwhile is seen over the empty scene.
+/// </summary>
+public sealed class TransitionViaEmpty : TransitionHandler
+{
+    /// <summary>Progress while the old scene goes is half its unload; the load then runs from 0.6.</summary>
+    private const double UnloadShare = 0.5;
+    private const double LoadStart = 0.6;
+
+    private string current_scene = string.Empty;
+    private SceneLoadOperation? operation;
+
+    public TransitionViaEmpty(string scene)
+        : base(scene, -1)
+    {
+    }
+
+    public override TransitionHandler AllowSceneActivation(bool allow)
+    {
+        base.AllowSceneActivation(allow);
+        if (operation is not null)
+        {
+            operation.AllowActivation = allow;
+        }
+        return this;
+    }
+
+    protected override void PrepareTransition()
+    {
+        SceneLoaderBase.LogMessage("Prepare transition via empty");
+        ServiceFade.FadeScreen(1, fade_in_duration, SceneFaded, fade_color);
+    }
+
+    protected override IEnumerator LoadAction()
+    {
+        ServiceFade.SetAlpha(1);
+        var start = Time.UnscaledTime;
+        yield return Loadables();
+        yield return LoadTargetScene(start, op => operation = op);
+        if (operation is null)
+        {
+            yield break;
+        }
+        while (!operation.IsDone)
+        {
+            SceneLoaderBase.ChangeLoadProgress(Math.Min((operation.Progress * UnloadShare) + LoadStart, 1));
+            yield return operation;
+        }
+        SceneLoaderBase.ChangeLoadProgress(1);
+        while (!IsSceneActivationAllowed() || !SceneLoaderBase.IsSceneActive(target_scene))
+        {
+            yield return null;
+        }
+        Complete();
+    }
+
+    private void SceneFaded()
+    {
+        if (IsStopped)
+        {
+            return;
+        }
+        ScreenObscuredStep();
+        if (visible_loading_ui)
+        {
+            ServiceFade.ShowLoadingUI();
+        }
+        SceneLoaderBase.ChangeLoadProgress(StartProgress);
+        current_scene = SceneLoaderBase.GetCurrentSceneName();
+        CoroutineHandler.Start(EmptyScene());
+    }
+
+    /// <summary>Leaves the current scene for an empty one; the engine unloads a scene within one call, so the unload is whole at once.</summary>
+    private IEnumerator EmptyScene()
+    {
+        SceneLoaderBase.LogMessage("Load empty scene");
+        var empty = Scene.CreateEmpty(SceneLoaderBase.none_scene);
+        var old = Scene.Active;
+        Scene.SetActive(empty);
+        Scene.Unload(old);
+        SceneLoaderBase.ChangeLoadProgress(UnloadShare);
+        yield return null;
+        var reply = SceneLoaderBase.CheckAllOffers(current_scene, target_scene);
+        if (reply == OfferReply.ShowWithAds)
+        {
+            ServiceFade.SetAlpha(0);
+            WaitForAdvertisement();
+        }
+        else
+        {
+            ContinueLoad();
+        }
+    }
+}

@@ -1,0 +1,100 @@
+using Pello.Engine.Ui;
+using Xunit;
+
+namespace Pello.Engine.Tests;
+
+public sealed class LayoutTests
+{
+    [Fact]
+    public void AnchorsResolveInsideTheParentAndFollowItWhenItResizesOrChanges()
+    {
+        using var f = new EngineFixture();
+        var canvas = f.Canvas();
+        var parent = UiTree.Node("Parent").Anchor(0, 0).At(100, 100).Size(400, 200);
+        var fill = UiTree.Node("Fill").Stretch(10);
+        var corner = UiTree.Node("Corner").Anchor(1, 1).At(-5, -5).Size(20, 20);
+        parent.With(fill, corner);
+        canvas.With(parent);
+
+        Assert.Equal(new Vec2(380, 180), fill.Rect().Size);
+        Assert.Equal(new Vec2(110, 110), fill.Rect().WorldBounds.Min);
+        Assert.Equal(new Vec2(495, 295), corner.Transform.Position.XY);
+
+        parent.Rect().SizeDelta = new Vec2(600, 300);
+        Assert.Equal(new Vec2(580, 280), fill.Rect().Size);
+        Assert.Equal(new Vec2(695, 395), corner.Transform.Position.XY);
+
+        // Scale and turn of the parent apply on top of the layout.
+        parent.Transform.LocalScale = new Vec3(0.5, 0.5, 1);
+        Assert.Equal(new Vec2(100 + (595 * 0.5), 100 + (295 * 0.5)), corner.Transform.Position.XY);
+        parent.Transform.LocalScale = Vec3.One;
+
+        // Moved under another parent, the anchors resolve against the new one.
+        var other = UiTree.Node("Other").Anchor(0, 0).At(1000, 500).Size(100, 100);
+        canvas.With(other);
+        corner.SetParent(other, keepWorldPlacement: false);
+        Assert.Equal(new Vec2(1095, 595), corner.Transform.Position.XY);
+
+        // Placing the element directly moves its anchored position with it.
+        corner.Transform.LocalPosition = new Vec3(0, 0, 0);
+        Assert.Equal(new Vec2(-100, -100), corner.Rect().AnchoredPosition);
+
+        // Moving the pivot in place: 200 x 100 from (0, 0) at (10, 10) becomes the centre at (110, 60).
+        var moved = UiTree.Node("Moved").Anchor(0, 0).At(10, 10).Size(200, 100);
+        canvas.With(moved);
+        var before = moved.Rect().WorldBounds;
+        moved.Rect().MovePivotInPlace(new Vec2(0.5, 0.5));
+        Assert.Equal(new Vec2(110, 60), moved.Rect().AnchoredPosition);
+        Assert.Equal(before, moved.Rect().WorldBounds);
+    }
+
+    [Fact]
+    public void CanvasesFitTheScreenAndCameraCanvasesLieOverTheirCamerasView()
+    {
+        using var f = new EngineFixture();
+        var scene = f.LoadScene("S", _ => { });
+        var overlay = scene.Add(UiTree.Canvas("Small", referenceSize: new Vec2(700, 700)));
+        // Expand fits 700 x 700 inside 1366 x 768: the height decides.
+        Assert.Equal(768.0 / 700, overlay.GetComponent<Canvas>()!.ScaleFactor, 9);
+        Assert.Equal(700, overlay.Rect().Size.Y, 9);
+
+        var camera = scene.Add(new SceneObject("Camera") { Components = { new Camera { OrthographicSize = 5 } } }).GetComponent<Camera>()!;
+        camera.Transform.LocalPosition = new Vec3(2, 0, -10);
+        var world = scene.Add(UiTree.CameraCanvas("World", camera, referenceSize: new Vec2(1024, 768)));
+        var tile = UiTree.Node("Tile").Anchor(1, 0.5).Size(0, 0);
+        world.With(tile);
+        f.Step();
+        // The canvas spreads over the view: its right edge is half the view's width right of the camera.
+        Assert.Equal(2 + camera.ViewSize.X / 2, tile.Transform.Position.X, 6);
+        Assert.Equal(0, tile.Transform.Position.Y, 6);
+        Assert.Equal(0, world.Transform.Position.Z, 6);
+    }
+
+    [Fact]
+    public void RowsColumnsAndGridsPlaceChildrenAndFittersTakeTheirSize()
+    {
+        using var f = new EngineFixture();
+        var canvas = f.Canvas();
+        var content = UiTree.Node("Content").Anchor(0, 0.5).Size(0, 200).Attach(
+            new HorizontalLayout { Padding = new Padding(30, 30, 0, 0), Spacing = 20, ChildForceExpandWidth = false, ChildForceExpandHeight = false, ChildAlignment = TextAnchor.MiddleLeft },
+            new ContentSizeFitter { HorizontalFit = FitMode.Preferred });
+        for (var i = 0; i < 3; i++)
+        {
+            content.With(UiTree.Node("Tile" + i).Size(100, 150));
+        }
+        var grid = UiTree.Grid("Grid", new Vec2(50, 40), new Vec2(10, 5), 2,
+            UiTree.Node("A"), UiTree.Node("B"), UiTree.Node("C")).Anchor(0, 0).At(800, 100).Size(200, 200);
+        canvas.With(content, grid);
+        f.Step();
+
+        // 30 + 3 x 100 + 2 x 20 + 30.
+        Assert.Equal(400, content.Rect().Size.X, 9);
+        Assert.Equal(new Vec2(30, 384 - 75), content.Children[0].Rect().WorldBounds.Min);
+        Assert.Equal(new Vec2(270, 384 - 75), content.Children[2].Rect().WorldBounds.Min);
+
+        // Two columns of 50 with 10 between, centred in 200: the first cell starts 45 in; the third opens row two.
+        Assert.Equal(new Vec2(50, 40), grid.Children[2].Rect().Size);
+        Assert.Equal(new Vec2(845, 300 - 57.5 - 40), grid.Children[0].Rect().WorldBounds.Min);
+        Assert.Equal(new Vec2(845, 300 - 57.5 - 85), grid.Children[2].Rect().WorldBounds.Min);
+    }
+}

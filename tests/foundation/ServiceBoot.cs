@@ -1,0 +1,65 @@
+using System;
+using Pello.Engine;
+using Pello.Engine.Ui;
+using Pello.Testing;
+
+namespace Tolvo.Tests;
+
+/// <summary>Starts the base library in a fixture: the app's content and drawings, the service resources, and scenes.</summary>
+internal static class ServiceBoot
+{
+    /// <summary>The app's content and the service resources; the scenes are registered in order, the first being the start scene.</summary>
+    public static void Boot(this EngineFixture f, params string[] scenes)
+    {
+        f.Runtime.WithAppContent();
+        ServiceResources.Register();
+        foreach (var name in scenes)
+        {
+            Scene.Register(name, static _ => { });
+        }
+    }
+
+    /// <summary>Steps until <paramref name="condition"/> holds, at most <paramref name="frames"/> frames; false when it never did.</summary>
+    public static bool StepUntil(this EngineFixture f, Func<bool> condition, int frames = 300)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+            f.Step();
+        }
+        return condition();
+    }
+
+    /// <summary>Lets every requested drawing land, so a picture of the screen shows them all.</summary>
+    public static void LandArt(this EngineFixture f)
+    {
+        f.Step();
+        ArtSystem.Of().CompletePending();
+        f.Step();
+        ArtSystem.Of().CompletePending();
+        f.Step();
+    }
+
+    /// <summary>The screen as the window would show it, saved as a picture beside the tests.</summary>
+    public static Texture Picture(this EngineFixture f, string name)
+    {
+        var frame = SoftwareRenderer.Render(f.Runtime.Draw.List, 1366, 768);
+        TextureFiles.SavePng(frame, System.IO.Path.Combine(AppContext.BaseDirectory, name + ".png"));
+        return frame;
+    }
+
+    /// <summary>A press and a release at <paramref name="at"/>, a frame apart.</summary>
+    public static void Tap(this EngineFixture f, Vec2 at)
+    {
+        f.Press(at);
+        f.Step();
+        f.Release(at);
+        f.Step();
+    }
+
+    /// <summary>The centre of an interface object on the screen.</summary>
+    public static Vec2 CentreOf(SceneObject obj) => obj.Rect().WorldBounds.Center;
+}
