@@ -46,6 +46,30 @@ public class EffectRecipeTests
         Assert.DoesNotContain("whitenoise 0", Chain(recipe.Notes[0]), StringComparison.Ordinal);
     }
 
+    /// <summary>A scattered layer is many quieter, slightly re-pitched copies in its span, drawn the same way every time.</summary>
+    [Fact]
+    public void AScatteredLayerBecomesItsCopiesOverItsSpanTheSameEveryTime()
+    {
+        const string Text = "sine 3000 60ms decay 50ms vol -6 at 1s scatter 12 over 4s + noise 5ms band 2000 1000 scatter 3 over 1s";
+        var recipe = EffectRecipe.Parse(Text, "e:1");
+        var birds = recipe.Notes.Take(12).ToList();
+
+        Assert.Equal(15, recipe.Notes.Count);
+        Assert.All(birds, n => Assert.InRange(n.StartSeconds, 1, 5));
+        Assert.All(birds, n => Assert.InRange(n.GainDb, -6 - Scatter.GainRangeDb, -6));
+        Assert.All(birds, n => Assert.InRange(double.Parse(n.Sox[3], System.Globalization.CultureInfo.InvariantCulture), 3000 * 0.91, 3000 * 1.1));
+        Assert.True(birds.Select(n => Chain(n)).Distinct().Count() > 1, "the copies are re-pitched");
+        Assert.Equal(recipe.Notes.Select(Chain), EffectRecipe.Parse(Text, "e:2").Notes.Select(Chain));
+        Assert.Equal(recipe.Notes.Select(n => n.StartSeconds), EffectRecipe.Parse(Text, "e:2").Notes.Select(n => n.StartSeconds));
+    }
+
+    [Fact]
+    public void ARepeatStepMakesAnAmbienceThatKeepsItsPeriod()
+    {
+        Assert.Equal(5.7, EffectRecipe.Parse("pink 6s | reverb 20 repeat 5.7s", "e:1").RepeatSeconds);
+        Assert.Null(EffectRecipe.Parse("pink 6s | reverb 20", "e:1").RepeatSeconds);
+    }
+
     [Theory]
     [InlineData("buzz A4 100ms", "\"buzz\" is no wave")]
     [InlineData("sine A4 100", "\"100\" is no time")]
@@ -55,6 +79,9 @@ public class EffectRecipeTests
     [InlineData("noise 0ms", "lasts longer than 0 ms")]
     [InlineData("sine A4 100ms | shout", "\"shout\" is no step")]
     [InlineData("sine A4", "a length is missing")]
+    [InlineData("sine A4 100ms scatter 2.5 over 1s", "\"2.5\" is no count")]
+    [InlineData("sine A4 100ms scatter 4 in 1s", "not \"in\"")]
+    [InlineData("pink 1s | repeat 400ms", "a period of at least 600 ms")]
     public void MistakesNameTheWordThatIsWrong(string text, string message)
     {
         var error = Assert.Throws<SourceError>(() => EffectRecipe.Parse(text, "effects.txt:7"));

@@ -42,4 +42,17 @@ internal static class Signals
         }
         return new Clip(samples, 1, sampleRate);
     }
+
+    /// <summary>Steady white noise from a fixed sequence: any two stretches of it are unrelated, as two moments of a fire or a swarm are.</summary>
+    public static Clip Hiss(double amplitude, double seconds, int sampleRate = 8000)
+    {
+        var samples = new float[(int)Math.Round(seconds * sampleRate)];
+        var state = 12345u;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            state = unchecked((state * 1664525u) + 1013904223u);
+            samples[i] = (float)(amplitude * ((state / (double)uint.MaxValue * 2) - 1));
+        }
+        return new Clip(samples, 1, sampleRate);
+    }
 }

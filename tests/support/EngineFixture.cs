@@ -7,7 +7,7 @@ namespace Pello.Testing;
 /// <summary>A fresh runtime stepped by hand at 60 frames a second, recording the log; a logged error fails the test unless expected.</summary>
 public sealed class EngineFixture : IDisposable
 {
-    /// <summary>Frames <see cref="StepUntil"/> takes at most unless told otherwise.</summary>
+    /// <summary>Frames <see cref="StepPacedUntil"/> takes at most unless told otherwise.</summary>
     public const int PacedFrameLimit = 1500;
 
     private const int PaceMilliseconds = 2;
@@ -47,7 +47,7 @@ public sealed class EngineFixture : IDisposable
     /// holds, so work on other threads (a request) can finish; throws when it does not within
     /// <paramref name="frameLimit"/> frames.
     /// </summary>
-    public void StepUntil(Func<bool> condition, int frameLimit = PacedFrameLimit)
+    public void StepPacedUntil(Func<bool> condition, int frameLimit = PacedFrameLimit)
     {
         for (var frame = 0; frame < frameLimit && !condition(); frame++)
         {

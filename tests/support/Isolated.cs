@@ -13,12 +13,15 @@ namespace Pello.Testing;
 /// </summary>
 public static class Isolated
 {
-    public static void Run(Action body) => Run(body.Method, []);
+    public static void Run(Action body) => Invoke(body.Method, []);
 
-    /// <summary>As <see cref="Run(Action)"/>, handing the body <paramref name="argument"/>, which must be of a framework type (a text, a number).</summary>
-    public static void Run<T>(Action<T> body, T argument) => Run(body.Method, [argument]);
+    /// <summary>
+    /// As <see cref="Run(Action)"/>, handing <paramref name="argument"/> to the body: a table case of a theory. Its type
+    /// must come from the framework (numbers, texts, tuples of them), as the app's own types are loaded anew.
+    /// </summary>
+    public static void Run<T>(Action<T> body, T argument) => Invoke(body.Method, [argument]);
 
-    private static void Run(MethodInfo method, object?[] arguments)
+    private static void Invoke(MethodInfo method, object?[] arguments)
     {
         var testAssembly = method.DeclaringType!.Assembly;
         var context = new FreshContext(Path.GetDirectoryName(testAssembly.Location)!);

@@ -12,7 +12,8 @@ namespace Pello.Testing;
 
 /// <summary>
 /// A small HTTP server of its own on 127.0.0.1. It answers pages set with <see cref="Serve(string, string, int, string, int)"/>
-/// by their request target (path and query), and a few fixed ones: "/good", "/missing", "/slow" (never answers),
+/// or <see cref="ServeBroken"/> by their request target (path and query), the last setting of a target winning,
+/// and a few fixed ones: "/good", "/missing", "/slow" (never answers),
 /// "/cut" (a body shorter than announced), "/garbage" (no HTTP at all) and "/halves" (two halves held apart by
 /// <see cref="ReleaseSecondHalf"/>). Reading the request line and headers is all it parses.
 /// </summary>
@@ -53,11 +54,18 @@ public sealed class TestHttpServer : IDisposable
     public void Serve(string target, string body, int status = 200, string contentType = "text/plain; charset=utf-8", int delayMs = 0) =>
         Serve(target, Encoding.UTF8.GetBytes(body), status, contentType, delayMs);
 
-    public void Serve(string target, byte[] body, int status = 200, string contentType = "application/octet-stream", int delayMs = 0) =>
+    public void Serve(string target, byte[] body, int status = 200, string contentType = "application/octet-stream", int delayMs = 0)
+    {
+        _broken.TryRemove(target, out _);
         _pages[target] = new Page(status, body, contentType, delayMs);
+    }
 
     /// <summary>Answers <paramref name="target"/> as the fixed page of <paramref name="kind"/>'s name does.</summary>
-    public void ServeBroken(string target, Broken kind) => _broken[target] = "/" + kind.ToString().ToLowerInvariant();
+    public void ServeBroken(string target, Broken kind)
+    {
+        _pages.TryRemove(target, out _);
+        _broken[target] = "/" + kind.ToString().ToLowerInvariant();
+    }
 
     public void ReleaseSecondHalf() => _secondHalf.Release();
 

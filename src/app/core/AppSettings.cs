@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Pello.Engine;
+using Tolvo;
 
 namespace Project;
 

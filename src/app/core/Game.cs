@@ -1,5 +1,7 @@
 using System.Collections.Generic;
+using System.Text.Json.Serialization;
 using Pello.Engine;
+using Tolvo;
 
 namespace Project;
 
@@ -13,8 +15,9 @@ public sealed class Game
     [JsonField("id")]
     private readonly string _id = string.Empty;
 
-    /// <summary>The scene that plays the game.</summary>
+    /// <summary>The scene that plays the game, named in the data.</summary>
     [JsonField]
+    [JsonConverter(typeof(JsonStringEnumConverter<Scenes>))]
     public Scenes scene;
 
     /// <summary>Resource path of the menu tile's cover picture.</summary>

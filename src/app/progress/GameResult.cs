@@ -8,7 +8,7 @@ namespace Project;
 /// A game's results, one entry per difficulty mode, always all three (Easy, Normal, Hard). Its JSON form names
 /// the modes: {"levels":{"Easy":{…},"Normal":{…},"Hard":{…}}}; copies go through it.
 /// </summary>
-public sealed class GameResult
+public sealed class GameResult : IJsonResult
 {
     [JsonField("levels")]
     [JsonObjectCreationHandling(JsonObjectCreationHandling.Populate)]
@@ -26,16 +26,7 @@ public sealed class GameResult
     }
 
     /// <summary>A new result read from <paramref name="text"/>; none for an empty text.</summary>
-    public static GameResult? CreateFromJson(string? text)
-    {
-        if (string.IsNullOrEmpty(text))
-        {
-            return null;
-        }
-        var result = new GameResult();
-        result.LoadFromJson(text);
-        return result;
-    }
+    public static GameResult? CreateFromJson(string? text) => ResultJson.Create<GameResult>(text);
 
     public void Reset()
     {
@@ -63,10 +54,5 @@ public sealed class GameResult
     }
 
     /// <summary>A copy through the JSON form: equal entries, no collected items, nothing shared.</summary>
-    public GameResult MakeClone()
-    {
-        var copy = new GameResult();
-        copy.LoadFromJson(ToJson());
-        return copy;
-    }
+    public GameResult MakeClone() => ResultJson.Clone(this);
 }

@@ -4,7 +4,7 @@ using Pello.Engine;
 namespace Project;
 
 /// <summary>A game's result in one difficulty mode. Its JSON form, which copies go through, leaves out the collected items.</summary>
-public sealed class LevelResult
+public sealed class LevelResult : IJsonResult
 {
     [JsonField]
     public int score;
@@ -43,16 +43,7 @@ public sealed class LevelResult
     public ItemsData CollectedItems => _collectedItems;
 
     /// <summary>A new entry read from <paramref name="text"/>; none for an empty text.</summary>
-    public static LevelResult? CreateFromJson(string? text)
-    {
-        if (string.IsNullOrEmpty(text))
-        {
-            return null;
-        }
-        var result = new LevelResult();
-        result.LoadFromJson(text);
-        return result;
-    }
+    public static LevelResult? CreateFromJson(string? text) => ResultJson.Create<LevelResult>(text);
 
     /// <summary>Score, stars, durations, both opened flags and the items back to nothing; completion and the change time stay.</summary>
     public void Reset()
@@ -78,10 +69,5 @@ public sealed class LevelResult
     }
 
     /// <summary>A copy through the JSON form: without the collected items.</summary>
-    public LevelResult MakeClone()
-    {
-        var copy = new LevelResult();
-        copy.LoadFromJson(ToJson());
-        return copy;
-    }
+    public LevelResult MakeClone() => ResultJson.Clone(this);
 }

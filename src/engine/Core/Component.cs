@@ -79,6 +79,15 @@ public abstract class Component
     {
     }
 
+    /// <summary>
+    /// The immediate-style interface pass, after the late hooks and before drawing: calls to <c>Gui</c> and
+    /// <c>GuiLayout</c> made here draw and answer this frame. It runs twice a frame, first to measure automatic
+    /// layouts (<c>Gui.IsLayoutPass</c>), when nothing is drawn and no control answers, then to draw.
+    /// </summary>
+    protected virtual void OnGui()
+    {
+    }
+
     protected virtual void OnDisabled()
     {
     }
@@ -112,6 +121,8 @@ public abstract class Component
     internal void RunLateFrame() => OnLateFrame();
 
     internal void RunPhysicsStep() => OnPhysicsStep();
+
+    internal void RunGui() => OnGui();
 
     internal void RunDisabled() => OnDisabled();
 

@@ -15,7 +15,10 @@ public enum FramePhase
     /// <summary>After the components' per-frame hooks: tweens and animation advance.</summary>
     Animate,
 
-    /// <summary>After late hooks: the draw list is collected.</summary>
+    /// <summary>After late hooks: the immediate-style interface is laid out, answers the finger and is placed on its canvases.</summary>
+    Gui,
+
+    /// <summary>After the immediate-style interface: the draw list is collected.</summary>
     Draw,
 
     /// <summary>After drawing: sounds settle their state for the host.</summary>

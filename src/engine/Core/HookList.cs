@@ -40,6 +40,18 @@ internal sealed class HookList
         }
     }
 
+    /// <summary>Appends the components present and enabled now to <paramref name="into"/>, in the order they came.</summary>
+    public void CopyTo(List<Component> into)
+    {
+        foreach (var c in _items)
+        {
+            if (c is not null && c.HookEnabled)
+            {
+                into.Add(c);
+            }
+        }
+    }
+
     /// <summary>Calls <paramref name="call"/> on each component present when the pass began and still present.</summary>
     public void ForEach(Action<Component> call)
     {

@@ -13,6 +13,7 @@ internal enum HookSet
     LateFrame = 2,
     PhysicsStep = 4,
     AppEvents = 8,
+    Gui = 16,
 }
 
 internal static class HookScan
@@ -35,6 +36,10 @@ internal static class HookScan
         if (Overrides(type, "OnPhysicsStep"))
         {
             set |= HookSet.PhysicsStep;
+        }
+        if (Overrides(type, "OnGui"))
+        {
+            set |= HookSet.Gui;
         }
         if (Overrides(type, "OnAppPause") || Overrides(type, "OnAppFocus") || Overrides(type, "OnAppQuit"))
         {

@@ -16,6 +16,9 @@ internal sealed class Lifecycle
 
     public HookList AppEvents { get; } = new();
 
+    /// <summary>Components that draw an immediate-style interface every frame.</summary>
+    public HookList Gui { get; } = new();
+
     /// <summary>Creates and enables the components of a newly active object, then its active children, in hierarchy order.</summary>
     public void ActivateObject(SceneObject obj)
     {
@@ -135,6 +138,12 @@ internal sealed class Lifecycle
         {
             AppEvents.Add(component);
         }
+        if ((hooks & HookSet.Gui) != 0)
+        {
+            Gui.Add(component);
+            // The interface system runs the pass; it is made when the first such component needs it.
+            Ui.UiSystem.Of();
+        }
     }
 
     private void Unregister(Component component)
@@ -155,6 +164,10 @@ internal sealed class Lifecycle
         if ((hooks & HookSet.AppEvents) != 0)
         {
             AppEvents.Remove(component);
+        }
+        if ((hooks & HookSet.Gui) != 0)
+        {
+            Gui.Remove(component);
         }
     }
 }

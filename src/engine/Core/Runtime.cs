@@ -7,7 +7,7 @@ namespace Pello.Engine;
 /// <summary>
 /// One running app: its scenes, clocks, routines and systems, stepped one frame at a time by a host (the desktop
 /// window, or a test). A frame runs: queued calls (the runtime's, then the systems' own); a finished scene load; input; first-frame hooks; physics steps;
-/// per-frame hooks; routines, delayed calls, tweens and animation; late hooks; drawing; end of frame; destruction.
+/// per-frame hooks; routines, delayed calls, tweens and animation; late hooks; the immediate-style interface; drawing; end of frame; destruction.
 /// </summary>
 public sealed class Runtime
 {
@@ -177,6 +177,7 @@ public sealed class Runtime
         InvokeSystem.Run();
         RunSystems(FramePhase.Animate);
         LifecycleSystem.LateFrame.ForEach(static c => c.RunLateFrame());
+        RunSystems(FramePhase.Gui);
         RunSystems(FramePhase.Draw);
         RoutineSystem.RunEndOfFrame();
         RunSystems(FramePhase.EndOfFrame);

@@ -43,6 +43,7 @@ internal static class JsonMembers
             property.Get = member.Get;
             property.Set = member.Set;
             property.ObjectCreationHandling = member.Creation;
+            property.CustomConverter = member.Converter;
             info.Properties.Add(property);
         }
     }
@@ -92,7 +93,7 @@ internal static class JsonMembers
         }
     }
 
-    private sealed record OptInMember(string Name, Type Type, Func<object, object?> Get, Action<object, object?>? Set, JsonObjectCreationHandling? Creation)
+    private sealed record OptInMember(string Name, Type Type, Func<object, object?> Get, Action<object, object?>? Set, JsonObjectCreationHandling? Creation, JsonConverter? Converter)
     {
         public static OptInMember? From(MemberInfo member, JsonFieldAttribute marked)
         {
@@ -102,15 +103,22 @@ internal static class JsonMembers
             return member switch
             {
                 // Read-only fields are set too: reflection may set an instance field after construction.
-                FieldInfo field => new OptInMember(name, field.FieldType, field.GetValue, field.SetValue, creation),
+                FieldInfo field => new OptInMember(name, field.FieldType, field.GetValue, field.SetValue, creation, ConverterOf(field, field.FieldType)),
                 PropertyInfo { CanRead: true } property => new OptInMember(
                     name,
                     property.PropertyType,
                     property.GetValue,
                     property.CanWrite ? property.SetValue : null,
-                    creation),
+                    creation,
+                    ConverterOf(property, property.PropertyType)),
                 _ => null,
             };
         }
+
+        /// <summary>The converter a member names for itself (an enum written by name, say), or none.</summary>
+        private static JsonConverter? ConverterOf(MemberInfo member, Type type) =>
+            member.GetCustomAttribute<JsonConverterAttribute>() is { } attribute
+                ? attribute.CreateConverter(type) ?? (attribute.ConverterType is { } converterType ? (JsonConverter?)Activator.CreateInstance(converterType) : null)
+                : null;
     }
 }

@@ -9,9 +9,6 @@ namespace Tolvo;
 /// </summary>
 public static partial class Languages
 {
-    /// <summary>The stored integer key of the user's language.</summary>
-    public const string settings_lang_pref = "CurrentLanguage";
-
     /// <summary>System languages for which <see cref="IsMuslim"/> answers true, by the system's own names.</summary>
     private static readonly string[] MuslimLanguageNames = ["Kazakh", "Albanian", "Kyrgyz", "Sinhala", "Turkish", "Indonesian", "Arabic", "Bengali"];
 
@@ -52,7 +49,7 @@ public static partial class Languages
     public static Language GetNextLanguage()
     {
         var offered = available_languages;
-        var current = GetLanguage();
+        var current = LocalizationManager.GetLanguage();
         var at = Array.IndexOf(offered, current);
         return at < 0 ? current : offered[(at + 1) % offered.Length];
     }
@@ -124,9 +121,8 @@ public static partial class Languages
         }
     }
 
-    public static Language GetLanguage() => LocalizationManager.GetLanguage();
-
-    public static string GetLanguageName() => GetLanguage().ToString();
+    /// <summary>The current language's name.</summary>
+    public static string GetLanguageName() => LocalizationManager.GetLanguage().ToString();
 
     /// <summary>Whether the system language is one of a fixed list (by its exact name).</summary>
     public static bool IsMuslim() => Array.IndexOf(MuslimLanguageNames, GetOSLanguage()) >= 0;

@@ -8,9 +8,9 @@ namespace Tolvo;
 /// <summary>
 /// Loads one language's text table: from the built-in resources, or for an https address from its cache file,
 /// else by download, kept in the cache folder under the app's version. The result goes to the callback: the
-/// table, or none with failure.
+/// table, or none with failure. It runs inside a transition, or at once in the background.
 /// </summary>
-public sealed class LoadableLangText : IDisposable
+public sealed class LoadableLangText : LoadableObject
 {
     /// <summary>The cache folder's subfolder of downloaded tables.</summary>
     public const string cacheFolder = "/CachedText/";
@@ -28,8 +28,8 @@ public sealed class LoadableLangText : IDisposable
     /// read from the built-in resources). The forms none and CSV are refused with an error: such a load does nothing.
     /// </summary>
     public LoadableLangText(PathInfo path, TextFormat format, LoadResult onDone, Languages.Language targetLang)
+        : base(path.PathResource(targetLang, true, false))
     {
-        identifier = path.PathResource(targetLang, true, false);
         if (format is TextFormat.none or TextFormat.Obsolete)
         {
             Log.Error("LoadableLangText: are not supported text format " + format);
@@ -43,26 +43,18 @@ public sealed class LoadableLangText : IDisposable
     /// <summary>Told the table, or none, whether it loaded, and the language asked for.</summary>
     public delegate void LoadResult(LocalizationText? result, bool successfully, Languages.Language lang);
 
-    /// <summary>The table's resource path or address.</summary>
-    public string identifier { get; }
-
-    public bool isDone { get; private set; }
-
     /// <summary>No real progress is known: a value that runs from 0 to 1 every second of game time.</summary>
-    public float progress => (float)(Time.GameTime % 1);
+    public override double progress => Time.GameTime % 1;
 
-    /// <summary>Starts the load now, on the persistent routine host.</summary>
-    public LoadableLangText LoadOnZeroScene()
+    /// <summary>The load is over: a running download is released.</summary>
+    public override void Dispose()
     {
-        CoroutineHandler.Start(Run());
-        return this;
+        base.Dispose();
+        Release();
     }
 
-    /// <summary>Whether <see cref="identifier"/> is an absolute https address.</summary>
-    public bool IsValidURL() => Uri.TryCreate(identifier, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps;
-
-    /// <summary>The loading routine, one step a frame.</summary>
-    public IEnumerator GetInstruction()
+    /// <summary>The loading routine, one step a frame: a built-in table, or for an https address a cached or downloaded one.</summary>
+    protected override IEnumerator GetInstruction()
     {
         if (onDone is null)
         {
@@ -80,8 +72,8 @@ public sealed class LoadableLangText : IDisposable
     }
 
     /// <summary>
-    /// The cached table of <see cref="identifier"/>, else its download: handed on whether it reads or not, and kept
-    /// in the cache a frame later when it reads. Only https addresses come here in the app.
+    /// The cached table of <see cref="LoadableObject.identifier"/>, else its download: handed on whether it reads
+    /// or not, and kept in the cache a frame later when it reads. Only https addresses come here in the app.
     /// </summary>
     internal IEnumerator FetchRemote()
     {
@@ -106,7 +98,7 @@ public sealed class LoadableLangText : IDisposable
         Release();
     }
 
-    /// <summary>Reads the built-in table at <see cref="identifier"/> and hands it on; false when there is none or it does not read.</summary>
+    /// <summary>Reads the built-in table at <see cref="LoadableObject.identifier"/> and hands it on; false when there is none or it does not read.</summary>
     public bool LoadFromResources()
     {
         try
@@ -130,7 +122,7 @@ public sealed class LoadableLangText : IDisposable
         }
     }
 
-    /// <summary>Hands on the cached table of <see cref="identifier"/>; a cache file that is empty or does not read is deleted.</summary>
+    /// <summary>Hands on the cached table of <see cref="LoadableObject.identifier"/>; a cache file that is empty or does not read is deleted.</summary>
     public bool LoadFromCache(out string? cachedPath)
     {
         cachedPath = GetCachePath(identifier);
@@ -174,34 +166,7 @@ public sealed class LoadableLangText : IDisposable
             return null;
         }
         var name = url[(url.LastIndexOf('/') + 1)..] + Platform.Version + CacheEnding;
-        if (!AppFolders.IsPlainFileName(name))
-        {
-            Log.Warning("LoadableLangText: no cache for " + url + ": \"" + name + "\" is not a plain file name");
-            return null;
-        }
-        try
-        {
-            var folder = Directory.CreateDirectory(Path.Join(folders.Cache, cacheFolder)).FullName;
-            return Path.Join(folder, name);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Utils.LogException(e, "LoadableLangText");
-            return null;
-        }
-    }
-
-    /// <summary>The load is over: a running download is released.</summary>
-    public void Dispose()
-    {
-        isDone = true;
-        Release();
-    }
-
-    private IEnumerator Run()
-    {
-        yield return GetInstruction();
-        isDone = true;
+        return FileInFolder.Path(Path.Join(folders.Cache, cacheFolder), name, "LoadableLangText");
     }
 
     private static void WriteCache(string path, string text)

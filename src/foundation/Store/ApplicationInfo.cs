@@ -138,7 +138,7 @@ public sealed class ApplicationInfo
             return loader.operation;
         }
         var platform = Platform.Kind;
-        var appId = Platform.Identifier;
+        var appId = Utils.GetApplicationBundle(platform);
         loader = new ApplicationInfoLoader(platform, result) { info = new ApplicationInfo { bundleId = appId } };
         loader.onLoaded += OnCurrentInfoUpdated;
         var address = platform == PlatformKind.Android

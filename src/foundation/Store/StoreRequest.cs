@@ -21,7 +21,7 @@ internal static class StoreRequest
         return get;
     }
 
-    /// <summary>A routine that starts the request and waits for it; the request is released when it ends, however it ends.</summary>
+    /// <summary>A routine that starts the request and waits for it; <paramref name="onDone"/> reads it, and it is released right after.</summary>
     public static IEnumerator Fetch(string address, Action<HttpGet> onDone)
     {
         using var get = HttpGet.Start(address, Headers);

@@ -1,4 +1,5 @@
 using Pello.Engine;
+using Tolvo;
 using Xunit;
 
 namespace Project.Tests.Core;

@@ -24,7 +24,7 @@ public sealed class HttpGetTests : IDisposable
         Assert.False(get.IsDone);
         Assert.Equal(0, get.StatusCode);
 
-        _f.StepUntil(() => get.IsDone);
+        _f.StepPacedUntil(() => get.IsDone);
 
         Assert.Equal(HttpResult.Success, get.Result);
         Assert.Null(get.Error);
@@ -46,7 +46,7 @@ public sealed class HttpGetTests : IDisposable
             log.Add($"{get.Result} {get.StatusCode} {get.Text} | {get.Error}");
         }
         _f.Runtime.StartRoutine(Fetch());
-        _f.StepUntil(() => log.Count > 0);
+        _f.StepPacedUntil(() => log.Count > 0);
         Assert.Equal(["HttpError 404 no such page | HTTP 404 Not Found"], log);
     }
 
@@ -54,7 +54,7 @@ public sealed class HttpGetTests : IDisposable
     public void ProgressFollowsTheBodyAsItComes()
     {
         var get = HttpGet.Start(_server.Base + "/halves");
-        _f.StepUntil(() => get.BytesReceived == TestHttpServer.FirstHalf);
+        _f.StepPacedUntil(() => get.BytesReceived == TestHttpServer.FirstHalf);
         _f.Step();
         Assert.False(get.IsDone);
         Assert.Equal(200, get.StatusCode);
@@ -62,7 +62,7 @@ public sealed class HttpGetTests : IDisposable
         Assert.Equal(0.4, get.Progress, 6);
 
         _server.ReleaseSecondHalf();
-        _f.StepUntil(() => get.IsDone);
+        _f.StepPacedUntil(() => get.IsDone);
         Assert.Equal(HttpResult.Success, get.Result);
         Assert.Equal(TestHttpServer.HalvedLength, get.Bytes.Length);
     }
@@ -74,7 +74,7 @@ public sealed class HttpGetTests : IDisposable
     public void BadAnswersEndTheRequestWithAReason(string path, HttpResult expected)
     {
         var get = HttpGet.Start(_server.Base + path, timeoutSeconds: 0.3);
-        _f.StepUntil(() => get.IsDone);
+        _f.StepPacedUntil(() => get.IsDone);
         Assert.Equal(expected, get.Result);
         Assert.False(string.IsNullOrWhiteSpace(get.Error));
         Assert.False(get.Succeeded);
@@ -84,7 +84,7 @@ public sealed class HttpGetTests : IDisposable
     public void AnAbortedRequestIsDoneAtOnceAndStaysSo()
     {
         var get = HttpGet.Start(_server.Base + "/halves");
-        _f.StepUntil(() => get.StatusCode == 200);
+        _f.StepPacedUntil(() => get.StatusCode == 200);
         get.Abort();
         Assert.Equal(HttpResult.Aborted, get.Result);
         _server.ReleaseSecondHalf();

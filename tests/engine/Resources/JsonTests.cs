@@ -57,6 +57,16 @@ public sealed class JsonTests
         public Dictionary<Mode, int> Levels => _levels;
     }
 
+    private sealed class Choice
+    {
+        [JsonField("mode")]
+        [JsonConverter(typeof(JsonStringEnumConverter<Mode>))]
+        public Mode Mode;
+
+        [JsonField("count")]
+        public Mode Count;
+    }
+
     private sealed class Totals
     {
         public int Stars { get; set; }
@@ -115,6 +125,14 @@ public sealed class JsonTests
                 yield return (k, v);
             }
         }
+    }
+
+    [Fact]
+    public void AMemberMayNameItsOwnConverter()
+    {
+        Assert.Equal("""{"mode":"Hard","count":2}""", Json.Write(new Choice { Mode = Mode.Hard, Count = Mode.Hard }));
+        Assert.True(Json.TryRead<Choice>("""{"mode":"Normal"}""", out var read, out var error), error);
+        Assert.Equal(Mode.Normal, read!.Mode);
     }
 
     [Fact]

@@ -188,6 +188,7 @@ public sealed class ControlTests
 
         f.Tap(new Vec2(600, 400));
         Assert.True(field.IsFocused);
+        Assert.Same(pin, EventSystem.Current.Selected);
         foreach (var key in new[] { Key.Digit1, Key.Digit2, Key.Space, Key.Digit3, Key.Digit4, Key.Digit5 })
         {
             f.PressKey(key);
@@ -202,6 +203,7 @@ public sealed class ControlTests
         f.Step();
         Assert.Equal(["1239"], ended);
         Assert.False(field.IsFocused);
+        Assert.Null(EventSystem.Current.Selected);
         Assert.Equal("****", field.TextComponent.Content);
     }
 

@@ -1,4 +1,5 @@
 using System;
+using Pello.Engine.Ui;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -6,6 +7,28 @@ namespace Pello.Engine.Tests;
 
 public sealed class FrameCostTests(ITestOutputHelper output)
 {
+    /// <summary>An immediate-style window with an automatic layout and a slider, drawn every frame.</summary>
+    private sealed class Window : Component
+    {
+        private readonly Action<int> _contents;
+        private double _volume = 0.5;
+
+        public Window() => _contents = Contents;
+
+        protected override void OnGui() => Gui.ModalWindow(1, new GuiRect(40, 420, 360, 300), _contents, "Settings");
+
+        private void Contents(int id)
+        {
+            GuiLayout.Label("Volume");
+            GuiLayout.FlexibleSpace();
+            GuiLayout.BeginHorizontal();
+            GuiLayout.Button("Quiet");
+            GuiLayout.Button("Loud");
+            GuiLayout.EndHorizontal();
+            _volume = Gui.HorizontalSlider(new GuiRect(0, 60, 320, 40), _volume, 0, 1);
+        }
+    }
+
     [Fact]
     public void ASteadyInterfaceFrameAllocatesNothingWithOrWithoutTheFinger()
     {
@@ -13,6 +36,9 @@ public sealed class FrameCostTests(ITestOutputHelper output)
         var scene = f.LoadScene("Screen", _ => { });
         scene.Add(new SceneObject("Camera") { Components = { new Camera() } });
         scene.Add(ScreenTests.Build(ScreenTests.Rounded(96, 96, 28), ScreenTests.Rounded(128, 128, 64)));
+        // The other two interfaces of the toolkit, on top: a widget panel and an immediate-style window.
+        scene.Add(WidgetTree.Panel("Hud", depth: 1).With(WidgetTree.Label("Score", "0042", 40).Anchor(1, 1).At(-40, -40).Size(200, 60)));
+        scene.Add(new SceneObject("Settings") { Components = { new Window() } });
         f.Step(10);
 
         var idle = Allocated(f, 60, null);
@@ -20,7 +46,9 @@ public sealed class FrameCostTests(ITestOutputHelper output)
         // A finger held on the list, moving a little each frame, scrolls it: layout, hits and drag events run every frame.
         f.Press(new Vec2(1180, 400));
         f.Step();
-        var at = 400.0;
+        // Past the drag threshold first: the first drag of a run makes its handlers' calls once, and that is no frame's cost.
+        var at = 420.0;
+        f.MoveTo(new Vec2(1180, at));
         f.Step(5);
         var moving = Allocated(f, 60, () =>
         {

@@ -59,9 +59,9 @@ public sealed class ScreenTests
             UiTree.Toggle("Music", "Music", isOn: true).Anchor(0, 0).At(40, 150),
             UiTree.Toggle("Sound", "Звук", isOn: false).Anchor(0, 0).At(40, 60),
             UiTree.Image("Timer", disc, Star).Anchor(1, 0).At(-60, 140).Size(120, 120),
-            UiTree.Node("Track").Attach(new Image { Sprite = box, Color = Teal.WithAlpha(0.3f), Border = Padding.All(20), BorderScale = 0.5 }).Anchor(1, 0).At(-40, 40).Size(300, 40).With(
+            UiTree.Node("Track").Attach(new Image { Sprite = box, Color = Teal.WithAlpha(0.3f), Border = Padding.All(20), BorderScale = 0.5 }).Anchor(1, 0).At(-40, 45).Size(240, 40).With(
                 UiTree.Node("Bar").Attach(new Image { Sprite = box, Color = Teal, Fill = ImageFill.Horizontal, FillAmount = 0.6 }).Stretch()),
-            UiTree.InputField("Pin", InputContent.Pin, 4, placeholder: "PIN").Anchor(0.5, 0).At(0, 30).Size(220, 70));
+            UiTree.InputField("Pin", InputContent.Pin, 4, placeholder: "PIN").Anchor(0.5, 0).At(-20, 30).Size(200, 70));
         var timer = body.FindChild("Timer")!.GetComponent<Image>()!;
         timer.Fill = ImageFill.Radial;
         timer.FillOrigin = FillOrigin.Top;
@@ -79,6 +79,19 @@ public sealed class ScreenTests
         return UiTree.Canvas("Screen").With(body, scroll, faded);
     }
 
+    /// <summary>An immediate-style corner of the screen: a toggle button and a slider, in the default skin.</summary>
+    private sealed class Corner : Component
+    {
+        private bool _sound = true;
+        private double _volume = 0.7;
+
+        protected override void OnGui()
+        {
+            _sound = Gui.Toggle(new GuiRect(1046, 20, 130, 60), _sound, _sound ? "Sound" : "Quiet");
+            _volume = Gui.HorizontalSlider(new GuiRect(1046, 100, 280, 40), _volume, 0, 1);
+        }
+    }
+
     [Fact]
     public void AComposedScreenDrawsAsLaidOut()
     {
@@ -88,6 +101,13 @@ public sealed class ScreenTests
         var box = Rounded(96, 96, 28);
         var disc = Rounded(128, 128, 64);
         var canvas = scene.Add(Build(box, disc));
+        // A widget panel and an immediate-style corner share the screen with the canvas.
+        var atlas = new SpriteAtlas("Look", box);
+        var badge = WidgetTree.Sprite("Badge", atlas, box.Name, color: Star).Anchor(1, 0).Pivot(1, 0).At(-40, 30).Size(280, 100).With(
+            WidgetTree.Label("Stars", "12 звёзд", 34, depth: 1).Stretch(10));
+        badge.GetComponent<WidgetSprite>()!.Border = Padding.All(32);
+        scene.Add(WidgetTree.Panel("Hud", depth: 1).With(badge));
+        scene.Add(new SceneObject("Corner") { Components = { new Corner() } });
         var world = scene.Add(new SceneObject("Sign") { Components = { new TextRenderer { Content = "World text", FontSize = 0.45, Color = Color.Hex("#38202B") } } });
         world.Transform.LocalPosition = new Vec3(-6.9, -4.3, 0);
         f.Step();

@@ -24,7 +24,7 @@ public sealed class TextDownloadTests
         var load = Load(server, results);
 
         CoroutineHandler.Start(load.FetchRemote());
-        f.StepUntil(() => results.Count > 0);
+        f.StepPacedUntil(() => results.Count > 0);
         Assert.Equal(["True Play English"], results);
         var cache = Path.Combine(folders.Cache, "CachedText", "english2.3.1.t");
         Assert.False(File.Exists(cache));
@@ -56,7 +56,7 @@ public sealed class TextDownloadTests
         var results = new List<string>();
 
         CoroutineHandler.Start(Load(server, results).FetchRemote());
-        f.StepUntil(() => results.Count > 0);
+        f.StepPacedUntil(() => results.Count > 0);
         f.Step(2);
         Assert.Equal(["False  English"], results);
         Assert.Empty(Directory.GetFiles(Path.Combine(folders.Cache, "CachedText")));
@@ -76,7 +76,7 @@ public sealed class TextDownloadTests
 
         CoroutineHandler.Start(Load(server, results).FetchRemote());
         Assert.False(File.Exists(cache));
-        f.StepUntil(() => results.Count > 0);
+        f.StepPacedUntil(() => results.Count > 0);
         f.Step();
         Assert.Equal(["True Play English"], results);
         Assert.Equal(Table, File.ReadAllText(cache));
@@ -116,8 +116,9 @@ public sealed class TextDownloadTests
         Assert.True(new LoadableLangText(new PathInfo("https://texts.example/", ""), TextFormat.JsonSingleRoot, (_, _, _) => { }, L.English).IsValidURL());
 
         f.ErrorsExpected = true;
-        CoroutineHandler.Start(load.GetInstruction());
+        load.LoadAsync();
         f.Step(3);
+        Assert.True(load.isDone);
         Assert.Equal(["False  English"], results);
         Assert.Empty(server.Requests);
         Assert.Contains(f.Logged, e => e.Message.Contains("is not a plain path inside the content folder"));

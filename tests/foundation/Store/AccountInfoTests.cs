@@ -17,7 +17,7 @@ public sealed class AccountInfoTests
         server.Serve("/store/apps/dev?id=42&hl=en", StorePages.Padded(190500, "<a href=\"/store/apps/details?id=com.pello.first\">", 30000));
         var got = new List<string?>();
         new AccountInfo(PlatformKind.Android, got.Add).LoadMostImportantApp("store/apps/dev?id=42");
-        f.StepUntil(() => got.Count > 0);
+        f.StepPacedUntil(() => got.Count > 0);
         Assert.Equal(["com.pello.first"], got);
     });
 
@@ -48,7 +48,7 @@ public sealed class AccountInfoTests
         server.ServeBroken("/us/developer/id9", TestHttpServer.Broken.Cut);
         var got = new List<string?>();
         new AccountInfo(PlatformKind.IOS, got.Add).LoadMostImportantApp("9");
-        f.StepUntil(() => got.Count > 0);
+        f.StepPacedUntil(() => got.Count > 0);
         Assert.Equal([null], got);
         Assert.StartsWith("Load Account page error:", Assert.Single(f.Logged).Message);
     });

@@ -24,7 +24,7 @@ public sealed class ApplicationInfoLoaderTests
 
         var request = loader.LoadAppInfo(ApplicationInfoLoader.GetAndroidAppInfoURL("com.pello", L.Russian));
         Assert.Same(request, loader.operation);
-        f.StepUntil(() => got.Count > 0);
+        f.StepPacedUntil(() => got.Count > 0);
 
         var info = Assert.Single(got)!;
         Assert.Equal(
@@ -65,7 +65,7 @@ public sealed class ApplicationInfoLoaderTests
         var loader = new ApplicationInfoLoader(PlatformKind.Android, i => got.Add(i is null ? "none" : "record")) { info = new ApplicationInfo() };
 
         loader.LoadAppInfo(server.Base + "/page");
-        f.StepUntil(() => got.Count > 0);
+        f.StepPacedUntil(() => got.Count > 0);
 
         Assert.Equal(["none"], got);
         Assert.Null(loader.info);
@@ -95,7 +95,7 @@ public sealed class ApplicationInfoLoaderTests
         var loader = new ApplicationInfoLoader(PlatformKind.Android, i => got.Add(i is null ? "none" : "record"));
 
         loader.LoadAppInfo(server.Base + "/page");
-        f.StepUntil(() => got.Count > 0);
+        f.StepPacedUntil(() => got.Count > 0);
 
         Assert.Equal(["none"], got);
         var line = Assert.Single(f.Logged);

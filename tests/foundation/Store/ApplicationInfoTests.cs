@@ -25,7 +25,7 @@ public sealed class ApplicationInfoTests
         var second = ApplicationInfo.UpdateCurrent(i => heard.Add(("second", i)), force: false);
         Assert.NotNull(first);
         Assert.Same(first, second);
-        f.StepUntil(() => heard.Count == 2);
+        f.StepPacedUntil(() => heard.Count == 2);
         f.Step(3);
 
         Assert.Equal(["first", "second"], heard.ConvertAll(static h => h.Who));
@@ -43,6 +43,28 @@ public sealed class ApplicationInfoTests
         Assert.True(File.Exists(Path.Combine(folders.Cache, "AppStoreInfo.json")));
         now = now.AddDays(2).AddMinutes(1);
         Assert.NotNull(ApplicationInfo.UpdateCurrent(i => heard.Add(("stale", i)), force: false));
+    });
+
+    [Fact]
+    public void AListenerThatThrowsStopsNeitherTheOthersNorTheEndOfTheRefresh() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture { ErrorsExpected = true };
+        using var server = new TestHttpServer();
+        f.Runtime.WithContent();
+        f.LoadScene("S", _ => { });
+        Platform.Info = Platform.Info with { Kind = PlatformKind.IOS, Identifier = "com.pello" };
+        StoreHosts.AppleLookup = server.Base;
+        server.Serve("/us/lookup?bundleId=com.pello", """{"results":[{"trackName":"Pello","bundleId":"com.pello"}]}""");
+        var heard = new List<string>();
+
+        ApplicationInfo.UpdateCurrent(_ => throw new System.InvalidOperationException("careless"), force: true);
+        ApplicationInfo.UpdateCurrent(i => heard.Add(i!.trackName), force: false);
+        f.StepPacedUntil(() => heard.Count > 0);
+
+        Assert.Equal(["Pello"], heard);
+        Assert.Null(ApplicationInfo.loader);
+        Assert.Equal("Pello", ApplicationInfo.current!.trackName);
+        Assert.Contains(f.Logged, e => e.Message.Contains("careless"));
     });
 
     [Fact]

@@ -11,7 +11,8 @@ namespace Pello.Sounds;
 /// <code>pluck C6,E6,G6 300ms arp 60ms decay 280ms + sine C7 200ms at 180ms vol -8 | reverb 30</code>
 /// A layer is a wave, its pitches (tones only: note names or Hz, a sweep written "from&gt;to", a chord or
 /// arpeggio as a comma list), its length, then options. Square and saw waves are softened by a low pass unless
-/// the layer sets its own, so that no recipe can be harsh by accident.
+/// the layer sets its own, so that no recipe can be harsh by accident. The step "repeat" makes an ambience: a sound
+/// the game starts again every so many seconds, which must run on across each start without a seam.
 /// </summary>
 public sealed class EffectRecipe
 {
@@ -38,11 +39,15 @@ public sealed class EffectRecipe
         ["brown"] = ("brownnoise", false, false),
     };
 
-    private EffectRecipe(IReadOnlyList<EffectNote> notes, IReadOnlyList<string> master, double levelDb)
+    /// <summary>The shortest period a repeated sound may have: its cross-fade must fit in it twice over.</summary>
+    private const double ShortestRepeat = 2 * Repeats.OverlapSeconds;
+
+    private EffectRecipe(IReadOnlyList<EffectNote> notes, IReadOnlyList<string> master, double levelDb, double? repeatSeconds)
     {
         Notes = notes;
         Master = master;
         LevelDb = levelDb;
+        RepeatSeconds = repeatSeconds;
     }
 
     public IReadOnlyList<EffectNote> Notes { get; }
@@ -52,6 +57,9 @@ public sealed class EffectRecipe
 
     /// <summary>How far this effect sits above or below the loudness target of effects.</summary>
     public double LevelDb { get; }
+
+    /// <summary>For an ambience, how often the game starts it again; none for a sound played once.</summary>
+    public double? RepeatSeconds { get; }
 
     public static EffectRecipe Parse(string text, string where)
     {
@@ -63,8 +71,8 @@ public sealed class EffectRecipe
         {
             throw new SourceError(where, "a recipe needs at least one layer.");
         }
-        var (master, level) = bar < 0 ? ([], 0) : new Reader(tokens[(bar + 1)..], where).Master();
-        return new EffectRecipe(notes, master, level);
+        var (master, level, repeat) = bar < 0 ? ([], 0, null) : new Reader(tokens[(bar + 1)..], where).Master();
+        return new EffectRecipe(notes, master, level, repeat);
     }
 
     private static IEnumerable<string[]> Split(string[] tokens, string separator)
@@ -104,13 +112,15 @@ public sealed class EffectRecipe
             {
                 throw Error("an attack, decay or release is longer than its layer.");
             }
-            return pitches.Select((pitch, index) => new EffectNote(
-                layer.At + (index * layer.Arp), layer.Volume, Chain(wave.Sox, wave.Tonal, wave.Harsh, pitch, length, layer)));
+            var copies = layer.Scatter is { } scatter ? scatter.Copies(string.Join(' ', tokens)) : [(0.0, 0.0, 0.0)];
+            return copies.SelectMany(copy => pitches.Select((pitch, index) => new EffectNote(
+                layer.At + copy.OffsetSeconds + (index * layer.Arp), layer.Volume + copy.GainDb,
+                Chain(wave.Sox, wave.Tonal, wave.Harsh, pitch, length, layer, copy.Cents))));
         }
 
-        public (IReadOnlyList<string> Master, double Level) Master()
+        public (IReadOnlyList<string> Master, double Level, double? Repeat) Master()
         {
-            var (chain, tail, level) = (new List<string>(), 0.0, 0.0);
+            var (chain, tail, level, repeat) = (new List<string>(), 0.0, 0.0, (double?)null);
             while (_at < tokens.Length)
             {
                 var step = Next("a step");
@@ -132,11 +142,18 @@ public sealed class EffectRecipe
                     case "level":
                         level = Number("a level in dB");
                         break;
+                    case "repeat":
+                        repeat = Time(Next("a repeat period"));
+                        if (repeat < ShortestRepeat)
+                        {
+                            throw Error($"a repeated sound needs a period of at least {Sox.Number(ShortestRepeat * 1000)} ms.");
+                        }
+                        break;
                     default:
-                        throw Error($"\"{step}\" is no step over the mix; the steps are reverb, echo, lowpass, highpass, level.");
+                        throw Error($"\"{step}\" is no step over the mix; the steps are reverb, echo, lowpass, highpass, level, repeat.");
                 }
             }
-            return (tail > 0 ? ["pad", "0", Sox.Number(tail), .. chain] : chain, level);
+            return (tail > 0 ? ["pad", "0", Sox.Number(tail), .. chain] : chain, level, repeat);
         }
 
         private LayerOptions Options(LayerOptions layer)
@@ -158,23 +175,37 @@ public sealed class EffectRecipe
                     "tremolo" => layer with { Tremolo = (Number("a tremolo rate in Hz"), Number("a tremolo depth in percent")) },
                     "detune" => layer with { Detune = Number("a detune in cents") },
                     "phaser" => layer with { Phaser = true },
-                    _ => throw Error($"\"{option}\" is no layer option; the options are at, arp, attack, decay, release, vol, lowpass, highpass, band, tremolo, detune, phaser."),
+                    "scatter" => layer with { Scatter = ScatterOption() },
+                    _ => throw Error($"\"{option}\" is no layer option; the options are at, arp, attack, decay, release, vol, lowpass, highpass, band, tremolo, detune, phaser, scatter."),
                 };
             }
             return layer;
         }
 
-        private static List<string> Chain(string wave, bool tonal, bool harsh, (double From, double To) pitch, double length, LayerOptions layer)
+        /// <summary>"scatter N over T": N copies of the layer, over T from its start.</summary>
+        private Scatter ScatterOption()
+        {
+            var count = Number("a count of copies");
+            if (count < 1 || count != Math.Floor(count))
+            {
+                throw Error($"\"{Sox.Number(count)}\" is no count of copies: write a whole number from 1.");
+            }
+            var over = Next("\"over\"");
+            return over == "over" ? new Scatter((int)count, Time(Next("a span"))) : throw Error($"write \"scatter {Sox.Number(count)} over\" and a span, not \"{over}\".");
+        }
+
+        /// <summary>The sox chain of one note, raised by <paramref name="cents"/>: its pitch for a tone, its band for a noise.</summary>
+        private static List<string> Chain(string wave, bool tonal, bool harsh, (double From, double To) pitch, double length, LayerOptions layer, double cents)
         {
             var len = Sox.Number(length);
             var chain = new List<string> { "synth", len, wave };
             if (tonal)
             {
-                chain.Add(Frequency(wave, pitch.From, pitch.To, 0));
+                chain.Add(Frequency(wave, pitch.From, pitch.To, cents));
             }
             if (tonal && layer.Detune != 0)
             {
-                chain.AddRange(["synth", len, wave, "mix", Frequency(wave, pitch.From, pitch.To, layer.Detune)]);
+                chain.AddRange(["synth", len, wave, "mix", Frequency(wave, pitch.From, pitch.To, cents + layer.Detune)]);
             }
             chain.AddRange(["gain", Headroom, "highpass", Sox.Number(DcBlockHz)]);
             if (layer.HighPass is { } high)
@@ -187,7 +218,8 @@ public sealed class EffectRecipe
             }
             if (layer.Band is { } band)
             {
-                chain.AddRange(["bandpass", Sox.Number(band.Centre), Sox.Number(band.Width) + "h"]);
+                var shift = tonal ? 1 : Math.Pow(2, cents / 1200);
+                chain.AddRange(["bandpass", Sox.Number(band.Centre * shift), Sox.Number(band.Width * shift) + "h"]);
             }
             if (layer.Tremolo is { } tremolo)
             {
@@ -288,5 +320,7 @@ public sealed class EffectRecipe
         public double Detune { get; init; }
 
         public bool Phaser { get; init; }
+
+        public Scatter? Scatter { get; init; }
     }
 }

@@ -132,7 +132,9 @@ public sealed class SoundPipeline(MakeOptions options, TextWriter output)
             }
             var clip = OggFile.Read(path);
             var levels = Levels.Of(clip);
-            double? join = source.Rules.Loops ? LoopSeam.Measure(clip).StepRatio : null;
+            double? join = source.Rules.Loops
+                ? LoopSeam.Measure(source.Rules.RepeatSeconds is { } period ? Repeats.SteadyState(clip, period) : clip).StepRatio
+                : null;
             problems.AddRange(ClipCheck.Problems(levels, join, source.Rules));
             var heard = source.Words is { } words && state.Find(source.Output) is { Heard.Length: > 0 } entry
                 ? WordMatch.Score(words, entry.Heard)

@@ -19,17 +19,6 @@ public static class UiTree
     /// <summary>A field's background: light, to stand out on a panel.</summary>
     private static readonly Color FieldColor = Color.White;
 
-    /// <summary>A toggle's box: the panels' shade.</summary>
-    private static readonly Color BoxColor = Color.Hex("#F3DCB8");
-
-    /// <summary>A scroll bar's track: the panels' shade.</summary>
-    private static readonly Color TrackColor = Color.Hex("#F3DCB8");
-
-    /// <summary>A scroll bar's handle: the timer's teal, to stand out on the track.</summary>
-    private static readonly Color HandleColor = Color.Hex("#1FAAA7");
-
-    /// <summary>Text on light controls: the eyes' dark tone, never black.</summary>
-    private static readonly Color InkColor = Color.Hex("#38202B");
 
     /// <summary>An empty interface object, 100 units square at its parent's centre.</summary>
     public static SceneObject Node(string name) => new(name, new RectTransform());
@@ -65,7 +54,7 @@ public static class UiTree
         {
             Content = text,
             FontSize = size,
-            Color = color ?? InkColor,
+            Color = color ?? UiColors.Ink,
             Alignment = alignment,
             Bold = bold,
             RaycastTarget = false,
@@ -90,14 +79,14 @@ public static class UiTree
     /// <summary>A check box with a label to its right; <paramref name="onChange"/> hears changes, not the starting state.</summary>
     public static SceneObject Toggle(string name, string label, bool isOn, Action<bool>? onChange = null, double size = 60)
     {
-        var check = new Image { Color = Color.Hex("#52B152"), RaycastTarget = false };
+        var check = new Image { Color = UiColors.Play, RaycastTarget = false };
         var toggle = new Toggle { Checkmark = check };
         toggle.SetIsOnWithoutNotify(isOn);
         if (onChange is not null)
         {
             toggle.Changed.Add(onChange);
         }
-        var box = Node("Box").Attach(new Image { Color = BoxColor }).Anchor(0, 0.5).Size(size, size).With(
+        var box = Node("Box").Attach(new Image { Color = UiColors.PanelShade }).Anchor(0, 0.5).Size(size, size).With(
             Node("Check").Attach(check).Stretch(size * 0.18));
         toggle.TargetGraphic = box.GetComponent<Image>();
         return Node(name).Attach(toggle).Size(size * 6, size).With(
@@ -128,10 +117,10 @@ public static class UiTree
     /// </summary>
     public static SceneObject Scrollbar(string name, ScrollbarDirection direction = ScrollbarDirection.BottomToTop, Color? track = null, Color? handle = null)
     {
-        var handleObj = Node("Handle").Attach(new Image { Color = handle ?? HandleColor }).Stretch();
+        var handleObj = Node("Handle").Attach(new Image { Color = handle ?? UiColors.Teal }).Stretch();
         var bar = new Scrollbar { Direction = direction, Handle = handleObj.Rect(), TargetGraphic = handleObj.GetComponent<Image>() };
         var vertical = direction is ScrollbarDirection.BottomToTop or ScrollbarDirection.TopToBottom;
-        return Node(name).Attach(new Image { Color = track ?? TrackColor }, bar).Size(vertical ? 24 : 300, vertical ? 300 : 24).With(
+        return Node(name).Attach(new Image { Color = track ?? UiColors.PanelShade }, bar).Size(vertical ? 24 : 300, vertical ? 300 : 24).With(
             Node("Sliding Area").Stretch().With(handleObj));
     }
 
@@ -150,8 +139,8 @@ public static class UiTree
     /// <summary>A one-line field; <paramref name="onEnd"/> hears the text when an edit ends.</summary>
     public static SceneObject InputField(string name, InputContent content = InputContent.Standard, int limit = 0, Action<string>? onEnd = null, string placeholder = "", double size = 40)
     {
-        var text = new Text { FontSize = size, Color = InkColor, Alignment = TextAnchor.MiddleCenter, RichText = false, Wrap = false, RaycastTarget = false };
-        var hint = new Text { Content = placeholder, FontSize = size, Color = InkColor.WithAlpha(0.4f), Alignment = TextAnchor.MiddleCenter, RaycastTarget = false };
+        var text = new Text { FontSize = size, Color = UiColors.Ink, Alignment = TextAnchor.MiddleCenter, RichText = false, Wrap = false, RaycastTarget = false };
+        var hint = new Text { Content = placeholder, FontSize = size, Color = UiColors.Ink.WithAlpha(0.4f), Alignment = TextAnchor.MiddleCenter, RaycastTarget = false };
         var field = new InputField { TextComponent = text, Placeholder = hint, ContentType = content, CharacterLimit = limit };
         if (onEnd is not null)
         {

@@ -4,7 +4,8 @@ namespace Pello.Engine.Ui;
 
 /// <summary>
 /// The runtime's part of the interface toolkit: the canvases that are switched on, the event system that sends
-/// them the pointer at the input step, and the drawing of them all, bottom first, once a frame. Made on first use.
+/// them the pointer at the input step, the immediate-style interface, and the drawing of them all, bottom first,
+/// once a frame. Made on first use.
 /// </summary>
 internal sealed class UiSystem : IRuntimeSystem, IDrawSource
 {
@@ -21,6 +22,9 @@ internal sealed class UiSystem : IRuntimeSystem, IDrawSource
     public EventSystem Events { get; }
 
     public CanvasDrawer Drawer { get; } = new();
+
+    /// <summary>The immediate-style interface, run after the late hooks.</summary>
+    public GuiPass Gui { get; } = new();
 
     /// <summary>The interface system of the current runtime, made and registered when first asked for.</summary>
     public static UiSystem Of() => Runtime.Current.GetOrAddSystem<UiSystem>();
@@ -61,6 +65,10 @@ internal sealed class UiSystem : IRuntimeSystem, IDrawSource
         if (phase == FramePhase.Input)
         {
             Events.Process();
+        }
+        else if (phase == FramePhase.Gui)
+        {
+            Gui.Run();
         }
     }
 

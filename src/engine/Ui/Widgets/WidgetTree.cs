@@ -13,9 +13,6 @@ namespace Pello.Engine.Ui;
 /// </summary>
 public static class WidgetTree
 {
-    /// <summary>Text on light widgets: the eyes' dark tone, never black.</summary>
-    private static readonly Color InkColor = Color.Hex("#38202B");
-
     /// <summary>A panel over the screen, its layouts written for <paramref name="referenceSize"/> (the screen when none).</summary>
     public static SceneObject Panel(string name, int depth = 0, int sortingOrder = 0, Vec2? referenceSize = null) =>
         UiTree.Node(name).Attach(
@@ -25,7 +22,7 @@ public static class WidgetTree
 
     /// <summary>A text the pointer passes through.</summary>
     public static SceneObject Label(string name, string text, double size = 32, Color? color = null, int depth = 0, TextAnchor alignment = TextAnchor.MiddleCenter) =>
-        UiTree.Node(name).Attach(new WidgetLabel { Content = text, FontSize = size, Color = color ?? InkColor, Depth = depth, Alignment = alignment, RaycastTarget = false });
+        UiTree.Node(name).Attach(new WidgetLabel { Content = text, FontSize = size, Color = color ?? UiColors.Ink, Depth = depth, Alignment = alignment, RaycastTarget = false });
 
     /// <summary>The sprite named <paramref name="spriteName"/> of <paramref name="atlas"/>, at its own size.</summary>
     public static SceneObject Sprite(string name, SpriteAtlas atlas, string spriteName, int depth = 0, Color? color = null)

@@ -38,6 +38,15 @@ public sealed class LangButtonTests
         Assert.False(settings.ActiveSelf);
     });
 
+    [Fact]
+    public void TheFlagsDrawingHasABadgeForEveryOfferedLanguage() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        f.Runtime.WithAppContent();
+        var flags = VectorArt.Load("art/flags.svg")!;
+        Assert.All(Languages.available_languages, lang => Assert.NotNull(flags.Part(lang.ToString())));
+    });
+
     [Theory]
     [InlineData(L.English, "Language: English")]
     [InlineData(L.Arabic, "Language: Arabic")]

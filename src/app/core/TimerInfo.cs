@@ -1,0 +1,11 @@
+using System;
+using Pello.Engine;
+
+namespace Project;
+
+/// <summary>When a named timer started, in UTC.</summary>
+public sealed class TimerInfo
+{
+    [JsonField]
+    public DateTime startedAt;
+}

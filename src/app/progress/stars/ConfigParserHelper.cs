@@ -1,0 +1,57 @@
+using System;
+using System.IO;
+using Pello.Engine;
+
+namespace Kovren;
+
+/// <summary>
+/// Whole records kept as indented JSON files. A write replaces the file whole (a temporary file renamed over it),
+/// so an interruption leaves the old record; a file whose text is no such record is set aside and logged.
+/// </summary>
+public static class ConfigParserHelper
+{
+    /// <summary>The file's record; none when the file is missing, holds no text, or does not read (it is then set aside).</summary>
+    public static T? Read<T>(string path) where T : class
+    {
+        string? text;
+        try
+        {
+            text = AtomicFile.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{Path.GetFileName(path)} could not be read: {e.Message}");
+            return null;
+        }
+        if (Json.TryRead<T>(text, out var record, out var error))
+        {
+            return record;
+        }
+        AtomicFile.SetAside(path, error);
+        return null;
+    }
+
+    /// <summary>Replaces the file with the record's indented JSON and one line end; a failure is logged and the old file stays.</summary>
+    public static void Write<T>(string path, T container) where T : class => WriteText(path, Json.Write(container, indented: true) + "\n");
+
+    /// <summary>Empties a file that has content; a missing or empty file is left as it is.</summary>
+    public static void Clear(string path)
+    {
+        if (File.Exists(path) && new FileInfo(path).Length > 0)
+        {
+            WriteText(path, string.Empty);
+        }
+    }
+
+    private static void WriteText(string path, string text)
+    {
+        try
+        {
+            AtomicFile.WriteAllText(path, text);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{Path.GetFileName(path)} could not be written: {e.Message}");
+        }
+    }
+}
