@@ -27,7 +27,7 @@ public sealed class ManagedBundleTests
         Assert.Equal(1, StoredSettings.GetInt(MainManifest.lastManifestCachePref));
         Assert.True(StoredSettings.HasKey(MainManifest.timeCheckManifestPref));
         Assert.Same(loader, MainManifest.GetManifest(heard.Add, false));
-        f.StepUntil(() => heard.Count == 2, 20);
+        f.StepPacedUntil(() => heard.Count == 2, 20);
         Assert.Equal(BundleHash.FromVersion(9), heard[0]!.GetAssetBundleHash("english.locale"));
         Assert.Same(heard[0], heard[1]);
         Assert.Equal(MainManifest.State.Loaded, MainManifest.GetState());
@@ -35,7 +35,7 @@ public sealed class ManagedBundleTests
         // Within the delay the counter stays; once forced it rises.
         MainManifest.GetManifest(heard.Add, true);
         Assert.Equal(2, StoredSettings.GetInt(MainManifest.lastManifestCachePref));
-        f.StepUntil(() => heard.Count == 3, 20);
+        f.StepPacedUntil(() => heard.Count == 3, 20);
         Platform.OverrideReachability(null);
     });
 
@@ -83,7 +83,7 @@ public sealed class ManagedBundleTests
         var boards = BundlesManager.GetBundle("boards")!;
         var heard = new List<string?>();
         boards.OnNextLoad(b => heard.Add(b?.name)).LoadAsync();
-        f.StepUntil(() => boards.isLoaded, 30);
+        f.StepPacedUntil(() => boards.isLoaded, 30);
         Assert.Equal(["boards"], heard);
         boards.OnNextLoad(b => heard.Add("again " + b?.name)).LoadAsync();
         Assert.Equal(["boards", "again boards"], heard);
@@ -109,17 +109,17 @@ public sealed class ManagedBundleTests
         InitLocalization.Init();
         var storage = (LocalizationBundles)LocalizationManager.storage!;
         storage.OnTargetChanged += targets.Add;
-        f.StepUntil(storage.IsLanguageReady);
+        f.StepPacedUntil(storage.IsLanguageReady);
         Assert.Equal(Languages.Language.English, LocalizationManager.GetLanguage());
         Assert.NotNull(LocalizationManager.GetSound("46"));
-        f.StepUntil(() => storage.TryGetSoundNonLang("Button - Click", out var clip) && clip is not null);
+        f.StepPacedUntil(() => storage.TryGetSoundNonLang("Button - Click", out var clip) && clip is not null);
 
         var english = LocalizationManager.GetSound("46");
         Languages.SetLanguage(Languages.Language.Russian);
         Assert.Equal([Languages.Language.English, Languages.Language.Russian], targets);
         Assert.False(storage.IsLanguageReady());
         Assert.Same(english, LocalizationManager.GetSound("46"));
-        f.StepUntil(storage.IsLanguageReady);
+        f.StepPacedUntil(storage.IsLanguageReady);
         Assert.NotSame(english, LocalizationManager.GetSound("46"));
         Languages.SetLanguage(Languages.Language.Russian);
         Assert.Equal(2, targets.Count);
