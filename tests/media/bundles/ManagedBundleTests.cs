@@ -125,6 +125,22 @@ public sealed class ManagedBundleTests
         Assert.Equal(2, targets.Count);
     });
 
+    [Fact]
+    public void TheShippedLanguageBundlesSpeakTheSameLines() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var folders = AudioKit.WithContent(f.Runtime);
+        var written = BundlePacker.PackLayout(RepositoryContent(), folders.Content, "LinuxBundles");
+        Assert.Equal(["games", "english.locale", "russian.locale", "nonlanguage.locale"], written);
+        ContentBundle Open(string name) => ContentBundle.OpenFile(Path.Combine(folders.Content, name), out _)!;
+        var english = new SortedSet<string>(Open("english.locale").EntryNames);
+        Assert.NotEmpty(english);
+        Assert.Equal(english, new SortedSet<string>(Open("russian.locale").EntryNames));
+        Assert.Contains("Button - Click", Open("nonlanguage.locale").EntryNames);
+        Assert.Equal(written.Count, ContentBundle.OpenFile(Path.Combine(folders.Content, "LinuxBundles"), out _)!.TryLoadAsset<BundleManifestData>(BundlePacker.ManifestAsset, out var manifest) ? manifest!.bundles.Count : 0);
+        Assert.Empty(BundlePacker.PackLayout(RepositoryContent(), folders.Content, "LinuxBundles"));
+    });
+
     private static string RepositoryContent()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
