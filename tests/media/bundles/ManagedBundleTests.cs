@@ -1,4 +1,3 @@
-using System;
 using System.Collections.Generic;
 using System.IO;
 using Pello.Engine;
@@ -101,7 +100,7 @@ public sealed class ManagedBundleTests
     {
         using var f = new EngineFixture(language: "German");
         var folders = AudioKit.WithContent(f.Runtime, ("ProjectSettings.json", """{ "asset_bundle_storage_enabled": true }"""), ("AssetBundlesSettings.json", """{ "manifest_state": 2 }"""));
-        var repo = RepositoryContent();
+        var repo = ContentFolder.Path;
         var platform = PathInfo.GetPlatformFolderName();
         BundlePacker.PackLayout(repo, Path.Combine(folders.Content, platform), platform);
         f.LoadScene("S", static _ => { });
@@ -130,7 +129,7 @@ public sealed class ManagedBundleTests
     {
         using var f = new EngineFixture();
         var folders = AudioKit.WithContent(f.Runtime);
-        var written = BundlePacker.PackLayout(RepositoryContent(), folders.Content, "LinuxBundles");
+        var written = BundlePacker.PackLayout(ContentFolder.Path, folders.Content, "LinuxBundles");
         Assert.Equal(["games", "english.locale", "russian.locale", "nonlanguage.locale"], written);
         ContentBundle Open(string name) => ContentBundle.OpenFile(Path.Combine(folders.Content, name), out _)!;
         var english = new SortedSet<string>(Open("english.locale").EntryNames);
@@ -138,19 +137,6 @@ public sealed class ManagedBundleTests
         Assert.Equal(english, new SortedSet<string>(Open("russian.locale").EntryNames));
         Assert.Contains("Button - Click", Open("nonlanguage.locale").EntryNames);
         Assert.Equal(written.Count, ContentBundle.OpenFile(Path.Combine(folders.Content, "LinuxBundles"), out _)!.TryLoadAsset<BundleManifestData>(BundlePacker.ManifestAsset, out var manifest) ? manifest!.bundles.Count : 0);
-        Assert.Empty(BundlePacker.PackLayout(RepositoryContent(), folders.Content, "LinuxBundles"));
+        Assert.Empty(BundlePacker.PackLayout(ContentFolder.Path, folders.Content, "LinuxBundles"));
     });
-
-    private static string RepositoryContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "content");
-            if (File.Exists(Path.Combine(candidate, BundleLayout.FileName)))
-            {
-                return candidate;
-            }
-        }
-        throw new DirectoryNotFoundException("No content folder above " + AppContext.BaseDirectory);
-    }
 }
