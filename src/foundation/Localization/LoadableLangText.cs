@@ -72,8 +72,8 @@ public sealed class LoadableLangText : LoadableObject
     }
 
     /// <summary>
-    /// The cached table of <see cref="LoadableObject.identifier"/>, else its download: handed on whether it reads or not, and kept
-    /// in the cache a frame later when it reads. Only https addresses come here in the app.
+    /// The cached table of <see cref="LoadableObject.identifier"/>, else its download: handed on whether it reads
+    /// or not, and kept in the cache a frame later when it reads. Only https addresses come here in the app.
     /// </summary>
     internal IEnumerator FetchRemote()
     {
@@ -166,21 +166,7 @@ public sealed class LoadableLangText : LoadableObject
             return null;
         }
         var name = url[(url.LastIndexOf('/') + 1)..] + Platform.Version + CacheEnding;
-        if (!AppFolders.IsPlainFileName(name))
-        {
-            Log.Warning("LoadableLangText: no cache for " + url + ": \"" + name + "\" is not a plain file name");
-            return null;
-        }
-        try
-        {
-            var folder = Directory.CreateDirectory(Path.Join(folders.Cache, cacheFolder)).FullName;
-            return Path.Join(folder, name);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Utils.LogException(e, "LoadableLangText");
-            return null;
-        }
+        return FileInFolder.Path(Path.Join(folders.Cache, cacheFolder), name, "LoadableLangText");
     }
 
     private static void WriteCache(string path, string text)

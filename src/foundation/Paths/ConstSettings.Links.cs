@@ -1,4 +1,3 @@
-using System;
 using System.IO;
 using System.Text;
 using Pello.Engine;
@@ -96,23 +95,8 @@ public static partial class ConstSettings
             return null;
         }
         var slash = alias.IndexOf('/');
-        var name = (slash < 0 ? alias : alias[..slash]) + IconEnding;
         // The alias comes from outside: only a plain name may choose a file, which is later written and deleted.
-        if (!AppFolders.IsPlainFileName(name))
-        {
-            Log.Warning("Create storage icon: \"" + name + "\" is not a plain file name");
-            return null;
-        }
-        try
-        {
-            var folder = Directory.CreateDirectory(Path.Join(folders.Persistent, cacheIconsFolder)).FullName;
-            return Path.Join(folder, name);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Utils.LogException(e, "Create storage icon");
-            return null;
-        }
+        return FileInFolder.Path(Path.Join(folders.Persistent, cacheIconsFolder), (slash < 0 ? alias : alias[..slash]) + IconEnding, "Create storage icon");
     }
 
     private static string AndroidReferral(string url, string source, string? medium, string? campaign)

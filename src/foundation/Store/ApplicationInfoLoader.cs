@@ -112,7 +112,7 @@ public sealed class ApplicationInfoLoader
                 read = platform == PlatformKind.Android ? ParseAndroidPage(finished.Bytes) : ParseiOSPage(finished.Bytes);
                 info = read;
             }
-            callback?.Invoke(read);
+            Tell(callback, read);
         }
         finally
         {
@@ -165,6 +165,19 @@ public sealed class ApplicationInfoLoader
             return null;
         }
         return first;
+    }
+
+    /// <summary>Tells each listener in turn; one that throws is logged and the others still hear, so a joined refresh always ends.</summary>
+    private static void Tell(Action<ApplicationInfo?>? listeners, ApplicationInfo? read)
+    {
+        if (listeners is null)
+        {
+            return;
+        }
+        foreach (var listener in listeners.GetInvocationList())
+        {
+            Runtime.Guard((Action<ApplicationInfo?>)listener, l => l(read));
+        }
     }
 
     private static bool ReadAndroidFields(string page, int from, ApplicationInfo record)

@@ -6,7 +6,7 @@ using System.Text.Json.Serialization;
 namespace Tolvo;
 
 /// <summary>Reads a text member that a store answers either as text or as a number (its ids); writes it as text.</summary>
-public sealed class TextOrNumberConverter : JsonConverter<string>
+internal sealed class TextOrNumberConverter : JsonConverter<string>
 {
     public override string? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) => reader.TokenType switch
     {

@@ -12,8 +12,8 @@ public sealed class LinkButtonsTests
     public void PolicyAndAddressButtonsOpenTheirPlatformsPageAndAnEmptyPolicyHides() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
-        var opened = new List<string>();
-        Platform.Opener = new Recording(opened);
+        var opener = new RecordingOpener();
+        Platform.Opener = opener;
         var s = TolvoSettings.settings;
         (s.android_policy_url, s.ios_policy_url, s.android_terms_url) = ("https://pello.example/policy", "https://pello.example/ios-policy", "");
         var scene = f.LoadScene("S", _ => { });
@@ -32,7 +32,7 @@ public sealed class LinkButtonsTests
         Tap(f, site);
         site.GetComponent<OpenURL>()!.overrideForIOS = "";
         Tap(f, site);
-        Assert.Equal(["https://pello.example/policy", "https://pello.example/", "https://pello.example/ios-policy", "https://pello.example/ios", "https://pello.example/"], opened);
+        Assert.Equal(["https://pello.example/policy", "https://pello.example/", "https://pello.example/ios-policy", "https://pello.example/ios", "https://pello.example/"], opener.Opened);
     });
 
     [Fact]
@@ -60,28 +60,12 @@ public sealed class LinkButtonsTests
         Assert.True(link.IsStatic);
     });
 
-    private static void Tap(EngineFixture f, SceneObject button)
-    {
-        var at = button.Rect().WorldBounds.Center;
-        f.Press(at);
-        f.Step();
-        f.Release(at);
-        f.Step();
-    }
+    private static void Tap(EngineFixture f, SceneObject button) => RecordingOpener.Tap(f, button.Rect().WorldBounds.Center);
 
     private sealed class Overlay : IOrderedView
     {
         public void OnVisibilityChanged(bool visible)
         {
-        }
-    }
-
-    private sealed class Recording(List<string> opened) : IAddressOpener
-    {
-        public bool Open(string address)
-        {
-            opened.Add(address);
-            return true;
         }
     }
 }

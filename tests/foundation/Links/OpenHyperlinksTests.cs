@@ -12,8 +12,9 @@ public sealed class OpenHyperlinksTests
     public void TheLinkUnderTheFingerLightsUpAndATapOpensOnlyAWebOrMailAddress() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture { ErrorsExpected = true };
-        var opened = new List<string>();
-        Platform.Opener = new RecordingOpener(opened);
+        var opener = new RecordingOpener();
+        Platform.Opener = opener;
+        var opened = opener.Opened;
         var text = Place(f, "See <link=https://pello.example/help>help</link> or <link=mailto:hi@pello.example>mail</link> or <link=\"file:///etc/passwd\">this</link>.");
         var links = LinkCentres(text);
         var hyperlinks = text.Object.GetComponent<OpenHyperlinks>()!;
@@ -29,9 +30,9 @@ public sealed class OpenHyperlinksTests
         Assert.Equal(["mailto:hi@pello.example"], opened);
         Assert.Equal((-1, -1), (hyperlinks.pCurrentLink, text.HighlightedLink));
 
-        Tap(f, links[0]);
-        Tap(f, links[2]);
-        Tap(f, new Vec2(text.RectTransform!.WorldBounds.XMax - 2, links[0].Y));
+        RecordingOpener.Tap(f, links[0]);
+        RecordingOpener.Tap(f, links[2]);
+        RecordingOpener.Tap(f, new Vec2(text.RectTransform!.WorldBounds.XMax - 2, links[0].Y));
         Assert.Equal(["mailto:hi@pello.example", "https://pello.example/help"], opened);
         Assert.Contains(f.Logged, e => e.Message.Contains("is not an absolute http, https or mailto address"));
 
@@ -70,22 +71,5 @@ public sealed class OpenHyperlinksTests
             centres.Add(new Vec2((spans[i].From + spans[i].To) / 2, bounds.Center.Y));
         }
         return centres;
-    }
-
-    private static void Tap(EngineFixture f, Vec2 at)
-    {
-        f.Press(at);
-        f.Step();
-        f.Release(at);
-        f.Step();
-    }
-
-    private sealed class RecordingOpener(List<string> opened) : IAddressOpener
-    {
-        public bool Open(string address)
-        {
-            opened.Add(address);
-            return true;
-        }
     }
 }

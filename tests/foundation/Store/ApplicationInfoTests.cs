@@ -46,6 +46,28 @@ public sealed class ApplicationInfoTests
     });
 
     [Fact]
+    public void AListenerThatThrowsStopsNeitherTheOthersNorTheEndOfTheRefresh() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture { ErrorsExpected = true };
+        using var server = new TestHttpServer();
+        f.Runtime.WithContent();
+        f.LoadScene("S", _ => { });
+        Platform.Info = Platform.Info with { Kind = PlatformKind.IOS, Identifier = "com.pello" };
+        StoreHosts.AppleLookup = server.Base;
+        server.Serve("/us/lookup?bundleId=com.pello", """{"results":[{"trackName":"Pello","bundleId":"com.pello"}]}""");
+        var heard = new List<string>();
+
+        ApplicationInfo.UpdateCurrent(_ => throw new System.InvalidOperationException("careless"), force: true);
+        ApplicationInfo.UpdateCurrent(i => heard.Add(i!.trackName), force: false);
+        f.StepPacedUntil(() => heard.Count > 0);
+
+        Assert.Equal(["Pello"], heard);
+        Assert.Null(ApplicationInfo.loader);
+        Assert.Equal("Pello", ApplicationInfo.current!.trackName);
+        Assert.Contains(f.Logged, e => e.Message.Contains("careless"));
+    });
+
+    [Fact]
     public void WithoutACacheTheBuiltInRecordOfThePlatformsStoreServesAndADesktopHasNone() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
