@@ -51,6 +51,15 @@ internal static class ServiceBoot
         return frame;
     }
 
+    /// <summary>A press and a release at <paramref name="at"/>, a frame apart.</summary>
+    public static void Tap(this EngineFixture f, Vec2 at)
+    {
+        f.Press(at);
+        f.Step();
+        f.Release(at);
+        f.Step();
+    }
+
     /// <summary>The centre of an interface object on the screen.</summary>
     public static Vec2 CentreOf(SceneObject obj) => obj.Rect().WorldBounds.Center;
 }

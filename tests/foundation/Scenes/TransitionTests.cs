@@ -1,0 +1,211 @@
+using System;
+using System.Collections.Generic;
+using Pello.Engine;
+using Pello.Testing;
+using Xunit;
+
+namespace Tolvo.Tests;
+
+public sealed class TransitionTests
+{
+    [Fact]
+    public void AShownAdvertisementHoldsTheLoadUntilItCloses() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        f.Boot("InitScene", "A");
+        SceneLoaderBase.AddOffer(new AdOffer(closeAtOnce: false));
+        f.Step();
+        SceneLoaderBase.SwitchToScene("A");
+        Assert.True(f.StepUntil(() => AdsInterop.isFullscreenAdVisible));
+        f.Step(30);
+        AdsInterop.isFullscreenAdVisible = true;
+        f.Step(30);
+        Assert.Equal("InitScene", SceneLoaderBase.GetCurrentSceneName());
+        AdsInterop.isFullscreenAdVisible = false;
+        Assert.True(f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "A", 20));
+    });
+
+    [Fact]
+    public void AnAdvertisementThatClosedWhileTheOfferShowedItDoesNotCoverTheScreenForGood() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        f.Boot("InitScene", "A");
+        SceneLoaderBase.AddOffer(new AdOffer(closeAtOnce: true));
+        f.Step();
+        SceneLoaderBase.SwitchToScene("A");
+        Assert.True(f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "A" && !SceneLoaderBase.IsLoadingLevel()));
+    });
+
+    [Fact]
+    public void AHeldSceneLoadsButIsNotShownUntilReleased() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        f.Boot("InitScene", "A");
+        f.Step();
+        var progress = 0.0;
+        SceneLoaderBase.OnLoadProgressChange += p => progress = p;
+        var handler = SceneLoaderBase.SwitchToScene("A")!.AllowSceneActivation(false);
+        f.Step(90);
+        Assert.Equal("InitScene", SceneLoaderBase.GetCurrentSceneName());
+        Assert.InRange(progress, 0.9, 0.99);
+        handler.AllowSceneActivation();
+        Assert.True(f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "A", 5));
+        Assert.Equal(1, progress);
+    });
+
+    [Fact]
+    public void AMissingSceneIsReplacedByTheFirstSceneAndWithoutThatTheNoConnectionPanelShows() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture { ErrorsExpected = true };
+        f.Boot("InitScene", "Splash");
+        f.Step();
+        SceneLoaderBase.SwitchToScene("Gone");
+        Assert.True(f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "Splash" && !SceneLoaderBase.IsLoadingLevel()));
+
+        TolvoSettings.settings.first_scene_name = "AlsoGone";
+        SceneLoaderBase.SwitchToScene("Gone");
+        Assert.True(f.StepUntil(() => WarningPanel.IsShown));
+        f.Step(120);
+        Assert.True(SceneLoaderBase.IsLoadingLevel());
+        Assert.Equal(1, ServiceFade.Alpha);
+        var panel = WarningPanel.agent!;
+        Assert.NotNull(panel.image!.Sprite);
+        Assert.Equal(ServiceContainer.canvas_container!.Object.Children.Count - 1, panel.Object.SiblingIndex);
+        Assert.Contains(f.Logged, e => e.Message == "SceneLoader ► First scene AlsoGone are not found.");
+    });
+
+    [Fact]
+    public void StopUncoversAtOnceAndAStopDuringTheFadeInLoadsNothing() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        f.Boot("InitScene", "A", "B");
+        f.Step();
+        var held = SceneLoaderBase.SwitchToScene("A")!.AllowSceneActivation(false);
+        f.Step(45);
+        TransitionHandler.Stop();
+        Assert.False(SceneLoaderBase.IsLoadingLevel());
+        Assert.False(ServiceFade.IsShown);
+
+        var obscured = 0;
+        SceneLoaderBase.OnScreenObscured += () => obscured++;
+        SceneLoaderBase.SwitchToScene("B");
+        f.Step(10);
+        TransitionHandler.Stop();
+        f.Step(60);
+        Assert.Equal("InitScene", SceneLoaderBase.GetCurrentSceneName());
+        Assert.Equal(0, obscured);
+        Assert.False(ServiceFade.IsShown);
+    });
+
+    [Fact]
+    public void ASimulatedTransitionCoversShowsAnAdvertisementAndCallsBackAsItClears() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture { ErrorsExpected = true };
+        f.Boot("InitScene");
+        f.Step();
+        var steps = new List<string>();
+        SceneLoaderBase.OnScreenObscured += () => steps.Add("obscured");
+        SceneLoaderBase.SimulateTransition(() => steps.Add("changed " + SceneLoaderBase.IsLoadingLevel()), () =>
+        {
+            steps.Add("ad");
+            AdsInterop.isFullscreenAdVisible = true;
+        });
+        Assert.True(f.StepUntil(() => steps.Contains("ad")));
+        Assert.Equal(1, ServiceFade.Alpha);
+        f.Step(20);
+        AdsInterop.isFullscreenAdVisible = false;
+        Assert.True(f.StepUntil(() => steps.Count == 3));
+        Assert.Equal(["obscured", "ad", "changed False"], steps);
+        Assert.True(ServiceFade.IsShown);
+
+        f.StepUntil(() => !ServiceFade.IsShown);
+        SceneLoaderBase.SimulateTransition(static () => throw new InvalidOperationException("late"), null);
+        Assert.True(f.StepUntil(() => !SceneLoaderBase.IsLoadingLevel()));
+        Assert.Contains(f.Logged, e => e.Message.Contains("SceneLoader ► On Screen Changed InvalidOperationException - late"));
+    });
+
+    [Fact]
+    public void ASimulationWithOffersShowsTheOfferSceneOnTopAndEndsWhereItBegan() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture(kind: DeviceKind.Phone);
+        f.Boot("InitScene", "Game", "Rating");
+        Platform.OverrideReachability(NetworkReachability.LocalNetwork);
+        var offer = new RatingOffer();
+        SceneLoaderBase.AddOffer(offer);
+        var screens = new List<string>();
+        AnalyticsManager.OnLogEvent += (name, fields) => screens.Add(name + " " + fields?[AnalyticsManager.MessageField]);
+        f.Step();
+        Scene.Load("Game");
+        var work = LoadableObject.FromRoutine("work", Frames(3));
+        var changed = 0;
+        SceneLoaderBase.SimulateTransition("Game", () => changed++);
+        Assert.True(f.StepUntil(() => Scene.Active.Name == "Rating" && !ServiceFade.IsShown));
+        Assert.NotNull(Scene.Get("Game"));
+        Assert.True(SceneLoaderBase.IsLoadingLevel());
+
+        work.LoadForNextScene();
+        offer.OnComplete();
+        Assert.True(f.StepUntil(() => !SceneLoaderBase.IsLoadingLevel()));
+        Assert.Null(Scene.Get("Rating"));
+        Assert.True(work.isDone);
+        Assert.Equal("Game", Scene.Active.Name);
+        Assert.Equal(1, changed);
+        Assert.Contains("LogScreen Game", screens);
+    });
+
+    [Fact]
+    public void ATransitionThroughAnEmptySceneLeavesTheOldSceneFirst() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        f.Boot("InitScene", "A", "B");
+        f.Step();
+        Scene.Load("A");
+        var seen = new List<string>();
+        Scene.ActiveChanged += (_, now) => seen.Add(now.Name);
+        SceneLoaderBase.SwitchViaEmpty("B");
+        Assert.True(f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "B" && !SceneLoaderBase.IsLoadingLevel()));
+        Assert.Equal(["None", "B"], seen);
+        Assert.Equal("A", SceneLoaderBase.GetPreviousSceneName());
+    });
+
+    private static System.Collections.IEnumerator Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            yield return null;
+        }
+    }
+
+    /// <summary>Shows a full-screen advertisement on every change; one that closes at once reports its end before the offer has answered.</summary>
+    private sealed class AdOffer(bool closeAtOnce) : ISceneOffer
+    {
+        public int priority => -300;
+
+        public bool IsEmpty() => false;
+
+        public bool IsValid() => true;
+
+        public OfferReply TryShow(string current_scene, string target_scene)
+        {
+            AdsInterop.isFullscreenAdVisible = true;
+            if (closeAtOnce)
+            {
+                AdsInterop.isFullscreenAdVisible = false;
+            }
+            return OfferReply.ShowWithAds;
+        }
+
+        public IReadOnlyCollection<string>? ScenesList() => null;
+
+        public string? OfferScene() => null;
+    }
+
+    private sealed class RatingOffer : SceneOfferBase
+    {
+        public override int priority => 50;
+
+        public override string? OfferScene() => "Rating";
+
+        public override IReadOnlyCollection<string>? ScenesList() => ["Game"];
+    }
+}
