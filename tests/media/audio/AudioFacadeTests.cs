@@ -18,7 +18,7 @@ public sealed class AudioFacadeTests
 
         AudioController.PlaySound(["3", "46"], StreamGroup.VOICE, 0, 1, false);
         Assert.False(AudioController.IsSoundPlaying("46", StreamGroup.VOICE));
-        f.StepUntil(() => AudioController.IsSoundPlaying("46", StreamGroup.VOICE), AudioKit.Second);
+        f.StepPacedUntil(() => AudioController.IsSoundPlaying("46", StreamGroup.VOICE), AudioKit.Second);
         var spaced = AudioController.PlaySound(new[] { "46" }, null, StreamGroup.FX, 0.5f, 1, false, 1, null);
         Assert.InRange(spaced, 1.1f, 1.2f);
 

@@ -107,7 +107,7 @@ public sealed class PlayRequestTests
             }
         };
         SceneLoaderBase.SwitchToScene("Next");
-        f.StepUntil(() => !SceneLoaderBase.IsLoadingLevel(), 300);
+        f.StepPacedUntil(() => !SceneLoaderBase.IsLoadingLevel(), 300);
         Assert.Equal(["refused", "plays again"], refused.GetRange(0, 2));
         Assert.True(music.IsPlaying());
         Assert.False(effect.IsPlaying());
