@@ -38,7 +38,7 @@ public static class EffectTemplates
         Resources.Register(GoldenGlow, new Template("GoldenGlow", static () => Glow("GoldenGlow", StarLight, StarBase)));
         Resources.Register(ClockGlow, new Template("ClockGlow", static () => Glow("ClockGlow", TimerLight, TimerBase)));
         Resources.Register(BulkPelmen, new Template("BulkPelmen", Burst));
-        Resources.Register(TapClock, new Template("TapClock", static () => Tap("TapClock", TimerLight, Color.White)));
+        Resources.Register(TapClock, new Template("TapClock", static () => Tap("TapClock", TimerLight, TimerBase)));
         Resources.Register(TapGolden, new Template("TapGolden", static () => Tap("TapGolden", StarLight, StarBase)));
     }
 
@@ -73,6 +73,7 @@ public static class EffectTemplates
                         {
                             Sprite = sprites.Sparkle,
                             RateOverTime = 6,
+                            Bursts = { new ParticleBurst(0, 3) },
                             StartLifetime = new ValueRange(0.6, 1),
                             StartSize = new ValueRange(0.16, 0.28),
                             StartSpeed = new ValueRange(0.1, 0.3),
@@ -126,7 +127,7 @@ public static class EffectTemplates
                             RateOverTime = 0,
                             Bursts = { new ParticleBurst(0, 8) },
                             StartLifetime = new ValueRange(0.45, 0.65),
-                            StartSize = new ValueRange(0.16, 0.26),
+                            StartSize = new ValueRange(0.2, 0.32),
                             StartSpeed = new ValueRange(1.6, 2.4),
                             StartRotation = new ValueRange(-30, 30),
                             AngularSpeed = new ValueRange(-120, 120),
