@@ -88,6 +88,8 @@ internal sealed class FurnitureScene
     private void Build(Scene scene)
     {
         scene.Add(new SceneObject("Camera") { Tag = Camera.MainTag, Components = { new Camera() } });
+        // The meadow fills the camera's view, 10 units high, as a game's own scenery would.
+        scene.Add(new SceneObject("Scenery") { Components = { new ArtRenderer { Art = VectorArt.Load("art/meadow.svg")?.Whole, PixelsPerUnit = 90 } } });
         scene.Add(new SceneObject("Game") { Tag = Tags.gameController, Components = { new TestGame() } });
         GameFurniture.AddTo(scene);
     }

@@ -22,7 +22,7 @@ internal static class PauseDialogTemplate
     private const double TitleY = 240 - 64;
     private const double ButtonsY = 240 - 300;
 
-    private static readonly Color Dim = Color.Hex("#38202B").WithAlpha(0.35f);
+    private static readonly Color Dim = Color.Hex("#38202B").WithAlpha(0.28f);
     private static readonly Color RibbonText = Color.White;
 
     public static Template Create() => new(Name, Build);
