@@ -7,6 +7,11 @@ namespace Pello.Testing;
 /// <summary>A fresh runtime stepped by hand at 60 frames a second, recording the log; a logged error fails the test unless expected.</summary>
 public sealed class EngineFixture : IDisposable
 {
+    /// <summary>Frames <see cref="StepPacedUntil"/> takes at most unless told otherwise.</summary>
+    public const int PacedFrameLimit = 1500;
+
+    private const int PaceMilliseconds = 2;
+
     private readonly FrameInput _input = new();
 
     public EngineFixture(int seed = 1, Func<DateTime>? clock = null, DeviceKind kind = DeviceKind.Desktop, string language = "English")
@@ -34,6 +39,24 @@ public sealed class EngineFixture : IDisposable
         {
             Runtime.Frame(_input);
             _input.Clear();
+        }
+    }
+
+    /// <summary>
+    /// Steps frames a couple of milliseconds apart, like real ones but quicker, until <paramref name="condition"/>
+    /// holds, so work on other threads (a request) can finish; throws when it does not within
+    /// <paramref name="frameLimit"/> frames.
+    /// </summary>
+    public void StepPacedUntil(Func<bool> condition, int frameLimit = PacedFrameLimit)
+    {
+        for (var frame = 0; frame < frameLimit && !condition(); frame++)
+        {
+            System.Threading.Thread.Sleep(PaceMilliseconds);
+            Step();
+        }
+        if (!condition())
+        {
+            throw new InvalidOperationException($"Not reached within {frameLimit} frames.");
         }
     }
 

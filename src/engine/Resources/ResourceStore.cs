@@ -23,7 +23,8 @@ internal sealed class ResourceStore : StateOnlySystem
 
     private readonly Dictionary<(Type Type, string Path), object> _loaded = [];
     private readonly Dictionary<string, List<object>> _registered = new(StringComparer.Ordinal);
-    private readonly Dictionary<Type, object> _loaders = [];
+    private readonly Dictionary<Type, object> _loaders = new() { [typeof(AudioClip)] = new AudioClipLoader() };
+    private readonly List<(string Folder, string Source)> _mounts = [];
 
     /// <summary>The content folder, or none when the app has no folders (then only registrations exist).</summary>
     public static string? ContentRoot => Runtime.Current.Folders?.Content is { } content ? Path.TrimEndingDirectorySeparator(content) : null;
@@ -48,6 +49,14 @@ internal sealed class ResourceStore : StateOnlySystem
     }
 
     public void AddLoader<T>(IResourceLoader<T> loader) where T : class => _loaders[typeof(T)] = loader;
+
+    public void Mount(string folder, string source)
+    {
+        if (!_mounts.Contains((folder, source)))
+        {
+            _mounts.Add((folder, source));
+        }
+    }
 
     public void Forget(Type type, string path) => _loaded.Remove((type, path));
 
@@ -76,7 +85,19 @@ internal sealed class ResourceStore : StateOnlySystem
                 paths.Add(path);
             }
         }
-        AddFilesUnder(folder, ExtensionsFor<T>(), paths);
+        var extensions = ExtensionsFor<T>();
+        AddFilesUnder(folder, folder, extensions, paths);
+        foreach (var (mounted, source) in _mounts)
+        {
+            if (folder.Length == 0 || mounted == folder || ResourcePath.IsUnder(mounted, folder))
+            {
+                AddFilesUnder(source, mounted, extensions, paths);
+            }
+            else if (ResourcePath.IsUnder(folder, mounted))
+            {
+                AddFilesUnder(source + folder[mounted.Length..], folder, extensions, paths);
+            }
+        }
         return [.. paths];
     }
 
@@ -145,12 +166,29 @@ internal sealed class ResourceStore : StateOnlySystem
         return null;
     }
 
-    private static string? FindFile(string path, IReadOnlyList<string> extensions)
+    /// <summary>The file for <paramref name="path"/>: in the content folder at that path first, then in the folders mounted over it, in mounting order.</summary>
+    private string? FindFile(string path, IReadOnlyList<string> extensions)
     {
         if (ContentRoot is not { } root)
         {
             return null;
         }
+        if (FindFileAt(root, path, extensions) is { } direct)
+        {
+            return direct;
+        }
+        foreach (var (mounted, source) in _mounts)
+        {
+            if (ResourcePath.IsUnder(path, mounted) && FindFileAt(root, source + path[mounted.Length..], extensions) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    private static string? FindFileAt(string root, string path, IReadOnlyList<string> extensions)
+    {
         foreach (var extension in extensions)
         {
             var full = Path.GetFullPath(Path.Combine(root, path + extension));
@@ -162,13 +200,14 @@ internal sealed class ResourceStore : StateOnlySystem
         return null;
     }
 
-    private static void AddFilesUnder(string folder, IReadOnlyList<string> extensions, SortedSet<string> paths)
+    /// <summary>Adds the files under the content folder <paramref name="source"/> as resource paths under <paramref name="prefix"/>.</summary>
+    private static void AddFilesUnder(string source, string prefix, IReadOnlyList<string> extensions, SortedSet<string> paths)
     {
         if (extensions.Count == 0 || ContentRoot is not { } root)
         {
             return;
         }
-        var directory = Path.GetFullPath(Path.Combine(root, folder));
+        var directory = Path.GetFullPath(Path.Combine(root, source));
         if (!(directory == root || IsInside(root, directory)) || !Directory.Exists(directory))
         {
             return;
@@ -179,8 +218,9 @@ internal sealed class ResourceStore : StateOnlySystem
             {
                 continue;
             }
-            var relative = Path.GetRelativePath(root, file).Replace(Path.DirectorySeparatorChar, '/');
-            if (ResourcePath.Normalize(relative[..^Path.GetExtension(file).Length]) is { } path && !ResourcePath.NameOf(path).StartsWith('.'))
+            var relative = Path.GetRelativePath(directory, file).Replace(Path.DirectorySeparatorChar, '/');
+            var named = relative[..^Path.GetExtension(file).Length];
+            if (ResourcePath.Normalize(prefix.Length == 0 ? named : prefix + "/" + named) is { } path && !ResourcePath.NameOf(path).StartsWith('.'))
             {
                 paths.Add(path);
             }

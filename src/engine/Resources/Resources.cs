@@ -6,9 +6,10 @@ namespace Pello.Engine;
 /// Assets by path without extension ("Sounds/NonLanguage/swipe1"), from registrations made in code and from the
 /// content folder. What an asset is follows from the type asked for: a <see cref="Template"/> is registered in
 /// code; a <see cref="TextAsset"/> is any text file; a type with a registered <see cref="IResourceLoader{T}"/>
-/// (sprites, sound clips) is read by that loader; any other type is a data asset, a JSON file read into it. An
-/// asset is loaded once and then shared: data assets are mutable objects that every user sees alike. A missing
-/// resource gives none; the <c>Require</c> forms also log an error that names it. Main thread only.
+/// (sprites, sound clips) is read by that loader, and an <see cref="AudioClip"/> is an Ogg or WAV file unless
+/// another loader is added; any other type is a data asset, a JSON file read into it. An asset is loaded once
+/// and then shared: data assets are mutable objects that every user sees alike. A missing resource gives none;
+/// the <c>Require</c> forms also log an error that names it. Main thread only.
 /// </summary>
 public static class Resources
 {
@@ -57,6 +58,22 @@ public static class Resources
         {
             Store.Register(p, asset);
         }
+    }
+
+    /// <summary>
+    /// Shows the files of the content folder <paramref name="source"/> also under the resource folder
+    /// <paramref name="folder"/>, so content laid out by its makers ("sounds/effects") answers to the paths the
+    /// app asks for ("Sounds/NonLanguage"). A file at the path itself comes first; several folders may be mounted
+    /// at one path and are searched in mounting order. False, with an error, for a path that is not plain.
+    /// </summary>
+    public static bool Mount(string folder, string source)
+    {
+        if (Normalized(folder) is not { } f || Normalized(source) is not { } s)
+        {
+            return false;
+        }
+        Store.Mount(f, s);
+        return true;
     }
 
     /// <summary>Reads files of the content folder as assets of type <typeparamref name="T"/>; a later loader for the same type replaces the earlier.</summary>

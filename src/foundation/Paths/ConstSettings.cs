@@ -5,7 +5,7 @@ using Pello.Engine;
 namespace Tolvo;
 
 /// <summary>Fixed values of the base library and what it derives from the app's own identity.</summary>
-public static class ConstSettings
+public static partial class ConstSettings
 {
     /// <summary>The app's version text as a number.</summary>
     public static uint GetVersionNumber() => GetVersionNumber(Platform.Version);

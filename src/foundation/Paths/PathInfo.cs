@@ -4,7 +4,7 @@ namespace Tolvo;
 /// Where a family of localized files lies: a root prefix and a postfix, between which a language's name goes.
 /// The prefix "main" stands for the settings' bundle storage root.
 /// </summary>
-public sealed class PathInfo
+public sealed partial class PathInfo
 {
     /// <summary>The root: a folder, a resource path or an address; "main" for the settings' storage root; empty for none.</summary>
     public string? prefix;

@@ -8,9 +8,6 @@ namespace Pello.Engine.Tests;
 
 public sealed class HttpGetTests : IDisposable
 {
-    /// <summary>Frames a wait may take; frames are paced a few milliseconds apart, like real ones but quicker.</summary>
-    private const int FrameLimit = 1500;
-
     private readonly EngineFixture _f = new();
     private readonly TestHttpServer _server = new();
 
@@ -27,7 +24,7 @@ public sealed class HttpGetTests : IDisposable
         Assert.False(get.IsDone);
         Assert.Equal(0, get.StatusCode);
 
-        StepUntil(() => get.IsDone);
+        _f.StepPacedUntil(() => get.IsDone);
 
         Assert.Equal(HttpResult.Success, get.Result);
         Assert.Null(get.Error);
@@ -49,7 +46,7 @@ public sealed class HttpGetTests : IDisposable
             log.Add($"{get.Result} {get.StatusCode} {get.Text} | {get.Error}");
         }
         _f.Runtime.StartRoutine(Fetch());
-        StepUntil(() => log.Count > 0);
+        _f.StepPacedUntil(() => log.Count > 0);
         Assert.Equal(["HttpError 404 no such page | HTTP 404 Not Found"], log);
     }
 
@@ -57,7 +54,7 @@ public sealed class HttpGetTests : IDisposable
     public void ProgressFollowsTheBodyAsItComes()
     {
         var get = HttpGet.Start(_server.Base + "/halves");
-        StepUntil(() => get.BytesReceived == TestHttpServer.FirstHalf);
+        _f.StepPacedUntil(() => get.BytesReceived == TestHttpServer.FirstHalf);
         _f.Step();
         Assert.False(get.IsDone);
         Assert.Equal(200, get.StatusCode);
@@ -65,7 +62,7 @@ public sealed class HttpGetTests : IDisposable
         Assert.Equal(0.4, get.Progress, 6);
 
         _server.ReleaseSecondHalf();
-        StepUntil(() => get.IsDone);
+        _f.StepPacedUntil(() => get.IsDone);
         Assert.Equal(HttpResult.Success, get.Result);
         Assert.Equal(TestHttpServer.HalvedLength, get.Bytes.Length);
     }
@@ -77,7 +74,7 @@ public sealed class HttpGetTests : IDisposable
     public void BadAnswersEndTheRequestWithAReason(string path, HttpResult expected)
     {
         var get = HttpGet.Start(_server.Base + path, timeoutSeconds: 0.3);
-        StepUntil(() => get.IsDone);
+        _f.StepPacedUntil(() => get.IsDone);
         Assert.Equal(expected, get.Result);
         Assert.False(string.IsNullOrWhiteSpace(get.Error));
         Assert.False(get.Succeeded);
@@ -87,7 +84,7 @@ public sealed class HttpGetTests : IDisposable
     public void AnAbortedRequestIsDoneAtOnceAndStaysSo()
     {
         var get = HttpGet.Start(_server.Base + "/halves");
-        StepUntil(() => get.StatusCode == 200);
+        _f.StepPacedUntil(() => get.StatusCode == 200);
         get.Abort();
         Assert.Equal(HttpResult.Aborted, get.Result);
         _server.ReleaseSecondHalf();
@@ -124,15 +121,5 @@ public sealed class HttpGetTests : IDisposable
         Assert.Equal(HttpResult.Refused, get.Result);
         Assert.Contains("X-Probe", get.Error);
         Assert.Empty(_server.Requests);
-    }
-
-    private void StepUntil(Func<bool> condition)
-    {
-        for (var frame = 0; frame < FrameLimit && !condition(); frame++)
-        {
-            Thread.Sleep(2);
-            _f.Step();
-        }
-        Assert.True(condition(), $"Not reached within {FrameLimit} frames.");
     }
 }

@@ -126,6 +126,43 @@ public sealed class ResourcesTests
         Assert.Single(Resources.LoadAll<TextAsset>("Sounds"));
     }
 
+    [Fact]
+    public void MountedFoldersAnswerUnderTheirPathAfterFilesAtThePathItself()
+    {
+        var (f, content) = WithContent(
+            ("sounds/effects/20007.svg", ""),
+            ("sounds/effects/deep/a.svg", ""),
+            ("sounds/music/menu.svg", ""),
+            ("sounds/music/20007.png", ""),
+            ("Sounds/NonLanguage/own.png", ""));
+        using var _ = f;
+        using (var tone = typeof(ResourcesTests).Assembly.GetManifestResourceStream("tone.ogg")!)
+        using (var file = File.Create(Path.Combine(content, "sounds", "effects", "Button - Click.ogg")))
+        {
+            tone.CopyTo(file);
+        }
+        Resources.AddLoader(new PictureLoader());
+        Assert.True(Resources.Mount("Sounds/NonLanguage/", "sounds/effects"));
+        Assert.True(Resources.Mount("Sounds/NonLanguage", "sounds/music"));
+        Assert.True(Resources.Mount("Sounds/NonLanguage", "sounds/music"));
+
+        Assert.Equal(
+            ["Sounds/NonLanguage/20007", "Sounds/NonLanguage/deep/a", "Sounds/NonLanguage/menu", "Sounds/NonLanguage/own"],
+            Resources.ListPaths<Picture>("Sounds/NonLanguage"));
+        Assert.Equal(Resources.ListPaths<Picture>("Sounds/NonLanguage"), Resources.ListPaths<Picture>("Sounds")[..4]);
+        Assert.Equal(["Sounds/NonLanguage/deep/a"], Resources.ListPaths<Picture>("Sounds/NonLanguage/deep"));
+        Assert.Equal(new Picture("20007", ".svg"), Resources.Load<Picture>("Sounds/NonLanguage/20007"));
+        Assert.Equal(new Picture("own", ".png"), Resources.Load<Picture>("Sounds/NonLanguage/own"));
+
+        var click = Resources.Load<AudioClip>("Sounds/NonLanguage/Button - Click");
+        Assert.Equal(("Button - Click", 0.5), (click!.Name, click.Length));
+        Assert.Equal(["Sounds/NonLanguage/Button - Click"], Resources.ListPaths<AudioClip>("Sounds"));
+
+        f.ErrorsExpected = true;
+        Assert.False(Resources.Mount("Sounds/NonLanguage", "../outside"));
+        Assert.Contains(f.Logged, e => e.Message.Contains("\"../outside\" is not a plain path"));
+    }
+
     [Theory]
     [InlineData("../secret")]
     [InlineData("Texts/../../secret")]
