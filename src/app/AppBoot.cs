@@ -8,8 +8,8 @@ using Tolvo;
 
 namespace Project;
 
-/// <summary>A game's scene as the app registers it: the scene's name and the function that builds it.</summary>
-public sealed record GameScene(string Name, Action<Scene> Build);
+/// <summary>A scene of a game as the app registers it: the scene's name and the function that builds it.</summary>
+public sealed record AppScene(string Name, Action<Scene> Build);
 
 /// <summary>
 /// Everything the app registers before its first frame: its scenes ("InitScene" first, then the splash, the game
@@ -20,7 +20,7 @@ public sealed record GameScene(string Name, Action<Scene> Build);
 public static class AppBoot
 {
     /// <summary>Registers the app with <paramref name="runtime"/>; <paramref name="launch"/> names a catalogue entry to start once the menu is up.</summary>
-    public static void Install(Runtime runtime, string? launch = null, IReadOnlyList<GameScene>? games = null)
+    public static void Install(Runtime runtime, string? launch = null, IReadOnlyList<AppScene>? games = null)
     {
         _ = runtime;
         Scene.Register(InitScene.Name, InitScene.Build);

@@ -11,7 +11,7 @@ namespace Project.Tests;
 /// <summary>The child's road through the real app: boot, splash, menu, its switches, Pello, a game; and the same data folder again.</summary>
 public sealed class MenuRoadTests
 {
-    private static readonly GameScene[] Games = [AppHarness.TestGame("game_bees"), AppHarness.TestGame("game_logs"), AppHarness.TestGame("game_river")];
+    private static readonly AppScene[] Games = [AppHarness.TestGame("game_bees"), AppHarness.TestGame("game_logs"), AppHarness.TestGame("game_river")];
 
     [Fact]
     public void TheMenuRoadFromBootToAGameAndBackOnTheSameData()

@@ -55,32 +55,15 @@ public sealed class AppHarness : IDisposable
     /// system language <paramref name="language"/> and <paramref name="games"/> registered as built; nothing has
     /// run yet. With <paramref name="launch"/> the app starts that game once its menu is up.
     /// </summary>
-    public static AppHarness Boot(string? dataFolder = null, string language = "English", IReadOnlyList<GameScene>? games = null, string? launch = null)
+    public static AppHarness Boot(string? dataFolder = null, string language = "English", IReadOnlyList<AppScene>? games = null, string? launch = null)
     {
         var fixture = new EngineFixture(language: language);
         var data = dataFolder ?? NewDataFolder();
-        var folders = new AppFolders(data, ContentFolder);
+        var folders = new AppFolders(data, ContentFolder.Path);
         folders.Prepare();
         fixture.Runtime.UseFolders(folders);
         AppBoot.Install(fixture.Runtime, launch, games);
         return new AppHarness(fixture, data);
-    }
-
-    /// <summary>The repository's content folder, found above the test's output folder.</summary>
-    public static string ContentFolder
-    {
-        get
-        {
-            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            {
-                var candidate = Path.Combine(dir.FullName, "content");
-                if (File.Exists(Path.Combine(candidate, TolvoSettings.ResourcePath + ".json")))
-                {
-                    return candidate;
-                }
-            }
-            throw new DirectoryNotFoundException("No content folder above " + AppContext.BaseDirectory);
-        }
     }
 
     /// <summary>
@@ -94,7 +77,7 @@ public sealed class AppHarness : IDisposable
     }
 
     /// <summary>A stand-in game scene named <paramref name="scene"/>: a camera over the sky and an object named <see cref="TestGameObject"/>.</summary>
-    public static GameScene TestGame(string scene) => new(scene, static s =>
+    public static AppScene TestGame(string scene) => new(scene, static s =>
     {
         s.Add(new SceneObject("Main Camera") { Tag = Camera.MainTag, Components = { new Camera() } });
         s.Add(new SceneObject(TestGameObject));
