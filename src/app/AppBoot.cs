@@ -5,6 +5,7 @@ using Pello.Engine;
 using Project.Authoring;
 using Project.Core;
 using Tolvo;
+using Tolvo.Bundles;
 
 namespace Project;
 
@@ -33,9 +34,11 @@ public static class AppBoot
         ServiceResources.Register();
         CharacterSounds.Use(new AppCharacterSounds());
         Runner.StartUp();
+        BundleDataTypes.Allow<AppSettings>();
         runtime.AddAppLoadHook(SceneLoaderBase.StaticAwake);
         runtime.AddAppLoadHook(CheckVersionModule.StaticAwake);
-        runtime.AddAppLoadHook(StartLocalization);
+        runtime.AddAppLoadHook(BundlesManager.StaticAwake);
+        runtime.AddAppLoadHook(InitLocalization.Init);
         if (launch is not null)
         {
             GameLaunch.AfterMenu(launch);
@@ -44,7 +47,4 @@ public static class AppBoot
 
     /// <summary>The playable catalogue entry <paramref name="id"/>, read as the app reads its catalogue; none when there is none.</summary>
     public static Game? FindGame(string id) => Resources.Load<AppSettings>(GamesBundle.SettingsPath)?.KeepPlayableGames(Scene.CanLoad).GetGameById(id);
-
-    /// <summary>The sounds and texts of the stored or the system's language, from the content folder.</summary>
-    private static void StartLocalization() => LocalizationManager.Initialize(new LocalizationResources(), Languages.Language.None);
 }
