@@ -22,9 +22,16 @@ internal static class MenuKit
     ];
 
     /// <summary>The fixture's app, its menu scene loaded; the catalogue has one entry a scene name.</summary>
-    public static TestController Open(EngineFixture f, params Game[] games)
+    public static TestController Open(EngineFixture f, params Game[] games) => Open(f, null, games);
+
+    /// <summary>As <see cref="Open(EngineFixture, Game[])"/>, with <paramref name="lastPlayed"/> stored as the game played last.</summary>
+    public static TestController Open(EngineFixture f, string? lastPlayed, params Game[] games)
     {
         AppContent.Use(f);
+        if (lastPlayed is not null)
+        {
+            StoredSettings.SetString(GameView.LastPlayedKey, lastPlayed);
+        }
         ServiceResources.Register();
         LocalizationManager.Initialize(new SilentLines(), Languages.Language.English);
         var controller = new TestController(games);
