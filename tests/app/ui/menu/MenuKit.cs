@@ -65,9 +65,10 @@ internal static class MenuKit
     }
 
     /// <summary>A tap at the middle of <paramref name="obj"/> on the screen: down in one frame, up in the next.</summary>
-    public static void Tap(this EngineFixture f, SceneObject obj)
+    public static void Tap(this EngineFixture f, SceneObject obj) => f.Tap(Pello.AppTesting.AppHarness.ScreenPoint(obj));
+
+    public static void Tap(this EngineFixture f, Vec2 at)
     {
-        var at = Pello.AppTesting.AppHarness.ScreenPoint(obj);
         f.Press(at);
         f.Step();
         f.Release(at);
