@@ -1,21 +1,19 @@
 using System.Collections.Generic;
 using System.IO;
+using Pello.Engine;
 using Xunit;
 
-namespace Pello.Engine.Tests;
+namespace Project.Tests.UI;
 
 /// <summary>
 /// Plays poses on the characters' rigs through the real frame and renders them with the software renderer into PNG
-/// files beside the test binaries (poses/*.png), for a person to look at the joints: Pello's three poses (the bear
-/// cheers too, with its own hands), and each character stretched to its joint limits.
+/// files beside the test binaries (poses/*.png), for a person to look at the joints: the bear's cheer, with its own
+/// hands, and each character stretched to its joint limits. Pello's animations are checked on their own.
 /// </summary>
-public sealed class PoseCheckTests
+public sealed class CharacterPoseTests
 {
     public static readonly TheoryData<string, string> Poses = new()
     {
-        { "pello", "wave" },
-        { "pello", "cheer" },
-        { "pello", "sad" },
         { "pello", "stretch" },
         { "bear", "cheer" },
         { "bear", "stretch" },
@@ -37,10 +35,10 @@ public sealed class PoseCheckTests
         using var f = new EngineFixture();
         var scene = f.LoadScene("Poses", _ => { });
         scene.Add(new SceneObject("Camera") { Tag = Camera.MainTag, Components = { new Camera { OrthographicSize = 384, BackgroundColor = Color.Hex("#FFF4DE") } } });
-        var limits = CharacterPoses.LimitsOf(character);
-        var figure = CutoutRig.Template(ArtFiles.Art(character + ".svg"), pixelsPerUnit: 800.0 / 720, limits).Instantiate();
+        var limits = CharacterLimits.Of(character);
+        var figure = CutoutRig.Template(Path.Combine(ContentFolder.Path, "art", character + ".svg"), pixelsPerUnit: 800.0 / 720, limits).Instantiate();
         figure.Transform.LocalPosition = new Vec3(0, -370, 0);
-        var animations = pose == "stretch" ? [CharacterPoses.Stretch(limits, StretchFaces[character])] : CharacterPoses.Pello();
+        ClipLibrary animations = pose == "stretch" ? [CharacterPoses.Stretch(limits, StretchFaces[character])] : [CharacterPoses.Cheer()];
         figure.Add(new CutoutPlayer { Animations = animations, Loop = true, AnimationName = pose });
         var rig = figure.GetComponent<CutoutRig>()!;
         f.Step();
