@@ -1,7 +1,6 @@
 using System;
 using System.Collections;
 using Pello.Engine;
-using Pello.Engine.Ui;
 
 namespace Project.Controllers;
 
@@ -77,15 +76,15 @@ public sealed class GameSceneController : Component, IGameplayElement
     protected override void OnEnabled()
     {
         Gameplay.AddElement(this);
-        Attach(buttonPause, _pause);
-        Attach(buttonShowHelp, _help);
+        UIHelper.AttachOnClick(buttonPause, _pause);
+        UIHelper.AttachOnClick(buttonShowHelp, _help);
     }
 
     protected override void OnDisabled()
     {
         Gameplay.RemoveElement(this);
-        Detach(buttonPause, _pause);
-        Detach(buttonShowHelp, _help);
+        UIHelper.DetachOnClick(buttonPause, _pause);
+        UIHelper.DetachOnClick(buttonShowHelp, _help);
     }
 
     protected override void OnFirstFrame()
@@ -108,7 +107,7 @@ public sealed class GameSceneController : Component, IGameplayElement
     private void OnPause()
     {
         Gameplay.Pause(true);
-        pauseUI?.SetActive(true);
+        Control.ShowControl(pauseUI);
     }
 
     private static void OnHelp() => Gameplay.Pause(true);
@@ -145,26 +144,11 @@ public sealed class GameSceneController : Component, IGameplayElement
         {
             yield break;
         }
-        panel.SetActive(true);
-        while (panel.IsAlive() && panel.ActiveSelf)
+        var control = Control.ShowControl(panel);
+        while (panel.IsAlive() && (control?.Visible ?? panel.ActiveSelf))
         {
             yield return null;
         }
     }
 
-    private static void Attach(SceneObject? button, Action handler)
-    {
-        if (button is not null)
-        {
-            WidgetEvents.Of(button).Clicked.AddListener(handler);
-        }
-    }
-
-    private static void Detach(SceneObject? button, Action handler)
-    {
-        if (button is not null)
-        {
-            WidgetEvents.Of(button).Clicked.RemoveListener(handler);
-        }
-    }
 }

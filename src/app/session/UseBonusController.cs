@@ -1,6 +1,5 @@
 using System;
 using Pello.Engine;
-using Pello.Engine.Ui;
 using Project.Events;
 
 namespace Project.Controllers;
@@ -58,7 +57,7 @@ public sealed class UseBonusController : Component, IEventListener<GoodEvent>
         if (useItem is not null && e.ItemId == useItem.itemId)
         {
             UpdateView();
-            useBonusControl?.SetActive(true);
+            Control.FocusControl(useBonusControl);
         }
     }
 
@@ -67,10 +66,7 @@ public sealed class UseBonusController : Component, IEventListener<GoodEvent>
     protected override void OnEnabled()
     {
         Notification<GoodEvent>.AddListener(this);
-        if (cancelButton is not null)
-        {
-            WidgetEvents.Of(cancelButton).Clicked.AddListener(_cancel);
-        }
+        UIHelper.AttachOnClick(cancelButton, _cancel);
         if (bonusView is not null)
         {
             bonusView.OnUseBonus = _use;
@@ -80,24 +76,27 @@ public sealed class UseBonusController : Component, IEventListener<GoodEvent>
     protected override void OnDisabled()
     {
         Notification<GoodEvent>.RemoveListener(this);
-        if (cancelButton is not null)
-        {
-            WidgetEvents.Of(cancelButton).Clicked.RemoveListener(_cancel);
-        }
+        UIHelper.DetachOnClick(cancelButton, _cancel);
         if (bonusView is not null)
         {
             bonusView.OnUseBonus = null;
         }
     }
 
-    /// <summary>The panel closes by hiding itself, which the time-over flow waits for.</summary>
-    private void Close() => Object.SetActive(false);
+    /// <summary>The panel closes as a control, which the time-over flow waits for.</summary>
+    private void Close()
+    {
+        if (Control.CloseControl(Object) is null)
+        {
+            Object.SetActive(false);
+        }
+    }
 
     private void Use() => ParentalGate.ShowGate(passed =>
     {
         if (passed)
         {
-            miniShopControl?.SetActive(true);
+            Control.FocusControl(miniShopControl);
         }
     });
 }

@@ -12,7 +12,7 @@ public sealed class FurnishedGameTests
     public void FromTheTileThroughCountdownStarsPauseAndTimeOutBackToTheMenu() => Isolated.Run(static () =>
     {
         FurnitureScene.TestGame.OwnLimit = 8;
-        using var app = AppHarness.Boot(games: [new GameScene(FurnitureScene.BeesScene, FurnitureScene.Build)]);
+        using var app = AppHarness.Boot(games: [new AppScene(FurnitureScene.BeesScene, FurnitureScene.Build)]);
         app.WaitForScene("SelectGame", 900);
         app.StepUntil(static () => SceneObject.FindFirst<GameView>() is not null, "the game's tile");
         app.Step(60);

@@ -1,7 +1,7 @@
 using Pello.Engine;
 using Pello.Engine.Ui;
-using Tolvo;
 using Project.Controllers;
+using Tolvo;
 using Xunit;
 
 namespace Project.Tests.Session;
