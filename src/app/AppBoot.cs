@@ -20,6 +20,9 @@ public sealed record AppScene(string Name, Action<Scene> Build);
 /// </summary>
 public static class AppBoot
 {
+    /// <summary>The back key's controller, a run service the app settings name by this path.</summary>
+    public const string EscapeControllerPath = "Services/EscapeController";
+
     /// <summary>Registers the app with <paramref name="runtime"/>; <paramref name="launch"/> names a catalogue entry to start once the menu is up.</summary>
     public static void Install(Runtime runtime, string? launch = null, IReadOnlyList<AppScene>? games = null)
     {
@@ -32,6 +35,7 @@ public static class AppBoot
             Scene.Register(game.Name, game.Build);
         }
         ServiceResources.Register();
+        Resources.Register(EscapeControllerPath, new Template(nameof(EscapeController), static () => new SceneObject { Components = { new EscapeController() } }));
         CharacterSounds.Use(new AppCharacterSounds());
         Runner.StartUp();
         BundleDataTypes.Allow<AppSettings>();
@@ -39,6 +43,7 @@ public static class AppBoot
         runtime.AddAppLoadHook(CheckVersionModule.StaticAwake);
         runtime.AddAppLoadHook(BundlesManager.StaticAwake);
         runtime.AddAppLoadHook(InitLocalization.Init);
+        runtime.AddAppLoadHook(LoadingScreenController.StaticAwake);
         if (launch is not null)
         {
             GameLaunch.AfterMenu(launch);
