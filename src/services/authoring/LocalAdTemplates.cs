@@ -25,16 +25,15 @@ internal static class LocalAdTemplates
     private const double TitleY = 64;
     private const double PictureY = 222;
     private const double PictureScale = 0.72;
-    private const double NoteY = 366;
-    private const double TimerY = 404;
+    private const double NoteY = 362;
+    private const double TimerY = 396;
     private const double TimerScale = 0.7;
     private const double CloseX = 590;
     private const double CloseY = 106;
     private const double CloseScale = 0.62;
 
-    /// <summary>The sunburst behind the card, a little transparent, turning slowly.</summary>
+    /// <summary>The sunburst behind the card, turning slowly.</summary>
     private const double BurstSize = 1000;
-    private const float BurstAlpha = 0.55f;
     private const double BurstDegreesPerFrame = 0.08;
 
     /// <summary>Where the banner's words lie on its 560 x 100 drawing.</summary>
@@ -81,7 +80,6 @@ internal static class LocalAdTemplates
         }
         var burst = ServicesArt.Picture("Burst", ServicesArt.DialogFile, "star_burst").Anchor(0.5, 0.5).Pivot(0.5, 0.5).Size(BurstSize, BurstSize)
             .Attach(new EndlessRotation { speed = new Vec3(0, 0, BurstDegreesPerFrame) });
-        burst.GetComponent<ArtPicture>()!.Color = new Color(1, 1, 1, BurstAlpha);
         return UiTree.Node(kind == AdKind.Rewarded ? "SampleRewarded" : "SampleInterstitial")
             .Attach(new Image { Color = ServicesArt.Sky }, screen).Stretch().With(burst, card);
     }
