@@ -57,6 +57,7 @@ public sealed class NetworkWaitTests
     {
         using var f = new EngineFixture();
         f.Boot();
+        TolvoSettings.settings.asset_bundle_storage_enabled = false;
         Platform.OverrideReachability(NetworkReachability.NotReachable);
         var plugged = UiTree.Node("Plugged").Hidden();
         var bundlesOnly = UiTree.Node("BundlesOnly").Hidden();

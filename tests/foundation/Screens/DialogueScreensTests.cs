@@ -52,6 +52,21 @@ public sealed class DialogueScreensTests
         Assert.Equal(Color.Hex("#F3DCB8"), Near(frame, new Vec2(trough.X + (trough.Width * 0.75), trough.Center.Y), Color.Hex("#F3DCB8"), 0.08f));
     });
 
+    [Fact]
+    public void TheAccessGate() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        f.Boot();
+        f.LoadScene("Developer", static s => s.Add(new SceneObject("Main Camera") { Tag = Camera.MainTag, Components = { new Camera() } }));
+        var gate = new AccessGateWindow("2468", null, "", destroyWindowOnSuccses: true);
+        gate.passwordInput.Text = "246";
+        f.LandArt();
+        var frame = f.Picture("access-gate");
+        var enter = ServiceBoot.CentreOf(gate.baseObject.Children[1]);
+        Assert.Equal(Color.Hex("#52B152"), Near(frame, enter + new Vec2(-200, 0), Color.Hex("#52B152"), 0.1f));
+        Assert.Equal(Color.White, Near(frame, ServiceBoot.CentreOf(gate.baseObject.Children[0]) + new Vec2(-200, 0), Color.White));
+    });
+
     /// <summary>The splash picture behind, as a scene shows it; answers the scene's canvas.</summary>
     private static SceneObject OverSplash(EngineFixture f)
     {
