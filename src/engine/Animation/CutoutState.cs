@@ -94,15 +94,23 @@ public sealed class CutoutState
         }
     }
 
-    /// <summary>Adds every track's pose, later tracks over earlier ones.</summary>
+    /// <summary>Adds every track's pose, later tracks over earlier ones, each by its alpha.</summary>
     internal void Sample(PoseTargets pose)
     {
+        var snapshot = false;
         for (var i = 0; i < _tracks.Count; i++)
         {
-            if (_tracks[i] is { } entry)
+            if (_tracks[i] is not { Alpha: > 0 } entry)
             {
-                pose.Sample(entry.Clip, entry.LocalTime);
+                continue;
             }
+            if (entry.Alpha < 1 && !snapshot)
+            {
+                // A part no track below sets blends from where it stands.
+                pose.CaptureSnapshot();
+                snapshot = true;
+            }
+            pose.Sample(entry.Clip, entry.LocalTime, entry.Alpha);
         }
     }
 

@@ -8,6 +8,7 @@ public sealed class CutoutTrack : IClipHost
 {
     private readonly CutoutState _state;
     private readonly ClipCursor _cursor = new();
+    private double _alpha = 1;
 
     internal CutoutTrack(CutoutState state, int index, AnimationClip clip, bool loop)
     {
@@ -41,6 +42,16 @@ public sealed class CutoutTrack : IClipHost
 
     /// <summary>Multiplies the state's time for this track alone.</summary>
     public double TimeScale { get; set; } = 1;
+
+    /// <summary>
+    /// How much of its pose the track lays over the tracks below, from 0 (none: it plays on unseen) to 1 (all).
+    /// Values between blend turns and placements from what lies below; shown alternatives switch at one half.
+    /// </summary>
+    public double Alpha
+    {
+        get => _alpha;
+        set => _alpha = Mathx.Clamp01(value);
+    }
 
     /// <summary>A one-shot that played to its end.</summary>
     public bool IsComplete => _cursor.Done;

@@ -26,6 +26,7 @@ public sealed class ParticleSystem : Renderer, IAnimated
     private bool _playing;
     private bool _paused;
     private bool _cycleDone;
+    private double _speed = 1;
 
     /// <summary>The picture of every particle; its larger side is drawn as long as the particle's size.</summary>
     public Sprite? Sprite { get; set; }
@@ -40,6 +41,13 @@ public sealed class ParticleSystem : Renderer, IAnimated
     public int MaxParticles { get; set; } = 1000;
 
     public bool Unscaled { get; set; }
+
+    /// <summary>Multiplies the emitter's time: emission, cycles and every particle's life and motion. 0 holds it still.</summary>
+    public double Speed
+    {
+        get => _speed;
+        set => _speed = Math.Max(0, value);
+    }
 
     public ValueRange StartLifetime { get; set; } = 1;
 
@@ -210,7 +218,7 @@ public sealed class ParticleSystem : Renderer, IAnimated
         {
             return;
         }
-        var dt = Unscaled ? Engine.Time.UnscaledDeltaTime : Engine.Time.DeltaTime;
+        var dt = (Unscaled ? Engine.Time.UnscaledDeltaTime : Engine.Time.DeltaTime) * _speed;
         if (_playing && !_cycleDone)
         {
             EmitOver(dt);

@@ -131,6 +131,8 @@ internal sealed class PoseTargets(SceneObject root)
         _slots.Add(slot);
         _slotOf[key] = index;
         Grow(_slots.Count);
+        // A value bound after the snapshot was taken blends from where it stands too.
+        _snapshot[index] = slot.Live && IsContinuous(slot.Property) ? Read(slot) : 0;
         return index;
     }
 

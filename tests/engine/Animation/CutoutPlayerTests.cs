@@ -139,6 +139,34 @@ public sealed class CutoutPlayerTests
     }
 
     [Fact]
+    public void ATracksAlphaLaysNoneHalfOrAllOfItsPoseOverTheTracksBelow()
+    {
+        using var f = new EngineFixture();
+        var pello = Pello(f);
+        pello.Animations.Add(new AnimationClip("nod")
+            .Animate("head", ClipProperty.Turn, Curve.Constant(10))
+            .AnimateActive("eyes_open", (0, false))
+            .AnimateActive("eyes_closed", (0, true)));
+        pello.TimeScale = 0;
+        pello.State.SetAnimation(0, "wave", loop: false);
+        pello.State.SetAnimation(1, "nod", loop: false)!.Alpha = 0;
+        var head = pello.Object.FindChild("body/head")!;
+        head.Transform.LocalRotation = 4;
+        var closed = head.FindChild("eyes_closed")!;
+        var nod = pello.State.GetCurrent(1)!;
+
+        // The wave leaves the head alone, so below the nod there is only where the head stands.
+        foreach (var (alpha, turn, eyesClosed) in new[] { (0.0, 4.0, false), (0.5, 7.0, true), (1.0, 10.0, true), (0.0, 10.0, true) })
+        {
+            nod.Alpha = alpha;
+            f.Step();
+            Assert.Equal((turn, eyesClosed), (head.Transform.LocalRotation, closed.ActiveSelf));
+        }
+        nod.Alpha = 7;
+        Assert.Equal(1, nod.Alpha);
+    }
+
+    [Fact]
     public void AnUnknownNameIsAnErrorThatNamesIt()
     {
         using var f = new EngineFixture { ErrorsExpected = true };

@@ -83,6 +83,31 @@ public sealed class ParticleSystemTests
     }
 
     [Fact]
+    public void SpeedRunsEmissionLivesAndMotionSlowerOrFaster()
+    {
+        using var f = new EngineFixture();
+        var scene = f.LoadScene("S", _ => { });
+        ParticleSystem Make(double speed) => new() { Speed = speed, Duration = 1, Loop = false, RateOverTime = 30, StartLifetime = 0.5, StartSpeed = 6 };
+        var normal = Make(1);
+        var slow = Make(0.6);
+        scene.Add(new SceneObject("Normal") { Components = { normal } });
+        scene.Add(new SceneObject("Slow") { Components = { slow } });
+
+        // Half a second in: the slow one has been emitting for 0.3 s of its own time, and its first particles have gone 60 % as far.
+        f.Step(30);
+        Assert.Equal((15, 9), (normal.ParticleCount, slow.ParticleCount));
+        Assert.Equal(normal.Time * 0.6, slow.Time, 9);
+        Assert.True(slow.Bounds.Height < normal.Bounds.Height);
+
+        // At 1.6 s the normal cycle and its particles are over; the slow one emits until 1.67 s.
+        f.Step(66);
+        Assert.False(normal.IsPlaying);
+        Assert.True(slow.IsPlaying);
+        slow.Speed = -1;
+        Assert.Equal(0, slow.Speed);
+    }
+
+    [Fact]
     public void WorldParticlesStayWhereTheyWereLetGoAndLocalOnesFollowTheEmitter()
     {
         using var f = new EngineFixture();

@@ -1,47 +1,27 @@
 namespace Pello.Engine.Tests;
 
 /// <summary>
-/// The characters' poses and joint limits as the art direction gives them. Turns are the engine's, counter-clockwise:
-/// the art direction's clockwise figures with their sign turned.
+/// The bear's and the penguin's joint limits as the art direction gives them, a cheer for the bear, and a stretch
+/// to the limits for any rig. Turns are the engine's, counter-clockwise: the art direction's clockwise figures with
+/// their sign turned. Pello's own limits and animations belong to the app.
 /// </summary>
 internal static class CharacterPoses
 {
-    /// <summary>Seconds of one swing of the waving hand.</summary>
-    private const double SwingPeriod = 1.2;
-
     /// <summary>Farther than any joint may turn: a pose asking this much stands at the limits.</summary>
     private const double Overreach = 180;
 
-    /// <summary>Pello waves, cheers and is sad.</summary>
-    public static ClipLibrary Pello() =>
-    [
-        new AnimationClip("wave")
-            .Animate("arm_r", ClipProperty.Turn, Curve.Constant(76))
-            .Animate("forearm_r", ClipProperty.Turn, Curve.Smooth((0, 52), (SwingPeriod / 4, 67), (SwingPeriod * 3 / 4, 37), (SwingPeriod, 52)))
-            .Animate("head", ClipProperty.Turn, Curve.Constant(6))
-            .AnimateActive("hand_r_open", (0, true))
-            .AnimateActive("mouth_open", (0, true)),
-        new AnimationClip("cheer")
-            .Animate("arm_l", ClipProperty.Turn, Curve.Constant(-84))
-            .Animate("arm_r", ClipProperty.Turn, Curve.Constant(84))
-            .Animate("forearm_l", ClipProperty.Turn, Curve.Constant(-26))
-            .Animate("forearm_r", ClipProperty.Turn, Curve.Constant(26))
-            .Animate("leg_l", ClipProperty.Turn, Curve.Constant(-16))
-            .Animate("leg_r", ClipProperty.Turn, Curve.Constant(22))
-            .AnimateActive("hand_l_open", (0, true))
-            .AnimateActive("hand_r_open", (0, true))
-            .AnimateActive("eyes_happy", (0, true))
-            .AnimateActive("mouth_open", (0, true)),
-        new AnimationClip("sad")
-            .Animate("head", ClipProperty.Turn, Curve.Constant(8))
-            .Animate("puff_l", ClipProperty.Turn, Curve.Constant(18))
-            .Animate("puff_r", ClipProperty.Turn, Curve.Constant(-18))
-            .Animate("arm_l", ClipProperty.Turn, Curve.Constant(5))
-            .Animate("arm_r", ClipProperty.Turn, Curve.Constant(-5))
-            .AnimateActive("eyes_sad", (0, true))
-            .AnimateActive("brows_sad", (0, true))
-            .AnimateActive("mouth_sad", (0, true)),
-    ];
+    /// <summary>Both arms up, forearms out, legs apart, hands open, a happy face.</summary>
+    public static AnimationClip Cheer() => new AnimationClip("cheer")
+        .Animate("arm_l", ClipProperty.Turn, Curve.Constant(-84))
+        .Animate("arm_r", ClipProperty.Turn, Curve.Constant(84))
+        .Animate("forearm_l", ClipProperty.Turn, Curve.Constant(-26))
+        .Animate("forearm_r", ClipProperty.Turn, Curve.Constant(26))
+        .Animate("leg_l", ClipProperty.Turn, Curve.Constant(-16))
+        .Animate("leg_r", ClipProperty.Turn, Curve.Constant(22))
+        .AnimateActive("hand_l_open", (0, true))
+        .AnimateActive("hand_r_open", (0, true))
+        .AnimateActive("eyes_happy", (0, true))
+        .AnimateActive("mouth_open", (0, true));
 
     /// <summary>Head 15, body 10, legs 30, arms 100, forearms 90 (the penguin's flippers 40).</summary>
     public static JointLimits LimitsOf(string character) => new()

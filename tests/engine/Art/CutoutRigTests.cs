@@ -19,6 +19,16 @@ public sealed class CutoutRigTests
         return (f, pello.GetComponent<CutoutRig>()!);
     }
 
+    /// <summary>The head held to 15 degrees either way, the right arm to 100.</summary>
+    private static JointLimits Limits => new() { { "head", 15 }, { "arm_r", 100 } };
+
+    /// <summary>The right arm raised and its forearm swinging, the hand and mouth open.</summary>
+    private static AnimationClip Raise() => new AnimationClip("raise")
+        .Animate("arm_r", ClipProperty.Turn, Curve.Constant(76))
+        .Animate("forearm_r", ClipProperty.Turn, Curve.Smooth((0, 52), (0.3, 67), (0.9, 37), (1.2, 52)))
+        .AnimateActive("hand_r_open", (0, true))
+        .AnimateActive("mouth_open", (0, true));
+
     private static Vec2 FileToScreen(Vec2 file) => new(file.X + 283, 754 - file.Y);
 
     private static Color ScreenPixel(EngineFixture f, Vec2 file)
@@ -75,12 +85,12 @@ public sealed class CutoutRigTests
     [Fact]
     public void ANamedAnimationTurnsTheRigsPartsWithinTheirLimitsAndShowsItsAlternatives()
     {
-        var (f, rig) = Pello(CharacterPoses.LimitsOf("pello"));
+        var (f, rig) = Pello(Limits);
         using var _ = f;
         var overreach = new AnimationClip("overreach").Animate("head", ClipProperty.Turn, Curve.Constant(40));
-        var player = new CutoutPlayer { Animations = [.. CharacterPoses.Pello(), overreach] };
+        var player = new CutoutPlayer { Animations = [Raise(), overreach] };
         rig.Object.Add(player);
-        player.AnimationName = "wave";
+        player.AnimationName = "raise";
         f.Step();
         player.TimeScale = 0;
         var shoulder = new Vec2(461, 432);
@@ -123,9 +133,9 @@ public sealed class CutoutRigTests
     [Fact]
     public void ASteadyFrameOfAnAnimatedRigAllocatesNothing()
     {
-        var (f, rig) = Pello(CharacterPoses.LimitsOf("pello"));
+        var (f, rig) = Pello(Limits);
         using var _ = f;
-        rig.Object.Add(new CutoutPlayer { Animations = CharacterPoses.Pello(), Loop = true, AnimationName = "wave" });
+        rig.Object.Add(new CutoutPlayer { Animations = [Raise()], Loop = true, AnimationName = "raise" });
         ScreenPixel(f, Vec2.Zero);
         f.Step(10);
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -6,17 +6,14 @@ namespace Pello.Engine.Tests;
 
 /// <summary>
 /// Plays poses on the characters' rigs through the real frame and renders them with the software renderer into PNG
-/// files beside the test binaries (poses/*.png), for a person to look at the joints: Pello's three poses (the bear
-/// cheers too, with its own hands), and each character stretched to its joint limits.
+/// files beside the test binaries (poses/*.png), for a person to look at the joints: the bear's cheer, with its own
+/// hands, and the bear and the penguin stretched to their joint limits. Pello's poses are checked with the app's
+/// own animations.
 /// </summary>
 public sealed class PoseCheckTests
 {
     public static readonly TheoryData<string, string> Poses = new()
     {
-        { "pello", "wave" },
-        { "pello", "cheer" },
-        { "pello", "sad" },
-        { "pello", "stretch" },
         { "bear", "cheer" },
         { "bear", "stretch" },
         { "penguin", "stretch" },
@@ -25,7 +22,6 @@ public sealed class PoseCheckTests
     /// <summary>Faces shown at the limits, so every set is seen with another choice than the file's.</summary>
     private static readonly Dictionary<string, string[]> StretchFaces = new()
     {
-        ["pello"] = ["eyes_closed", "brows_sad", "mouth_oh", "hand_l_open"],
         ["bear"] = ["eyes_happy", "mouth_open", "hand_l_open", "hand_r_open"],
         ["penguin"] = ["eyes_sad", "brows_sad", "mouth_sad"],
     };
@@ -40,7 +36,7 @@ public sealed class PoseCheckTests
         var limits = CharacterPoses.LimitsOf(character);
         var figure = CutoutRig.Template(ArtFiles.Art(character + ".svg"), pixelsPerUnit: 800.0 / 720, limits).Instantiate();
         figure.Transform.LocalPosition = new Vec3(0, -370, 0);
-        var animations = pose == "stretch" ? [CharacterPoses.Stretch(limits, StretchFaces[character])] : CharacterPoses.Pello();
+        ClipLibrary animations = pose == "stretch" ? [CharacterPoses.Stretch(limits, StretchFaces[character])] : [CharacterPoses.Cheer()];
         figure.Add(new CutoutPlayer { Animations = animations, Loop = true, AnimationName = pose });
         var rig = figure.GetComponent<CutoutRig>()!;
         f.Step();

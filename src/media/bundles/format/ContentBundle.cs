@@ -1,0 +1,210 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.IO.Compression;
+using System.Security.Cryptography;
+using Pello.Engine;
+
+namespace Tolvo.Bundles;
+
+/// <summary>
+/// A loaded content bundle: a ZIP file whose index ("bundle.json") lists every entry with its kind, file, size and
+/// SHA-256. Opening checks all of it, so a cut-off, oversized or garbled file never opens. Assets are made on
+/// demand, only of the known kinds, and kept until the bundle is unloaded with its objects.
+/// </summary>
+public sealed class ContentBundle
+{
+    private readonly Dictionary<string, (BundleIndex.Entry Entry, byte[] Bytes)> entries;
+    private readonly Dictionary<(string, Type), object> made = [];
+
+    private ContentBundle(string name, BundleHash hash, Dictionary<string, (BundleIndex.Entry, byte[])> entries)
+    {
+        this.name = name;
+        this.hash = hash;
+        this.entries = entries;
+    }
+
+    /// <summary>The bundle's name, as its index gives it.</summary>
+    public string name { get; }
+
+    /// <summary>The hash of the whole file.</summary>
+    public BundleHash hash { get; }
+
+    public bool IsUnloaded { get; private set; }
+
+    /// <summary>The names of the entries, in no set order.</summary>
+    public IEnumerable<string> EntryNames => entries.Keys;
+
+    /// <summary>Opens a bundle file's bytes; none, with the reason, when they are not a whole, valid bundle.</summary>
+    public static ContentBundle? Open(byte[] bytes, out string error)
+    {
+        if (bytes.Length > BundleLimits.MaxBundleBytes)
+        {
+            error = "the bundle is larger than " + BundleLimits.MaxBundleBytes + " bytes";
+            return null;
+        }
+        try
+        {
+            using var zip = new ZipArchive(new MemoryStream(bytes, writable: false), ZipArchiveMode.Read);
+            return Read(zip, BundleHash.OfContent(bytes), out error);
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or ArgumentException or NotSupportedException)
+        {
+            error = "not a bundle file (" + e.Message + ")";
+            return null;
+        }
+    }
+
+    /// <summary>Opens a bundle file on disk as <see cref="Open(byte[], out string)"/> does.</summary>
+    public static ContentBundle? OpenFile(string path, out string error)
+    {
+        try
+        {
+            var info = new FileInfo(path);
+            if (!info.Exists)
+            {
+                error = "no file " + path;
+                return null;
+            }
+            if (info.Length > BundleLimits.MaxBundleBytes)
+            {
+                error = "the bundle is larger than " + BundleLimits.MaxBundleBytes + " bytes";
+                return null;
+            }
+            return Open(File.ReadAllBytes(path), out error);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = e.Message;
+            return null;
+        }
+    }
+
+    public bool Contains(string asset) => entries.ContainsKey(asset);
+
+    /// <summary>The asset <paramref name="asset"/> as a <typeparamref name="T"/> when its kind can make one; none otherwise.</summary>
+    public bool TryLoadAsset<T>(string asset, out T? value) where T : class
+    {
+        value = null;
+        if (IsUnloaded || !entries.TryGetValue(asset, out var found))
+        {
+            return false;
+        }
+        if (made.TryGetValue((asset, typeof(T)), out var cached))
+        {
+            value = (T)cached;
+            return true;
+        }
+        value = BundleAssets.Make<T>(found.Entry, found.Bytes);
+        if (value is not null)
+        {
+            made[(asset, typeof(T))] = value;
+        }
+        return value is not null;
+    }
+
+    /// <summary>Every asset that can be a <typeparamref name="T"/>, in name order.</summary>
+    public List<T> LoadAllAssets<T>() where T : class
+    {
+        var names = new List<string>(entries.Keys);
+        names.Sort(StringComparer.Ordinal);
+        var all = new List<T>();
+        foreach (var asset in names)
+        {
+            if (BundleAssets.CanMake<T>(entries[asset].Entry) && TryLoadAsset<T>(asset, out var value))
+            {
+                all.Add(value!);
+            }
+        }
+        return all;
+    }
+
+    /// <summary>Lets go of the bundle's data; with <paramref name="unloadAllLoadedObjects"/> also of the assets made from it.</summary>
+    public void Unload(bool unloadAllLoadedObjects)
+    {
+        IsUnloaded = true;
+        if (unloadAllLoadedObjects)
+        {
+            made.Clear();
+        }
+    }
+
+    public override string ToString() => name;
+
+    private static ContentBundle? Read(ZipArchive zip, BundleHash hash, out string error)
+    {
+        if (zip.Entries.Count > BundleLimits.MaxEntries + 1)
+        {
+            error = "too many entries";
+            return null;
+        }
+        if (zip.GetEntry(BundleIndex.FileName) is not { } indexEntry || indexEntry.Length > BundleLimits.MaxEntryBytes)
+        {
+            error = "no index " + BundleIndex.FileName;
+            return null;
+        }
+        if (!Json.TryRead<BundleIndex>(System.Text.Encoding.UTF8.GetString(ReadAll(indexEntry)), out var index, out error) || index is null)
+        {
+            error = "the index cannot be read: " + error;
+            return null;
+        }
+        if (index.format != BundleIndex.CurrentFormat || !AppFolders.IsPlainFileName(index.name))
+        {
+            error = "the index has format " + index.format + " or a name that is not a plain file name";
+            return null;
+        }
+        var found = new Dictionary<string, (BundleIndex.Entry, byte[])>(StringComparer.Ordinal);
+        long total = 0;
+        foreach (var entry in index.entries)
+        {
+            if (CheckEntry(zip, entry, ref total, out var bytes, out error) is false)
+            {
+                return null;
+            }
+            if (!found.TryAdd(entry.name, (entry, bytes!)))
+            {
+                error = "the entry " + entry.name + " is listed twice";
+                return null;
+            }
+        }
+        if (zip.Entries.Count != index.entries.Count + 1)
+        {
+            error = "the file holds entries that the index does not list";
+            return null;
+        }
+        error = string.Empty;
+        return new ContentBundle(index.name, hash, found);
+    }
+
+    private static bool CheckEntry(ZipArchive zip, BundleIndex.Entry entry, ref long total, out byte[]? bytes, out string error)
+    {
+        bytes = null;
+        if (!AppFolders.IsPlainFileName(entry.name) || !AppFolders.IsPlainFileName(entry.file) || BundleAssets.KindOf(entry) is null)
+        {
+            error = "the entry \"" + entry.name + "\" has a name, file or kind that is not allowed";
+            return false;
+        }
+        var file = zip.GetEntry(entry.file);
+        if (file is null || file.Length != entry.size || entry.size > BundleLimits.MaxEntryBytes || (total += entry.size) > BundleLimits.MaxTotalBytes)
+        {
+            error = "the entry " + entry.name + " is missing, of another size than listed, or too large";
+            return false;
+        }
+        bytes = ReadAll(file);
+        if (!string.Equals(Convert.ToHexStringLower(SHA256.HashData(bytes)), entry.sha256, StringComparison.Ordinal))
+        {
+            error = "the entry " + entry.name + " is damaged";
+            return false;
+        }
+        error = string.Empty;
+        return true;
+    }
+
+    private static byte[] ReadAll(ZipArchiveEntry entry)
+    {
+        using var stream = entry.Open();
+        var bytes = new byte[entry.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
+}

@@ -1,0 +1,131 @@
+using System.Collections;
+using System.Collections.Generic;
+using Pello.Engine;
+using Tolvo.Audio;
+using Xunit;
+
+namespace Tolvo.Tests;
+
+public sealed class PlayRequestTests
+{
+    [Fact]
+    public void RequestsBecomeSinglesOrSequencesByTheirOptions() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        AudioKit.Start(f, "{}", AudioKit.Clip("46", 1), AudioKit.Clip("465", 1), AudioKit.Clip("m", 3));
+        Assert.True(AudioControllerBase.Play("46").Loops(3).Start().IsSequence());
+        var looping = AudioControllerBase.Play("46").Loop(true).OnComplete(AudioKitNever).Start();
+        Assert.False(looping.IsSequence());
+        Assert.True(looping.Loop());
+        var delayed = AudioControllerBase.Play("46").Intervals([0.5f]).Start();
+        Assert.True(delayed.IsSequence());
+        Assert.False(delayed.Clip() is not null && AudioControllerBase.GetGroup(0).Streams[2].Source!.IsPlaying);
+        Assert.Equal(1f, AudioControllerBase.Play("46").Volume(-1).Volume());
+
+        var queue = AudioControllerBase.Play("46", "||1.5", "465");
+        Assert.Equal([0f, 1.5f], queue.IntervalList!);
+        Assert.Equal([0f, 2f], AudioControllerBase.Play("46", "||2").IntervalList!);
+        Assert.Equal([0.5f, 0.5f], new List<float>(AudioControllerBase.Play("46", "465").AddIntervals([0.5f, 0.5f]).IntervalList!));
+
+        var first = AudioControllerBase.PlayMusic("m", 1, true);
+        var second = AudioControllerBase.PlayMusic("m", 0.4f, true);
+        Assert.True(first == second);
+        Assert.Equal(0.4f, first.Volume());
+        Assert.Single(AudioControllerBase.GetGroup(2).Streams);
+        f.Step(AudioKit.Second * 4);
+    });
+
+    [Fact]
+    public void ChangesAfterTheStartGoToTheHandleOrAreRefused() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture { ErrorsExpected = true };
+        AudioKit.Start(f, "{}", AudioKit.Clip("46", 1));
+        var request = AudioControllerBase.Play("46");
+        var handle = request.Start();
+        request.Group(2).Pitch(1.5f).Volume(0.3f);
+        Assert.Equal(0, request.GroupIndex);
+        Assert.Equal((1.5f, 0.3f), (handle.Pitch(), handle.Volume()));
+        Assert.Contains(f.Logged, e => e.Message == "Audio ► Can't be changed Group after start");
+
+        handle.Stop();
+        Assert.False(handle.IsValid);
+        Assert.Equal((1f, 1f, 0.1f), (handle.Volume(), handle.Pitch(), handle.TimeLeft()));
+        Assert.True(handle == PlayingSound.Empty && handle == null);
+        Assert.False(handle!.Equals(PlayingSound.Empty));
+        var late = 0;
+        handle.OnComplete(() => late++);
+        Assert.Equal(0, late);
+        f.Step();
+        Assert.Equal(1, late);
+
+        var nothing = 0;
+        AudioControllerBase.Play("missing").OnComplete(() => nothing++).OnStop(() => nothing += 10).Start();
+        f.Step();
+        Assert.Equal(11, nothing);
+    });
+
+    [Fact]
+    public void APhraseInAMutedGroupNeverStartsAndOneElsewhereReportsItsEnd() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        AudioKit.Start(f, "{}", AudioKit.Clip("46", 0.5));
+        var heard = new List<bool>();
+        AudioControllerBase.GetGroup(1).Mute(true, false);
+        Assert.Null(AudioControllerBase.Play("46").StartPhrase(heard.Add));
+        AudioControllerBase.GetGroup(1).Mute(false, false);
+        Assert.True(AudioControllerBase.Play("46").StartPhrase(heard.Add)!.IsPlaying());
+        f.Step(AudioKit.Second);
+        Assert.Equal([true, false], heard);
+    });
+
+    [Fact]
+    public void TheScreenCoveredByATransitionRefusesNewSoundsUntilTheSceneIsHalfLoaded() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        AudioKit.Start(f, "{}", AudioKit.Clip("46", 0.5), AudioKit.Clip("m", 10));
+        Scene.Register("Next", static _ => { });
+        var music = AudioControllerBase.PlayMusic("m", 1, true);
+        var effect = AudioControllerBase.Play("46").Loop(true).Start();
+        var progress = new List<double>();
+        var refused = new List<string>();
+        var waited = new List<int>();
+        SceneLoaderBase.OnScreenObscured += () =>
+        {
+            var handle = AudioControllerBase.Play("46").OnStop(() => refused.Add("stop")).OnComplete(() => refused.Add("complete")).Start();
+            refused.Add(handle == PlayingSound.Empty ? "refused" : "played");
+            var host = new SceneObject("Waiting");
+            Scene.Active.Add(host);
+            host.KeepAcrossScenes();
+            host.Add<RoutineHost>().StartRoutine(WaitOn(handle, waited));
+        };
+        SceneLoaderBase.OnLoadProgressChange += p =>
+        {
+            if (p > 0.5 && progress.Count == 0)
+            {
+                progress.Add(p);
+                refused.Add(AudioControllerBase.PlayVoice("46", 1, false).IsPlaying() ? "plays again" : "still refused");
+            }
+        };
+        SceneLoaderBase.SwitchToScene("Next");
+        f.StepPacedUntil(() => !SceneLoaderBase.IsLoadingLevel(), 300);
+        Assert.Equal(["refused", "plays again"], refused.GetRange(0, 2));
+        Assert.True(music.IsPlaying());
+        Assert.False(effect.IsPlaying());
+        f.Step(AudioKit.Second + 2);
+        Assert.Contains("stop", refused);
+        Assert.DoesNotContain("complete", refused);
+        Assert.Single(waited);
+    });
+
+    private static IEnumerator WaitOn(PlayingSound handle, List<int> waited)
+    {
+        yield return handle;
+        waited.Add(Time.FrameCount);
+    }
+
+    private static void AudioKitNever() => Assert.Fail("A looping sound never completes.");
+
+    private sealed class RoutineHost : Component
+    {
+    }
+}
