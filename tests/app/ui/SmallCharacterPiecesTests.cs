@@ -1,0 +1,100 @@
+using Pello.Engine;
+using Xunit;
+using Zarn;
+
+namespace Project.Tests.UI;
+
+public sealed class SmallCharacterPiecesTests
+{
+    private sealed class Lock : IUnlockable
+    {
+        public int Hits { get; private set; }
+
+        public Vec2 GetLockerPosition() => new(1, 0);
+
+        public void HitLocker() => Hits++;
+    }
+
+    [Fact]
+    public void TheLastPlayedTileIsTheOneWhoseIdWasStored()
+    {
+        using var f = new EngineFixture();
+        var bees = new Game("game_bees");
+        Assert.False(LastPlayedGame.Is(bees));
+        StoredSettings.SetString(LastPlayedGame.Key, "game_bees");
+        bees.CurrentDifficultyMode = DifficultyMode.Normal;
+        Assert.True(LastPlayedGame.Is(bees));
+        Assert.False(LastPlayedGame.Is(new Game("game_logs")));
+        Assert.False(LastPlayedGame.Is(null));
+    }
+
+    [Fact]
+    public void TheClipPlayerPlaysOnlyOnASilentSourceASecondAfterItsLastClip()
+    {
+        using var f = new EngineFixture();
+        var clip = AudioClip.FromSamples("ha", new float[50], 1, 100);
+        var source = new AudioSource();
+        var player = new vq_special_sounds_player { SoundsSource = source, FunnySounds = [clip] };
+        f.LoadScene("game_bees", s => s.Add(new SceneObject("Sounds") { Components = { source, player } }));
+        player.PlayRandomFunnySound();
+        Assert.False(source.IsPlaying);
+
+        f.Step();
+        player.PlayRandomFunnySound();
+        player.PlayRandomSadSound();
+        Assert.Equal((true, true), (source.IsPlaying, player.StartPlay));
+
+        // The half-second clip ends, then a second must pass before the next.
+        f.Step(60);
+        player.PlayRandomFunnySound();
+        Assert.False(source.IsPlaying);
+        f.Step(35);
+        player.PlayRandomFunnySound();
+        Assert.True(source.IsPlaying);
+    }
+
+    [Fact]
+    public void PelloVoiceHasNoLinesAndSoundPacksPickAmongWhatTheyHold()
+    {
+        using var f = new EngineFixture();
+        var voice = new PelloVoice("Hockey");
+        Assert.Null(voice.GetFunnySound());
+        voice.Load();
+        Assert.Equal((null, null, null), (voice.GetFunnySound(), voice.GetSadSound(), voice.GetIdleSound()));
+
+        var clip = AudioClip.FromSamples("hi", new float[10], 1, 100);
+        var pack = new SoundPack();
+        pack.AddRange([null!, clip]);
+        pack.Add(null);
+        var providers = new SoundProviderPack();
+        providers.Add(pack);
+        providers.Add(null);
+        Assert.Equal((1, 1), (pack.Count, providers.Count));
+        Assert.Same(clip, providers.GetSound());
+        pack.Remove(clip);
+        Assert.Null(providers.GetSound());
+    }
+
+    [Fact]
+    public void ASparkFliesToItsLockAndBurstsOnItTheFrameAfterItArrives()
+    {
+        using var f = new EngineFixture();
+        var spark = new UnlockParticleController { _speedMin = 6, _speedMax = 6 };
+        f.LoadScene("SelectGame", s => s.Add(new SceneObject("Spark") { Components = { spark, new ParticleSystem { PlayOnEnable = false, Duration = 0.5 } } }));
+        var target = new Lock();
+        UnlockParticleController? burst = null;
+        spark.OnDestroy += s => burst = s;
+        spark.SetTarget(target);
+
+        // Six units a second covers the one unit in ten frames; the eleventh hits.
+        f.Step(10);
+        Assert.True(Vec2.Approximately(new Vec2(1, 0), spark.Transform.Position.XY, 1e-9));
+        Assert.Equal(0, target.Hits);
+        f.Step();
+        Assert.Equal((1, spark), (target.Hits, burst));
+        Assert.True(spark.GetComponent<ParticleSystem>()!.IsPlaying);
+        f.Step(30);
+        Assert.Equal(1, target.Hits);
+        Assert.False(spark.Object.IsAlive());
+    }
+}
