@@ -173,8 +173,12 @@ public partial class LoadAssetBundle : LoadableObject
 
     protected override IEnumerator GetInstruction() => Download();
 
-    /// <summary>Whether the address is a well-formed absolute https address; anything else is a local file.</summary>
-    protected static bool IsWebAddress(string address) => Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps;
+    /// <summary>
+    /// Whether the address is a well-formed absolute https address, or an http one on this machine's loopback (a
+    /// bundle server run for development and tests); anything else is a local file.
+    /// </summary>
+    public static bool IsWebAddress(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback));
 
     private static ContentBundle? OpenLocal(string path)
     {

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.IO;
 using System.IO.Compression;
 using System.Security.Cryptography;
+using System.Threading.Tasks;
 using Pello.Engine;
 
 namespace Tolvo.Bundles;
@@ -117,6 +118,28 @@ public sealed class ContentBundle
             }
         }
         return all;
+    }
+
+    /// <summary>
+    /// Makes every asset that can be a <typeparamref name="T"/> on a worker thread, in name order, without keeping
+    /// them in the bundle; the bundle's own state is not touched, so the main thread may go on using it.
+    /// </summary>
+    public Task<List<T>> ReadAllAsync<T>() where T : class
+    {
+        var snapshot = new List<(BundleIndex.Entry Entry, byte[] Bytes)>(entries.Values);
+        snapshot.Sort(static (a, b) => string.CompareOrdinal(a.Entry.name, b.Entry.name));
+        return Task.Run(() =>
+        {
+            var all = new List<T>();
+            foreach (var (entry, bytes) in snapshot)
+            {
+                if (BundleAssets.CanMake<T>(entry) && BundleAssets.Make<T>(entry, bytes) is { } value)
+                {
+                    all.Add(value);
+                }
+            }
+            return all;
+        });
     }
 
     /// <summary>Lets go of the bundle's data; with <paramref name="unloadAllLoadedObjects"/> also of the assets made from it.</summary>

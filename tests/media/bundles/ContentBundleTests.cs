@@ -1,0 +1,85 @@
+using System;
+using System.Security.Cryptography;
+using System.Text;
+using Pello.Engine;
+using Tolvo.Bundles;
+using Xunit;
+
+namespace Tolvo.Tests;
+
+public sealed class ContentBundleTests
+{
+    [Fact]
+    public void APackedBundleOpensAndMakesOnlyTheKindsItsEntriesAre() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var bytes = BundleKit.Sample();
+        Assert.Equal(bytes, BundleKit.Sample());
+        var bundle = ContentBundle.Open(bytes, out var error);
+        Assert.True(bundle is not null, error);
+        Assert.Equal(("english.locale", BundleHash.OfContent(bytes)), (bundle.name, bundle.hash));
+        Assert.True(bundle.TryLoadAsset<AudioClip>("46", out var clip));
+        Assert.Equal(("46", 80), (clip!.Name, clip.SampleCount));
+        Assert.True(bundle.TryLoadAsset<TextAsset>("note", out var note) && note!.Text == "hello");
+        Assert.False(bundle.TryLoadAsset<AudioClip>("note", out _));
+        Assert.False(bundle.TryLoadAsset<BundleKit.Tuning>("tuning", out _));
+        BundleDataTypes.Allow<BundleKit.Tuning>();
+        Assert.True(bundle.TryLoadAsset<BundleKit.Tuning>("tuning", out var tuning) && tuning!.speed == 3);
+        Assert.Single(bundle.LoadAllAssets<AudioClip>());
+        bundle.Unload(true);
+        Assert.False(bundle.TryLoadAsset<AudioClip>("46", out _));
+    });
+
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("cut")]
+    [InlineData("empty")]
+    [InlineData("tampered")]
+    [InlineData("unlisted file")]
+    [InlineData("entry outside")]
+    [InlineData("unknown kind")]
+    [InlineData("wrong size")]
+    public void ABrokenBundleNeverOpens(string how)
+    {
+        var good = BundleKit.Sample();
+        var wav = BundleKit.Wav();
+        var sha = Convert.ToHexStringLower(SHA256.HashData(wav));
+        string Index(string file, string kind = "clip", long? size = null) =>
+            $$"""{ "format": 1, "name": "b", "entries": [ { "name": "46", "kind": "{{kind}}", "file": "{{file}}", "size": {{size ?? wav.Length}}, "sha256": "{{sha}}" } ] }""";
+        var bytes = how switch
+        {
+            "garbage" => Encoding.UTF8.GetBytes("<html>not a bundle</html>"),
+            "cut" => good[..(good.Length / 2)],
+            "empty" => [],
+            "tampered" => BundleKit.Zip(Index("46.wav"), ("46.wav", [.. wav[..^1], 1])),
+            "unlisted file" => BundleKit.Zip(Index("46.wav"), ("46.wav", wav), ("extra.bin", [1, 2, 3])),
+            "entry outside" => BundleKit.Zip(Index("../46.wav"), ("../46.wav", wav)),
+            "unknown kind" => BundleKit.Zip(Index("46.wav", "program"), ("46.wav", wav)),
+            _ => BundleKit.Zip(Index("46.wav", size: 5), ("46.wav", wav)),
+        };
+        Assert.Null(ContentBundle.Open(bytes, out var error));
+        Assert.NotEmpty(error);
+    }
+
+    [Fact]
+    public void TheCacheKeepsVersionsByHashUnderSafeNamesOnly() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        AudioKit.WithContent(f.Runtime);
+        Assert.Equal("english.locale", BundleCache.NameOf("https://cdn.example/AndroidBundles/7/english.locale"));
+        foreach (var bad in new[] { "https://x.example/a/..", "https://x.example/a/%2e%2e", "https://x.example/a/b%2Fc", "/tmp/a b", "https://x.example/" })
+        {
+            Assert.Null(BundleCache.NameOf(bad));
+            Assert.False(BundleCache.Store(bad, BundleHash.FromVersion(1), [1]));
+        }
+        const string address = "https://cdn.example/b/english.locale";
+        var v1 = BundleHash.FromVersion(1);
+        var v2 = BundleHash.FromVersion(2);
+        Assert.True(BundleCache.Store(address, v1, BundleKit.Sample()));
+        Assert.True(BundleCache.Store(address, v2, BundleKit.Sample()));
+        BundleCache.ClearVersions(address, v2);
+        Assert.False(BundleCache.IsCached(address, v1));
+        Assert.NotNull(BundleCache.TryRead(address, v2));
+        Assert.True(BundleHash.TryParse(v2.ToString(), out var parsed) && parsed == v2);
+    });
+}
