@@ -19,6 +19,12 @@ internal static class WarningPanelTemplate
     private const double ButtonGap = 100;
     private const double TextWidth = 640;
 
+    /// <summary>The message fills the box between the title and the buttons, its lines centred there; a busy indicator sits below it.</summary>
+    private const double MessageTop = 130;
+    private const double MessageHeight = 180;
+    private const double IndicatorY = 130;
+    private const double IndicatorSize = 110;
+
     public static Template Create() => new(WarningPanel.prefab_path, Build);
 
     private static SceneObject Build()
@@ -35,9 +41,10 @@ internal static class WarningPanelTemplate
         var cancel = new Button();
         var box = ServiceArt.Picture("Box", ServiceArt.WarningFile, "warning_panel", hitsPointer: true).Anchor(0.5, 0.5).With(
             UiTree.Node("Title").Attach(title).Anchor(0.5, 1).Pivot(0.5, 1).At(0, -TitleTop).Size(TextWidth, 64).Hidden(),
-            UiTree.Node("Message").Attach(message).Anchor(0.5, 1).Pivot(0.5, 1).At(0, -TitleTop - 76).Size(TextWidth, 150).Hidden(),
+            UiTree.Node("Message").Attach(message).Anchor(0.5, 1).Pivot(0.5, 1).At(0, -MessageTop).Size(TextWidth, MessageHeight).Hidden(),
             UiTree.Node("Image").Attach(picture).Anchor(0.5, 0.5).At(0, 20).Size(360, 300).Hidden(),
-            UiTree.Node("Indicator").Attach(indicator).Anchor(0.5, 0).At(0, 170).Size(120, 120).Hidden(),
+            UiTree.Node("Indicator").Attach(indicator).Anchor(0.5, 0).At(0, IndicatorY).Size(IndicatorSize, IndicatorSize).With(
+                ServiceArt.Picture("Sun", ServiceArt.LoadingFile, "loading_sun").Attach(new StayUpright()).Stretch()).Hidden(),
             UiTree.Node("Toggle").Attach(toggle).Anchor(0.5, 0).At(0, 130).Size(420, 80).With(
                 ServiceArt.Picture("Box", ServiceArt.WarningFile, "toggle_box", hitsPointer: true).Anchor(0, 0.5).Pivot(0, 0.5).With(
                     UiTree.Node("Tick").Attach(check).Stretch()),

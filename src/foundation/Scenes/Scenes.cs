@@ -1,6 +1,13 @@
+using System.Text.Json.Serialization;
+
 namespace Tolvo;
 
-/// <summary>The app's scenes; a value's name is its scene's name. −1 stands for a name that is no scene of this list.</summary>
+/// <summary>
+/// The app's scenes; a value's name is its scene's name. None, MainMenu and HomeADSBox share −1, which stands for
+/// a name that is no scene of this list, so never take the name of a −1 value as a scene's name. Values 2 to 9
+/// name no scene.
+/// </summary>
+[JsonConverter(typeof(JsonStringEnumConverter<Scenes>))]
 public enum Scenes
 {
     None = -1,

@@ -32,22 +32,7 @@ public sealed class SimulationTransitionHandler : TransitionHandler
     protected override IEnumerator LoadAction()
     {
         var start = Time.UnscaledTime;
-        if (handle_loadables && SceneLoaderBase.IsResourcesAreWaiting())
-        {
-            if (visible_loading_ui)
-            {
-                ServiceFade.ShowLoadingUI();
-            }
-            yield return SceneLoaderBase.LoadResourcesAction();
-        }
-        if (WaitRemainder(start) is { } wait)
-        {
-            yield return wait;
-        }
-        while (!IsSceneActivationAllowed())
-        {
-            yield return null;
-        }
+        yield return LoadablesThenHold(start);
         Complete();
         SceneLoaderBase.LogMessage("Simulation call Screen Changed event");
         ScreenChanged(screen_changed);

@@ -47,22 +47,7 @@ public sealed class SimulationTransitionOffersHandler : TransitionHandler
             }
             target_scene = transition_name;
         }
-        if (handle_loadables && SceneLoaderBase.IsResourcesAreWaiting())
-        {
-            if (visible_loading_ui)
-            {
-                ServiceFade.ShowLoadingUI();
-            }
-            yield return SceneLoaderBase.LoadResourcesAction();
-        }
-        if (WaitRemainder(start) is { } wait)
-        {
-            yield return wait;
-        }
-        while (!IsSceneActivationAllowed())
-        {
-            yield return null;
-        }
+        yield return LoadablesThenHold(start);
         AnalyticsManager.Log(AnalyticsEvents.LogScreen, transition_name);
         Complete();
         SceneLoaderBase.LogMessage("Simulation call Screen Changed event");

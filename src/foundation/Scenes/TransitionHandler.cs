@@ -60,6 +60,9 @@ public abstract class TransitionHandler
     /// <summary>The running load routine, once started.</summary>
     protected Routine? loadAction { get; private set; }
 
+    /// <summary>The engine's load of the target, once started.</summary>
+    protected SceneLoadOperation? operation { get; private set; }
+
     public TransitionHandler FadeInDuration(double in_fade)
     {
         fade_in_duration = in_fade < 0 ? TolvoSettings.settings.transition_duration : in_fade;
@@ -103,11 +106,15 @@ public abstract class TransitionHandler
         return this;
     }
 
-    /// <summary>Lets the loaded scene become active and the transition end, or holds it.</summary>
+    /// <summary>Lets the loaded scene become active and the transition end, or holds it; a scene load already running hears it too.</summary>
     public virtual TransitionHandler AllowSceneActivation(bool allow)
     {
         allow_done_transition = allow;
         SceneLoaderBase.LogMessage("Allow scene activation state changed to " + (allow ? "True" : "False"));
+        if (operation is not null)
+        {
+            operation.AllowActivation = allow;
+        }
         return this;
     }
 
@@ -258,13 +265,17 @@ public abstract class TransitionHandler
     }
 
     /// <summary>
-    /// Loads the target asynchronously, replacing the loaded scenes; a target missing from the build is replaced by
-    /// the first scene, and when that is missing too the no-connection panel shows and the screen stays covered.
+    /// Runs the loadables, then loads the target asynchronously, replacing the loaded scenes, reporting
+    /// <paramref name="progressOf"/> the load's own progress each frame; once the target is active (as
+    /// <paramref name="isActive"/> judges) and allowed, the transition completes. A target missing from the build is
+    /// replaced by the first scene; when that is missing too the no-connection panel shows and the screen stays
+    /// covered. The load wakes this routine the moment it finishes, before the new scene's first-frame hooks.
     /// </summary>
-    protected IEnumerator LoadTargetScene(double startTime, Action<SceneLoadOperation?> loaded)
+    protected IEnumerator LoadAndReveal(double startTime, Func<double, double> progressOf, Func<string, bool> isActive)
     {
+        yield return Loadables();
         SceneLoaderBase.LogMessage("Load target scene: " + target_scene);
-        var operation = Start(target_scene);
+        operation = Start(target_scene);
         if (operation is null && target_scene != SceneLoaderBase.first_scene)
         {
             target_scene = SceneLoaderBase.first_scene;
@@ -274,17 +285,47 @@ public abstract class TransitionHandler
         {
             SceneLoaderBase.LogMessage("First scene " + target_scene + " are not found.", true);
             WarningPanel.ShowNoConnection(layer_above_fade: true, isOrderedView: true);
-            loaded(null);
             yield break;
         }
         operation.AllowActivation = allow_done_transition;
-        loaded(operation);
         if (WaitRemainder(startTime) is { } wait)
         {
             yield return wait;
         }
+        while (!operation.IsDone)
+        {
+            SceneLoaderBase.ChangeLoadProgress(Math.Min(progressOf(operation.Progress), 1));
+            yield return operation;
+        }
+        SceneLoaderBase.ChangeLoadProgress(1);
+        while (!IsSceneActivationAllowed() || !isActive(target_scene))
+        {
+            yield return null;
+        }
+        Complete();
 
         static SceneLoadOperation? Start(string scene) => Scene.CanLoad(scene) ? Scene.LoadAsync(scene) : null;
+    }
+
+    /// <summary>Runs the loadables that wait, with the loading widgets when shown, then holds until the transition may end.</summary>
+    protected IEnumerator LoadablesThenHold(double startTime)
+    {
+        if (handle_loadables && SceneLoaderBase.IsResourcesAreWaiting())
+        {
+            if (visible_loading_ui)
+            {
+                ServiceFade.ShowLoadingUI();
+            }
+            yield return SceneLoaderBase.LoadResourcesAction();
+        }
+        if (WaitRemainder(startTime) is { } wait)
+        {
+            yield return wait;
+        }
+        while (!IsSceneActivationAllowed())
+        {
+            yield return null;
+        }
     }
 
     /// <summary>Waits what is left of <see cref="animation_duration"/> since <paramref name="startTime"/>, in real time.</summary>

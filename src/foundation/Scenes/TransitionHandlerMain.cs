@@ -14,21 +14,9 @@ public sealed class TransitionHandlerMain : TransitionHandler
     /// <summary>Added to the load's own progress, which stops short while the scene is held.</summary>
     private const double LoadProgressLead = 0.05;
 
-    private SceneLoadOperation? operation;
-
     public TransitionHandlerMain(string scene, double duration)
         : base(scene, duration)
     {
-    }
-
-    public override TransitionHandler AllowSceneActivation(bool allow)
-    {
-        base.AllowSceneActivation(allow);
-        if (operation is not null)
-        {
-            operation.AllowActivation = allow;
-        }
-        return this;
     }
 
     protected override void PrepareTransition()
@@ -44,25 +32,10 @@ public sealed class TransitionHandlerMain : TransitionHandler
             ServiceFade.ShowLoadingUI();
         }
         SceneLoaderBase.ChangeLoadProgress(StartProgress);
-        var start = Time.UnscaledTime;
-        yield return Loadables();
-        yield return LoadTargetScene(start, op => operation = op);
-        if (operation is null)
-        {
-            yield break;
-        }
-        while (!operation.IsDone)
-        {
-            SceneLoaderBase.ChangeLoadProgress(Math.Min(operation.Progress + LoadProgressLead, 1));
-            yield return operation;
-        }
-        SceneLoaderBase.ChangeLoadProgress(1);
-        while (!IsSceneActivationAllowed() || !string.Equals(SceneLoaderBase.GetCurrentSceneName(), target_scene, StringComparison.OrdinalIgnoreCase))
-        {
-            yield return null;
-        }
-        Complete();
+        return LoadAndReveal(Time.UnscaledTime, static p => p + LoadProgressLead, IsActive);
     }
+
+    private static bool IsActive(string target) => string.Equals(SceneLoaderBase.GetCurrentSceneName(), target, StringComparison.OrdinalIgnoreCase);
 
     private void ChangeScene()
     {

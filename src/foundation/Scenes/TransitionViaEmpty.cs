@@ -1,4 +1,3 @@
-using System;
 using System.Collections;
 using Pello.Engine;
 
@@ -15,21 +14,10 @@ public sealed class TransitionViaEmpty : TransitionHandler
     private const double LoadStart = 0.6;
 
     private string current_scene = string.Empty;
-    private SceneLoadOperation? operation;
 
     public TransitionViaEmpty(string scene)
         : base(scene, -1)
     {
-    }
-
-    public override TransitionHandler AllowSceneActivation(bool allow)
-    {
-        base.AllowSceneActivation(allow);
-        if (operation is not null)
-        {
-            operation.AllowActivation = allow;
-        }
-        return this;
     }
 
     protected override void PrepareTransition()
@@ -41,24 +29,7 @@ public sealed class TransitionViaEmpty : TransitionHandler
     protected override IEnumerator LoadAction()
     {
         ServiceFade.SetAlpha(1);
-        var start = Time.UnscaledTime;
-        yield return Loadables();
-        yield return LoadTargetScene(start, op => operation = op);
-        if (operation is null)
-        {
-            yield break;
-        }
-        while (!operation.IsDone)
-        {
-            SceneLoaderBase.ChangeLoadProgress(Math.Min((operation.Progress * UnloadShare) + LoadStart, 1));
-            yield return operation;
-        }
-        SceneLoaderBase.ChangeLoadProgress(1);
-        while (!IsSceneActivationAllowed() || !SceneLoaderBase.IsSceneActive(target_scene))
-        {
-            yield return null;
-        }
-        Complete();
+        return LoadAndReveal(Time.UnscaledTime, static p => (p * UnloadShare) + LoadStart, SceneLoaderBase.IsSceneActive);
     }
 
     private void SceneFaded()

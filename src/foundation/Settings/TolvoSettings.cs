@@ -38,4 +38,8 @@ public static class TolvoSettings
 
     /// <summary>Whether content bundles are used.</summary>
     public static bool AllowedAssetBundles() => settings.asset_bundle_storage_enabled;
+
+    /// <summary>Adds to a developer menu's <paramref name="parent"/> a toggle "Unlock progress" that shows and sets <see cref="isUnlockedProgress"/>.</summary>
+    public static void AddUnlockProgressToHiddenMenu(SceneObject parent) =>
+        CanvasConstructor.AddToggle(parent, "Unlock progress", isUnlockedProgress, static (_, on) => isUnlockedProgress = on);
 }

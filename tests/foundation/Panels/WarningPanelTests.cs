@@ -102,6 +102,21 @@ public sealed class WarningPanelTests
     });
 
     [Fact]
+    public void TheReadyMadeWarningsSpeakTheCurrentLanguage() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture(language: "Russian");
+        f.Boot("S");
+        f.Step();
+        Assert.Equal("Пожалуйста, подождите", WarningPanel.ShowPleaseWait(false, true).warning_text!.Content);
+        WarningPanel.Hide();
+        var update = WarningPanel.ShowUpdateApplication();
+        Assert.Equal(("Вышло важное обновление!", "Пожалуйста, обновите игру!"), (update.tigle_text!.Content, update.warning_text!.Content));
+        WarningPanel.Hide();
+        StoredSettings.SetInt(Languages.settings_lang_pref, (int)Languages.Language.German);
+        Assert.Equal("Warten Sie mal", WarningPanel.ShowPleaseWait(false, true).warning_text!.Content);
+    });
+
+    [Fact]
     public void WithoutTheTemplateTheStandInShowsNothingAndLeavesWhenClosed() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture { ErrorsExpected = true };

@@ -17,7 +17,11 @@ public sealed class CanvasConstructorTests
         Assert.Equal(CanvasConstructor.SimpleCanvasOrder, canvas.Object.GetComponent<Canvas>()!.SortingOrder);
         var window = new CanvasConstructor("Window", canvas);
         var changes = new List<bool>();
-        var toggle = CanvasConstructor.AddToggle(window.baseObject, "Unlock progress", true, (_, on) => changes.Add(on));
+        TolvoSettings.isUnlockedProgress = true;
+        TolvoSettings.AddUnlockProgressToHiddenMenu(window.baseObject);
+        var toggle = window.baseObject.GetComponentInChildren<Toggle>()!;
+        Assert.Equal("Unlock progress", toggle.Object.GetComponentInChildren<Text>()!.Content);
+        toggle.Changed.AddListener(changes.Add);
         toggle.Object.Rect().SetLayout(new Vec2(0.5, 0.5), new Vec2(0.5, 0.5), Vec2.Zero, new Vec2(200, 60), new Vec2(0.5, 0.5));
         var flag = toggle.Object.FindChild("Flag")!.Rect();
         Assert.Equal((Vec2.Zero, new Vec2(0.5, 1)), (flag.AnchorMin, flag.AnchorMax));
@@ -27,6 +31,7 @@ public sealed class CanvasConstructorTests
         var at = ServiceBoot.CentreOf(toggle.Object);
         f.Tap(at);
         Assert.Equal([false], changes);
+        Assert.False(TolvoSettings.isUnlockedProgress);
         Assert.Equal(new Vec2(0.5, 0), flag.AnchorMin);
         Assert.Equal(Color.Hex("#D7A0A0"), flag.Object.GetComponent<Image>()!.Color);
     });
