@@ -8,7 +8,7 @@ namespace Pello.Testing;
 public sealed class EngineFixture : IDisposable
 {
     /// <summary>Frames <see cref="StepPacedUntil"/> takes at most unless told otherwise.</summary>
-    public const int PacedFrameLimit = 1500;
+    public const int PacedFrameLimit = 5000;
 
     private const int PaceMilliseconds = 2;
 

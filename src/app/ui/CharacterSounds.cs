@@ -1,5 +1,3 @@
-using Pello.Engine;
-
 namespace Project;
 
 /// <summary>
@@ -15,7 +13,7 @@ public static class CharacterSounds
     /// <summary>Makes <paramref name="sounds"/> the character's sounds; none goes back to silence.</summary>
     public static void Use(ICharacterSounds? sounds) => _current = sounds ?? Silent.Instance;
 
-    /// <summary>Plays nothing and finds no clip.</summary>
+    /// <summary>Plays nothing.</summary>
     private sealed class Silent : ICharacterSounds
     {
         public static readonly Silent Instance = new();
@@ -37,7 +35,5 @@ public static class CharacterSounds
         public void StopVoices()
         {
         }
-
-        public AudioClip? FindClip(string soundId) => null;
     }
 }

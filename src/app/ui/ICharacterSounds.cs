@@ -1,10 +1,8 @@
-using Pello.Engine;
-
 namespace Project;
 
 /// <summary>
 /// What the character's pieces need of the app's sounds, addressed by sound id: her voice lines, the touch
-/// effect, scene music and the clip of a line (for its length). The app's audio facade answers it.
+/// effect and scene music. The app's audio facade answers it.
 /// </summary>
 public interface ICharacterSounds
 {
@@ -22,7 +20,4 @@ public interface ICharacterSounds
 
     /// <summary>Stops every sound of the voice group at once.</summary>
     void StopVoices();
-
-    /// <summary>The clip of a line in the current language, else the language-free one; none when neither exists.</summary>
-    AudioClip? FindClip(string soundId);
 }

@@ -31,18 +31,8 @@ public static class PelloRig
     /// <summary>Where the box that answers a touch sits and how large it is, world units from her feet.</summary>
     private static readonly Vec2 TouchBoxSize = new(2.5, Height);
 
-    /// <summary>How far each part may turn either way: as far as its joint's overlapping circles still close.</summary>
-    public static JointLimits Limits => new()
-    {
-        { "head", 15 },
-        { "body", 10 },
-        { "leg_l", 30 },
-        { "leg_r", 30 },
-        { "arm_l", 100 },
-        { "arm_r", 100 },
-        { "forearm_l", 90 },
-        { "forearm_r", 90 },
-    };
+    /// <summary>How far each part may turn either way.</summary>
+    public static JointLimits Limits => CharacterLimits.Of("pello");
 
     /// <summary>Her rig, breathing at rest and blinking; its <see cref="CutoutPlayer"/> plays her animations.</summary>
     public static Template Rig { get; } = new("Pello", BuildRig);

@@ -1,5 +1,6 @@
 using System;
 using Pello.Engine;
+using Tolvo;
 
 namespace Project;
 
@@ -36,7 +37,7 @@ public sealed class SkeletalAvatarModel : Component, IAvatarModel
         }
         _playLoopCount = 0;
         var duration = _skeletonAnim.DurationOf(animationName);
-        if (soundClip is { Length: > 0 } && duration > 0 && CharacterSounds.Current.FindClip(soundClip) is { } clip)
+        if (soundClip is { Length: > 0 } && duration > 0 && FindClip(soundClip) is { } clip)
         {
             _playLoopCount = (int)Math.Round(clip.Length / duration);
         }
@@ -70,6 +71,21 @@ public sealed class SkeletalAvatarModel : Component, IAvatarModel
             state.Ended -= _onEnd;
         }
         _state = null;
+    }
+
+    /// <summary>The line's clip in the current language, else among the sounds of no language; none when neither has it.</summary>
+    private static AudioClip? FindClip(string soundId)
+    {
+        if (LocalizationManager.storage is not { } storage)
+        {
+            return null;
+        }
+        if (storage.TryGetSoundLang(soundId, out var clip) && clip is not null)
+        {
+            return clip;
+        }
+        // An empty table of sounds of no language answers yes without a clip: that is no clip either.
+        return storage.TryGetSoundNonLang(soundId, out clip) ? clip : null;
     }
 
     private static bool Mine(CutoutTrack entry) => entry.TrackIndex == PelloRig.AvatarTrack;

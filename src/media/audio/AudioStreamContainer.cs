@@ -171,24 +171,7 @@ public sealed partial class AudioStreamContainer
     /// <summary>A copy of the streams, since stopping a borrowed stream removes it from the list.</summary>
     private AudioStream[] Snapshot() => elements.ToArray();
 
-    private void RaiseVolumeChanged(float effective)
-    {
-        if (OnGroupVolumeChanged is null)
-        {
-            return;
-        }
-        foreach (var listener in OnGroupVolumeChanged.GetInvocationList())
-        {
-            try
-            {
-                ((Action<float>)listener)(effective);
-            }
-            catch (Exception e)
-            {
-                Utils.LogException(e, "Audio group " + stream_type_name);
-            }
-        }
-    }
+    private void RaiseVolumeChanged(float effective) => Listeners.Call(OnGroupVolumeChanged, effective, "Audio group " + stream_type_name);
 
     private int RaiseCounter(CounterCallback? callbacks, string? snd_name, int counter)
     {

@@ -95,22 +95,5 @@ public static class Vibration
         }
     }
 
-    private static void RaiseEnabled(bool enabled)
-    {
-        if (OnVibroEnabled is null)
-        {
-            return;
-        }
-        foreach (var listener in OnVibroEnabled.GetInvocationList())
-        {
-            try
-            {
-                ((Action<bool>)listener)(enabled);
-            }
-            catch (Exception e)
-            {
-                Utils.LogException(e, "Vibration");
-            }
-        }
-    }
+    private static void RaiseEnabled(bool enabled) => Listeners.Call(OnVibroEnabled, enabled, "Vibration");
 }

@@ -72,7 +72,7 @@ public sealed class AvatarTests
     {
         using var f = new EngineFixture();
         var menu = MenuScene<AvatarControllerBase>(f);
-        menu.Sounds.AddClip("long", 3);
+        VoiceClips.Install().Add("long", 3);
         var pack = new AnimationInfoPack { Animations = [new AnimationInfo { AnimationName = PelloAnimations.FunnyJump, Sounds = ["long"] }] };
 
         // 3 s of voice over a 1.25 s jump rounds to two passes.
@@ -87,9 +87,10 @@ public sealed class AvatarTests
         Assert.False(menu.Model.IsAnimating());
         Assert.Null(menu.Playing);
 
-        // Without a clip she plays it once; while the success line plays she says no chatter line.
+        // A line with no clip, which the empty table of sounds of no language answers without one, plays it once;
+        // while the success line plays she says no chatter line.
         menu.Sounds.Playing.Add(AvatarControllerBase.SuccessVoice);
-        pack.Animations[0].Sounds = [];
+        pack.Animations[0].Sounds = ["missing"];
         menu.Controller.AnimateAvatar(pack);
         Assert.Empty(menu.Sounds.Take());
         StepSeconds(f, 1.2);

@@ -11,8 +11,8 @@ public sealed class PelloSteadyFrameTests
     {
         using var f = new EngineFixture();
         AppContent.Use(f);
-        var sounds = RecordingSounds.Install();
-        sounds.AddClip("long", 60);
+        RecordingSounds.Install();
+        VoiceClips.Install().Add("long", 60);
         var place = new SceneObject("Pello Place");
         var avatar = PelloRig.Avatar<AvatarControllerBase>();
         f.LoadScene("game_bees", s =>

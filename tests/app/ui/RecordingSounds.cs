@@ -1,13 +1,10 @@
 using System.Collections.Generic;
-using Pello.Engine;
 
 namespace Project.Tests.UI;
 
-/// <summary>The character's sounds as a list of what was asked ("voice 22", "effect 20008", "stop voices", "music 7"), with clips of given lengths to find.</summary>
+/// <summary>The character's sounds as a list of what was asked ("voice 22", "effect 20008", "stop voices", "music 7").</summary>
 internal sealed class RecordingSounds : ICharacterSounds
 {
-    private readonly Dictionary<string, AudioClip> _clips = [];
-
     public List<string> Played { get; } = [];
 
     /// <summary>Lines that answer as playing.</summary>
@@ -20,9 +17,6 @@ internal sealed class RecordingSounds : ICharacterSounds
         CharacterSounds.Use(sounds);
         return sounds;
     }
-
-    /// <summary>A silent clip of <paramref name="seconds"/> for the line <paramref name="soundId"/>.</summary>
-    public void AddClip(string soundId, double seconds) => _clips[soundId] = AudioClip.FromSamples(soundId, new float[(int)(seconds * 100)], 1, 100);
 
     public string[] Take()
     {
@@ -40,6 +34,4 @@ internal sealed class RecordingSounds : ICharacterSounds
     public bool IsVoicePlaying(string soundId) => Playing.Contains(soundId);
 
     public void StopVoices() => Played.Add("stop voices");
-
-    public AudioClip? FindClip(string soundId) => _clips.GetValueOrDefault(soundId);
 }

@@ -1,4 +1,5 @@
 using Pello.Engine;
+using Pello.Engine.Ui;
 using Xunit;
 using Zarn;
 
@@ -96,5 +97,25 @@ public sealed class SmallCharacterPiecesTests
         f.Step(30);
         Assert.Equal(1, target.Hits);
         Assert.False(spark.Object.IsAlive());
+    }
+
+    [Fact]
+    public void AnAutoScaledPieceGrowsAndRisesAsItsWidgetNearsTheMiddle()
+    {
+        using var f = new EngineFixture();
+        var tile = new SceneObject("Tile", new RectTransform()) { Components = { new WidgetSprite() } };
+        var star = new AutoScaleCentered { scaleTo = new Vec3(2, 2, 2), offsetTo = 0.5f };
+        tile.Add(new SceneObject("Star") { Components = { star } });
+        tile.Transform.LocalPosition = new Vec3(0.25, 0, 0);
+        f.LoadScene("SelectGame", s => s.Add(tile));
+        f.Step();
+        Assert.Equal((new Vec3(1.75, 1.75, 1.75), 0.375), (star.Transform.LocalScale, star.Transform.LocalPosition.Y));
+
+        foreach (var x in new[] { 1.0, -3.0 })
+        {
+            tile.Transform.LocalPosition = new Vec3(x, 0, 0);
+            f.Step();
+            Assert.Equal((Vec3.One, 0.0), (star.Transform.LocalScale, star.Transform.LocalPosition.Y));
+        }
     }
 }

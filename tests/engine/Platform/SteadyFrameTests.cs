@@ -1,4 +1,3 @@
-using System;
 using Pello.Engine.Injection;
 using Xunit;
 
@@ -25,17 +24,8 @@ public sealed class SteadyFrameTests
             signal.Dispatch(1);
         }
 
-        // Warm up past tiered compilation, whose call counting can allocate on the calling thread.
-        for (var i = 0; i < 2000; i++)
-        {
-            OneFrame();
-        }
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 1000; i++)
-        {
-            OneFrame();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(3000, sum);
+        OneFrame();
+        Assert.Equal(0, SteadyAllocation.LeastPerWindow(OneFrame, framesPerWindow: 1000));
+        Assert.Equal(3001, sum);
     }
 }

@@ -74,7 +74,7 @@ public sealed class BundleDownloadTests
         loader.LoadAsync();
         f.Step((int)(LoadAssetBundle.StallSeconds * 60) - 60);
         Assert.Empty(kit.Results);
-        f.StepUntil(() => kit.Results.Count > 0, 200);
+        f.StepPacedUntil(() => kit.Results.Count > 0, 200);
         Assert.Equal(["Started", "Timeout"], kit.Events);
     });
 

@@ -39,7 +39,7 @@ internal sealed class DownloadKit
     {
         var before = Results.Count;
         loader.LoadAsync();
-        F.StepUntil(() => Results.Count > before, frames);
+        F.StepPacedUntil(() => Results.Count > before, frames);
         return Results[^1];
     }
 }

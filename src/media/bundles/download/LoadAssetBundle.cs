@@ -190,20 +190,7 @@ public partial class LoadAssetBundle : LoadableObject
         return bundle;
     }
 
-    private static void Raise(Action<ContentBundle?>? listeners, ContentBundle? bundle)
-    {
-        foreach (var listener in listeners?.GetInvocationList() ?? [])
-        {
-            try
-            {
-                ((Action<ContentBundle?>)listener)(bundle);
-            }
-            catch (Exception e)
-            {
-                Utils.LogException(e, "LoadAssetBundle");
-            }
-        }
-    }
+    private static void Raise(Action<ContentBundle?>? listeners, ContentBundle? bundle) => Listeners.Call(listeners, bundle, "LoadAssetBundle");
 
     private static string WaitingText() => Languages.GetLanguage() == Languages.Language.Russian ? "Ожидание сетевого подключения" : "Waiting for network connection";
 

@@ -128,16 +128,6 @@ public sealed partial class LocalizationBundles : LocalizationStorage
     private void ChangeTarget(Languages.Language lang)
     {
         target_lang = lang;
-        foreach (var listener in OnTargetChanged?.GetInvocationList() ?? [])
-        {
-            try
-            {
-                ((Action<Languages.Language>)listener)(lang);
-            }
-            catch (Exception e)
-            {
-                Utils.LogException(e, log_prefix + "OnTargetChanged");
-            }
-        }
+        Listeners.Call(OnTargetChanged, lang, log_prefix + "OnTargetChanged");
     }
 }

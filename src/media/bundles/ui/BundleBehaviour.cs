@@ -5,6 +5,9 @@ namespace Tolvo.Bundles;
 /// <summary>Base of the components that show content bundles; without bundles allowed it removes itself when created.</summary>
 public abstract class BundleBehaviour : Component
 {
+    /// <summary>Set up: bundles are allowed, so the component stays.</summary>
+    protected bool IsReady { get; private set; }
+
     public virtual void Init()
     {
     }
@@ -13,6 +16,7 @@ public abstract class BundleBehaviour : Component
     {
         if (TolvoSettings.AllowedAssetBundles())
         {
+            IsReady = true;
             Init();
         }
         else

@@ -21,6 +21,10 @@ public sealed class ImageFromBundle : BundleBehaviour
 
     protected override void OnEnabled()
     {
+        if (!IsReady)
+        {
+            return;
+        }
         Refresh();
         if (BundlesManager.GetBundle(bundle).localized)
         {

@@ -1,19 +1,20 @@
 using System.Collections.Generic;
 using System.IO;
+using Pello.Engine;
 using Xunit;
 
-namespace Pello.Engine.Tests;
+namespace Project.Tests.UI;
 
 /// <summary>
 /// Plays poses on the characters' rigs through the real frame and renders them with the software renderer into PNG
 /// files beside the test binaries (poses/*.png), for a person to look at the joints: the bear's cheer, with its own
-/// hands, and the bear and the penguin stretched to their joint limits. Pello's poses are checked with the app's
-/// own animations.
+/// hands, and each character stretched to its joint limits. Pello's animations are checked on their own.
 /// </summary>
-public sealed class PoseCheckTests
+public sealed class CharacterPoseTests
 {
     public static readonly TheoryData<string, string> Poses = new()
     {
+        { "pello", "stretch" },
         { "bear", "cheer" },
         { "bear", "stretch" },
         { "penguin", "stretch" },
@@ -22,6 +23,7 @@ public sealed class PoseCheckTests
     /// <summary>Faces shown at the limits, so every set is seen with another choice than the file's.</summary>
     private static readonly Dictionary<string, string[]> StretchFaces = new()
     {
+        ["pello"] = ["eyes_closed", "brows_sad", "mouth_oh", "hand_l_open"],
         ["bear"] = ["eyes_happy", "mouth_open", "hand_l_open", "hand_r_open"],
         ["penguin"] = ["eyes_sad", "brows_sad", "mouth_sad"],
     };
@@ -33,8 +35,8 @@ public sealed class PoseCheckTests
         using var f = new EngineFixture();
         var scene = f.LoadScene("Poses", _ => { });
         scene.Add(new SceneObject("Camera") { Tag = Camera.MainTag, Components = { new Camera { OrthographicSize = 384, BackgroundColor = Color.Hex("#FFF4DE") } } });
-        var limits = CharacterPoses.LimitsOf(character);
-        var figure = CutoutRig.Template(ArtFiles.Art(character + ".svg"), pixelsPerUnit: 800.0 / 720, limits).Instantiate();
+        var limits = CharacterLimits.Of(character);
+        var figure = CutoutRig.Template(Path.Combine(ContentFolder.Path, "art", character + ".svg"), pixelsPerUnit: 800.0 / 720, limits).Instantiate();
         figure.Transform.LocalPosition = new Vec3(0, -370, 0);
         ClipLibrary animations = pose == "stretch" ? [CharacterPoses.Stretch(limits, StretchFaces[character])] : [CharacterPoses.Cheer()];
         figure.Add(new CutoutPlayer { Animations = animations, Loop = true, AnimationName = pose });

@@ -1,9 +1,10 @@
-namespace Pello.Engine.Tests;
+using Pello.Engine;
+
+namespace Project.Tests.UI;
 
 /// <summary>
-/// The bear's and the penguin's joint limits as the art direction gives them, a cheer for the bear, and a stretch
-/// to the limits for any rig. Turns are the engine's, counter-clockwise: the art direction's clockwise figures with
-/// their sign turned. Pello's own limits and animations belong to the app.
+/// A cheer for the bear, and a stretch to the limits for any rig. Turns are the engine's, counter-clockwise: the
+/// art direction's clockwise figures with their sign turned.
 /// </summary>
 internal static class CharacterPoses
 {
@@ -22,19 +23,6 @@ internal static class CharacterPoses
         .AnimateActive("hand_r_open", (0, true))
         .AnimateActive("eyes_happy", (0, true))
         .AnimateActive("mouth_open", (0, true));
-
-    /// <summary>Head 15, body 10, legs 30, arms 100, forearms 90 (the penguin's flippers 40).</summary>
-    public static JointLimits LimitsOf(string character) => new()
-    {
-        { "head", 15 },
-        { "body", 10 },
-        { "leg_l", 30 },
-        { "leg_r", 30 },
-        { "arm_l", 100 },
-        { "arm_r", 100 },
-        { "forearm_l", character == "penguin" ? 40 : 90 },
-        { "forearm_r", character == "penguin" ? 40 : 90 },
-    };
 
     /// <summary>Every limited part turned outward, farther than it may go, so the rig holds each at its limit; and a face.</summary>
     public static AnimationClip Stretch(JointLimits limits, params string[] shows)

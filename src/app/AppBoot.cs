@@ -1,0 +1,50 @@
+using System;
+using System.Collections.Generic;
+using Ombra.Core;
+using Pello.Engine;
+using Project.Authoring;
+using Project.Core;
+using Tolvo;
+
+namespace Project;
+
+/// <summary>A game's scene as the app registers it: the scene's name and the function that builds it.</summary>
+public sealed record GameScene(string Name, Action<Scene> Build);
+
+/// <summary>
+/// Everything the app registers before its first frame: its scenes ("InitScene" first, then the splash, the game
+/// menu and the games), its built-in resources, the character's sounds and the app-load hooks. The runtime starts
+/// them on its first frame: the start scene is black for a frame, the splash fades in, and the menu follows once
+/// the catalogue has loaded. With a game named, that game is then launched as its tile would launch it.
+/// </summary>
+public static class AppBoot
+{
+    /// <summary>Registers the app with <paramref name="runtime"/>; <paramref name="launch"/> names a catalogue entry to start once the menu is up.</summary>
+    public static void Install(Runtime runtime, string? launch = null, IReadOnlyList<GameScene>? games = null)
+    {
+        _ = runtime;
+        Scene.Register(InitScene.Name, InitScene.Build);
+        Scene.Register(SplashScene.Name, SplashScene.Build);
+        Scene.Register(SelectGameScene.Name, SelectGameScene.Build);
+        foreach (var game in games ?? [])
+        {
+            Scene.Register(game.Name, game.Build);
+        }
+        ServiceResources.Register();
+        CharacterSounds.Use(new AppCharacterSounds());
+        Runner.StartUp();
+        runtime.AddAppLoadHook(SceneLoaderBase.StaticAwake);
+        runtime.AddAppLoadHook(CheckVersionModule.StaticAwake);
+        runtime.AddAppLoadHook(StartLocalization);
+        if (launch is not null)
+        {
+            GameLaunch.AfterMenu(launch);
+        }
+    }
+
+    /// <summary>The playable catalogue entry <paramref name="id"/>, read as the app reads its catalogue; none when there is none.</summary>
+    public static Game? FindGame(string id) => Resources.Load<AppSettings>(GamesBundle.SettingsPath)?.KeepPlayableGames(Scene.CanLoad).GetGameById(id);
+
+    /// <summary>The sounds and texts of the stored or the system's language, from the content folder.</summary>
+    private static void StartLocalization() => LocalizationManager.Initialize(new LocalizationResources(), Languages.Language.None);
+}

@@ -1,0 +1,142 @@
+using System.Collections.Generic;
+using System.IO;
+using Pello.Engine;
+using Tolvo.Bundles;
+using Xunit;
+
+namespace Tolvo.Tests;
+
+public sealed class ManagedBundleTests
+{
+    private const string ManifestOn = """{ "manifest_state": 6 }""";
+
+    [Fact]
+    public void TheManifestCounterRisesWhenARefreshIsDueAndCycles() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var kit = new DownloadKit(f, ManifestOn);
+        kit.Server.Dispose();
+        var platform = PathInfo.GetPlatformFolderName();
+        BundleKit.WriteLocal(kit.Folders, platform, platform, BundlePacker.PackManifest(platform, [("english.locale", BundleHash.FromVersion(9))]));
+        Platform.OverrideReachability(NetworkReachability.LocalNetwork);
+        StoredSettings.SetInt(MainManifest.lastManifestCachePref, 15);
+        var heard = new List<BundleManifest?>();
+        var loader = MainManifest.GetManifest(heard.Add, false);
+        Assert.Equal(BundleHash.FromVersion(2), loader!.bundle_hash);
+        Assert.Equal(1, StoredSettings.GetInt(MainManifest.lastManifestCachePref));
+        Assert.True(StoredSettings.HasKey(MainManifest.timeCheckManifestPref));
+        Assert.Same(loader, MainManifest.GetManifest(heard.Add, false));
+        f.StepPacedUntil(() => heard.Count == 2, 20);
+        Assert.Equal(BundleHash.FromVersion(9), heard[0]!.GetAssetBundleHash("english.locale"));
+        Assert.Same(heard[0], heard[1]);
+        Assert.Equal(MainManifest.State.Loaded, MainManifest.GetState());
+
+        // Within the delay the counter stays; once forced it rises.
+        MainManifest.GetManifest(heard.Add, true);
+        Assert.Equal(2, StoredSettings.GetInt(MainManifest.lastManifestCachePref));
+        f.StepPacedUntil(() => heard.Count == 3, 20);
+        Platform.OverrideReachability(null);
+    });
+
+    [Fact]
+    public void TheManifestsLanguagesFollowTheShippedOnes() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        AudioKit.WithContent(f.Runtime, ("ProjectSettings.json", """{ "asset_bundle_storage_enabled": true, "localized_local_storage": [30] }"""));
+        var manifest = new BundleManifest(new BundleManifestData
+        {
+            bundles =
+            [
+                new() { name = "english.locale", hash = BundleHash.FromVersion(1).ToString() },
+                new() { name = "nonlanguage.locale", hash = BundleHash.FromVersion(1).ToString() },
+                new() { name = "games", hash = BundleHash.FromVersion(1).ToString() },
+            ],
+        });
+        var others = new List<string>();
+        Assert.Equal([Languages.Language.Russian, Languages.Language.English], MainManifest.GetAvailableInManifes(manifest, others));
+        Assert.Equal(["nonlanguage.locale", "games"], others);
+    });
+
+    [Fact]
+    public void AddressesAndVersionsComeFromTheSettings() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var folders = AudioKit.WithContent(f.Runtime, ("ProjectSettings.json", """{ "asset_bundle_storage_enabled": true, "global_bundle_storage_path": "https://cdn.example/", "custom_global_assets_version": 7, "localized_local_storage": [30] }"""));
+        Platform.Info = Platform.Info with { Kind = PlatformKind.Android };
+        var bundle = BundlesManager.GetBundle(BundlesManager.localizedBundle);
+        Assert.Equal("https://cdn.example/AndroidBundles/7/english.locale", bundle.GetURL(Languages.Language.English, true));
+        Assert.Equal(folders.Content + "/AndroidBundles/russian.locale", bundle.GetURL(Languages.Language.Russian, true));
+        var own = new ManagedBundle(new PathInfo("boards", false)) { versionFolder = "v12b3" };
+        Assert.Equal(BundleHash.FromVersion(123), own.GetHash());
+        Assert.Equal("https://cdn.example/AndroidBundles/v12b3/boards", own.GetLoader().identifier);
+        Assert.Equal(BundleHash.FromVersion(7), BundlesManager.GetBundle(BundlesManager.nonLocalizedBundle).GetHash());
+    });
+
+    [Fact]
+    public void ABundleLoadsOnceAndFollowsTheScenesThatNeedIt() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var kit = new DownloadKit(f, """{ "bundles": [ {}, {}, { "path": { "prefix": "main", "postfix": "boards" }, "dependentScenesArray": [ "Puzzle" ], "unloadOnOtherScenes": true } ] }""");
+        kit.Server.Dispose();
+        BundleKit.WriteLocal(kit.Folders, PathInfo.GetPlatformFolderName(), "boards", BundleKit.Sample("boards"));
+        var boards = BundlesManager.GetBundle("boards")!;
+        var heard = new List<string?>();
+        boards.OnNextLoad(b => heard.Add(b?.name)).LoadAsync();
+        f.StepPacedUntil(() => boards.isLoaded, 30);
+        Assert.Equal(["boards"], heard);
+        boards.OnNextLoad(b => heard.Add("again " + b?.name)).LoadAsync();
+        Assert.Equal(["boards", "again boards"], heard);
+        Assert.True(boards.TryLoadAsset<AudioClip>("46", out _));
+
+        Assert.Equal(OfferReply.Skipped, boards.TryShow("Menu", "Menu"));
+        Assert.True(boards.isLoaded);
+        boards.TryShow("Puzzle", "Menu");
+        Assert.False(boards.isLoaded);
+        Assert.Null(BundlesManager.GetBundle("nothing"));
+    });
+
+    [Fact]
+    public void VoicesAndSoundsComeFromTheShippedBundlesAndALanguageSwitchLoadsAnother() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture(language: "German");
+        var folders = AudioKit.WithContent(f.Runtime, ("ProjectSettings.json", """{ "asset_bundle_storage_enabled": true }"""), ("AssetBundlesSettings.json", """{ "manifest_state": 2 }"""));
+        var repo = ContentFolder.Path;
+        var platform = PathInfo.GetPlatformFolderName();
+        BundlePacker.PackLayout(repo, Path.Combine(folders.Content, platform), platform);
+        f.LoadScene("S", static _ => { });
+        var targets = new List<Languages.Language>();
+        InitLocalization.Init();
+        var storage = (LocalizationBundles)LocalizationManager.storage!;
+        storage.OnTargetChanged += targets.Add;
+        f.StepPacedUntil(storage.IsLanguageReady);
+        Assert.Equal(Languages.Language.English, LocalizationManager.GetLanguage());
+        Assert.NotNull(LocalizationManager.GetSound("46"));
+        f.StepPacedUntil(() => storage.TryGetSoundNonLang("Button - Click", out var clip) && clip is not null);
+
+        var english = LocalizationManager.GetSound("46");
+        Languages.SetLanguage(Languages.Language.Russian);
+        Assert.Equal([Languages.Language.English, Languages.Language.Russian], targets);
+        Assert.False(storage.IsLanguageReady());
+        Assert.Same(english, LocalizationManager.GetSound("46"));
+        f.StepPacedUntil(storage.IsLanguageReady);
+        Assert.NotSame(english, LocalizationManager.GetSound("46"));
+        Languages.SetLanguage(Languages.Language.Russian);
+        Assert.Equal(2, targets.Count);
+    });
+
+    [Fact]
+    public void TheShippedLanguageBundlesSpeakTheSameLines() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var folders = AudioKit.WithContent(f.Runtime);
+        var written = BundlePacker.PackLayout(ContentFolder.Path, folders.Content, "LinuxBundles");
+        Assert.Equal(["games", "english.locale", "russian.locale", "nonlanguage.locale"], written);
+        ContentBundle Open(string name) => ContentBundle.OpenFile(Path.Combine(folders.Content, name), out _)!;
+        var english = new SortedSet<string>(Open("english.locale").EntryNames);
+        Assert.NotEmpty(english);
+        Assert.Equal(english, new SortedSet<string>(Open("russian.locale").EntryNames));
+        Assert.Contains("Button - Click", Open("nonlanguage.locale").EntryNames);
+        Assert.Equal(written.Count, ContentBundle.OpenFile(Path.Combine(folders.Content, "LinuxBundles"), out _)!.TryLoadAsset<BundleManifestData>(BundlePacker.ManifestAsset, out var manifest) ? manifest!.bundles.Count : 0);
+        Assert.Empty(BundlePacker.PackLayout(ContentFolder.Path, folders.Content, "LinuxBundles"));
+    });
+}
