@@ -162,7 +162,7 @@ public class vq_basicGameRules : Component, IGameplayElement, IEventListener<Gam
         }
         tutorialObject?.SetActive(false);
         Gameplay.Run();
-        PendingCountdown.Show();
+        GameCountdownHUD.Instance?.Show();
     }
 
     /// <summary>Takes the scene's rules slot when free, ensures a session, and reads the mode's parameters.</summary>

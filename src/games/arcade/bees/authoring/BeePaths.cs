@@ -15,9 +15,9 @@ internal static class BeePaths
     /// <summary>The left-hand paths, each the first curve's four points and the second curve's last two (its first is the mirror of the join).</summary>
     private static readonly (Vec2 Start, Vec2 Out, Vec2 In, Vec2 Join, Vec2 Approach)[] LeftPaths =
     [
-        (new(-820, 180), new(-400, 380), new(-60, 330), new(200, 170), new(110, 40)),
-        (new(-820, 40), new(-520, -40), new(-420, 300), new(-200, 240), new(-60, 30)),
-        (new(-300, 470), new(-300, 250), new(300, 300), new(250, 120), new(-70, 60)),
+        (new(-820, 150), new(-400, 330), new(-60, 270), new(200, 150), new(110, 30)),
+        (new(-820, 20), new(-520, -60), new(-420, 260), new(-200, 200), new(-60, 20)),
+        (new(-300, 470), new(-300, 220), new(300, 260), new(250, 110), new(-70, 50)),
     ];
 
     public static SceneObject Build()

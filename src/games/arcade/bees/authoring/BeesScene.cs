@@ -22,9 +22,10 @@ public static class BeesScene
     /// <summary>The tutorial's veil darkens the garden a little behind the card.</summary>
     private static readonly Color Veil = Color.Hex("#2F1B26") with { A = 0.35f };
 
-    /// <summary>Builds the scene's objects into <paramref name="scene"/>.</summary>
+    /// <summary>Builds the scene's objects into <paramref name="scene"/>; the session's catalogue entry gets the game's tuning when it has none.</summary>
     public static void Build(Scene scene)
     {
+        BeesCatalogue.Attach(Gameplay.Context?.Game);
         ArcadeLayers.Define();
         ArcadeTemplates.Register();
         BeeTemplates.Register();
@@ -38,6 +39,7 @@ public static class BeesScene
         scene.Add(PelloRig.Animator(place));
         scene.Add(tutorial);
         scene.Add(new SceneObject("Music") { Components = { new PlayMusic { m_MusicID = Music } } });
+        GameFurniture.AddTo(scene);
     }
 
     private static SceneObject Camera() => new("Main Camera")
