@@ -5,6 +5,7 @@ using System.Security.Cryptography;
 using Pello.Desktop.Host;
 using Pello.Engine;
 using Project;
+using Zarn.Rook;
 
 namespace Pello.Desktop;
 
@@ -46,7 +47,7 @@ public static class Program
         runtime.UseFolders(folders);
         Log.Info(FormattableString.Invariant(
             $"pello starting: data in {folders.Persistent}, {device.Kind} device, language {device.SystemLanguage}, seed {seed}"));
-        AppBoot.Install(runtime, options.Game);
+        AppBoot.Install(runtime, options.Game, ArcadeGames.Scenes);
         if (options.Game is { } game && AppBoot.FindGame(game) is null)
         {
             return Fail(ExitUsage, $"there is no game \"{game}\" in the catalogue");
