@@ -15,9 +15,9 @@ internal static class BeePaths
     /// <summary>The left-hand paths, each the first curve's four points and the second curve's last two (its first is the mirror of the join).</summary>
     private static readonly (Vec2 Start, Vec2 Out, Vec2 In, Vec2 Join, Vec2 Approach)[] LeftPaths =
     [
-        (new(-820, 150), new(-400, 330), new(-60, 270), new(200, 150), new(110, 30)),
-        (new(-820, 20), new(-520, -60), new(-420, 260), new(-200, 200), new(-60, 20)),
-        (new(-300, 470), new(-300, 220), new(300, 260), new(250, 110), new(-70, 50)),
+        (new(-820, 120), new(-420, 240), new(-80, 200), new(120, 60), new(60, -20)),
+        (new(-820, -40), new(-560, -120), new(-460, 200), new(-240, 150), new(-40, 40)),
+        (new(-290, 470), new(-290, 140), new(330, 160), new(280, 40), new(-60, 30)),
     ];
 
     public static SceneObject Build()

@@ -29,7 +29,7 @@ internal static class BeesArt
     public const double PelloScale = 60;
 
     /// <summary>The tutorial card's size on the screen.</summary>
-    public const double TutorialPixelsPerUnit = 0.75;
+    public const double TutorialPixelsPerUnit = 0.85;
 
     /// <summary>A bee's drawing to world size: the 460-unit body is about 120 wide.</summary>
     public const double BeeScale = 0.26;
