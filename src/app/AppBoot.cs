@@ -5,11 +5,12 @@ using Pello.Engine;
 using Project.Authoring;
 using Project.Core;
 using Tolvo;
+using Tolvo.Bundles;
 
 namespace Project;
 
-/// <summary>A game's scene as the app registers it: the scene's name and the function that builds it.</summary>
-public sealed record GameScene(string Name, Action<Scene> Build);
+/// <summary>A scene of a game as the app registers it: the scene's name and the function that builds it.</summary>
+public sealed record AppScene(string Name, Action<Scene> Build);
 
 /// <summary>
 /// Everything the app registers before its first frame: its scenes ("InitScene" first, then the splash, the game
@@ -19,8 +20,11 @@ public sealed record GameScene(string Name, Action<Scene> Build);
 /// </summary>
 public static class AppBoot
 {
+    /// <summary>The back key's controller, a run service the app settings name by this path.</summary>
+    public const string EscapeControllerPath = "Services/EscapeController";
+
     /// <summary>Registers the app with <paramref name="runtime"/>; <paramref name="launch"/> names a catalogue entry to start once the menu is up.</summary>
-    public static void Install(Runtime runtime, string? launch = null, IReadOnlyList<GameScene>? games = null)
+    public static void Install(Runtime runtime, string? launch = null, IReadOnlyList<AppScene>? games = null)
     {
         _ = runtime;
         Scene.Register(InitScene.Name, InitScene.Build);
@@ -31,11 +35,15 @@ public static class AppBoot
             Scene.Register(game.Name, game.Build);
         }
         ServiceResources.Register();
+        Resources.Register(EscapeControllerPath, new Template(nameof(EscapeController), static () => new SceneObject { Components = { new EscapeController() } }));
         CharacterSounds.Use(new AppCharacterSounds());
         Runner.StartUp();
+        BundleDataTypes.Allow<AppSettings>();
         runtime.AddAppLoadHook(SceneLoaderBase.StaticAwake);
         runtime.AddAppLoadHook(CheckVersionModule.StaticAwake);
-        runtime.AddAppLoadHook(StartLocalization);
+        runtime.AddAppLoadHook(BundlesManager.StaticAwake);
+        runtime.AddAppLoadHook(InitLocalization.Init);
+        runtime.AddAppLoadHook(LoadingScreenController.StaticAwake);
         if (launch is not null)
         {
             GameLaunch.AfterMenu(launch);
@@ -44,7 +52,4 @@ public static class AppBoot
 
     /// <summary>The playable catalogue entry <paramref name="id"/>, read as the app reads its catalogue; none when there is none.</summary>
     public static Game? FindGame(string id) => Resources.Load<AppSettings>(GamesBundle.SettingsPath)?.KeepPlayableGames(Scene.CanLoad).GetGameById(id);
-
-    /// <summary>The sounds and texts of the stored or the system's language, from the content folder.</summary>
-    private static void StartLocalization() => LocalizationManager.Initialize(new LocalizationResources(), Languages.Language.None);
 }

@@ -11,7 +11,7 @@ namespace Project.Tests;
 /// <summary>The child's road through the real app: boot, splash, menu, its switches, Pello, a game; and the same data folder again.</summary>
 public sealed class MenuRoadTests
 {
-    private static readonly GameScene[] Games = [AppHarness.TestGame("game_bees"), AppHarness.TestGame("game_logs"), AppHarness.TestGame("game_river")];
+    private static readonly AppScene[] Games = [AppHarness.TestGame("game_bees"), AppHarness.TestGame("game_logs"), AppHarness.TestGame("game_river")];
 
     [Fact]
     public void TheMenuRoadFromBootToAGameAndBackOnTheSameData()
@@ -27,8 +27,8 @@ public sealed class MenuRoadTests
         AppHarness.AddCatalogueEntry(new Game("test_game") { scene = Scenes.game_bees, title = "Test game" });
         app.Step();
         Assert.Equal("InitScene", Scene.Active.Name);
-        app.WaitForScene("Splash", 120);
-        app.WaitForScene("SelectGame", 300);
+        app.WaitForScene("Splash", AppHarness.BootFrameLimit);
+        app.WaitForScene("SelectGame");
         var menu = Menu.Of(app);
         Assert.Equal(["game_bees", "game_logs", "game_river", "test_game"], menu.Ids);
         Assert.True(app.Played(SelectGameScene_MenuMusic));
@@ -72,7 +72,7 @@ public sealed class MenuRoadTests
     private static void SecondRun(string data)
     {
         using var app = AppHarness.Boot(data, games: Games);
-        app.WaitForScene("SelectGame", 400);
+        app.WaitForScene("SelectGame", AppHarness.BootFrameLimit);
         Assert.True(AudioController.GetGroup(StreamGroup.MUSIC).IsMuted());
         Assert.True(AudioController.GetGroup(StreamGroup.FX).IsMuted());
         Assert.Equal(Languages.Language.Russian, LocalizationManager.GetLanguage());

@@ -1,11 +1,14 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Threading;
 using Pello.Engine;
 using Pello.Engine.Ui;
 using Pello.Testing;
 using Project;
+using Project.Core;
 using Tolvo;
+using Tolvo.Bundles;
 
 namespace Pello.AppTesting;
 
@@ -20,6 +23,12 @@ public sealed class AppHarness : IDisposable
 {
     /// <summary>Frames a wait takes at most unless told otherwise: ten seconds of the app's time.</summary>
     public const int DefaultFrameLimit = 600;
+
+    /// <summary>Frames a boot may take to its first scene: the first transition loads every sound, on other threads.</summary>
+    public const int BootFrameLimit = 4000;
+
+    /// <summary>Milliseconds between two frames of a wait.</summary>
+    private const int PaceMilliseconds = 2;
 
     private AppHarness(EngineFixture fixture, string dataFolder)
     {
@@ -51,50 +60,37 @@ public sealed class AppHarness : IDisposable
     public static string NewDataFolder() => Directory.CreateTempSubdirectory("pello-app").FullName;
 
     /// <summary>
-    /// Boots the app on <paramref name="dataFolder"/> (a fresh one when none) with the repository's content, the
+    /// Boots the app on <paramref name="dataFolder"/> (a fresh one when none) with the content as shipped, the
     /// system language <paramref name="language"/> and <paramref name="games"/> registered as built; nothing has
     /// run yet. With <paramref name="launch"/> the app starts that game once its menu is up.
     /// </summary>
-    public static AppHarness Boot(string? dataFolder = null, string language = "English", IReadOnlyList<GameScene>? games = null, string? launch = null)
+    public static AppHarness Boot(string? dataFolder = null, string language = "English", IReadOnlyList<AppScene>? games = null, string? launch = null)
     {
         var fixture = new EngineFixture(language: language);
         var data = dataFolder ?? NewDataFolder();
-        var folders = new AppFolders(data, ContentFolder);
+        var folders = new AppFolders(data, AppContent.Prepare());
         folders.Prepare();
         fixture.Runtime.UseFolders(folders);
         AppBoot.Install(fixture.Runtime, launch, games);
         return new AppHarness(fixture, data);
     }
 
-    /// <summary>The repository's content folder, found above the test's output folder.</summary>
-    public static string ContentFolder
-    {
-        get
-        {
-            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            {
-                var candidate = Path.Combine(dir.FullName, "content");
-                if (File.Exists(Path.Combine(candidate, TolvoSettings.ResourcePath + ".json")))
-                {
-                    return candidate;
-                }
-            }
-            throw new DirectoryNotFoundException("No content folder above " + AppContext.BaseDirectory);
-        }
-    }
-
     /// <summary>
-    /// Adds <paramref name="entry"/> to the shipped catalogue for this run; call it before the first frame, while the
-    /// catalogue has not been read. Its scene must be registered (see <see cref="TestGame"/>) or it is left out.
+    /// Adds <paramref name="entry"/> to the shipped catalogue for this run; call it before the first frame, so it is
+    /// in the catalogue when the app reads it from the bundle "games". Its scene must be registered (see
+    /// <see cref="TestGame"/>) or it is left out.
     /// </summary>
-    public static void AddCatalogueEntry(Game entry)
-    {
-        var settings = Resources.Require<AppSettings>(Project.Core.GamesBundle.SettingsPath)!;
-        settings.games = [.. settings.games, entry];
-    }
+    public static void AddCatalogueEntry(Game entry) =>
+        BundlesManager.GetBundle(GamesBundle.Name)!.OnNextLoad(bundle =>
+        {
+            if (bundle is not null && bundle.TryLoadAsset<AppSettings>(GamesBundle.SettingsAsset, out var settings) && settings is not null)
+            {
+                settings.games = [.. settings.games, entry];
+            }
+        });
 
     /// <summary>A stand-in game scene named <paramref name="scene"/>: a camera over the sky and an object named <see cref="TestGameObject"/>.</summary>
-    public static GameScene TestGame(string scene) => new(scene, static s =>
+    public static AppScene TestGame(string scene) => new(scene, static s =>
     {
         s.Add(new SceneObject("Main Camera") { Tag = Camera.MainTag, Components = { new Camera() } });
         s.Add(new SceneObject(TestGameObject));
@@ -105,11 +101,16 @@ public sealed class AppHarness : IDisposable
 
     public void Step(int frames = 1) => Fixture.Step(frames);
 
-    /// <summary>Steps until <paramref name="condition"/> holds, at most <paramref name="frameLimit"/> frames; throws naming <paramref name="what"/> when it never did.</summary>
+    /// <summary>
+    /// Steps until <paramref name="condition"/> holds, at most <paramref name="frameLimit"/> frames; throws naming
+    /// <paramref name="what"/> when it never did. The frames are paced a little apart, as real ones are, so work the
+    /// app hands to other threads (loading bundles, decoding sounds) can finish meanwhile.
+    /// </summary>
     public void StepUntil(Func<bool> condition, string what, int frameLimit = DefaultFrameLimit)
     {
         for (var i = 0; i < frameLimit && !condition(); i++)
         {
+            Thread.Sleep(PaceMilliseconds);
             Step();
         }
         if (!condition())

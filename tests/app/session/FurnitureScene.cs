@@ -35,7 +35,7 @@ internal sealed class FurnitureScene
         AppContent.Use(f);
         ServiceResources.Register();
         LocalizationManager.Initialize(new SilentSounds(), Languages.Language.English);
-        var table = File.ReadAllText(Path.Combine(AppContent.Folder, "LanguageText", "Textenglish.json"));
+        var table = File.ReadAllText(Path.Combine(ContentFolder.Path, "LanguageText", "Textenglish.json"));
         Assert.True(LocalizationText.TryParse(table, TextFormat.JsonSingleRoot, out var text, "English"));
         LocalizationManager.localization_text = text;
         Game = new Game(GameScene) { scene = Scenes.game_bees, UseCountDown = true };
