@@ -29,7 +29,7 @@ public sealed class PauseDialogController : Component
             AudioControllerBase.SetMusicVolume(PausedMusicVolume, false);
         }
         followPanel?.SetActive(true);
-        mainCamera = Camera.Main;
+        mainCamera = GlobalCamera.GetMainCamera();
         if (mainCamera is not null)
         {
             mainCamera.Enabled = false;

@@ -15,7 +15,7 @@ namespace Project.Tests.Session;
 /// </summary>
 internal sealed class FurnitureScene
 {
-    public const string GameScene = "game_bees";
+    public const string BeesScene = "game_bees";
     public const string MenuScene = "SelectGame";
 
     /// <summary>Frames of one second at the fixture's 60 a second.</summary>
@@ -38,13 +38,13 @@ internal sealed class FurnitureScene
         var table = File.ReadAllText(Path.Combine(ContentFolder.Path, "LanguageText", "Textenglish.json"));
         Assert.True(LocalizationText.TryParse(table, TextFormat.JsonSingleRoot, out var text, "English"));
         LocalizationManager.localization_text = text;
-        Game = new Game(GameScene) { scene = Scenes.game_bees, UseCountDown = true };
+        Game = new Game(BeesScene) { scene = Scenes.game_bees, UseCountDown = true };
         Game.difficulty.easy.timeLimit = 20;
         Game.difficulty.easy.scoreToComplete = 100;
         tune?.Invoke(Game);
         Controller = new TestController([Game]);
         Scene.Register(MenuScene, static _ => { });
-        f.LoadScene(GameScene, Build);
+        f.LoadScene(BeesScene, Build);
     }
 
     public Game Game { get; }
@@ -58,7 +58,7 @@ internal sealed class FurnitureScene
     {
         Gameplay.ClearElement();
         Gameplay.Init(new GameplayContext(Game));
-        Scene.Load(GameScene);
+        Scene.Load(BeesScene);
     }
 
     /// <summary>Steps until <paramref name="condition"/> holds, failing after <paramref name="frames"/>.</summary>
@@ -85,7 +85,8 @@ internal sealed class FurnitureScene
     /// <summary>Whether a sound of that id started since <paramref name="frame"/>.</summary>
     public static bool Played(string id, int frame) => AudioSystem.Of().Played.Contains(id, frame);
 
-    private void Build(Scene scene)
+    /// <summary>The furnished game scene: camera, meadow, the game's object and the furniture.</summary>
+    public static void Build(Scene scene)
     {
         scene.Add(new SceneObject("Camera") { Tag = Camera.MainTag, Components = { new Camera() } });
         // The meadow fills the camera's view, 10 units high, as a game's own scenery would.
@@ -97,8 +98,15 @@ internal sealed class FurnitureScene
     /// <summary>The game: it starts the session and its clock, and plays once the countdown is over.</summary>
     internal sealed class TestGame : Component
     {
+        /// <summary>Seconds the game gives itself when it sets its own clock; 0 keeps the mode's limit.</summary>
+        public static float OwnLimit;
+
         protected override void OnFirstFrame()
         {
+            if (OwnLimit > 0)
+            {
+                Gameplay.Context!.Time.SetLimit(OwnLimit);
+            }
             Gameplay.Run();
             Gameplay.Context!.Time.Start();
             GameCountdownHUD.Instance?.Show();

@@ -48,7 +48,7 @@ public sealed class FurnitureTests
         s.StepUntil(static () => SceneObject.Find("Congratulations(Clone)") is not null, Second + 5);
         Assert.Equal(1, StoredSettings.GetInt(GameplayUIController.FinishCountKey));
         s.StepUntil(static () => Scene.Active.Name == MenuScene, 6 * Second);
-        Assert.Equal(5, new SavesController().Get_Saves().Get_Game(GameScene)!.levels[0].stars);
+        Assert.Equal(5, new SavesController().Get_Saves().Get_Game(BeesScene)!.levels[0].stars);
     });
 
     [Fact]

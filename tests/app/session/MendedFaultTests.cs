@@ -56,14 +56,14 @@ public sealed class MendedFaultTests
         var s = new FurnitureScene(f, static g => g.UseCountDown = false);
         var saves = new SavesController();
         var record = saves.Get_Saves();
-        record.Get_Game(GameScene)!.levels[0].stars = 4;
+        record.Get_Game(BeesScene)!.levels[0].stars = 4;
         saves.Set_Saves(record);
         s.Launch();
         s.StepUntil(static () => Gameplay.IsPlaying, 5);
         Gameplay.Context!.AddScore(60);
         f.Step(3);
         Scene.Load(MenuScene);
-        Assert.Equal(4, saves.Get_Saves().Get_Game(GameScene)!.levels[0].stars);
+        Assert.Equal(4, saves.Get_Saves().Get_Game(BeesScene)!.levels[0].stars);
     });
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class MendedFaultTests
         Assert.Equal(saved, ScoreView.Instance!.StarsCount);
         Assert.Equal((clicks, fanfares), (Count("20007", frame), Count("20003", frame)));
         Scene.Load(MenuScene);
-        Assert.Equal(saved, new SavesController().Get_Saves().Get_Game(GameScene)!.levels[0].stars);
+        Assert.Equal(saved, new SavesController().Get_Saves().Get_Game(BeesScene)!.levels[0].stars);
     }
 
     private static int Count(string clip, int sinceFrame)

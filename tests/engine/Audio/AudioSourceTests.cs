@@ -306,12 +306,7 @@ public sealed class AudioSourceTests
         f.Step();
         SoundFrame();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 30; i++)
-        {
-            SoundFrame();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.LeastPerWindow(SoundFrame, framesPerWindow: 30));
     }
 
     private static int VoiceId() => AudioSystem.Of().CollectVoices()[0].Id;

@@ -25,7 +25,10 @@ public sealed class CongratulationsAnimations : Component
             slide.PlayForward();
             yield return Wait.Seconds(slide.Duration);
         }
-        AudioController.PlaySound(congratulationSound, StreamGroup.FX);
+        if (congratulationSound is not null)
+        {
+            AudioController.PlaySound(congratulationSound, StreamGroup.FX);
+        }
         foreach (var particles in _particalSystems)
         {
             particles.Duration = duration;

@@ -37,7 +37,7 @@ internal static class CongratulationTemplate
         var right = Popper("Right", 1);
         var piece = UiTree.Node("Star").Anchor(0.5, 0.5).Size(BurstSize, BurstSize).Attach(
             new PositionTween { From = new Vec3(0, Screen.Height, 0), To = Vec3.Zero, Duration = SlideSeconds, Ease = Ease.OutBack },
-            new CongratulationsAnimations { _particalSystems = [.. left.GetComponentsInChildren<ParticleSystem>(includeInactive: true), .. right.GetComponentsInChildren<ParticleSystem>(includeInactive: true)], congratulationSound = null }).With(
+            new CongratulationsAnimations { _particalSystems = [.. left.GetComponentsInChildren<ParticleSystem>(includeInactive: true), .. right.GetComponentsInChildren<ParticleSystem>(includeInactive: true)], congratulationSound = Tolvo.Audio.AudioControllerBase.GetSound(SoundIds.ConfettiPop) }).With(
             UiTree.Node("Burst").Stretch().Attach(new ArtPicture { Art = FurnitureArt.Part(FurnitureArt.DialogFile, "star_burst"), RaycastTarget = false }, new EndlessRotation { speed = new Vec3(0, 0, SpinPerFrame) }),
             UiTree.Node("BigStar").Anchor(0.5, 0.5).Size(StarSize, StarSize).Attach(new ArtPicture { Art = FurnitureArt.Part(FurnitureArt.UiFile, "star_full"), RaycastTarget = false }));
         piece.Transform.LocalPosition = new Vec3(0, Screen.Height, 0);

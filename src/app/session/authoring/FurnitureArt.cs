@@ -29,7 +29,7 @@ internal static class FurnitureArt
     public static Text Label(double size, Color color) =>
         new() { FontSize = size, Bold = true, Color = color, Alignment = TextAnchor.MiddleCenter, RaycastTarget = false, BestFit = true, MinSize = size * 0.4, MaxSize = size, Wrap = false };
 
-    /// <summary>A round picture button that clicks when tapped and runs <typeparamref name="T"/>'s action.</summary>
-    public static SceneObject Button<T>(string name, string file, string id, double size) where T : Component, new() =>
-        Picture(name, file, id, hitsPointer: true).Attach(new Button(), new Tolvo.Audio.ButtonClickSound(), new T()).Size(size, size);
+    /// <summary>A round picture button that clicks when tapped and runs <paramref name="action"/>.</summary>
+    public static SceneObject Button(string name, string file, string id, double size, Component action) =>
+        Picture(name, file, id, hitsPointer: true).Attach(new Button(), new Tolvo.Audio.ButtonClickSound(), action).Size(size, size);
 }

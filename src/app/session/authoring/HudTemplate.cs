@@ -36,7 +36,7 @@ internal static class HudTemplate
 
     public static SceneObject Build(Template congratulation)
     {
-        var pause = FurnitureArt.Button<PauseGameButton>(PauseButtonName, FurnitureArt.UiFile, "button_pause", PauseButtonSize)
+        var pause = FurnitureArt.Button(PauseButtonName, FurnitureArt.UiFile, "button_pause", PauseButtonSize, new PauseGameButton())
             .Anchor(0, 1).At(Margin, -Margin);
         var score = Score().Anchor(0.5, 1).At(0, -Margin / 2);
         var timer = Timer().Anchor(1, 1).At(-Margin, -Margin / 2);

@@ -1,6 +1,7 @@
 using Pello.Engine;
 using Pello.Engine.Ui;
 using Project.Buttons;
+using Tolvo;
 
 namespace Project;
 
@@ -35,10 +36,10 @@ internal static class PauseDialogTemplate
         var box = FurnitureArt.Picture("Box", FurnitureArt.DialogFile, "dialog", hitsPointer: true).Anchor(0.5, 0.5).With(
             UiTree.Node("Title").Attach(title).Anchor(0.5, 0.5).At(0, TitleY).Size(380, 64),
             UiTree.Row("Buttons", ButtonGap,
-                FurnitureArt.Button<ResumeMenuForGameWithMenu>("Menu", FurnitureArt.UiFile, "button_back", ButtonSize),
-                FurnitureArt.Button<ResumeGameButton>("Resume", FurnitureArt.DialogFile, "resume", ButtonSize),
-                FurnitureArt.Button<RestartGameButton>("Restart", FurnitureArt.DialogFile, "restart", ButtonSize),
-                FurnitureArt.Button<GoHomeButton>("Home", FurnitureArt.DialogFile, "home", ButtonSize)).Anchor(0.5, 0.5).At(0, ButtonsY).Size(560, ButtonSize));
+                FurnitureArt.Button("Menu", FurnitureArt.UiFile, "button_back", ButtonSize, new ResumeMenuForGameWithMenu()),
+                FurnitureArt.Button("Resume", FurnitureArt.DialogFile, "resume", ButtonSize, new ResumeGameButton()),
+                FurnitureArt.Button("Restart", FurnitureArt.DialogFile, "restart", ButtonSize, new RestartGameButton()),
+                FurnitureArt.Button("Home", FurnitureArt.DialogFile, "home", ButtonSize, new SwitchToSceneScript { scene = Scenes.SelectGame })).Anchor(0.5, 0.5).At(0, ButtonsY).Size(560, ButtonSize));
         var backdrop = UiTree.Node("Backdrop").Stretch().Attach(new ArtPicture { Art = VectorArt.Load(FurnitureArt.MeadowFile)?.Whole, RaycastTarget = true }).With(
             UiTree.Panel("Dim", Dim)).Hidden();
         var view = new MessageDialogView { titleLabel = title.Object };
