@@ -1,6 +1,4 @@
 using System.IO;
-using System.Linq;
-using Pello.AppTesting;
 using Pello.Engine;
 using Project;
 using Xunit;
@@ -14,11 +12,7 @@ public sealed class BeesLookTests
     public void DrawsEachMomentOfARound() => Isolated.Run(static () =>
     {
         Directory.CreateDirectory(Path.Combine(System.AppContext.BaseDirectory, "bees"));
-        using var app = AppHarness.Boot(games: ArcadeGames.Scenes);
-        app.WaitForScene("SelectGame", 400);
-        app.Step(400);
-        app.Tap(SceneObject.FindAll<GameView>().First(v => v.Game?.id == BeesCatalogue.Id).Object);
-        app.WaitForScene(BeesScene.Name, 400);
+        using var app = BeesApp.Launch();
         app.Picture("bees/1-tutorial");
         app.Tap(new Vec2(683, 384));
         app.Step(20);
