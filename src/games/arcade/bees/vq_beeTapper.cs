@@ -175,7 +175,7 @@ public sealed class vq_beeTapper : vq_basicTapObject
         anim = sprite?.Object.GetComponent<Animator>();
         initialScale = sprite?.LocalScale ?? Vec3.One;
         _look = GetComponent<BeeLook>();
-        PlayClip(birthSound);
+        PlayThroughRules(birthSound);
         if (additionalAsset?.Instantiate() is { } companion && companion.GetComponent<vq_follower>() is { } follower)
         {
             follower.target = Transform;
@@ -292,7 +292,7 @@ public sealed class vq_beeTapper : vq_basicTapObject
         SpawnOneOf(deathPoof);
         if (!beeFlown)
         {
-            PlayClip(deathSound);
+            PlayThroughRules(deathSound);
         }
         _rules!.aliveBees--;
         _removed = true;
@@ -392,14 +392,6 @@ public sealed class vq_beeTapper : vq_basicTapObject
         if (bursts.Length > 0)
         {
             bursts[Runtime.Current.Device.Random.Next(bursts.Length)].Instantiate(Transform.Position, 0);
-        }
-    }
-
-    private void PlayClip(AudioClip? clip)
-    {
-        if (clip is not null && vq_basicGameRules.inst?.GetComponent<AudioSource>() is { } source)
-        {
-            source.PlayOneShot(clip);
         }
     }
 }
