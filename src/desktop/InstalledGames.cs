@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Project;
+using Zarn.Rook;
 
 namespace Pello.Desktop;
 
@@ -9,5 +10,5 @@ namespace Pello.Desktop;
 /// </summary>
 public static class InstalledGames
 {
-    public static IReadOnlyList<AppScene> All { get; } = [];
+    public static IReadOnlyList<AppScene> All { get; } = [.. ArcadeGames.Scenes];
 }
