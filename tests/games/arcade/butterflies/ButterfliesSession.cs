@@ -35,9 +35,11 @@ internal static class ButterfliesSession
         }
     }
 
-    /// <summary>Steps until the squad has come in and its answer window is open.</summary>
-    public static void AwaitAnswerWindow(EngineFixture f, vq_butterfliesGameRules rules) =>
-        StepUntil(f, () => rules.timeToGuess && !rules.guessed, 60 * 10);
+    /// <summary>Whether a squad has come in and may be answered: its window open, unanswered, with time left.</summary>
+    public static bool Answerable(vq_butterfliesGameRules rules) => rules is { timeToGuess: true, guessed: false, timer: > 0 };
+
+    /// <summary>Steps until a squad may be answered.</summary>
+    public static void AwaitAnswerWindow(EngineFixture f, vq_butterfliesGameRules rules) => StepUntil(f, () => Answerable(rules), 60 * 10);
 
     /// <summary>Steps until <paramref name="condition"/> holds; throws when it does not within <paramref name="frameLimit"/> frames.</summary>
     public static void StepUntil(EngineFixture f, System.Func<bool> condition, int frameLimit)

@@ -23,7 +23,7 @@ internal sealed class ButterflyBot(double interval, int wrongEvery = 0)
     /// <summary>Plays one frame: an answer when one is due.</summary>
     public void Frame(EngineFixture f)
     {
-        if (vq_butterfliesGameRules.Instance is not { timeToGuess: true, guessed: false } rules)
+        if (vq_butterfliesGameRules.Instance is not { } rules || !ButterfliesSession.Answerable(rules))
         {
             _waited = 0;
             f.Step();

@@ -28,7 +28,7 @@ internal static class SquadAnimations
     private const double EntrySpeed = 900;
     private const double LineSpeed = 500;
 
-    /// <summary>A leaving flight's cross-fade from wherever the squad was, and the one back to waiting.</summary>
+    /// <summary>An answered squad's cross-fade from wherever it was, and the one back to waiting.</summary>
     private const double LeaveFade = 0.3;
     private const double BackFade = 0.2;
 
@@ -61,7 +61,8 @@ internal static class SquadAnimations
         {
             counting.AddTransition(collect).When(vq_butterfliesGameRules.CorrectTrigger).Fade(LeaveFade);
             counting.AddTransition(flyOff).When(vq_butterfliesGameRules.IncorrectTrigger).Fade(LeaveFade);
-            counting.AddTransition(flyOff).When(vq_butterfliesGameRules.TimeIsOverTrigger).Fade(LeaveFade);
+            // At once: from the time's end on, the squad is no longer counted, so a late tap is wrong.
+            counting.AddTransition(flyOff).When(vq_butterfliesGameRules.TimeIsOverTrigger);
         }
         collect.AddTransition(reset, vq_butterfliesGameRules.LeaveTransition).AfterExitTime(1).Fade(BackFade);
         flyOff.AddTransition(reset, vq_butterfliesGameRules.LeaveTransition).AfterExitTime(1).Fade(BackFade);
