@@ -23,9 +23,20 @@ public sealed class ButterfliesLookTests
         ButterflyBot.Tap(f, ButterfliesSession.FlowerShowing(rules.SquadSize));
         f.Step(10);
         GameKit.Picture(f, "butterflies", "4-right");
+        f.Step(30);
+        GameKit.Picture(f, "butterflies", "4-collected");
         ButterfliesSession.AwaitAnswerWindow(f, rules);
         ButterflyBot.Tap(f, ButterfliesSession.FlowerShowing(rules.SquadSize, other: true));
         f.Step(12);
         GameKit.Picture(f, "butterflies", "5-wrong");
+        rules.spawnedFlies = 4;
+        ButterfliesSession.AwaitAnswerWindow(f, rules);
+        f.Step(50);
+        GameKit.Picture(f, "butterflies", "6-clock");
+        ButterflyBot.Tap(f, ButterfliesSession.FlowerShowing(rules.SquadSize));
+        rules.spawnedFlies = 6;
+        ButterfliesSession.AwaitAnswerWindow(f, rules);
+        f.Step(50);
+        GameKit.Picture(f, "butterflies", "7-gold");
     });
 }

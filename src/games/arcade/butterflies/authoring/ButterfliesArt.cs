@@ -23,15 +23,15 @@ internal static class ButterfliesArt
     public static readonly Vec2 FlowerHeart = new(200, 150);
 
     /// <summary>The hearts' height, and the three flowers' places left to right.</summary>
-    public const double FlowerY = -196;
+    public const double FlowerY = -206;
 
     public static readonly (string Art, double X)[] Flowers = [("flower_red", -260), ("flower_yellow", 0), ("flower_blue", 260)];
 
-    /// <summary>The squad's origin while it hovers: the ring's centre 50 above it is at world (0, 100), between the flowers and the score bar.</summary>
-    public static readonly Vec2 SquadHome = new(0, 50);
+    /// <summary>The squad's origin while it hovers: the ring's centre 50 above it is at world (0, 86), between the flowers and the score bar.</summary>
+    public static readonly Vec2 SquadHome = new(0, 36);
 
     /// <summary>Where the squad waits for its next flight: off the screen at the right.</summary>
-    public static readonly Vec2 SquadWaiting = new(1144, 50);
+    public static readonly Vec2 SquadWaiting = new(1144, 36);
 
     /// <summary>Where Pello stands: on the grass at the bottom left.</summary>
     public static readonly Vec3 PelloPlace = new(-540, -372, 0);

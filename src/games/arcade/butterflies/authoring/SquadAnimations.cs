@@ -21,7 +21,7 @@ internal static class SquadAnimations
     private const double EnterSeconds = 1.2;
     private const double ArriveSeconds = 0.7;
     private const double HoverSeconds = 3;
-    private const double CollectSeconds = 1.3;
+    private const double CollectSeconds = 1.6;
     private const double FlyOffSeconds = 1.5;
 
     /// <summary>Speeds in x, world units a second: the squad comes in fast and slows through the answer line.</summary>
@@ -102,12 +102,13 @@ internal static class SquadAnimations
                 new Keyframe(HoverSeconds, Home.Y, slope, slope)));
     }
 
-    /// <summary>Collected: rising, faster and faster, out of the top of the sky.</summary>
+    /// <summary>Collected: a happy little lift, then rising faster and faster out of the top of the sky.</summary>
     private static AnimationClip CollectClip() => new AnimationClip("collect")
         .Animate(string.Empty, ClipProperty.PositionX, Curve.Constant(Home.X))
         .Animate(string.Empty, ClipProperty.PositionY, new Curve(
             new Keyframe(0, Home.Y),
-            new Keyframe(CollectSeconds, 950, 1300, 1300)));
+            new Keyframe(CollectSeconds * 0.45, Home.Y + 50, 150, 150),
+            new Keyframe(CollectSeconds, 950, 2200, 2200)));
 
     /// <summary>Not collected: off to the left and a little up.</summary>
     private static AnimationClip FlyOffClip() => new AnimationClip("fly_off")
