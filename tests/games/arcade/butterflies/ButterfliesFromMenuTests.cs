@@ -11,13 +11,13 @@ public sealed class ButterfliesFromMenuTests
     [Fact]
     public void AScriptedPlayerPlaysARoundFromItsTileBackToTheMenu() => Isolated.Run(static () =>
     {
-        using var app = ButterfliesApp.Launch();
+        using var app = ArcadeApp.Launch(ButterfliesCatalogue.Id, ButterfliesScene.Name);
         var tutorial = AppHarness.Find("Tutorial");
         app.Step(30);
         Assert.True(tutorial.ActiveInHierarchy);
         Assert.False(Gameplay.IsPlaying);
 
-        ButterfliesApp.Play(app);
+        ArcadeApp.Play(app);
         Assert.False(tutorial.ActiveInHierarchy);
 
         var bot = new ButterflyBot(1);

@@ -15,8 +15,8 @@ public sealed class ButterfliesPauseMenuTests
     [InlineData("Home", 58)]
     public void RestartAndHomeAtAnyMomentLeaveTheGameSound(string button, int seconds) => Isolated.Run(static moment =>
     {
-        using var app = ButterfliesApp.Launch();
-        ButterfliesApp.Play(app);
+        using var app = ArcadeApp.Launch(ButterfliesCatalogue.Id, ButterfliesScene.Name);
+        ArcadeApp.Play(app);
         var bot = new ButterflyBot(0.8, 4);
         for (var i = 0; i < moment.seconds * 60; i++)
         {
@@ -38,7 +38,7 @@ public sealed class ButterfliesPauseMenuTests
         app.WaitForScene(ButterfliesScene.Name, 400);
         Assert.Equal(0, Gameplay.Context!.Score);
         Assert.True(AppHarness.Find("Tutorial").ActiveInHierarchy);
-        ButterfliesApp.Play(app);
+        ArcadeApp.Play(app);
         app.StepUntil(() => { bot.Frame(app.Fixture); return Gameplay.Context!.Score > 0; }, "a score in the new round", 60 * 20);
     }, (button, seconds));
 }
