@@ -39,8 +39,30 @@ internal static class TestBoot
     public static void SwitchTo(this EngineFixture f, string scene)
     {
         SceneLoaderBase.SwitchToScene(scene);
-        f.StepUntil(() => Scene.Active.Name == scene && !SceneLoaderBase.IsLoadingLevel() && ServiceFade.Alpha == 0);
+        f.Reach(scene);
+    }
+
+    /// <summary>Steps until <paramref name="scene"/> is active, its transition over and the fade screen gone.</summary>
+    public static void Reach(this EngineFixture f, string scene, int frames = 600)
+    {
+        f.StepUntil(() => Scene.Active.Name == scene && !SceneLoaderBase.IsLoadingLevel() && ServiceFade.Alpha == 0, frames);
         f.Step();
+    }
+
+    /// <summary>The first object named <paramref name="name"/> in the loaded scenes and among those kept across scenes, depth first; fails the test when there is none.</summary>
+    public static SceneObject Find(string name)
+    {
+        foreach (var scene in Scene.LoadedScenes)
+        {
+            foreach (var root in scene.Roots)
+            {
+                if (Find(root, name) is { } found)
+                {
+                    return found;
+                }
+            }
+        }
+        throw new InvalidOperationException("No object named " + name);
     }
 
     /// <summary>A press and a release at <paramref name="at"/>, a frame apart.</summary>
@@ -54,6 +76,22 @@ internal static class TestBoot
 
     /// <summary>Taps the middle of an interface object as it lies on the screen.</summary>
     public static void Tap(this EngineFixture f, SceneObject target) => f.Tap(target.Rect().WorldBounds.Center);
+
+    private static SceneObject? Find(SceneObject obj, string name)
+    {
+        if (obj.Name == name)
+        {
+            return obj;
+        }
+        foreach (var child in obj.Children)
+        {
+            if (Find(child, name) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
 
     /// <summary>Lets every requested drawing land, so a picture of the screen shows them all.</summary>
     public static void LandArt(this EngineFixture f)
