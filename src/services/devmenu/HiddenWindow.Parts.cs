@@ -64,18 +64,8 @@ public sealed partial class HiddenWindow
         }
     }
 
-    private static bool References(Assembly assembly, Assembly library)
-    {
-        var name = library.GetName().Name;
-        foreach (var reference in assembly.GetReferencedAssemblies())
-        {
-            if (reference.Name == name)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
+    private static bool References(Assembly assembly, Assembly library) =>
+        Array.Exists(assembly.GetReferencedAssemblies(), reference => reference.Name == library.GetName().Name);
 
     /// <summary>The white information text at <paramref name="top"/>; gives its height, 30 a line.</summary>
     private double AddInformation(double top)
