@@ -17,6 +17,7 @@ public sealed class RateMeFlowTests
         LeaveTheGameAfter(f, 2);
         Assert.Equal(3, StoredSettings.GetInt(RateMeOffer.FinishedGamesPref));
         Assert.Equal(DialogState.ShowOnScene, RateMeModule.State);
+        Assert.True(AudioSystem.Of().Played.Contains(RateMeResources.VoiceId));
         // The detour asked no interstitial; leaving the rating scene is an ordinary change, which may show one.
         Assert.Empty(fake.Shown);
 
