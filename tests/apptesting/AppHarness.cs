@@ -197,5 +197,25 @@ public sealed class AppHarness : IDisposable
         Step();
     }
 
-    public void Dispose() => Fixture.Dispose();
+    /// <summary>
+    /// Lets the work the app handed to other threads finish (a transition's sound loading, drawings being
+    /// rasterised) before the run ends, so nothing of this run's code is still running when its context goes; then
+    /// fails on an unexpected error.
+    /// </summary>
+    public void Dispose()
+    {
+        try
+        {
+            for (var i = 0; i < BootFrameLimit && SceneLoaderBase.IsLoadingLevel(); i++)
+            {
+                Thread.Sleep(PaceMilliseconds);
+                Step();
+            }
+            ArtSystem.Of().CompletePending();
+        }
+        finally
+        {
+            Fixture.Dispose();
+        }
+    }
 }
