@@ -10,8 +10,8 @@ namespace Zarn.Rook;
 /// "ready" she picks one of the animals out (not going into hiding) and raises its picture: it comes up blurred and
 /// turns sharp ("show"); that animal then has 3 s more out. When the wanted animal hides, photographed or not, the
 /// card goes down ("hide") and back to "ready". If 3 s pass without the photo she reminds the child, and again
-/// every 13 s while the same picture stands; only while the round plays and the picture is up, so the tutorial,
-/// the countdown and a photo taken just in time stay free of it.
+/// every 13 s while the same picture stands; only while the round plays and the picture is up and not yet
+/// photographed, so the tutorial, the countdown and a photo taken just in time stay free of it.
 /// </summary>
 public sealed class h_photoHuntPello : Component
 {
@@ -74,6 +74,9 @@ public sealed class h_photoHuntPello : Component
 
     /// <summary>Lowers the card.</summary>
     public static void HidePicture() => inst?.Lower();
+
+    /// <summary>The wanted animal's photo was taken: no reminder for this picture any more.</summary>
+    public static void Photographed() => inst?._pictureUp = false;
 
     /// <summary>
     /// Picks one of the animals out (bear to pig, not going into hiding) and gives it 3 s more out; the card then

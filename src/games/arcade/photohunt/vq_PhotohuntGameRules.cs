@@ -176,6 +176,13 @@ public sealed class vq_PhotohuntGameRules : vq_basicGameRules
         base.onFirstFrame();
     }
 
+    /// <summary>A photo still to come goes with the rules.</summary>
+    protected override void onDeactivated()
+    {
+        StopAllRoutines();
+        base.onDeactivated();
+    }
+
     /// <summary>Whatever the session does, the tap gap runs out on the engine's clock.</summary>
     protected override void OnFrame()
     {

@@ -29,8 +29,6 @@ public sealed class vq_photoAnimal : vq_basicTapObject
 
     private static readonly List<vq_photoAnimal> activeAnimals = [];
 
-    private readonly WaitSeconds _photoWait = new(PhotoDelay);
-
     public eAnimal animalType;
 
     /// <summary>Seconds its photo gives.</summary>
@@ -146,7 +144,8 @@ public sealed class vq_photoAnimal : vq_basicTapObject
             activeTimer += WantedTapBonus;
             _addTime = true;
         }
-        StartRoutine(PhotoLater());
+        // On the rules: the photo moment comes even when the shutter took the photo and the animal went meanwhile.
+        _rules.StartRoutine(PhotoLater());
     }
 
     /// <summary>
@@ -196,6 +195,7 @@ public sealed class vq_photoAnimal : vq_basicTapObject
             return;
         }
         _rules?.PlaySound(photoSound);
+        h_photoHuntPello.Photographed();
         var at = Transform.Position + PopupOffset;
         if (scoreReward != 0)
         {
@@ -253,7 +253,7 @@ public sealed class vq_photoAnimal : vq_basicTapObject
     /// <summary>The photo 0.3 s after the tap; a pause in between puts it off until play goes on, so the tap is not lost.</summary>
     private IEnumerator PhotoLater()
     {
-        yield return _photoWait;
+        yield return new WaitSeconds(PhotoDelay);
         while (Gameplay.Paused)
         {
             yield return null;
