@@ -250,11 +250,14 @@ public sealed class vq_photoAnimal : vq_basicTapObject
 
     protected override void OnDestroyed() => activeAnimals.Remove(this);
 
-    /// <summary>The photo 0.3 s after the tap; a pause in between puts it off until play goes on, so the tap is not lost.</summary>
+    /// <summary>
+    /// The photo 0.3 s after the tap. A pause in between puts it off until play goes on, so the tap is not lost; a
+    /// restart or the round's end, after which play does not go on in this scene, leaves it untaken.
+    /// </summary>
     private IEnumerator PhotoLater()
     {
         yield return new WaitSeconds(PhotoDelay);
-        while (Gameplay.Paused)
+        while (!Gameplay.IsPlaying)
         {
             yield return null;
         }

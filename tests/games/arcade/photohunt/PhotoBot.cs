@@ -3,16 +3,14 @@ using Pello.Engine;
 namespace Zarn.Rook.Tests;
 
 /// <summary>
-/// A scripted player of the photo hunt that plays through the pointer alone: <see cref="Interval"/> seconds after
-/// its last action it taps the squirrel when one is out, else the animal Pello's card asks for once it is out, and
-/// every <see cref="WrongEvery"/>th action another animal instead.
+/// A scripted player of the photo hunt that plays through the pointer alone. Once something stands to be tapped, the
+/// squirrel when one is out, else the animal Pello's card asks for as soon as its picture comes up, it waits <see cref="Interval"/> seconds (to
+/// find it, and since its last tap), then taps it; every <see cref="WrongEvery"/>th tap goes to another animal
+/// instead.
 /// </summary>
 internal sealed class PhotoBot(double interval, int wrongEvery = 0)
 {
-    /// <summary>A tap lasts two frames: down in one, up in the next.</summary>
-    private const int TapFrames = 2;
-
-    private int _framesToNext = (int)System.Math.Round(interval * 60);
+    private int _waited;
 
     public double Interval { get; } = interval;
 
@@ -25,14 +23,21 @@ internal sealed class PhotoBot(double interval, int wrongEvery = 0)
     /// <summary>Plays one frame: a tap when one is due and there is something to tap.</summary>
     public void Frame(EngineFixture f)
     {
-        if (--_framesToNext > 0 || Choose() is not { } target)
+        if (Choose() is not { } target)
+        {
+            _waited = 0;
+            f.Step();
+            return;
+        }
+        if (++_waited < (int)System.Math.Round(Interval * 60))
         {
             f.Step();
             return;
         }
-        _framesToNext = (int)System.Math.Round(Interval * 60) - TapFrames + 1;
+        _waited = 0;
         Taps++;
-        Tap(f, target);
+        Tap(f, target.At);
+        Wrong += target.Wrong ? 1 : 0;
     }
 
     public static void Tap(EngineFixture f, Vec2 at)
@@ -43,22 +48,22 @@ internal sealed class PhotoBot(double interval, int wrongEvery = 0)
         f.Step();
     }
 
-    private Vec2? Choose()
+    /// <summary>What to tap now, if anything, and whether it is the wrong animal on purpose.</summary>
+    private (Vec2 At, bool Wrong)? Choose()
     {
         if (vq_photoHuntSquirrel.Instance is { _isTapped: false } squirrel && squirrel.Transform.LocalScale.X > 0.9)
         {
-            return SquirrelPoint(squirrel);
+            return (SquirrelPoint(squirrel), false);
         }
-        if (!PhotohuntSession.CardUp() || PhotohuntSession.Wanted() is not { } wanted)
+        if (!PhotohuntSession.PictureShown() || PhotohuntSession.Wanted() is not { } wanted)
         {
             return null;
         }
         if (WrongEvery > 0 && (Taps + 1) % WrongEvery == 0 && PhotohuntSession.Other() is { } other)
         {
-            Wrong++;
-            return PhotohuntSession.OnScreen(other);
+            return (PhotohuntSession.OnScreen(other), true);
         }
-        return PhotohuntSession.OnScreen(wanted);
+        return (PhotohuntSession.OnScreen(wanted), false);
     }
 
     /// <summary>The squirrel's middle, above its feet.</summary>

@@ -54,6 +54,8 @@ public sealed class PhotohuntRulesTests
         var rules = PhotohuntSession.Load(f, DifficultyMode.Normal);
         PhotohuntSession.StartPlaying(f);
         var wanted = AwaitPicture(f);
+        wanted.timeReward = 5;
+        var clock = Gameplay.Context!.Time;
         var finder = vq_viewFinder.inst!;
         var (left, frame) = (wanted.activeTimer, Time.FrameCount);
         PhotoBot.Tap(f, PhotohuntSession.OnScreen(wanted));
@@ -62,9 +64,12 @@ public sealed class PhotohuntRulesTests
         f.Step(10);
         Assert.Equal(wanted.Transform.Position.XY, finder.Transform.Position.XY);
         Assert.Equal(0, rules.flash!.currentColor.A);
+        var limit = clock.TimerValue;
         PhotohuntSession.StepUntil(f, () => rules.flash.currentColor.A > 0.5f, 10);
-        Assert.Equal(10, Gameplay.Context!.Score);
+        Assert.Equal(10, Gameplay.Context.Score);
         Assert.Contains(SceneObject.FindAll<vq_screenMessage>(), m => m.text == "+10");
+        Assert.InRange(clock.TimerValue, limit + 4.7f, limit + 5);
+        Assert.NotNull(SceneObject.Find("TimerValue+5(Clone)"));
         Assert.Same(finder.frame_good, Frame(finder));
         Assert.Null(finder.Aimed);
         Assert.StartsWith("Pello_funny", Pello());
@@ -74,11 +79,12 @@ public sealed class PhotohuntRulesTests
         var slot = wanted.slot;
         PhotohuntSession.StepUntil(f, () => !wanted.IsAlive(), 10);
         Assert.True(PhotohuntSession.Played(PhotoSounds.AnimalHides, frame));
-        PhotohuntSession.StepUntil(f, () => PhotohuntSession.CardUp(), 60);
-        Assert.True(h_photoHuntPello.inst!.FailTimer < 1);
+        PhotohuntSession.StepUntil(f, () => PhotohuntSession.CardUp(), 120);
+        Assert.True(h_photoHuntPello.inst!.FailTimer < 1.5);
         f.Step(60);
         Assert.Same(finder.frame_norm, Frame(finder));
         Assert.Equal(10, Gameplay.Context.Score);
+        Assert.Equal(0, wanted.scoreReward + wanted.timeReward);
         Assert.True(rules.slots.Count(s => s == slot) <= 1);
     });
 

@@ -71,6 +71,9 @@ internal static class PhotohuntSession
         return null;
     }
 
+    /// <summary>Whether the card's picture is coming up or stands.</summary>
+    public static bool PictureShown() => h_photoHuntPello.inst?.Anim is { } card && (card.IsInState(CardAnimations.Show) || card.IsInState(CardAnimations.Up));
+
     /// <summary>Whether the card stands up with its picture.</summary>
     public static bool CardUp() => h_photoHuntPello.inst?.Anim is { } card && card.IsInState(CardAnimations.Up);
 

@@ -12,9 +12,6 @@ internal static class AnimalTemplates
     /// <summary>Points a photo of the wanted animal pays.</summary>
     public const int Points = 10;
 
-    /// <summary>Seconds the clock bear's photo gives.</summary>
-    public const float ClockBearSeconds = 5;
-
     public const string LookName = "Look";
 
     /// <summary>The box a finger may land in: the face and the ears, a little wider than the head.</summary>
@@ -26,13 +23,17 @@ internal static class AnimalTemplates
 
     private static readonly string[] SquirrelLooks = ["squirrel_a", "squirrel_b"];
 
-    /// <summary>The kinds in the order they take turns.</summary>
+    /// <summary>
+    /// The kinds in the order they take turns. Each photo pays points only: the clock bear is the plain bear's
+    /// look-alike, told apart on the card by his clock, and the seconds come from the clock squirrel, which keeps a
+    /// round near a minute however quick the child.
+    /// </summary>
     public static readonly AnimalKind[] Kinds =
     [
         new("Bear", "bear", vq_photoAnimal.eAnimal.bear),
         new("Hare", "hare", vq_photoAnimal.eAnimal.hare),
         new("Wolf", "wolf", vq_photoAnimal.eAnimal.wolf),
-        new("ClockBear", "clock_bear", vq_photoAnimal.eAnimal.clockBear, Seconds: ClockBearSeconds),
+        new("ClockBear", "clock_bear", vq_photoAnimal.eAnimal.clockBear),
         new("Penguin", "penguin", vq_photoAnimal.eAnimal.penguin),
         new("Goat", "goat", vq_photoAnimal.eAnimal.goat),
         new("Tiger", "tiger", vq_photoAnimal.eAnimal.tiger),

@@ -22,9 +22,9 @@ internal static class CardAnimations
     public const string Sharp = "Lift/Sharp";
     public const string Blur = "Lift/Blur";
 
-    private const double ShowSeconds = 0.6;
+    private const double ShowSeconds = 1.0;
     private const double SwaySeconds = 2.4;
-    private const double HideSeconds = 0.3;
+    private const double HideSeconds = 0.4;
 
     /// <summary>The card's size while down, from which it bounces up.</summary>
     private const double DownScale = 0.85;
@@ -69,7 +69,7 @@ internal static class CardAnimations
             .Animate(Lift, ClipProperty.Turn, Curve.Smooth((0, -10), (0.2, 4), (0.34, -1.5), (0.46, 0), (ShowSeconds, 0)))
             .Animate(Board, ClipProperty.ColorA, sight)
             .Animate(Sharp, ClipProperty.ColorA, sight)
-            .Animate(Blur, ClipProperty.ColorA, Curve.Smooth((0, 0), (0.18, 1), (0.28, 1), (ShowSeconds, 0)));
+            .Animate(Blur, ClipProperty.ColorA, Curve.Smooth((0, 0), (0.18, 1), (0.4, 1), (0.85, 0), (ShowSeconds, 0)));
     }
 
     /// <summary>Standing up in focus, swaying gently.</summary>
