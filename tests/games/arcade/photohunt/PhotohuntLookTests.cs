@@ -16,14 +16,15 @@ public sealed class PhotohuntLookTests
         GameKit.Picture(f, "photohunt", "2-start");
         PhotohuntSession.StepUntil(f, static () => PhotohuntSession.CardUp() && PhotohuntSession.Wanted() is not null, 60 * 5);
         GameKit.Picture(f, "photohunt", "3-card-up");
+        var finder = vq_viewFinder.inst!;
         PhotoBot.Tap(f, PhotohuntSession.OnScreen(PhotohuntSession.Wanted()!));
-        f.Step(17);
+        PhotohuntSession.StepUntil(f, () => Frame(finder) == finder.frame_good, 30);
         GameKit.Picture(f, "photohunt", "4-good-photo");
         f.Step(30);
         GameKit.Picture(f, "photohunt", "5-after-good");
         PhotohuntSession.StepUntil(f, static () => PhotohuntSession.CardUp() && PhotohuntSession.Other() is not null, 60 * 5);
         PhotoBot.Tap(f, PhotohuntSession.OnScreen(PhotohuntSession.Other()!));
-        f.Step(17);
+        PhotohuntSession.StepUntil(f, () => Frame(finder) == finder.frame_bad, 30);
         GameKit.Picture(f, "photohunt", "6-bad-photo");
         rules.SpawnSquirrel(clock: true);
         f.Step(20);
@@ -32,5 +33,10 @@ public sealed class PhotohuntLookTests
         rules.SpawnSquirrel(clock: false);
         f.Step(20);
         GameKit.Picture(f, "photohunt", "8-candy-squirrel");
+        Gameplay.Pause(true);
+        f.Step(30);
+        GameKit.Picture(f, "photohunt", "9-pause");
     });
+
+    private static Pello.Engine.ArtPart? Frame(vq_viewFinder finder) => finder.GetComponentInChildren<Pello.Engine.ArtRenderer>()!.Art;
 }

@@ -58,17 +58,18 @@ internal static class PhotohuntSession
         return null;
     }
 
-    /// <summary>An animal out in the open that the card does not ask for.</summary>
+    /// <summary>The animal out in the open longest to stay there that the card does not ask for.</summary>
     public static vq_photoAnimal? Other()
     {
+        vq_photoAnimal? other = null;
         foreach (var animal in vq_photoAnimal.Active)
         {
-            if (!animal.IsWanted && OutInTheOpen(animal))
+            if (!animal.IsWanted && OutInTheOpen(animal) && (other is null || animal.activeTimer > other.activeTimer))
             {
-                return animal;
+                other = animal;
             }
         }
-        return null;
+        return other;
     }
 
     /// <summary>Whether the card's picture is coming up or stands.</summary>
