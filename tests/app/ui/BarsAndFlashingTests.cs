@@ -54,7 +54,7 @@ public sealed class BarsAndFlashingTests
     public void AFlashRestsGrowsShrinksAndRestsAndOnceOnlyFlashesNeverAgain() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
-        f.Runtime.UseFolders(new AppFolders(System.IO.Directory.CreateTempSubdirectory("pello-").FullName, ContentFolder.Path));
+        f.Runtime.UseFolders(new AppFolders(TempFolder.New(), ContentFolder.Path));
         var scene = f.LoadScene("S", static _ => { });
         var tile = new SceneObject("Tile", new RectTransform());
         tile.Transform.LocalScale = new Vec3(2, 2, 1);
