@@ -38,7 +38,7 @@ public sealed class SoundContentTests
 
     private static IEnumerable<(string Id, string Where)> NamedSoundIds()
     {
-        foreach (var type in AppAssemblies().SelectMany(a => a.GetTypes()))
+        foreach (var type in AppAssemblies.All().SelectMany(a => a.GetTypes()))
         {
             var holdsSounds = type.IsAbstract && type.IsSealed && (type.Name.EndsWith("Sounds", StringComparison.Ordinal) || type.Name.EndsWith("SoundIds", StringComparison.Ordinal));
             foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static))
@@ -59,25 +59,5 @@ public sealed class SoundContentTests
                 }
             }
         }
-    }
-
-    /// <summary>The app's own assemblies: the desktop host and everything of ours it references.</summary>
-    private static IEnumerable<Assembly> AppAssemblies()
-    {
-        var found = new Dictionary<string, Assembly>();
-        var next = new Stack<Assembly>([typeof(Program).Assembly]);
-        while (next.Count > 0)
-        {
-            var assembly = next.Pop();
-            if (!found.TryAdd(assembly.GetName().Name!, assembly))
-            {
-                continue;
-            }
-            foreach (var reference in assembly.GetReferencedAssemblies().Where(r => r.Name!.StartsWith("Pello.", StringComparison.Ordinal)))
-            {
-                next.Push(Assembly.Load(reference));
-            }
-        }
-        return found.Values;
     }
 }
