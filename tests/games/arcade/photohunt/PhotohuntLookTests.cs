@@ -10,6 +10,7 @@ public sealed class PhotohuntLookTests
     public void DrawsTheMomentsOfARound() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
+        using var drawings = PhotohuntSession.Drawings();
         var rules = PhotohuntSession.Load(f, DifficultyMode.Hard);
         GameKit.Picture(f, "photohunt", "1-tutorial");
         PhotohuntSession.StartPlaying(f);

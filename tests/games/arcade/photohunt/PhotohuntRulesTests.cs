@@ -15,6 +15,7 @@ public sealed class PhotohuntRulesTests
     public void TheModesAnimalsAreOutAtOnceEachOfAKindNotOutInAFreeSpot(int mode, int slots) => Isolated.Run(static tuned =>
     {
         using var f = new EngineFixture();
+        using var drawings = PhotohuntSession.Drawings();
         var rules = PhotohuntSession.Load(f, (DifficultyMode)tuned.mode);
         PhotohuntSession.StartPlaying(f);
         Assert.Equal(tuned.slots, rules.activeSlots);
@@ -38,6 +39,7 @@ public sealed class PhotohuntRulesTests
     public void WithMoreAnimalsThanSpotsTheSixthAndLaterShareASpot() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
+        using var drawings = PhotohuntSession.Drawings();
         var rules = PhotohuntSession.Load(f, DifficultyMode.Normal);
         PhotohuntSession.StartPlaying(f);
         rules.activeSlots = 7;
@@ -51,6 +53,7 @@ public sealed class PhotohuntRulesTests
     public void APhotoOfTheWantedAnimalPaysHidesItAndBringsANewPicture() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
+        using var drawings = PhotohuntSession.Drawings();
         var rules = PhotohuntSession.Load(f, DifficultyMode.Normal);
         PhotohuntSession.StartPlaying(f);
         var wanted = AwaitPicture(f);
@@ -92,6 +95,7 @@ public sealed class PhotohuntRulesTests
     public void APhotoOfAnotherAnimalShowsTheBadFrameAndLeavesItOut() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
+        using var drawings = PhotohuntSession.Drawings();
         var rules = PhotohuntSession.Load(f, DifficultyMode.Normal);
         PhotohuntSession.StartPlaying(f);
         AwaitPicture(f);
@@ -115,6 +119,7 @@ public sealed class PhotohuntRulesTests
     public void TheShutterDevelopsTheAimedPhotoAtOnceWithoutAReactionAndThePhotoMomentOnlyFlashes() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
+        using var drawings = PhotohuntSession.Drawings();
         var rules = PhotohuntSession.Load(f, DifficultyMode.Normal);
         PhotohuntSession.StartPlaying(f);
         var wanted = AwaitPicture(f);
@@ -140,6 +145,7 @@ public sealed class PhotohuntRulesTests
     public void ASecondAnimalTapWithinFourTenthsOfASecondIsIgnored() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
+        using var drawings = PhotohuntSession.Drawings();
         PhotohuntSession.Load(f, DifficultyMode.Normal);
         PhotohuntSession.StartPlaying(f);
         var wanted = AwaitPicture(f);
@@ -156,6 +162,7 @@ public sealed class PhotohuntRulesTests
     public void WithNothingAimedAtTheViewfinderWandersToANewPointOfTheScreenEveryHalfSecond() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
+        using var drawings = PhotohuntSession.Drawings();
         PhotohuntSession.Load(f, DifficultyMode.Normal);
         PhotohuntSession.StartPlaying(f);
         var finder = vq_viewFinder.inst!;
@@ -180,6 +187,7 @@ public sealed class PhotohuntRulesTests
     public void ThreeSecondsOfAPictureWithoutItsPhotoBringTheReminderAndTheAnimalHides(bool photographedLate, bool reminded) => Isolated.Run(static c =>
     {
         using var f = new EngineFixture();
+        using var drawings = PhotohuntSession.Drawings();
         PhotohuntSession.Load(f, DifficultyMode.Normal);
         PhotohuntSession.StartPlaying(f);
         var wanted = AwaitPicture(f);
@@ -200,6 +208,7 @@ public sealed class PhotohuntRulesTests
     public void TheTutorialAndTheCountdownAreQuietAndTheShutterDoesNotFireBeforePlay() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
+        using var drawings = PhotohuntSession.Drawings();
         var rules = PhotohuntSession.Load(f, DifficultyMode.Normal);
         f.Step(60 * 5);
         Assert.False(PhotohuntSession.Played(PhotoSounds.Reminder));
@@ -222,6 +231,7 @@ public sealed class PhotohuntRulesTests
     public void ASquirrelTappedGivesItsBonusAndOneLeftAloneGoesAfterFiveSeconds(bool clock, bool tapped) => Isolated.Run(static c =>
     {
         using var f = new EngineFixture();
+        using var drawings = PhotohuntSession.Drawings();
         var rules = PhotohuntSession.Load(f, DifficultyMode.Normal);
         PhotohuntSession.StartPlaying(f);
         AwaitPicture(f);
@@ -261,6 +271,7 @@ public sealed class PhotohuntRulesTests
     public void ASquirrelsPictureOverAnAnimalsIsRaisedAtOnceAndASecondSquirrelGoesAtOnce() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
+        using var drawings = PhotohuntSession.Drawings();
         var rules = PhotohuntSession.Load(f, DifficultyMode.Normal);
         PhotohuntSession.StartPlaying(f);
         AwaitPicture(f);
@@ -281,6 +292,7 @@ public sealed class PhotohuntRulesTests
     public void SquirrelsComeOnTheirCountsOfAnimalSpawns() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
+        using var drawings = PhotohuntSession.Drawings();
         var rules = PhotohuntSession.Load(f, DifficultyMode.Normal);
         PhotohuntSession.StartPlaying(f);
         Gameplay.RemoveElement(rules);
@@ -311,6 +323,7 @@ public sealed class PhotohuntRulesTests
     public void APauseBetweenTheTapAndThePhotoPutsThePhotoOffUntilPlayGoesOn() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
+        using var drawings = PhotohuntSession.Drawings();
         var rules = PhotohuntSession.Load(f, DifficultyMode.Normal);
         PhotohuntSession.StartPlaying(f);
         var wanted = AwaitPicture(f);
@@ -329,6 +342,7 @@ public sealed class PhotohuntRulesTests
     public void LeavingTheSceneMidPlayIsSilentAndLeavesNoAnimalOrSquirrel() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
+        using var drawings = PhotohuntSession.Drawings();
         var rules = PhotohuntSession.Load(f, DifficultyMode.Normal);
         PhotohuntSession.StartPlaying(f);
         var wanted = AwaitPicture(f);

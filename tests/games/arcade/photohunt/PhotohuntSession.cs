@@ -86,4 +86,15 @@ internal static class PhotohuntSession
     public static Vec2 OnScreen(Component target) => Camera.Main!.WorldToScreen(target.Transform.Position.XY);
 
     public static bool Played(string clip, int sinceFrame = 0) => AudioSystem.Of().Played.Contains(clip, sinceFrame);
+
+    /// <summary>
+    /// Made after the fixture, so disposed before it: waits until every drawing asked for is rasterised, so no
+    /// raster job still runs the run's code when its load context unloads.
+    /// </summary>
+    public static System.IDisposable Drawings() => new RastersDone();
+
+    private sealed class RastersDone : System.IDisposable
+    {
+        public void Dispose() => ArtSystem.Of().CompletePending();
+    }
 }

@@ -26,6 +26,7 @@ public sealed class PhotohuntTuningTests
         Isolated.Run(static round =>
         {
             using var f = new EngineFixture(seed: 7);
+            using var drawings = PhotohuntSession.Drawings();
             PhotohuntSession.Load(f, (DifficultyMode)round.mode);
             PhotohuntSession.StartPlaying(f);
             var bot = new PhotoBot(round.interval, round.wrongEvery);
