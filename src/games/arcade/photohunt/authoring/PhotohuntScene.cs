@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Pello.Engine;
 using Project;
 
@@ -78,7 +79,7 @@ public static class PhotohuntScene
     /// <summary>Every look a renderer of the game swaps to during play.</summary>
     private static ArtPart?[] SwappedLooks()
     {
-        var looks = new System.Collections.Generic.List<ArtPart?>();
+        var looks = new List<ArtPart?>();
         foreach (var kind in AnimalTemplates.Kinds)
         {
             looks.Add(AnimalTemplates.Piece(kind.Look));
