@@ -19,6 +19,8 @@ public sealed class BeesFromMenuTests
 
         BeesApp.Play(app);
         Assert.False(tutorial.ActiveInHierarchy);
+        Assert.True(app.Played(BeesScene.Music));
+        Assert.True(app.Played(BeeSounds.Hum));
 
         var bot = new BeeBot(0.6);
         app.StepUntil(() => { bot.Frame(app.Fixture); return vq_beeTapper.Live.Count >= 3; }, "three bees in the air", 600);
