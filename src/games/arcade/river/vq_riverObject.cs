@@ -25,6 +25,9 @@ public sealed class vq_riverObject : Component, ITriggerEnterHandler
     /// <summary>A thing is gone once it is this many screen widths left of the middle.</summary>
     private const double ExitWidths = 1.2;
 
+    /// <summary>A bonus's glow shines behind the middle of its picture, above the water line.</summary>
+    private static readonly Vec3 GlowPlace = new(0, 55, 0);
+
     private const float ClockGlowSize = 140;
     private const float GoldenGlowSize = 150;
     private const int GlowOrder = -11;
@@ -219,7 +222,7 @@ public sealed class vq_riverObject : Component, ITriggerEnterHandler
     }
 
     private void Glow(HelperEffects.EffectType type, float size) =>
-        HelperEffects.GetEffect(type, Object, Vec3.Zero, size)?.SetSortingLayer(ArcadeLayers.ActiveObjects).SetOrderInLayer(GlowOrder);
+        HelperEffects.GetEffect(type, Object, GlowPlace, size)?.SetSortingLayer(ArcadeLayers.ActiveObjects).SetOrderInLayer(GlowOrder);
 
     private void TakeLaundry(BearLook? look)
     {
