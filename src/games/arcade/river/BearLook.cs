@@ -5,8 +5,9 @@ namespace Zarn.Rook;
 
 /// <summary>
 /// What the bear's face and wake show: swimming with a blink now and then, happy for a moment at a catch, dizzy at a
-/// bump, sad at a bonus let by; foam thrown back behind him while a burst of speed lasts. A lane change and a catch
-/// throw up a splash, a bump a burst of stars. Faces last on play time, so a pause holds them.
+/// bump, sad at a bonus let by, and happy again when the round is over; foam thrown back behind him while a burst of
+/// speed lasts. A lane change and a catch throw up a splash, a bump a burst of stars. Faces last on play time, so a
+/// pause holds them.
 /// </summary>
 public sealed class BearLook : Component
 {
@@ -36,6 +37,7 @@ public sealed class BearLook : Component
     private float _faceLeft;
     private float _blink = BlinkEvery;
     private bool _fast;
+    private bool _done;
 
     public void Catch()
     {
@@ -58,6 +60,11 @@ public sealed class BearLook : Component
     protected override void OnFrame()
     {
         ShowWake();
+        if (Gameplay.Finished)
+        {
+            Done();
+            return;
+        }
         var delta = Gameplay.Context?.Time.DeltaTime ?? 0;
         if (_faceLeft > 0)
         {
@@ -83,6 +90,16 @@ public sealed class BearLook : Component
         else if (_blink <= BlinkSeconds)
         {
             Show("eyes_closed");
+        }
+    }
+
+    /// <summary>The round is over: he beams, whatever face he had.</summary>
+    private void Done()
+    {
+        if (!_done)
+        {
+            _done = true;
+            Face("eyes_happy", "brows_calm", "mouth_open", 0);
         }
     }
 
