@@ -157,7 +157,7 @@ internal static class BeeTemplates
             new vq_bee_follower { lifetime = 0.6f },
             new ParticleSystem
             {
-                Sprite = VectorArt.Load(BeesArt.Props)?.Part("sparkle")?.ToSprite(0.5, 50),
+                Sprite = BeeSprites.Of().Sparkle,
                 RateOverTime = 9,
                 StartLifetime = new ValueRange(0.5, 0.8),
                 StartSize = new ValueRange(14, 24),
