@@ -12,13 +12,13 @@ public sealed class RiverFromMenuTests
     [Fact]
     public void AScriptedPlayerPlaysARoundFromItsTileBackToTheMenu() => Isolated.Run(static () =>
     {
-        using var app = RiverApp.Launch();
+        using var app = ArcadeApp.Launch(RiverCatalogue.Id, RiverScene.Name);
         var tutorial = AppHarness.Find(vq_Bear.TutorialName);
         app.Step(30);
         Assert.True(tutorial.ActiveInHierarchy);
         Assert.False(Gameplay.IsPlaying);
 
-        RiverApp.Play(app);
+        ArcadeApp.Play(app);
         Assert.False(tutorial.ActiveInHierarchy);
 
         var bot = new RiverBot(0.6);

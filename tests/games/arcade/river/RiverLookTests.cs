@@ -13,7 +13,7 @@ public sealed class RiverLookTests
     public void DrawsEachMomentOfARound() => Isolated.Run(static () =>
     {
         Directory.CreateDirectory(Path.Combine(System.AppContext.BaseDirectory, "river"));
-        using var app = RiverApp.Launch();
+        using var app = ArcadeApp.Launch(RiverCatalogue.Id, RiverScene.Name);
         app.Picture("river/1-tutorial");
         app.Tap(new Vec2(683, 384));
         app.Step(20);

@@ -14,8 +14,8 @@ public sealed class RiverPauseMenuTests
     [InlineData("Home", 48)]
     public void RestartAndHomeAtAnyMomentLeaveTheGameSound(string button, int seconds) => Isolated.Run(static moment =>
     {
-        using var app = RiverApp.Launch();
-        RiverApp.Play(app);
+        using var app = ArcadeApp.Launch(RiverCatalogue.Id, RiverScene.Name);
+        ArcadeApp.Play(app);
         var bot = new RiverBot(0.7, 4);
         for (var i = 0; i < moment.seconds * 60; i++)
         {
@@ -38,7 +38,7 @@ public sealed class RiverPauseMenuTests
         Assert.Equal(0, Gameplay.Context!.Score);
         Assert.True(AppHarness.Find(vq_Bear.TutorialName).ActiveInHierarchy);
         Assert.Empty(RiverTable.Items());
-        RiverApp.Play(app);
+        ArcadeApp.Play(app);
         app.StepUntil(() => { bot.Frame(app.Fixture); return Gameplay.Context!.Score > 0; }, "a score in the new round", 60 * 20);
     }, (button, seconds));
 }

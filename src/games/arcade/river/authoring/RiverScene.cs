@@ -14,16 +14,13 @@ public static class RiverScene
 
     public const string Music = "game_flowing";
 
-    /// <summary>The camera shows 768 world units top to bottom: one unit a screen unit.</summary>
-    private const double HalfHeight = Screen.Height / 2;
-
     /// <summary>The swiping area lies behind everything that takes a tap.</summary>
     private const double SwipeZoneDepth = 50;
 
-    private static readonly Color Sky = Color.Hex("#7FCDF2");
+    /// <summary>Pello's shadow at this share of its file size.</summary>
+    private const double ShadowScale = 0.45;
 
-    /// <summary>The tutorial's veil darkens the river a little behind the card.</summary>
-    private static readonly Color Veil = Color.Hex("#2F1B26") with { A = 0.35f };
+    private static readonly Color Sky = Color.Hex("#7FCDF2");
 
     /// <summary>Builds the scene's objects into <paramref name="scene"/>; the session's catalogue entry gets the game's tuning when it has none.</summary>
     public static void Build(Scene scene)
@@ -33,7 +30,7 @@ public static class RiverScene
         ArcadeTemplates.Register();
         var tutorial = Tutorial();
         var up = RiverTemplates.Button(up: true, RiverArt.UpButtonPlace);
-        scene.Add(Camera());
+        scene.Add(ArcadeSceneParts.Camera(Sky));
         scene.Add(RiverBackdrop.Sky());
         foreach (var layer in RiverBackdrop.Layers())
         {
@@ -50,16 +47,6 @@ public static class RiverScene
         scene.Add(new SceneObject("Music") { Components = { new PlayMusic { m_MusicID = Music } } });
         GameFurniture.AddTo(scene);
     }
-
-    private static SceneObject Camera() => new("Main Camera")
-    {
-        Tag = Pello.Engine.Camera.MainTag,
-        Components =
-        {
-            new Camera { OrthographicSize = HalfHeight, BackgroundColor = Sky },
-            new vq_camera(),
-        },
-    };
 
     private static SceneObject Rules(SceneObject tutorial, SceneObject up) => new("Rules")
     {
@@ -96,50 +83,17 @@ public static class RiverScene
     }
 
     /// <summary>Pello's feet on a shadow on the far bank.</summary>
-    private static SceneObject PelloPlace(out SceneObject place)
-    {
-        place = new SceneObject("Pello Place");
-        place.Transform.LocalScale = new Vec3(RiverArt.PelloScale, RiverArt.PelloScale, 1);
-        var stand = new SceneObject("Pello Stand")
-        {
-            Children = { RiverTemplates.PropPicture("shadow", 0.45, ArcadeLayers.Background, order: -1), place },
-        };
-        stand.Transform.LocalPosition = RiverArt.PelloPlace;
-        return stand;
-    }
+    private static SceneObject PelloPlace(out SceneObject place) => ArcadeSceneParts.PelloStand(
+        RiverArt.PelloPlace,
+        RiverArt.PelloScale,
+        RiverTemplates.PropPicture("shadow", ShadowScale, ArcadeLayers.Background, order: -1),
+        out place);
 
-    /// <summary>The card, over a light veil, shown until the first touch.</summary>
+    /// <summary>The shared tutorial card, under the name the bear looks for to keep his strokes quiet while it shows.</summary>
     private static SceneObject Tutorial()
     {
-        var white = new Texture(4, 4, "veil");
-        white.Fill(Color.White);
-        var veil = new SceneObject("Veil")
-        {
-            Components =
-            {
-                new SpriteRenderer
-                {
-                    Sprite = new Sprite(white, 4, new Vec2(0.5, 0.5)),
-                    Color = Veil,
-                    SortingLayer = ArcadeLayers.Popups,
-                },
-            },
-        };
-        veil.Transform.LocalScale = new Vec3(Screen.Width * 2, Screen.Height * 2, 1);
-        var card = new SceneObject("Card")
-        {
-            Components =
-            {
-                new ArtRenderer
-                {
-                    Art = VectorArt.Load(RiverArt.Tutorial)?.Part("tutorial"),
-                    PixelsPerUnit = RiverArt.TutorialPixelsPerUnit,
-                    SortingLayer = ArcadeLayers.Popups,
-                    Order = 1,
-                },
-                new TutorialPulse(),
-            },
-        };
-        return new SceneObject(vq_Bear.TutorialName) { Children = { veil, card } };
+        var tutorial = ArcadeSceneParts.Tutorial(RiverArt.Tutorial, RiverArt.TutorialPixelsPerUnit);
+        tutorial.Name = vq_Bear.TutorialName;
+        return tutorial;
     }
 }
