@@ -4,6 +4,8 @@ using System.IO;
 using System.Security.Cryptography;
 using Pello.Desktop.Host;
 using Pello.Engine;
+using Project;
+using Zarn.Rook;
 
 namespace Pello.Desktop;
 
@@ -45,7 +47,11 @@ public static class Program
         runtime.UseFolders(folders);
         Log.Info(FormattableString.Invariant(
             $"pello starting: data in {folders.Persistent}, {device.Kind} device, language {device.SystemLanguage}, seed {seed}"));
-        Boot.Install(runtime, options);
+        AppBoot.Install(runtime, options.Game, ArcadeGames.Scenes);
+        if (options.Game is { } game && AppBoot.FindGame(game) is null)
+        {
+            return Fail(ExitUsage, $"there is no game \"{game}\" in the catalogue");
+        }
         using var signals = new QuitOnSignal(runtime);
         return Run(runtime, options, launched);
     }

@@ -29,4 +29,12 @@ internal sealed class TestController : IAppController
     IAchievementManager IAppController.AchievementManager => AchievementManager;
 
     public PlayerProgress Progress => (PlayerProgress)Player.Progress;
+
+    public bool IsFirstRun => false;
+
+    public int GameLoopCount { get; private set; }
+
+    public IAppInput? Input => null;
+
+    public void IncrementGameLoop() => GameLoopCount++;
 }

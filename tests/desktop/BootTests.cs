@@ -1,4 +1,7 @@
+using System;
+using System.IO;
 using Pello.Engine;
+using Project;
 using Xunit;
 
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
@@ -8,15 +11,19 @@ namespace Pello.Desktop.Tests;
 public sealed class BootTests
 {
     [Fact]
-    public void TheFirstFrameShowsTheStartSceneThroughItsMainCameraOverTheSky()
+    public void TheFirstFrameShowsTheStartSceneBlackAndAnUnknownGameIsNotInTheCatalogue()
     {
         var runtime = new Runtime(new Device(DeviceKind.Desktop, 1, "English"));
-        Boot.Install(runtime, new LaunchOptions());
+        var data = Directory.CreateTempSubdirectory("pello-boot").FullName;
+        var folders = new AppFolders(data, Path.Combine(AppContext.BaseDirectory, Program.ContentFolderName));
+        folders.Prepare();
+        runtime.UseFolders(folders);
+        AppBoot.Install(runtime);
         runtime.Frame(new FrameInput());
-        Assert.Equal(Boot.StartScene, Scene.Active.Name);
-        Assert.Equal(0, Scene.BuildIndexOf(Boot.StartScene));
-        Assert.NotNull(Camera.Main);
-        Assert.Equal(Color.Hex("#7FCDF2"), runtime.Draw.List.ClearColor);
-        Assert.Equal(0, runtime.Draw.List.Count);
+        Assert.Equal("InitScene", Scene.Active.Name);
+        Assert.Equal(0, Scene.BuildIndexOf("InitScene"));
+        Assert.Null(Camera.Main);
+        Assert.Equal(Color.Black, runtime.Draw.List.ClearColor);
+        Assert.Null(AppBoot.FindGame("no_such_game"));
     }
 }

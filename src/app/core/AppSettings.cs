@@ -4,7 +4,10 @@ using Tolvo;
 
 namespace Project;
 
-/// <summary>The app's settings asset: the game catalogue in catalogue order and the difficulty table.</summary>
+/// <summary>
+/// The app's settings asset: the game catalogue in catalogue order, the difficulty table and the services that
+/// run beside every scene (templates, named in the data by their resource paths).
+/// </summary>
 public sealed class AppSettings
 {
     /// <summary>Most characters a game id may have: analytics names, made of the id and a suffix such as "_start", end at 40.</summary>
@@ -18,6 +21,26 @@ public sealed class AppSettings
 
     [JsonField]
     public DifficultyLevels difficulty = new();
+
+    [JsonField("runServices")]
+    private readonly List<string> _runServicePaths = [];
+
+    /// <summary>The run-service templates, in data order; a path without a template is logged and left out.</summary>
+    public Template[] runServices
+    {
+        get
+        {
+            var templates = new List<Template>(_runServicePaths.Count);
+            foreach (var path in _runServicePaths)
+            {
+                if (Resources.Require<Template>(path) is { } template)
+                {
+                    templates.Add(template);
+                }
+            }
+            return [.. templates];
+        }
+    }
 
     /// <summary>The first game whose id is <paramref name="id"/>, or none.</summary>
     public Game? GetGameById(string id)

@@ -22,6 +22,12 @@ public sealed class Scene
 
     public bool IsLoaded { get; internal set; } = true;
 
+    /// <summary>
+    /// True while the scene's objects are being destroyed because it unloads or another scene replaces it: their
+    /// destroy hooks can tell the end of the scene from the end of the object and leave the rest of it alone.
+    /// </summary>
+    public bool IsUnloading { get; internal set; }
+
     internal List<SceneObject> RootList { get; } = [];
 
     public IReadOnlyList<SceneObject> Roots => RootList;

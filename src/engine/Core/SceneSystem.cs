@@ -263,11 +263,19 @@ internal sealed class SceneSystem
 
     private static void DestroyRoots(Scene scene)
     {
-        foreach (var root in scene.RootList.ToArray())
+        scene.IsUnloading = true;
+        try
         {
-            Runtime.Destroyer.DestroyNow(root);
+            foreach (var root in scene.RootList.ToArray())
+            {
+                Runtime.Destroyer.DestroyNow(root);
+            }
+            scene.RootList.Clear();
         }
-        scene.RootList.Clear();
+        finally
+        {
+            scene.IsUnloading = false;
+        }
     }
 
     private void RaiseActiveChanged(Scene old, Scene now)

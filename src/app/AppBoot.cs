@@ -1,0 +1,55 @@
+using System;
+using System.Collections.Generic;
+using Ombra.Core;
+using Pello.Engine;
+using Project.Authoring;
+using Project.Core;
+using Tolvo;
+using Tolvo.Bundles;
+
+namespace Project;
+
+/// <summary>A scene of a game as the app registers it: the scene's name and the function that builds it.</summary>
+public sealed record AppScene(string Name, Action<Scene> Build);
+
+/// <summary>
+/// Everything the app registers before its first frame: its scenes ("InitScene" first, then the splash, the game
+/// menu and the games), its built-in resources, the character's sounds and the app-load hooks. The runtime starts
+/// them on its first frame: the start scene is black for a frame, the splash fades in, and the menu follows once
+/// the catalogue has loaded. With a game named, that game is then launched as its tile would launch it.
+/// </summary>
+public static class AppBoot
+{
+    /// <summary>The back key's controller, a run service the app settings name by this path.</summary>
+    public const string EscapeControllerPath = "Services/EscapeController";
+
+    /// <summary>Registers the app with <paramref name="runtime"/>; <paramref name="launch"/> names a catalogue entry to start once the menu is up.</summary>
+    public static void Install(Runtime runtime, string? launch = null, IReadOnlyList<AppScene>? games = null)
+    {
+        _ = runtime;
+        Scene.Register(InitScene.Name, InitScene.Build);
+        Scene.Register(SplashScene.Name, SplashScene.Build);
+        Scene.Register(SelectGameScene.Name, SelectGameScene.Build);
+        foreach (var game in games ?? [])
+        {
+            Scene.Register(game.Name, game.Build);
+        }
+        ServiceResources.Register();
+        Resources.Register(EscapeControllerPath, new Template(nameof(EscapeController), static () => new SceneObject { Components = { new EscapeController() } }));
+        CharacterSounds.Use(new AppCharacterSounds());
+        Runner.StartUp();
+        BundleDataTypes.Allow<AppSettings>();
+        runtime.AddAppLoadHook(SceneLoaderBase.StaticAwake);
+        runtime.AddAppLoadHook(CheckVersionModule.StaticAwake);
+        runtime.AddAppLoadHook(BundlesManager.StaticAwake);
+        runtime.AddAppLoadHook(InitLocalization.Init);
+        runtime.AddAppLoadHook(LoadingScreenController.StaticAwake);
+        if (launch is not null)
+        {
+            GameLaunch.AfterMenu(launch);
+        }
+    }
+
+    /// <summary>The playable catalogue entry <paramref name="id"/>, read as the app reads its catalogue; none when there is none.</summary>
+    public static Game? FindGame(string id) => Resources.Load<AppSettings>(GamesBundle.SettingsPath)?.KeepPlayableGames(Scene.CanLoad).GetGameById(id);
+}

@@ -1,0 +1,184 @@
+using Pello.Engine;
+using Pello.Engine.Ui;
+using Project.Buttons;
+using Project.Controllers;
+using Tolvo;
+
+namespace Project.Authoring;
+
+/// <summary>
+/// The game menu, "SelectGame": the lakeside meadow, the carousel of game tiles in the middle of the sky, Pello
+/// at the lower left greeting the child, the language switch at the top left and the music and sound switches at
+/// the top right, with the menu's tune.
+/// </summary>
+public static class SelectGameScene
+{
+    public const string Name = SelectGameController.SceneName;
+
+    public const string MenuMusic = "menu_theme";
+
+    /// <summary>Half the camera's view is five world units high: the meadow, 1600 x 900 file units, fills it at 90 units to one.</summary>
+    private const double CameraSize = 5;
+    private const double MeadowUnitsPerWorld = 90;
+
+    /// <summary>Where Pello stands, her feet in world units: the grass at the lower left, clear of the tiles.</summary>
+    private static readonly Vec3 PelloFeet = new(-6.75, -4.85, 0);
+
+    /// <summary>Where the bear stands: the grass at the lower right, mirroring Pello.</summary>
+    private static readonly Vec3 BearFeet = new(6.85, -4.85, 0);
+
+    private const string BearDrawing = "art/bear.svg";
+
+    /// <summary>The bear's drawing is broader than Pello's: a little smaller, the two friends look alike in size.</summary>
+    private const double BearScale = 0.78;
+    private const string BearWaveName = "bear_wave";
+
+    /// <summary>Seconds of one swing of the bear's waving paw.</summary>
+    private const double WaveSwing = 1.4;
+
+    /// <summary>Pello a little smaller than in the games, so she stands clear of the tiles.</summary>
+    private const double PelloScale = 0.85;
+
+    /// <summary>The carousel's canvas is 800 reference units high, as wide as the screen's shape makes it.</summary>
+    private const double CanvasHeight = SelectGameSlider.ReferenceHeight;
+
+    /// <summary>The carousel's band: the whole width, this high, its middle this far above the screen's.</summary>
+    private const double CarouselHeight = 560;
+    private const double CarouselLift = 119;
+    private const double TileSpacing = 60;
+
+    /// <summary>The round switches, their distance from the screen's corners, and the gap between the two at the right.</summary>
+    private const double SwitchSize = 104;
+    private const double CornerInset = 22;
+    private const double SwitchGap = 14;
+    private const double LabelFont = 22;
+    private const double LabelPillWidth = 92;
+
+    /// <summary>Drawing orders: the meadow at the back, then the characters, then the carousel.</summary>
+    private const int MeadowOrder = -100;
+    private const int ShadowOrder = -50;
+
+    /// <summary>The ground shadow's drawing is 240 units wide: under Pello it spans 1.6 world units.</summary>
+    private const double ShadowUnitsPerWorld = 150;
+    private const int CarouselOrder = 10;
+    private const int ControlsOrder = 20;
+
+    public static void Build(Scene scene)
+    {
+        var camera = new Camera { OrthographicSize = CameraSize, BackgroundColor = MenuArt.Sky };
+        scene.Add(new SceneObject("Main Camera") { Tag = Camera.MainTag, Components = { camera } });
+        scene.Add(Meadow());
+        scene.Add(Pello());
+        scene.Add(Bear());
+        var (menu, listView, slider) = Carousel(camera);
+        scene.Add(menu);
+        scene.Add(Controls());
+        scene.Add(new SceneObject("Controller")
+        {
+            Components =
+            {
+                new SelectGameController { listView = listView, slider = slider },
+                new PlayMusic { m_MusicID = MenuMusic },
+            },
+        });
+    }
+
+    private static SceneObject Meadow() => new("Meadow")
+    {
+        Components = { new ArtRenderer { Art = VectorArt.Load(MenuArt.MeadowFile)?.Whole, PixelsPerUnit = MeadowUnitsPerWorld, Order = MeadowOrder } },
+    };
+
+    private static SceneObject Pello()
+    {
+        var pello = PelloRig.Avatar<AvatarControllerBase>();
+        pello.Add(new AvatarGreeting());
+        pello.Transform.LocalPosition = PelloFeet;
+        pello.Transform.LocalScale = new Vec3(PelloScale, PelloScale, 1);
+        pello.Add(Shadow());
+        return pello;
+    }
+
+    /// <summary>The bear, Pello's friend, at the lower right, waving to the child.</summary>
+    private static SceneObject Bear()
+    {
+        var bear = CutoutRig.Build(BearDrawing, PelloRig.PixelsPerUnit, PelloRig.Limits) ?? new SceneObject("Bear");
+        bear.Name = "Bear";
+        bear.Add(new CutoutPlayer { Animations = [BearWave()], Loop = true, AnimationName = BearWaveName });
+        bear.Add(Shadow());
+        bear.Transform.LocalPosition = BearFeet;
+        bear.Transform.LocalScale = new Vec3(BearScale, BearScale, 1);
+        return bear;
+    }
+
+    /// <summary>The bear's wave: the near arm raised out to the side, the forearm swinging, the paw open, the head tilted towards it.</summary>
+    private static AnimationClip BearWave() => new AnimationClip(BearWaveName)
+        .Animate("arm_l", ClipProperty.Turn, Curve.Constant(-78))
+        .Animate("forearm_l", ClipProperty.Turn, Curve.Smooth((0, -48), (WaveSwing / 4, -64), (WaveSwing * 3 / 4, -34), (WaveSwing, -48)))
+        .Animate("head", ClipProperty.Turn, Curve.Smooth((0, 4), (WaveSwing / 2, 7), (WaveSwing, 4)))
+        .AnimateActive("hand_l_open", (0, true))
+        .AnimateActive("mouth_open", (0, true));
+
+    private static SceneObject Shadow() =>
+        new("Shadow") { Components = { new ArtRenderer { Art = MenuArt.Part(MenuArt.MenuFile, "ground_shadow"), PixelsPerUnit = ShadowUnitsPerWorld, Order = ShadowOrder } } };
+
+    private static (SceneObject Menu, GameListView List, SelectGameSlider Slider) Carousel(Camera camera)
+    {
+        var content = UiTree.Node("Content").Attach(
+            new HorizontalLayout { Spacing = TileSpacing, ChildAlignment = TextAnchor.MiddleLeft, ChildForceExpandWidth = false, ChildForceExpandHeight = false },
+            new CenterOnChild());
+        content.Rect().SetLayout(new Vec2(0, 0), new Vec2(0, 1), Vec2.Zero, new Vec2(0, 0), new Vec2(0, 0.5));
+        var slider = new SelectGameSlider { Content = content.Rect(), Horizontal = true, Vertical = false };
+        var view = UiTree.Node("Carousel").Attach(new Image { Color = Color.Clear }, slider)
+            .Anchors(0, 0.5, 1, 0.5).Size(0, CarouselHeight).At(0, CarouselLift).With(content);
+        var list = new GameListView { viewPrefab = GameTileTemplate.Create(), container = content };
+        var reference = new Vec2(Screen.Width * CanvasHeight / Screen.Height, CanvasHeight);
+        var menu = UiTree.CameraCanvas("Menu", camera, sortingOrder: CarouselOrder, referenceSize: reference).Attach(list).With(view);
+        return (menu, list, slider);
+    }
+
+    private static SceneObject Controls() => UiTree.Canvas("Controls", sortingOrder: ControlsOrder).With(
+        LanguageSwitch().Anchor(0, 1).At(CornerInset + (SwitchSize / 2), -CornerInset - (SwitchSize / 2)),
+        Switch<MusicSwitchButton>("MusicButton", "button_music", "button_music_off")
+            .Anchor(1, 1).At(-CornerInset - (SwitchSize * 1.5) - SwitchGap, -CornerInset - (SwitchSize / 2)),
+        Switch<SoundSwitchButton>("SoundButton", "button_sound", "button_sound_off")
+            .Anchor(1, 1).At(-CornerInset - (SwitchSize / 2), -CornerInset - (SwitchSize / 2)));
+
+    private static SceneObject Switch<T>(string name, string on, string off) where T : GroupSwitchButton, new()
+    {
+        var button = RoundButton(name, MenuArt.UiFile, on);
+        var label = MenuArt.Label(LabelFont);
+        button.Add(LabelPill(label));
+        return button.Attach(new T
+        {
+            _buttonSprite = button.GetComponent<ArtPicture>(),
+            _buttonLabel = label,
+            _onArt = MenuArt.Part(MenuArt.UiFile, on),
+            _offArt = MenuArt.Part(MenuArt.UiFile, off),
+        });
+    }
+
+    private static SceneObject LanguageSwitch()
+    {
+        var button = RoundButton("LanguageButton", MenuArt.FlagsFile, nameof(Languages.Language.English));
+        var label = MenuArt.Label(LabelFont);
+        button.Add(LabelPill(label, wide: true));
+        var flags = new LocalizationChangeButton.LanguageData[Languages.available_languages.Length];
+        for (var i = 0; i < flags.Length; i++)
+        {
+            var language = Languages.available_languages[i];
+            flags[i] = new LocalizationChangeButton.LanguageData { language = language, sprite = MenuArt.Part(MenuArt.FlagsFile, language.ToString()) };
+        }
+        return button.Attach(new LocalizationChangeButton { _langImage = button.GetComponent<ArtPicture>(), _label = label, _languageData = flags });
+    }
+
+    private static SceneObject RoundButton(string name, string file, string id) =>
+        MenuArt.Picture(name, file, id, SwitchSize, hitsPointer: true).Attach(new Button { Transition = Transition.None });
+
+    /// <summary>The small pill under a switch that carries its word.</summary>
+    private static SceneObject LabelPill(Text label, bool wide = false)
+    {
+        var width = wide ? LabelPillWidth * 1.45 : LabelPillWidth;
+        return MenuArt.Picture("Label", MenuArt.MenuFile, "label_pill", width).Anchor(0.5, 0).At(0, -6).With(
+            UiTree.Node("Text").Attach(label).Stretch(6).At(0, 2));
+    }
+}

@@ -1,0 +1,50 @@
+using Pello.Engine;
+using Pello.Engine.Ui;
+using Project.Buttons;
+using Tolvo;
+
+namespace Project;
+
+/// <summary>
+/// The pause dialog: while it is open the game gives way to the meadow, softly dimmed, and a wooden board with a
+/// ribbon offers resume (green), restart (orange) and home (red); in a game with its own menu, back to that menu
+/// too. No word is needed to use it; the ribbon says "Pause".
+/// </summary>
+internal static class PauseDialogTemplate
+{
+    public const string Name = "PauseDialog";
+
+    private const int SortingOrder = 30;
+    private const double ButtonSize = 150;
+    private const double ButtonGap = 14;
+    private const double TitleSize = 46;
+
+    /// <summary>The ribbon's title sits 64 below the board's top, the buttons' centres 300 below it, of 480.</summary>
+    private const double TitleY = 240 - 64;
+    private const double ButtonsY = 240 - 300;
+
+    private static readonly Color Dim = Color.Hex("#38202B").WithAlpha(0.28f);
+    private static readonly Color RibbonText = Color.White;
+
+    public static Template Create() => new(Name, Build);
+
+    private static SceneObject Build()
+    {
+        var title = FurnitureArt.Label(TitleSize, RibbonText);
+        title.OutlineColor = Color.Hex("#B8414A");
+        title.OutlineWidth = 3;
+        var box = FurnitureArt.Picture("Box", FurnitureArt.DialogFile, "dialog", hitsPointer: true).Anchor(0.5, 0.5).With(
+            UiTree.Node("Title").Attach(title).Anchor(0.5, 0.5).At(0, TitleY).Size(380, 64),
+            UiTree.Row("Buttons", ButtonGap,
+                FurnitureArt.Button("Menu", FurnitureArt.UiFile, "button_back", ButtonSize, new ResumeMenuForGameWithMenu()),
+                FurnitureArt.Button("Resume", FurnitureArt.DialogFile, "resume", ButtonSize, new ResumeGameButton()),
+                FurnitureArt.Button("Restart", FurnitureArt.DialogFile, "restart", ButtonSize, new RestartGameButton()),
+                FurnitureArt.Button("Home", FurnitureArt.DialogFile, "home", ButtonSize, new SwitchToSceneScript { scene = Scenes.SelectGame })).Anchor(0.5, 0.5).At(0, ButtonsY).Size(560, ButtonSize));
+        var backdrop = UiTree.Node("Backdrop").Stretch().Attach(new ArtPicture { Art = VectorArt.Load(FurnitureArt.MeadowFile)?.Whole, RaycastTarget = true }).With(
+            UiTree.Panel("Dim", Dim)).Hidden();
+        var view = new MessageDialogView { titleLabel = title.Object };
+        var dialog = new DialogController { content = box };
+        var pause = new PauseDialogController { followPanel = backdrop };
+        return UiTree.Canvas(Name, SortingOrder).Attach(dialog, pause).With(backdrop, box.Attach(view));
+    }
+}

@@ -1,0 +1,77 @@
+using System.Collections.Generic;
+using Pello.Engine;
+using Pello.Engine.Ui;
+
+namespace Project;
+
+/// <summary>
+/// An achievement's card: title, description and picture, with its completed elements shown only once the player
+/// has it. A tap opens the detail dialog when the card has one.
+/// </summary>
+public sealed class AchievementView : Component, IWidgetClickHandler
+{
+    private const string Missing = "N/A";
+
+    public SceneObject? title;
+
+    public SceneObject? description;
+
+    public SceneObject? picture;
+
+    /// <summary>The detail dialog's template; none for a card without one.</summary>
+    public Template? detailViewPrefab;
+
+    public List<SceneObject> completedElements = [];
+
+    public Achievement? Achievement { get; set; }
+
+    public static AchievementView? GetView(SceneObject? target) => target?.GetComponentInChildren<AchievementView>(includeInactive: true);
+
+    public void UpdateView()
+    {
+        if (Achievement is not { } achievement)
+        {
+            DialogLabels.SetText(title, Missing);
+            DialogLabels.SetText(description, Missing);
+            SetPicture(null, enabled: false);
+            return;
+        }
+        DialogLabels.SetText(title, achievement.title);
+        DialogLabels.SetText(description, achievement.FormatText(achievement.description));
+        var completed = App.Player?.Progress.AchievementIsCompleted(achievement.id) ?? false;
+        SetPicture(completed ? achievement.GetPicture() : null, completed);
+        foreach (var element in completedElements)
+        {
+            element.SetActive(completed);
+        }
+    }
+
+    public void OnClick()
+    {
+        if (detailViewPrefab is not null && Achievement is { } achievement)
+        {
+            StartRoutine(Dialog.ShowDialog(detailViewPrefab, new AchievementDialogContext(achievement)));
+        }
+    }
+
+    protected override void OnCreated() => WidgetEvents.Of(Object);
+
+    protected override void OnFirstFrame() => UpdateView();
+
+    /// <summary>A locked card keeps its picture as it was; a card with no achievement has none.</summary>
+    private void SetPicture(Sprite? sprite, bool enabled)
+    {
+        if (picture is null)
+        {
+            return;
+        }
+        if (picture.GetComponentInChildren<WidgetTexture>(includeInactive: true) is { } texture && (sprite is not null || Achievement is null))
+        {
+            texture.MainTexture = sprite?.Texture;
+        }
+        if (picture.GetComponentInChildren<Selectable>(includeInactive: true) is { } button)
+        {
+            button.Interactable = enabled;
+        }
+    }
+}

@@ -1,0 +1,98 @@
+using System;
+using Pello.Engine;
+
+namespace Tolvo;
+
+/// <summary>
+/// A wait a routine yields until the network can be reached, one step a frame. A new state of the network is
+/// seen for one step before anything shows; while the network stays out of reach a warning panel, above the fade
+/// screen, says the app waits for it, with its busy indicator. A desktop reaches a local network or none.
+/// </summary>
+public sealed class WaitAllowInternet : IYield
+{
+    /// <summary>No reachability value: the first step always sees a new state.</summary>
+    private const int NoneSeen = 255;
+
+    private readonly Func<bool>? IsStillWaitReachable;
+    private readonly Func<bool>? isDisplayDialog;
+
+    /// <param name="IsStillWaitReachable">While it answers true the wait goes on; none waits until the network is reachable.</param>
+    /// <param name="isDisplayDialog">Whether the prompt may show now; none means yes.</param>
+    public WaitAllowInternet(Func<bool>? IsStillWaitReachable = null, Func<bool>? isDisplayDialog = null)
+    {
+        this.IsStillWaitReachable = IsStillWaitReachable;
+        this.isDisplayDialog = isDisplayDialog;
+    }
+
+    /// <summary>The user chose to load over a local network only.</summary>
+    public static bool isUseWiFiOnly { get; set; }
+
+    public bool dialogVisible { get; private set; }
+
+    /// <summary>The reachability seen at the previous step.</summary>
+    public int currentReachability { get; private set; } = NoneSeen;
+
+    /// <summary>The prompt shown, or none.</summary>
+    public WarningPanel? panel { get; private set; }
+
+    public bool KeepWaiting => Step();
+
+    /// <summary>"Waiting for network connection", in Russian when that is the language.</summary>
+    public static string LangTextWaitNetworcConnection() =>
+        Languages.GetLanguage() == Languages.Language.Russian ? "Ожидание сетевого подключения" : "Waiting for network connection";
+
+    /// <summary>Gives up the choice of a local network only.</summary>
+    public static void WarningMessageCancel() => isUseWiFiOnly = false;
+
+    public void Reset()
+    {
+    }
+
+    /// <summary>Closes the prompt, when it shows.</summary>
+    public void HideMessage()
+    {
+        if (!dialogVisible)
+        {
+            return;
+        }
+        if (panel.IsAlive())
+        {
+            panel!.HideMessage();
+        }
+        panel = null;
+        dialogVisible = false;
+    }
+
+    /// <summary>One step: false ends the wait.</summary>
+    private bool Step()
+    {
+        var reachability = Platform.Reachability;
+        if (reachability == NetworkReachability.LocalNetwork)
+        {
+            HideMessage();
+            return false;
+        }
+        if (IsStillWaitReachable is not null && !IsStillWaitReachable())
+        {
+            HideMessage();
+            return false;
+        }
+        if ((int)reachability != currentReachability)
+        {
+            currentReachability = (int)reachability;
+            HideMessage();
+            return true;
+        }
+        if (isDisplayDialog is not null && !isDisplayDialog())
+        {
+            HideMessage();
+            return true;
+        }
+        if (!dialogVisible)
+        {
+            panel = WarningPanel.Show(LangTextWaitNetworcConnection(), true, true).SetEndlessProgress(true);
+            dialogVisible = true;
+        }
+        return true;
+    }
+}

@@ -1,0 +1,10 @@
+using System.Collections.Generic;
+using Project;
+
+namespace Zarn.Rook;
+
+/// <summary>The arcade games that are built, as the app registers their scenes.</summary>
+public static class ArcadeGames
+{
+    public static IReadOnlyList<GameScene> Scenes { get; } = [BeesCatalogue.Scene];
+}

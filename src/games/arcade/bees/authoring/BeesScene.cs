@@ -1,0 +1,163 @@
+using Pello.Engine;
+using Project;
+
+namespace Zarn.Rook;
+
+/// <summary>
+/// The scene "game_bees": the garden, the honey barrel at the bottom middle, the bees' paths, the rules with their
+/// bee kinds and picker, Pello on the grass at the bottom left, the wordless tutorial card, the music, and the
+/// shell's game furniture.
+/// </summary>
+public static class BeesScene
+{
+    public const string Name = "game_bees";
+
+    public const string Music = "game_bright";
+
+    /// <summary>The camera shows 768 world units top to bottom: one unit a screen unit.</summary>
+    private const double HalfHeight = Screen.Height / 2;
+
+    private static readonly Color Sky = Color.Hex("#7FCDF2");
+
+    /// <summary>The tutorial's veil darkens the garden a little behind the card.</summary>
+    private static readonly Color Veil = Color.Hex("#2F1B26") with { A = 0.35f };
+
+    /// <summary>Builds the scene's objects into <paramref name="scene"/>; the session's catalogue entry gets the game's tuning when it has none.</summary>
+    public static void Build(Scene scene)
+    {
+        BeesCatalogue.Attach(Gameplay.Context?.Game);
+        ArcadeLayers.Define();
+        ArcadeTemplates.Register();
+        BeeTemplates.Register();
+        var tutorial = Tutorial();
+        scene.Add(Camera());
+        scene.Add(Background());
+        scene.Add(Barrel());
+        scene.Add(BeePaths.Build());
+        scene.Add(Rules(tutorial));
+        scene.Add(PelloPlace(out var place));
+        scene.Add(PelloRig.Animator(place));
+        scene.Add(tutorial);
+        scene.Add(new SceneObject("Music") { Components = { new PlayMusic { m_MusicID = Music } } });
+        GameFurniture.AddTo(scene);
+    }
+
+    private static SceneObject Camera() => new("Main Camera")
+    {
+        Tag = Pello.Engine.Camera.MainTag,
+        Components =
+        {
+            new Camera { OrthographicSize = HalfHeight, BackgroundColor = Sky },
+            new vq_camera(),
+        },
+    };
+
+    private static SceneObject Background() => new("Background")
+    {
+        Components =
+        {
+            new ArtRenderer
+            {
+                Art = VectorArt.Load(BeesArt.Background)?.Whole,
+                PixelsPerUnit = BeesArt.BackgroundPixelsPerUnit,
+                SortingLayer = ArcadeLayers.Background,
+                Order = ArcadeLayers.BackgroundOrder,
+            },
+            new vq_backScaler(),
+        },
+    };
+
+    /// <summary>The barrel's far rim, its honey and its front, in that order at one place.</summary>
+    private static SceneObject Barrel()
+    {
+        var honey = BeeTemplates.PropPicture("honey", 1 / BeesArt.BarrelPixelsPerUnit, ArcadeLayers.Play, order: 1);
+        var barrel = new SceneObject("Barrel")
+        {
+            Components = { new vq_barrel { honey = honey.GetComponent<ArtRenderer>() } },
+            Children =
+            {
+                BeeTemplates.PropPicture("barrel_back", 1 / BeesArt.BarrelPixelsPerUnit, ArcadeLayers.Play, order: 0),
+                honey,
+                BeeTemplates.PropPicture("barrel", 1 / BeesArt.BarrelPixelsPerUnit, ArcadeLayers.Play, order: 2),
+            },
+        };
+        barrel.Transform.LocalPosition = BeesArt.BarrelPlace;
+        return barrel;
+    }
+
+    private static SceneObject Rules(SceneObject tutorial)
+    {
+        var ranges = new vq_ran.TRange[BeeTemplates.Ordinary.Length];
+        var kinds = new Template[ranges.Length];
+        for (var i = 0; i < ranges.Length; i++)
+        {
+            ranges[i] = new vq_ran.TRange(BeeTemplates.Ordinary[i].Name, BeeTemplates.OrdinaryWeights[i]);
+            kinds[i] = BeeTemplates.Of(BeeTemplates.Ordinary[i]);
+        }
+        return new SceneObject("Rules")
+        {
+            Components =
+            {
+                new vq_BeesGameRules
+                {
+                    bees = kinds,
+                    goldBee = BeeTemplates.Of(BeeTemplates.Gold),
+                    timeBee = BeeTemplates.Of(BeeTemplates.Clock),
+                    boomBee = BeeTemplates.Of(BeeTemplates.Dynamite),
+                    tutorialObject = tutorial,
+                },
+                new vq_ran { ranges = ranges },
+                new AudioSource(),
+                new vq_Bee_counter(),
+            },
+        };
+    }
+
+    /// <summary>Pello's feet on a shadow on the grass.</summary>
+    private static SceneObject PelloPlace(out SceneObject place)
+    {
+        place = new SceneObject("Pello Place");
+        place.Transform.LocalScale = new Vec3(BeesArt.PelloScale, BeesArt.PelloScale, 1);
+        var stand = new SceneObject("Pello Stand")
+        {
+            Children = { BeeTemplates.PropPicture("shadow", 0.7, ArcadeLayers.Play), place },
+        };
+        stand.Transform.LocalPosition = BeesArt.PelloPlace;
+        return stand;
+    }
+
+    /// <summary>The card, over a light veil, shown until the first touch.</summary>
+    private static SceneObject Tutorial()
+    {
+        var white = new Texture(4, 4, "veil");
+        white.Fill(Color.White);
+        var veil = new SceneObject("Veil")
+        {
+            Components =
+            {
+                new SpriteRenderer
+                {
+                    Sprite = new Sprite(white, 4, new Vec2(0.5, 0.5)),
+                    Color = Veil,
+                    SortingLayer = ArcadeLayers.Popups,
+                },
+            },
+        };
+        veil.Transform.LocalScale = new Vec3(Screen.Width * 2, Screen.Height * 2, 1);
+        var card = new SceneObject("Card")
+        {
+            Components =
+            {
+                new ArtRenderer
+                {
+                    Art = VectorArt.Load(BeesArt.Tutorial)?.Part("tutorial"),
+                    PixelsPerUnit = BeesArt.TutorialPixelsPerUnit,
+                    SortingLayer = ArcadeLayers.Popups,
+                    Order = 1,
+                },
+                new TutorialPulse(),
+            },
+        };
+        return new SceneObject("Tutorial") { Children = { veil, card } };
+    }
+}

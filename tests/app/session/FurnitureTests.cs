@@ -1,0 +1,103 @@
+using Kovren;
+using Pello.Engine;
+using Pello.Engine.Ui;
+using Project.Controllers;
+using Project.Views;
+using Xunit;
+using static Project.Tests.Session.FurnitureScene;
+
+namespace Project.Tests.Session;
+
+public sealed class FurnitureTests
+{
+    [Fact]
+    public void AGameCountsDownFillsFiveStarsTimesOutAndCongratulatesTheChildBackToTheMenu() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var s = new FurnitureScene(f);
+        s.Launch();
+        var start = Time.FrameCount;
+        s.StepUntil(static () => SceneObject.Find("Label") is not null, 5);
+        var label = SceneObject.Find("Label")!.GetComponent<Text>()!;
+        Assert.Equal(("3", false), (label.Content, SceneObject.Find("PlayingUI") is not null));
+        Assert.True(Played("243", start) && Played("countdown_tick", start));
+        s.StepUntil(() => label.Content == "2", Second + 5);
+        s.StepUntil(() => label.Content == "1", Second + 5);
+        s.StepUntil(() => label.Content == "Go!", Second + 5);
+        Assert.True(Played("countdown_go", start));
+        // Shown before the session started, the countdown's pause waits; the session starts when it ends.
+        Assert.Equal(GameplayState.Initialized, Gameplay.State);
+        s.StepUntil(static () => Gameplay.IsPlaying, Second + 5);
+        s.StepUntil(static () => SceneObject.Find("PlayingUI") is not null, 2);
+        Assert.Null(SceneObject.Find("Label"));
+
+        var frame = Time.FrameCount;
+        var context = Gameplay.Context!;
+        for (var points = 1; points <= 5; points++)
+        {
+            context.AddScore(20);
+            f.Step(2);
+            Assert.Equal(points == 5 ? 4 : points, CountOf("20007", frame));
+        }
+        Assert.Equal((5, 1, 1), (ScoreView.Instance!.StarsCount, CountOf("20003", frame), CountOf("46", frame)));
+
+        s.StepUntil(static () => Gameplay.Finished, 21 * Second);
+        Assert.Contains(f.Logged, static e => e.Message == "Game Timeover");
+        Assert.DoesNotContain(f.Logged, static e => e.Message == "GameState: Paused" && e.Frame > 300);
+        Assert.Null(SceneObject.Find("PauseDialog(Clone)"));
+        s.StepUntil(static () => SceneObject.Find("Congratulations(Clone)") is not null, Second + 5);
+        Assert.Equal(1, StoredSettings.GetInt(GameplayUIController.FinishCountKey));
+        s.StepUntil(static () => Scene.Active.Name == MenuScene, 6 * Second);
+        Assert.Equal(5, new SavesController().Get_Saves().Get_Game(BeesScene)!.levels[0].stars);
+    });
+
+    [Fact]
+    public void ThePauseDialogResumesRestartsAndGoesHomeThroughTheFinger() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var s = new FurnitureScene(f);
+        s.Launch();
+        s.StepUntil(static () => Gameplay.IsPlaying && SceneObject.Find("PlayingUI") is not null, 6 * Second);
+
+        var frame = Time.FrameCount;
+        s.Tap(HudTemplate.PauseButtonName);
+        f.Step();
+        Assert.True(Gameplay.Paused && Played("1005", frame) && Played("20007", frame));
+        Assert.NotNull(SceneObject.Find("PauseDialog(Clone)"));
+        Assert.False(Camera.Main is { Enabled: true });
+        f.Step(20);
+        s.Tap("Resume");
+        s.StepUntil(static () => SceneObject.Find("PauseDialog(Clone)") is null, 3);
+        Assert.True(Gameplay.IsPlaying);
+        Assert.True(SceneObject.FindWithTag(Camera.MainTag)!.GetComponent<Camera>()!.Enabled);
+
+        var first = Gameplay.Context;
+        Gameplay.Context!.AddScore(30);
+        s.Tap(HudTemplate.PauseButtonName);
+        f.Step(20);
+        s.Tap("Restart");
+        s.StepUntil(() => Gameplay.Context != first && SceneObject.Find("Label") is not null, 2 * Second);
+        Assert.Equal(0, Gameplay.Context!.Score);
+        s.StepUntil(static () => Gameplay.IsPlaying && SceneObject.Find("PlayingUI") is not null, 6 * Second);
+
+        s.Tap(HudTemplate.PauseButtonName);
+        f.Step(20);
+        s.Tap("Home");
+        s.StepUntil(static () => Scene.Active.Name == MenuScene, 3 * Second);
+        Assert.Equal(0, StoredSettings.GetInt(GameplayUIController.FinishCountKey));
+    });
+
+    private static int CountOf(string clip, int sinceFrame)
+    {
+        var played = AudioSystem.Of().Played;
+        var count = 0;
+        for (var i = 0; i < played.Count; i++)
+        {
+            if (played[i].Clip == clip && played[i].Frame >= sinceFrame)
+            {
+                count++;
+            }
+        }
+        return count;
+    }
+}

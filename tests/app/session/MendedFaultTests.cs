@@ -1,0 +1,121 @@
+using Kovren;
+using Pello.Engine;
+using Project.Views;
+using Tolvo.Audio;
+using Xunit;
+using static Project.Tests.Session.FurnitureScene;
+
+namespace Project.Tests.Session;
+
+/// <summary>The furniture's faults that were mended, each shown through a furnished game scene.</summary>
+public sealed class MendedFaultTests
+{
+    [Fact]
+    public void LeavingDuringACountdownLeavesNoFlagsSoTheNextGameShowsItsControlsAndTimesOut() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        // Before any countdown display, the flag says active, yet with no display nothing holds play.
+        Assert.True(GameCountdownHUD.isActive);
+        Assert.False(GameCountdownHUD.HoldsPlay);
+        var s = new FurnitureScene(f);
+        s.Launch();
+        s.StepUntil(static () => GameCountdownHUD.isAnimated, 5);
+        f.Step(Second);
+        Scene.Load(MenuScene);
+        f.Step();
+        Assert.False(GameCountdownHUD.isActive || GameCountdownHUD.isAnimated);
+
+        // A game without a countdown that still asks for one plays at once: the hidden display only resumes.
+        s.Game.UseCountDown = false;
+        s.Game.difficulty.easy.timeLimit = 2;
+        s.Launch();
+        s.StepUntil(static () => Gameplay.IsPlaying && SceneObject.Find("PlayingUI") is not null, 5);
+        s.StepUntil(static () => Gameplay.Finished, 3 * Second);
+        Assert.Contains(f.Logged, static e => e.Message == "Game Timeover");
+    });
+
+    public static readonly TheoryData<int[], int, int, int> ScoreSteps = new()
+    {
+        // Scores pushed, stars saved, clicks, fanfares: steps below a star, to exactly the target.
+        { [10, 20, 30, 40, 50, 60, 70, 80, 90, 100], 5, 4, 1 },
+        // A jump over several stars counts them all, and so does the rest of the way.
+        { [60, 100], 5, 0, 1 },
+        { [50], 2, 0, 0 },
+        { [40, 60, 80, 130], 5, 2, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(ScoreSteps))]
+    public void TheStarsSavedAreTheWholeStarsShownAndNeverMoreThanFive(int[] scores, int saved, int clicks, int fanfares) =>
+        Isolated.Run(static c => Scored(c.scores, c.saved, c.clicks, c.fanfares), (scores, saved, clicks, fanfares));
+
+    [Fact]
+    public void ASavedCountAboveTheSessionsIsLeftAsItIs() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var s = new FurnitureScene(f, static g => g.UseCountDown = false);
+        var saves = new SavesController();
+        var record = saves.Get_Saves();
+        record.Get_Game(BeesScene)!.levels[0].stars = 4;
+        saves.Set_Saves(record);
+        s.Launch();
+        s.StepUntil(static () => Gameplay.IsPlaying, 5);
+        Gameplay.Context!.AddScore(60);
+        f.Step(3);
+        Scene.Load(MenuScene);
+        Assert.Equal(4, saves.Get_Saves().Get_Game(BeesScene)!.levels[0].stars);
+    });
+
+    [Fact]
+    public void TheRhythmGamesMusicIsSoftenedUnderThePauseDialogAndSilencedOnlyWhenItClosesInTheScene() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var s = new FurnitureScene(f, static g => g.UseCountDown = false);
+        StoredSettings.SetString("last_played_game", "Music");
+        s.Launch();
+        s.StepUntil(static () => Gameplay.IsPlaying && SceneObject.Find("PlayingUI") is not null, 5);
+        s.Tap(Controllers.GameplayUIController.instance!.buttonPause!.Name);
+        f.Step();
+        Assert.Equal(0.3f, AudioController.GetGroupVolume(StreamGroup.MUSIC), 3);
+        s.Tap("Resume");
+        f.Step(2);
+        Assert.Equal(0f, AudioController.GetGroupVolume(StreamGroup.MUSIC), 3);
+
+        AudioControllerBase.SetMusicVolume(1, false);
+        s.Tap(Controllers.GameplayUIController.instance!.buttonPause!.Name);
+        f.Step();
+        s.Tap("Home");
+        s.StepUntil(static () => Scene.Active.Name == MenuScene, 3 * Second);
+        // Leaving from the dialog leaves the level to the game's own way out.
+        Assert.NotEqual(0f, AudioController.GetGroupVolume(StreamGroup.MUSIC));
+    });
+
+    private static void Scored(int[] scores, int saved, int clicks, int fanfares)
+    {
+        using var f = new EngineFixture();
+        var s = new FurnitureScene(f, static g => g.UseCountDown = false);
+        s.Launch();
+        s.StepUntil(static () => Gameplay.IsPlaying, 5);
+        var frame = Time.FrameCount;
+        foreach (var score in scores)
+        {
+            Gameplay.Context!.AddScore(score - Gameplay.Context.Score);
+            f.Step(2);
+        }
+        Assert.Equal(saved, ScoreView.Instance!.StarsCount);
+        Assert.Equal((clicks, fanfares), (Count("20007", frame), Count("20003", frame)));
+        Scene.Load(MenuScene);
+        Assert.Equal(saved, new SavesController().Get_Saves().Get_Game(BeesScene)!.levels[0].stars);
+    }
+
+    private static int Count(string clip, int sinceFrame)
+    {
+        var played = AudioSystem.Of().Played;
+        var count = 0;
+        for (var i = 0; i < played.Count; i++)
+        {
+            count += played[i].Clip == clip && played[i].Frame >= sinceFrame ? 1 : 0;
+        }
+        return count;
+    }
+}

@@ -1,0 +1,79 @@
+using Pello.Engine;
+
+namespace Zarn.Rook.Tests;
+
+/// <summary>
+/// A scripted player of the bees game that plays through the pointer alone: every <see cref="Interval"/> seconds
+/// it taps the flying bee nearest the barrel, and every <see cref="WrongEvery"/>th action it taps the empty sky
+/// instead. It leaves bees under the corner buttons alone, as it would otherwise pause the game.
+/// </summary>
+internal sealed class BeeBot(double interval, int wrongEvery = 0)
+{
+    /// <summary>A tap lasts two frames: down in one, up in the next.</summary>
+    private const int TapFrames = 2;
+
+    private static readonly Vec2 EmptySky = new(1100, 420);
+
+    private int _actions;
+    private int _framesToNext = (int)System.Math.Round(interval * 60);
+
+    public double Interval { get; } = interval;
+
+    public int WrongEvery { get; } = wrongEvery;
+
+    public int Taps { get; private set; }
+
+    /// <summary>Plays one frame: a tap when one is due and there is something to tap.</summary>
+    public void Frame(EngineFixture f)
+    {
+        if (--_framesToNext > 0)
+        {
+            f.Step();
+            return;
+        }
+        var target = Choose();
+        if (target is null)
+        {
+            f.Step();
+            return;
+        }
+        _actions++;
+        _framesToNext = (int)System.Math.Round(Interval * 60) - TapFrames + 1;
+        var at = WrongEvery > 0 && _actions % WrongEvery == 0 ? EmptySky : target.Value;
+        Tap(f, at);
+        Taps++;
+    }
+
+    public static void Tap(EngineFixture f, Vec2 at)
+    {
+        f.Press(at);
+        f.Step();
+        f.Release(at);
+        f.Step();
+    }
+
+    /// <summary>The screen point of the flying bee that has come furthest, clear of the buttons.</summary>
+    private static Vec2? Choose()
+    {
+        vq_beeTapper? best = null;
+        Vec2 point = default;
+        foreach (var bee in vq_beeTapper.Live)
+        {
+            if (bee.beeLanded || bee.health <= 0 || bee.walker is null || Camera.Main is not { } camera)
+            {
+                continue;
+            }
+            var screen = camera.WorldToScreen(bee.Transform.Position.XY);
+            if (!OnPlayField(screen) || (best is not null && best.walker!.progress >= bee.walker.progress))
+            {
+                continue;
+            }
+            best = bee;
+            point = screen;
+        }
+        return best is null ? null : point;
+    }
+
+    /// <summary>On the screen and below the strip of the HUD's buttons and pills.</summary>
+    private static bool OnPlayField(Vec2 screen) => screen.X is > 20 and < Screen.Width - 20 && screen.Y is > 20 and < Screen.Height - 170;
+}

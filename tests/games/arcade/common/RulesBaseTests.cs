@@ -1,0 +1,131 @@
+using System.Linq;
+using Pello.Engine;
+using Project;
+using Project.Events;
+using Xunit;
+
+namespace Zarn.Rook.Tests;
+
+public sealed class RulesBaseTests
+{
+    [Fact]
+    public void TheTutorialHoldsUntilATouchAndAFingerAlreadyDownStartsTheSessionInTheFirstFrame() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        f.Press(new Vec2(5, 5));
+        var rules = ArcadeStage.Load<ArcadeStage.CountingRules>(f);
+        Assert.Same(rules, vq_basicGameRules.inst);
+        Assert.Equal(TestContext.GameName, Gameplay.Context!.Game.id);
+        f.Step();
+        Assert.False(rules.tutorialObject!.ActiveSelf);
+        Assert.NotNull(SceneObject.Find(Gameplay.ObjectName));
+        f.Step(2);
+        Assert.True(Gameplay.IsPlaying);
+        Assert.False(Gameplay.Context.Time.Stopped);
+        Assert.Equal(1, rules.Initialized);
+    });
+
+    [Fact]
+    public void WithoutATouchTheTutorialStaysAndNothingPlays() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var rules = ArcadeStage.Load<ArcadeStage.CountingRules>(f);
+        f.Step(30);
+        Assert.True(rules.tutorialObject!.ActiveSelf);
+        Assert.False(Gameplay.IsPlaying);
+        Assert.Equal(0, rules.Frames);
+    });
+
+    [Fact]
+    public void AStoppedClockRunsAgainOnceThereIsAScoreAndTimeLeft() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var rules = ArcadeStage.Load<ArcadeStage.CountingRules>(f);
+        ArcadeStage.Play(f);
+        var clock = Gameplay.Context!.Time;
+        clock.Stop();
+        f.Step(5);
+        Assert.True(clock.Stopped);
+        Gameplay.Context.AddScore(1);
+        f.Step();
+        Assert.False(clock.Stopped);
+        Assert.True(rules.gameTimer > 0);
+        Assert.True(rules.Frames > 0);
+    });
+
+    [Theory]
+    [InlineData(0, "+0")]
+    [InlineData(25, "+25")]
+    public void AScoreChangeAddsToTheSessionAndSendsItsPopupToTheScore(int points, string shown) => Isolated.Run(static change =>
+    {
+        using var f = new EngineFixture();
+        var rules = ArcadeStage.Load<ArcadeStage.CountingRules>(f);
+        rules.applyScoreChange(change.points, new Vec3(100, -100, 0));
+        var popup = SceneObject.Find("ScoreValue(Clone)")!;
+        Assert.Equal((change.points, change.shown), (Gameplay.Context!.Score, popup.GetComponent<vq_screenMessage>()!.text));
+        f.Step(70);
+        Assert.Equal(new Vec2(0, 350), popup.Transform.Position.XY);
+    }, (points, shown));
+
+    [Theory]
+    [InlineData(5f, "TimerValue+5(Clone)")]
+    [InlineData(0f, "TimerValue-5(Clone)")]
+    [InlineData(-3f, "TimerValue-5(Clone)")]
+    public void ATimeChangeMovesTheLimitRunsTheClockAndShowsAFixedLabel(float seconds, string label) => Isolated.Run(static change =>
+    {
+        using var f = new EngineFixture();
+        var rules = ArcadeStage.Load<ArcadeStage.CountingRules>(f);
+        var clock = Gameplay.Context!.Time;
+        rules.applyTimeChange(change.seconds, Vec3.Zero);
+        Assert.Equal((TestContext.TimeLimit + change.seconds, false), (clock.TimerValue, clock.Stopped));
+        Assert.NotNull(SceneObject.Find(change.label));
+    }, (seconds, label));
+
+    [Fact]
+    public void ASecondRulesObjectLeavesTheSceneToTheFirstAndLeavingUnregisters() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var first = ArcadeStage.Load<ArcadeStage.CountingRules>(f);
+        var listeners = Notification<GameEvent>.ListenerCount;
+        var second = Scene.Active.Add(new SceneObject("Rules 2") { Components = { new ArcadeStage.CountingRules() } });
+        Assert.Same(first, vq_basicGameRules.inst);
+        Assert.Equal(listeners + 1, Notification<GameEvent>.ListenerCount);
+        second.Destroy();
+        f.Step();
+        Assert.Equal(listeners, Notification<GameEvent>.ListenerCount);
+    });
+
+    [Theory]
+    [InlineData(40, 40, 40)]
+    [InlineData(40, 41, 41)]
+    [InlineData(40, 10, 40)]
+    public void TheBestScoreIsStoredOnlyWhenBeaten(int stored, int scored, int kept) => Isolated.Run(static round =>
+    {
+        using var f = new EngineFixture();
+        StoredSettings.SetInt("bestScore", round.stored);
+        var rules = ArcadeStage.Load<ArcadeStage.CountingRules>(f);
+        ArcadeStage.Play(f);
+        Gameplay.Context!.AddScore(round.scored);
+        Gameplay.Finish();
+        f.Step();
+        Assert.Equal((round.kept, 1), (StoredSettings.GetInt("bestScore"), rules.Finalized));
+    }, (stored, scored, kept));
+
+    [Fact]
+    public void TheSceneWidgetsShowTheClockTheScoreAndTheBest() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        StoredSettings.SetInt("bestScore", 77);
+        ArcadeStage.Load<ArcadeStage.CountingRules>(f);
+        var texts = new[] { new Pello.Engine.Ui.TextRenderer(), new Pello.Engine.Ui.TextRenderer(), new Pello.Engine.Ui.TextRenderer() };
+        Scene.Active.Add(new SceneObject("Timer") { Components = { new vq_GameTimer() }, Children = { new SceneObject("T") { Components = { texts[0] } } } });
+        Scene.Active.Add(new SceneObject("Score") { Components = { new vq_Score() }, Children = { new SceneObject("T") { Components = { texts[1] } } } });
+        Scene.Active.Add(new SceneObject("Best") { Components = { new vq_BestScore { prefix = "Best " }, texts[2] } });
+        f.Step();
+        Assert.Equal(["", "0", "Best 77"], texts.Select(t => t.Content));
+        ArcadeStage.Play(f);
+        Gameplay.Context!.AddScore(12);
+        f.Step();
+        Assert.Equal(["89", "12", "Best 77"], texts.Select(t => t.Content));
+    });
+}
