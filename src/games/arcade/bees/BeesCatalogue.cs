@@ -15,7 +15,7 @@ public static class BeesCatalogue
     public const string TuningPath = "games/bees/tuning";
 
     /// <summary>The scene the app registers for the game.</summary>
-    public static GameScene Scene { get; } = new(BeesScene.Name, BeesScene.Build);
+    public static AppScene Scene { get; } = new(BeesScene.Name, BeesScene.Build);
 
     /// <summary>The three records of the game's own tuning; the built-in defaults, with an error logged, when the file is missing or damaged.</summary>
     public static BeesDifficultySettings Tuning => Resources.Require<BeesDifficultySettings>(TuningPath) ?? new BeesDifficultySettings();
