@@ -52,13 +52,19 @@ internal static class LogsArt
     /// <summary>File units from the bear's body pivot down to the root of the logs in his arms.</summary>
     public const double ArmfulBelowBody = 130;
 
+    /// <summary>
+    /// Pello and her sawhorse stand this far left of the guide's places on the knoll, so that the score strip at the
+    /// top of the screen leaves her puffs in view.
+    /// </summary>
+    public static readonly Vec3 KnollShift = new(-50, 0, 0);
+
     /// <summary>Pello saws on the knoll, her rig this size on the screen.</summary>
-    public static readonly Vec3 PelloFeet = new(-228, 134, 0);
+    public static readonly Vec3 PelloFeet = new Vec3(-228, 134, 0) + KnollShift;
 
     public const double PelloScale = 0.27;
 
     /// <summary>The sawhorse beside her, its top left here, at 0.48 of the clearing's scale.</summary>
-    public static readonly Vec3 SawhorseTopLeft = OnClearing(570, 203);
+    public static readonly Vec3 SawhorseTopLeft = OnClearing(570, 203) + KnollShift;
 
     public const double SawhorseScale = 0.48 * Scale;
 

@@ -26,10 +26,10 @@ public static class LogsScene
     private const int BoxBackOrder = 0;
     private const int BoxFrontOrder = 20;
 
-    /// <summary>On the knoll: her shadow, the sawhorse behind her, the saw and the sawdust in front.</summary>
+    /// <summary>On the knoll: her shadow, the sawhorse behind her, the saw between (so her hand grips its handle), the sawdust in front.</summary>
     private const int KnollShadowOrder = -20;
     private const int SawhorseOrder = -10;
-    private const int SawOrder = 1;
+    private const int SawOrder = -1;
     private const int SawdustOrder = 2;
 
     private const double PelloShadowScale = 0.3;
@@ -280,7 +280,7 @@ public static class LogsScene
                     Sprite = VectorArt.Load(LogsArt.Props)?.Part("sawdust")?.ToSprite(0.3, 100),
                     RateOverTime = 7,
                     StartLifetime = new ValueRange(0.5, 0.8),
-                    StartSize = new ValueRange(10, 16),
+                    StartSize = new ValueRange(20, 30),
                     StartSpeed = new ValueRange(50, 90),
                     StartRotation = new ValueRange(0, 180),
                     AngularSpeed = new ValueRange(-120, 120),
