@@ -5,7 +5,6 @@ using System.Security.Cryptography;
 using Pello.Desktop.Host;
 using Pello.Engine;
 using Project;
-using Zarn.Rook;
 
 namespace Pello.Desktop;
 
@@ -47,7 +46,7 @@ public static class Program
         runtime.UseFolders(folders);
         Log.Info(FormattableString.Invariant(
             $"pello starting: data in {folders.Persistent}, {device.Kind} device, language {device.SystemLanguage}, seed {seed}"));
-        AppBoot.Install(runtime, options.Game, ArcadeGames.Scenes);
+        AppBoot.Install(runtime, options.Game, InstalledGames.All);
         if (options.Game is { } game && AppBoot.FindGame(game) is null)
         {
             return Fail(ExitUsage, $"there is no game \"{game}\" in the catalogue");

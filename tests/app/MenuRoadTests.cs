@@ -21,6 +21,16 @@ public sealed class MenuRoadTests
         Isolated.Run(static data => SecondRun(data), data);
     }
 
+    [Fact]
+    public void AGameNamedAtLaunchStartsOnceTheMenuIsUpAsItsTileWould() => Isolated.Run(static () =>
+    {
+        using var app = AppHarness.Boot(games: Games, launch: "game_river");
+        app.WaitForScene("game_river", AppHarness.BootFrameLimit);
+        Assert.True(app.Played(GameView.ClickSound));
+        Assert.Equal("game_river", StoredSettings.GetString(GameView.LastPlayedKey));
+        Assert.Equal("game_river", Gameplay.Context!.Game.id);
+    });
+
     private static void FirstRun(string data)
     {
         using var app = AppHarness.Boot(data, games: Games);
@@ -37,9 +47,10 @@ public sealed class MenuRoadTests
         Assert.True(menu.Position > 1);
         app.StepUntil(() => Math.Abs(menu.Position) < 1e-6, "the glide in to the first tile", 300);
 
-        // A swipe to the left brings the second tile to rest in the middle.
+        // A swipe to the left brings a later tile to rest in the middle.
         app.Drag(new Vec2(900, 330), new Vec2(560, 330), 10);
-        app.StepUntil(() => !menu.Slider.IsDragging && Math.Abs(menu.Position - menu.Slider.SnapPoints[1]) < 0.002, "the snap to the second tile");
+        app.StepUntil(() => !menu.Slider.IsDragging && menu.Position > 0.1 && menu.AtRest, "the snap to a later tile");
+        Assert.True(menu.Centred >= 1);
 
         var frame = AppHarness.Frame;
         app.Tap("MusicButton");
@@ -63,9 +74,13 @@ public sealed class MenuRoadTests
         app.Tap("Pello Avatar");
         Assert.True(app.Played(AvatarControllerBase.TouchSound, frame));
 
-        app.Tap(Menu.Of(app).Views[1].Object);
-        app.WaitForScene("game_logs", 300);
-        Assert.Equal("game_logs", Gameplay.Context!.Game.id);
+        // The new tiles open as a first run's do, gliding in to the first one; then the middle one is tapped.
+        menu = Menu.Of(app);
+        app.StepUntil(() => menu.AtRest && !Tweens.IsTweening(menu.Slider), "the new tiles at rest", 400);
+        var game = menu.Views[menu.Centred].Game!;
+        app.Tap(menu.Views[menu.Centred].Object);
+        app.WaitForScene(SceneLoader.NameOf(game.scene), 300);
+        Assert.Same(game, Gameplay.Context!.Game);
         app.Quit();
     }
 
@@ -81,7 +96,9 @@ public sealed class MenuRoadTests
 
         // It opens on the game played last.
         var menu = Menu.Of(app);
-        Assert.Equal(menu.Slider.SnapPoints[1], menu.Position, 3);
+        app.StepUntil(() => menu.AtRest && !Tweens.IsTweening(menu.Slider), "the tiles at rest", 400);
+        Assert.Equal(StoredSettings.GetString(GameView.LastPlayedKey), menu.Views[menu.Centred].Game!.id);
+        Assert.True(menu.AtRest);
     }
 
     private const string SelectGameScene_MenuMusic = "menu_theme";
@@ -94,6 +111,26 @@ public sealed class MenuRoadTests
         public string[] Ids => [.. System.Linq.Enumerable.Select(List.GameViews, static v => v.Game!.id)];
 
         public double Position => Slider.HorizontalNormalizedPosition;
+
+        /// <summary>The tile whose snap point is nearest the carousel's place.</summary>
+        public int Centred
+        {
+            get
+            {
+                var best = 0;
+                for (var i = 1; i < Slider.SnapPoints.Count; i++)
+                {
+                    if (Math.Abs(Slider.SnapPoints[i] - Position) < Math.Abs(Slider.SnapPoints[best] - Position))
+                    {
+                        best = i;
+                    }
+                }
+                return best;
+            }
+        }
+
+        /// <summary>The carousel stands on a snap point.</summary>
+        public bool AtRest => Math.Abs(Slider.SnapPoints[Centred] - Position) < 0.002;
 
         public static LocalizationChangeButton LanguageButton => SceneObject.FindFirst<LocalizationChangeButton>()!;
 

@@ -26,4 +26,22 @@ public sealed class BootTests
         Assert.Equal(Color.Black, runtime.Draw.List.ClearColor);
         Assert.Null(AppBoot.FindGame("no_such_game"));
     }
+
+    [Fact]
+    public void AnUnknownGameIsOneClearLineAndAUsageExitBeforeAnyWindow()
+    {
+        var error = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(error);
+        try
+        {
+            var data = Directory.CreateTempSubdirectory("pello-boot").FullName;
+            Assert.Equal(Program.ExitUsage, Program.Main(["--game", "no_such_game", "--data-dir", data]));
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+        Assert.Equal("pello: there is no game \"no_such_game\" in the catalogue", error.ToString().Trim());
+    }
 }

@@ -30,6 +30,7 @@ commonest_colours() {
   has_imagemagick || return 0
   local total
   total=$(convert "$1" -format '%[fx:w*h]' info:)
-  convert "$1" -format '%c' histogram:info:- | sort -rn | head -"${2:-3}" |
+  # awk reads to the end, where head would close the pipe early and fail it under pipefail.
+  convert "$1" -format '%c' histogram:info:- | sort -rn | awk -v n="${2:-3}" 'NR <= n' |
     awk -v total="$total" '{ count = $1 + 0; hex = ""; for (i = 1; i <= NF; i++) if ($i ~ /^#/) hex = $i; printf "%s %.1f%%\n", hex, 100 * count / total }'
 }

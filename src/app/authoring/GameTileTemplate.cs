@@ -76,7 +76,7 @@ internal static class GameTileTemplate
             UiTree.Node("Title").Attach(title).Stretch(16).At(0, TitleLift));
         frame.Add(tag);
         var play = MenuArt.Picture("PlayButton", MenuArt.UiFile, "button_play", PlaySize).Anchor(0, 1).Pivot(0.5, 0.5).At(PlayCentre.X, -PlayCentre.Y);
-        var locker = MenuArt.Picture("DownloadLocker", "art/ui/dialog.svg", "lock", LockHeight).Anchor(0, 1).Pivot(0.5, 0.5).At(PlayCentre.X, -PlayCentre.Y).Hidden();
+        var locker = MenuArt.Picture("DownloadLocker", MenuArt.DialogFile, "lock", LockHeight).Anchor(0, 1).Pivot(0.5, 0.5).At(PlayCentre.X, -PlayCentre.Y).Hidden();
         frame.Add(play);
         frame.Add(locker);
         frame.Transform.LocalScale = new Vec3(FrameScale, FrameScale, 1);

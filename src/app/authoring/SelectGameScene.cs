@@ -37,14 +37,14 @@ public static class SelectGameScene
     private const double WaveSwing = 1.4;
 
     /// <summary>Pello a little smaller than in the games, so she stands clear of the tiles.</summary>
-    private const double PelloScale = 0.85;
+    private const double PelloScale = 0.82;
 
     /// <summary>The carousel's canvas is 800 reference units high, as wide as the screen's shape makes it.</summary>
     private const double CanvasHeight = SelectGameSlider.ReferenceHeight;
 
     /// <summary>The carousel's band: the whole width, this high, its middle this far above the screen's.</summary>
     private const double CarouselHeight = 560;
-    private const double CarouselLift = 119;
+    private const double CarouselLift = 126;
     private const double TileSpacing = 60;
 
     /// <summary>The round switches, their distance from the screen's corners, and the gap between the two at the right.</summary>

@@ -15,15 +15,7 @@ public sealed class TimeOverTests
     public void TheClockWaitsForAPointThenTheBonusPanelEndsTheGameUnlessTimeWasAddedAndTheSecondTimeOutFinishes() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
-        var game = new Game("game_logs") { scene = Scenes.game_logs };
-        game.difficulty.easy.timeLimit = 1;
-        _ = new TestController([game]);
-        var shown = new System.Collections.Generic.List<string>();
-        f.LoadScene("game_logs", s => s.Add(new SceneObject("HUD")
-        {
-            Components = { new GameSceneController { timeIsOverUI = Panel(s, "Over", shown), useBonusUI = Panel(s, "Bonus", shown), resumingUI = Panel(s, "Resuming", shown) } },
-        }));
-        Gameplay.Init(new GameplayContext(game));
+        var shown = Start(f, onBonus: null);
         Gameplay.Run();
         f.Step(30);
         Assert.True(Gameplay.Context!.Time.Stopped);
@@ -39,15 +31,7 @@ public sealed class TimeOverTests
     public void TimeAddedDuringTheBonusPanelResumesOnceAndTheNextTimeOutFinishesAfterTheTimeOverPanel() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
-        var game = new Game("game_logs") { scene = Scenes.game_logs };
-        game.difficulty.easy.timeLimit = 1;
-        _ = new TestController([game]);
-        var shown = new System.Collections.Generic.List<string>();
-        f.LoadScene("game_logs", s => s.Add(new SceneObject("HUD")
-        {
-            Components = { new GameSceneController { timeIsOverUI = Panel(s, "Over", shown), useBonusUI = Panel(s, "Bonus", shown, static () => Gameplay.Context!.Time.AddLimit(1)), resumingUI = Panel(s, "Resuming", shown) } },
-        }));
-        Gameplay.Init(new GameplayContext(game));
+        var shown = Start(f, onBonus: static () => Gameplay.Context!.Time.AddLimit(1));
         Gameplay.Context!.AddScore(1);
         Gameplay.Run();
         f.Step(75 + (3 * PanelFrames));
@@ -57,6 +41,21 @@ public sealed class TimeOverTests
         Assert.Equal(["Over", "Bonus", "Resuming", "Over"], shown);
         Assert.True(Gameplay.Finished);
     });
+
+    /// <summary>A session of a game with a 1 s clock, in a scene with the controller and its three panels; the names of the panels shown, in order.</summary>
+    private static System.Collections.Generic.List<string> Start(EngineFixture f, System.Action? onBonus)
+    {
+        var game = new Game("game_logs") { scene = Scenes.game_logs };
+        game.difficulty.easy.timeLimit = 1;
+        _ = new TestController([game]);
+        var shown = new System.Collections.Generic.List<string>();
+        f.LoadScene("game_logs", s => s.Add(new SceneObject("HUD")
+        {
+            Components = { new GameSceneController { timeIsOverUI = Panel(s, "Over", shown), useBonusUI = Panel(s, "Bonus", shown, onBonus), resumingUI = Panel(s, "Resuming", shown) } },
+        }));
+        Gameplay.Init(new GameplayContext(game));
+        return shown;
+    }
 
     private static SceneObject Panel(Scene scene, string name, System.Collections.Generic.List<string> shown, System.Action? onShow = null) =>
         scene.Add(new SceneObject(name) { Components = { new SelfClosing { Shown = shown, OnShow = onShow } } }.Hidden());

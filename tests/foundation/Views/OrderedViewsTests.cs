@@ -52,6 +52,8 @@ public sealed class OrderedViewsTests
         Assert.Equal(["v3", "v1", "v2"], Names());
         Assert.True(v3.Shown);
         Assert.False(v2.Shown);
+        // The manager holds its views weakly, as a destroyed one must drop out: keep the quiet one alive to the end.
+        GC.KeepAlive(v1);
     });
 
     [Fact]

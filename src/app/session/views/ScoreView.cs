@@ -13,7 +13,7 @@ namespace Project.Views;
 /// counts the stars it has shown, and when its scene ends it writes that count into the star-saves file for the
 /// timed and arcade games, never lowering a saved count.
 /// </summary>
-public sealed class ScoreView : Component
+public sealed class ScoreView : Component, IScoreView
 {
     private const int MaxStars = DifficultyParameters.MaxStars;
     private const float PraiseVolume = 0.5f;

@@ -4,7 +4,7 @@ using Pello.Engine.Ui;
 namespace Project.Views;
 
 /// <summary>A counting-up score shown as digits in <see cref="format"/> ("0000": at least four, with leading zeros).</summary>
-public sealed class ScoreViewText : Component
+public sealed class ScoreViewText : Component, IScoreView
 {
     public string format = "0000";
 

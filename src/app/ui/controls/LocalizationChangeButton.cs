@@ -53,7 +53,7 @@ public sealed class LocalizationChangeButton : Component
 
     protected override void OnCreated()
     {
-        _currentLanguage = Math.Max(0, Array.FindIndex(_languageData, static d => d.language == LocalizationManager.GetLanguage()));
+        _currentLanguage = Math.Max(0, IndexOf(LocalizationManager.GetLanguage()));
         Refresh();
         _button = GetComponent<Button>();
         _button?.Clicked.AddListener(OnClick);
@@ -66,15 +66,22 @@ public sealed class LocalizationChangeButton : Component
         LocalizationManager.OnLanguageLoaded -= OnLanguageLoaded;
     }
 
+    /// <summary>A language has loaded: greeted when this button asked for it; the flag follows it, whoever asked.</summary>
     private void OnLanguageLoaded(Languages.Language language)
     {
         if (m_IsLocked)
         {
             AudioControllerBase.PlayVoice(LanguageChangedVoice, 1, false);
         }
+        if (IndexOf(language) is var loaded and >= 0)
+        {
+            _currentLanguage = loaded;
+        }
         Refresh();
         m_IsLocked = false;
     }
+
+    private int IndexOf(Languages.Language language) => Array.FindIndex(_languageData, d => d.language == language);
 
     /// <summary>One language of the switch and its flag.</summary>
     public sealed class LanguageData

@@ -1,4 +1,6 @@
+using System;
 using Pello.Engine;
+using Tolvo.Ads;
 
 namespace Tolvo;
 
@@ -55,6 +57,27 @@ public class SceneLoader : SceneLoaderBase
     /// <summary>As <see cref="SwitchToScene(Scenes, double)"/>, with a transition method.</summary>
     public static TransitionHandler? SwitchToScene(Scenes target_scene, TransitionMethod transition_type, double fade_duration, int scene_load_mode) =>
         SwitchToScene(NameOf(target_scene), transition_type, fade_duration, scene_load_mode);
+
+    /// <summary>A fade out and in without a scene change: <paramref name="on_screen_obscured"/> runs while the screen is covered, then an interstitial when <paramref name="show_ads"/>.</summary>
+    public static TransitionHandler? SimulateTransition(Action? on_screen_obscured, bool show_ads, double override_duration) =>
+        SimulateTransition(on_screen_obscured, show_ads ? AdsManager.ShowInterstitial : null, override_duration);
+
+    /// <summary>Moves the small banner to <paramref name="pos"/> for this scene, and shows or hides it when <paramref name="visible"/> says.</summary>
+    public static void OverrideBannerSettings(bool? visible, BannerPosition pos)
+    {
+        AdsManager.SetBannerPosition(pos);
+        if (visible is { } shown)
+        {
+            if (shown)
+            {
+                AdsManager.ShowSmallBanner();
+            }
+            else
+            {
+                AdsManager.HideSmallBanner();
+            }
+        }
+    }
 
     /// <summary>The member name of a value (−1 has several; any of them is refused as a target).</summary>
     public static string NameOf(Scenes scene) => scene.ToString();

@@ -16,13 +16,7 @@ public sealed class AnimationLoader : Component
 
     public void LoadAnimation(DifficultyMode mode)
     {
-        var chosen = mode switch
-        {
-            DifficultyMode.Hard => hardObject,
-            DifficultyMode.Easy => easyObject,
-            _ => normalObject,
-        };
-        if (chosen is null)
+        if (ModeChoice.Pick(mode, easyObject, normalObject, hardObject) is not { } chosen)
         {
             return;
         }

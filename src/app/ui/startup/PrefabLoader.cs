@@ -13,13 +13,7 @@ public sealed class PrefabLoader : Component
     /// <summary>The Hard template for Hard, the Easy one for Easy, the Normal one for any other value; nothing when that one is missing.</summary>
     public void LoadAnimation(DifficultyMode currentDufficulty)
     {
-        var template = currentDufficulty switch
-        {
-            DifficultyMode.Hard => hardObject,
-            DifficultyMode.Easy => easyObject,
-            _ => normalObject,
-        };
-        if (template is null)
+        if (ModeChoice.Pick(currentDufficulty, easyObject, normalObject, hardObject) is not { } template)
         {
             return;
         }

@@ -69,5 +69,5 @@ public sealed class GuiStyle
     internal GuiStyleState StateFor(bool held, bool on) => held ? Active : on ? OnNormal : Normal;
 
     /// <summary>The height of one line of this style's text.</summary>
-    internal double LineHeight => TextImage.Measure(new TextRequest("Ag", FontSize, Bold, Color.White, Alignment, false, false, false, 0, 0, 1, Color.Clear, 0, false), 0).Y;
+    public double LineHeight => TextImage.Measure(new TextRequest("Ag", FontSize, Bold, Color.White, Alignment, false, false, false, 0, 0, 1, Color.Clear, 0, false), 0).Y;
 }

@@ -22,6 +22,8 @@ public static class BeeSounds
 
     public const string DynamiteVoice = "241";
 
+    public static readonly string[] DynamiteVoices = [DynamiteVoice];
+
     public static readonly string[] ArmourVoices = ["242", "240", "234"];
 
     public static readonly string[] BonusJoyVoices = ["3", "164", "285", "564", "714", "745", "766"];

@@ -1,5 +1,5 @@
-using Project;
 using Pello.Engine;
+using Project;
 
 namespace Zarn.Rook;
 

@@ -63,8 +63,6 @@ public sealed class vq_BeesGameRules : vq_basicGameRules
 
     public BeesGameParameters _gameSettings = new();
 
-    private Routine? _ambience;
-
     public override float timeMax => RoundSeconds;
 
     public override void initialize()
@@ -143,13 +141,12 @@ public sealed class vq_BeesGameRules : vq_basicGameRules
         EnsureContext();
         _gameSettings = Gameplay.Context?.Game.GetSpecificParams() as BeesGameParameters ?? _gameSettings;
         base.onFirstFrame();
-        _ambience = StartRoutine(Ambience());
+        StartRoutine(Ambience());
     }
 
     protected override void onDeactivated()
     {
-        StopRoutine(_ambience);
-        _ambience = null;
+        StopAllRoutines();
         base.onDeactivated();
     }
 

@@ -149,7 +149,7 @@ public sealed class vq_beeTapper : vq_basicTapObject
         {
             return;
         }
-        SpeakOfArmour();
+        SayOneOf(BeeSounds.ArmourVoices);
         AudioController.PlaySound(BeeSounds.Hit, StreamGroup.FX);
         SpawnOneOf(tapPoof);
     }
@@ -175,7 +175,7 @@ public sealed class vq_beeTapper : vq_basicTapObject
         anim = sprite?.Object.GetComponent<Animator>();
         initialScale = sprite?.LocalScale ?? Vec3.One;
         _look = GetComponent<BeeLook>();
-        PlayClip(birthSound);
+        PlayThroughRules(birthSound);
         if (additionalAsset?.Instantiate() is { } companion && companion.GetComponent<vq_follower>() is { } follower)
         {
             follower.target = Transform;
@@ -225,43 +225,35 @@ public sealed class vq_beeTapper : vq_basicTapObject
         {
             return;
         }
-        if (!isSaying)
-        {
-            isSaying = true;
-            if (!isLocked)
-            {
-                isLocked = true;
-                SpeakUnderSharedLock(BeeSounds.GoneVoices);
-                Tweens.DelayedCall(LockSeconds, ReleaseLock);
-            }
-            Tweens.DelayedCall(SayingSeconds, ReleaseSaying);
-        }
+        SayOneOf(BeeSounds.GoneVoices);
         AudioController.PlaySound(BeeSounds.Gone, StreamGroup.FX);
     }
 
-    private static void SpeakUnderSharedLock(string[] lines)
-    {
-        if (!PelloVoiceCooldown.IsLocked())
-        {
-            AudioController.PlaySound(lines[Runtime.Current.Device.Random.Next(lines.Length)], StreamGroup.VOICE);
-        }
-    }
-
-    /// <summary>An armoured bee took a hit: one of its lines, as the bees' locks and the shared lock allow.</summary>
-    private static void SpeakOfArmour()
+    /// <summary>One of <paramref name="lines"/>, as both of the bees' locks and the shared lock allow.</summary>
+    private static void SayOneOf(string[] lines)
     {
         if (isSaying)
         {
             return;
         }
         isSaying = true;
-        if (!isLocked)
-        {
-            isLocked = true;
-            SpeakUnderSharedLock(BeeSounds.ArmourVoices);
-            Tweens.DelayedCall(LockSeconds, ReleaseLock);
-        }
+        SpeakUnderBeeLock(lines, shared: true);
         Tweens.DelayedCall(SayingSeconds, ReleaseSaying);
+    }
+
+    /// <summary>One of <paramref name="lines"/> when the bees' line lock is free, which it then takes for 5 s; under the shared lock too when <paramref name="shared"/>.</summary>
+    private static void SpeakUnderBeeLock(string[] lines, bool shared)
+    {
+        if (isLocked)
+        {
+            return;
+        }
+        isLocked = true;
+        if (!shared || !PelloVoiceCooldown.IsLocked())
+        {
+            AudioController.PlaySound(lines[Runtime.Current.Device.Random.Next(lines.Length)], StreamGroup.VOICE);
+        }
+        Tweens.DelayedCall(LockSeconds, ReleaseLock);
     }
 
     /// <summary>Each pupil slides from its rest towards the point looked at, as far as its distance allows.</summary>
@@ -300,7 +292,7 @@ public sealed class vq_beeTapper : vq_basicTapObject
         SpawnOneOf(deathPoof);
         if (!beeFlown)
         {
-            PlayClip(deathSound);
+            PlayThroughRules(deathSound);
         }
         _rules!.aliveBees--;
         _removed = true;
@@ -317,12 +309,7 @@ public sealed class vq_beeTapper : vq_basicTapObject
                 break;
             case beeEffects.time:
                 AudioController.PlaySound(BeeSounds.Bonus, StreamGroup.FX);
-                if (!isLocked)
-                {
-                    isLocked = true;
-                    SpeakUnderSharedLock(BeeSounds.BonusJoyVoices);
-                    Tweens.DelayedCall(LockSeconds, ReleaseLock);
-                }
+                SpeakUnderBeeLock(BeeSounds.BonusJoyVoices, shared: true);
                 PelloNewAnimator.Instance?.PlayFunnyAnim();
                 _rules!.applyTimeChange(reward, position);
                 HelperEffects.GetEffect(HelperEffects.EffectType.TAP_CLOCK, Object.Parent, position, BonusEffectSize, isLocalPosition: false)?.Destroy(BonusEffectSeconds);
@@ -342,12 +329,7 @@ public sealed class vq_beeTapper : vq_basicTapObject
     /// <summary>The dynamite's line (not under the shared lock), the blast's sound, and no health left for any bee near it.</summary>
     private void Blast()
     {
-        if (!isLocked)
-        {
-            isLocked = true;
-            AudioController.PlaySound(BeeSounds.DynamiteVoice, StreamGroup.VOICE);
-            Tweens.DelayedCall(LockSeconds, ReleaseLock);
-        }
+        SpeakUnderBeeLock(BeeSounds.DynamiteVoices, shared: false);
         AudioController.PlaySound(BeeSounds.Hit, StreamGroup.FX);
         PelloNewAnimator.Instance?.PlayFunnyAnim();
         var centre = Transform.Position.XY;
@@ -410,14 +392,6 @@ public sealed class vq_beeTapper : vq_basicTapObject
         if (bursts.Length > 0)
         {
             bursts[Runtime.Current.Device.Random.Next(bursts.Length)].Instantiate(Transform.Position, 0);
-        }
-    }
-
-    private void PlayClip(AudioClip? clip)
-    {
-        if (clip is not null && vq_basicGameRules.inst?.GetComponent<AudioSource>() is { } source)
-        {
-            source.PlayOneShot(clip);
         }
     }
 }

@@ -15,13 +15,7 @@ public class vq_basicTapObject : Component
     public AudioClip? tapSound;
 
     /// <summary>The tap's effect: the tap sound. Subclasses call it first when they want the sound.</summary>
-    public virtual void tapAction()
-    {
-        if (tapSound is not null && vq_basicGameRules.inst?.GetComponent<AudioSource>() is { } source)
-        {
-            source.PlayOneShot(tapSound);
-        }
-    }
+    public virtual void tapAction() => PlayThroughRules(tapSound);
 
     /// <summary>Sets the trigger on the first animator of the object or below it.</summary>
     public void triggerAnim(string name) => GetComponentInChildren<Animator>()?.SetTrigger(name);
@@ -32,6 +26,15 @@ public class vq_basicTapObject : Component
         if (change.State == GestureState.Ended)
         {
             tapAction();
+        }
+    }
+
+    /// <summary>Plays <paramref name="clip"/> once through the audio source on the scene's rules object, when both exist.</summary>
+    protected static void PlayThroughRules(AudioClip? clip)
+    {
+        if (clip is not null && vq_basicGameRules.inst?.GetComponent<AudioSource>() is { } source)
+        {
+            source.PlayOneShot(clip);
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Linq;
 using Pello.AppTesting;
 using Pello.Engine;
 using Project;
@@ -9,20 +8,19 @@ namespace Zarn.Rook.Tests;
 /// <summary>The bees game played from the menu through the real app and the pointer alone: its tile, its tutorial, a whole round with a pause, and the way back with its stars kept.</summary>
 public sealed class BeesFromMenuTests
 {
-    private const int BeesGlideFrames = 400;
-
     [Fact]
     public void AScriptedPlayerPlaysARoundFromItsTileBackToTheMenu() => Isolated.Run(static () =>
     {
-        using var app = Launch();
+        using var app = BeesApp.Launch();
         var tutorial = AppHarness.Find("Tutorial");
         app.Step(30);
         Assert.True(tutorial.ActiveInHierarchy);
         Assert.False(Gameplay.IsPlaying);
 
-        app.Tap(new Vec2(683, 384));
+        BeesApp.Play(app);
         Assert.False(tutorial.ActiveInHierarchy);
-        app.StepUntil(() => Gameplay.IsPlaying, "play after the countdown", 400);
+        Assert.True(app.Played(BeesScene.Music));
+        Assert.True(app.Played(BeeSounds.Hum));
 
         var bot = new BeeBot(0.6);
         app.StepUntil(() => { bot.Frame(app.Fixture); return vq_beeTapper.Live.Count >= 3; }, "three bees in the air", 600);
@@ -36,18 +34,6 @@ public sealed class BeesFromMenuTests
         Assert.Contains("game_bees", app.StoredFile("StarSaves.json"));
         Assert.Empty(vq_beeTapper.Live);
     });
-
-    /// <summary>The menu up, the bees' tile tapped, the bees' scene shown.</summary>
-    private static AppHarness Launch()
-    {
-        var app = AppHarness.Boot(games: ArcadeGames.Scenes);
-        app.WaitForScene("SelectGame", 400);
-        app.Step(BeesGlideFrames);
-        var tile = SceneObject.FindAll<Project.GameView>().First(v => v.Game?.id == BeesCatalogue.Id);
-        app.Tap(tile.Object);
-        app.WaitForScene(BeesScene.Name, 400);
-        return app;
-    }
 
     /// <summary>The pause button stops the bees where they are; the dialog's resume lets them go on.</summary>
     private static void PauseHoldsTheBees(AppHarness app)

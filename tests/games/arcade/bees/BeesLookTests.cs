@@ -1,6 +1,4 @@
 using System.IO;
-using System.Linq;
-using Pello.AppTesting;
 using Pello.Engine;
 using Project;
 using Xunit;
@@ -14,11 +12,7 @@ public sealed class BeesLookTests
     public void DrawsEachMomentOfARound() => Isolated.Run(static () =>
     {
         Directory.CreateDirectory(Path.Combine(System.AppContext.BaseDirectory, "bees"));
-        using var app = AppHarness.Boot(games: ArcadeGames.Scenes);
-        app.WaitForScene("SelectGame", 400);
-        app.Step(400);
-        app.Tap(SceneObject.FindAll<GameView>().First(v => v.Game?.id == BeesCatalogue.Id).Object);
-        app.WaitForScene(BeesScene.Name, 400);
+        using var app = BeesApp.Launch();
         app.Picture("bees/1-tutorial");
         app.Tap(new Vec2(683, 384));
         app.Step(20);
@@ -42,5 +36,30 @@ public sealed class BeesLookTests
         app.StepUntil(() => { bot.Frame(app.Fixture); return Gameplay.Finished; }, "the end", 60 * 90);
         app.Step(40);
         app.Picture("bees/6-end");
+    });
+
+    [Fact]
+    public void DrawsEveryKindAndFace() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var rules = BeesTable.Start(f);
+        BeeKind[] kinds = [BeeTemplates.Plain, BeeTemplates.Helmeted, BeeTemplates.Armoured];
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            BeesTable.Place(f, kinds[i], new Vec2(-500 + (i * 200), 150));
+        }
+        rules._goldBeeSpawnCounter = rules._goldBeeSpawnCount + 1;
+        BeesTable.Hold(f, rules.newBee()!, new Vec2(100, 150));
+        rules._timeBeeSpawnCounter = rules._timeBeeSpawnCount;
+        BeesTable.Hold(f, rules.newBee()!, new Vec2(300, 150));
+        rules._totalBees = rules._gameSettings.dymaniteGap;
+        BeesTable.Hold(f, rules.newBee()!, new Vec2(500, 150));
+        var drinking = BeesTable.Place(f, BeeTemplates.Plain, new Vec2(-300, -100));
+        drinking.GetComponent<BeeLook>()!.Drink();
+        var sad = BeesTable.Place(f, BeeTemplates.Plain, new Vec2(300, -100));
+        sad.GetComponent<BeeLook>()!.Drop();
+        var hit = BeesTable.Place(f, BeeTemplates.Armoured, new Vec2(0, -100));
+        BeesTable.Tap(f, hit);
+        GameKit.Picture(f, "bees", "kinds");
     });
 }

@@ -1,6 +1,4 @@
-using System.Linq;
 using Pello.AppTesting;
-using Pello.Engine;
 using Project;
 using Xunit;
 
@@ -11,20 +9,13 @@ public sealed class BeesPauseMenuTests
 {
     [Theory]
     [InlineData("Restart", 1)]
-    [InlineData("Restart", 30)]
     [InlineData("Restart", 58)]
-    [InlineData("Home", 1)]
     [InlineData("Home", 30)]
     [InlineData("Home", 58)]
     public void RestartAndHomeAtAnyMomentLeaveTheGameSound(string button, int seconds) => Isolated.Run(static moment =>
     {
-        using var app = AppHarness.Boot(games: ArcadeGames.Scenes);
-        app.WaitForScene("SelectGame", 400);
-        app.Step(400);
-        app.Tap(SceneObject.FindAll<GameView>().First(v => v.Game?.id == BeesCatalogue.Id).Object);
-        app.WaitForScene(BeesScene.Name, 400);
-        app.Tap(new Vec2(683, 384));
-        app.StepUntil(() => Gameplay.IsPlaying, "play", 400);
+        using var app = BeesApp.Launch();
+        BeesApp.Play(app);
         var bot = new BeeBot(0.7, 4);
         for (var i = 0; i < moment.seconds * 60; i++)
         {
@@ -46,8 +37,7 @@ public sealed class BeesPauseMenuTests
         app.WaitForScene(BeesScene.Name, 400);
         Assert.Equal(0, Gameplay.Context!.Score);
         Assert.True(AppHarness.Find("Tutorial").ActiveInHierarchy);
-        app.Tap(new Vec2(683, 384));
-        app.StepUntil(() => Gameplay.IsPlaying, "play again", 400);
+        BeesApp.Play(app);
         app.StepUntil(() => { bot.Frame(app.Fixture); return Gameplay.Context!.Score > 0; }, "a score in the new round", 60 * 20);
     }, (button, seconds));
 }

@@ -26,6 +26,19 @@ public sealed class BeesRulesTests
         Assert.Equal([36, 72], kinds["GoldBee"]);
     });
 
+    [Theory]
+    [InlineData((int)DifficultyMode.Easy, 0.75f)]
+    [InlineData((int)DifficultyMode.Hard, 1.35f)]
+    public void TheModesTuningComesFromTheCatalogueEntryAndSpeedsTheBees(int mode, float speed) => Isolated.Run(static tuned =>
+    {
+        using var f = new EngineFixture();
+        var rules = BeesTable.Start(f, (DifficultyMode)tuned.mode);
+        Assert.Equal(tuned.speed, rules._gameSettings.speedMultipler);
+        rules.spawnBee();
+        var bee = vq_beeTapper.Live[^1];
+        Assert.Equal(BeeTemplates.Plain.FlightSeconds / tuned.speed, bee.GetComponent<SplineWalker>()!.duration, 3);
+    }, (mode, speed));
+
     [Fact]
     public void AtTheStartOnlyTheFirstKindComesAndLaterTheHarderKindsOpen() => Isolated.Run(static () =>
     {

@@ -24,9 +24,12 @@ internal static class BeesTable
     }
 
     /// <summary>A bee of <paramref name="kind"/> held at <paramref name="at"/> (world), having come <paramref name="progress"/> of its way.</summary>
-    public static vq_beeTapper Place(EngineFixture f, BeeKind kind, Vec2 at, float progress = 0.5f)
+    public static vq_beeTapper Place(EngineFixture f, BeeKind kind, Vec2 at, float progress = 0.5f) =>
+        Hold(f, BeeTemplates.Of(kind).Instantiate(new Vec3(at, 0), 0), at, progress);
+
+    /// <summary>A bee made by the rules held at <paramref name="at"/>.</summary>
+    public static vq_beeTapper Hold(EngineFixture f, SceneObject bee, Vec2 at, float progress = 0.5f)
     {
-        var bee = BeeTemplates.Of(kind).Instantiate(new Vec3(at, 0), 0);
         var walker = bee.GetComponent<SplineWalker>()!;
         var still = new Vec3(at, 0);
         walker.spline = Scene.Active.Add(new SceneObject("Still") { Components = { new BezierSpline { points = [still, still, still, still] } } }).GetComponent<BezierSpline>();

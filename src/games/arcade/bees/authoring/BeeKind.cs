@@ -1,6 +1,9 @@
 namespace Zarn.Rook;
 
-/// <summary>One kind of bee as authored: taps it takes, its reward and effect, what it wears and holds, and its flight time.</summary>
+/// <summary>
+/// One kind of bee as authored: taps it takes, its reward and effect, what it wears and holds, its flight time,
+/// and for a special bee the halo drawn behind it, which also trails twinkles.
+/// </summary>
 internal sealed record BeeKind(
     string Name,
     int Health,
@@ -9,4 +12,4 @@ internal sealed record BeeKind(
     string Hat,
     string Cargo,
     float FlightSeconds,
-    bool Sparkles = false);
+    string? Halo = null);

@@ -19,6 +19,9 @@ internal static class BeeTemplates
     /// <summary>The pupils slide about 8 file units either way.</summary>
     private const float PupilTravel = 8;
 
+    /// <summary>A special bee's halo at this share of its 260-unit drawing: a little wider than the bee.</summary>
+    private const double HaloScale = 0.75;
+
     private const float BurstSeconds = 0.45f;
     private const float PoofSeconds = 0.6f;
     private const float BlastSeconds = 0.7f;
@@ -29,8 +32,8 @@ internal static class BeeTemplates
     public static readonly BeeKind Plain = new("Bee", 1, 10, vq_beeTapper.beeEffects.score, "hat_none", "cargo_none", 7);
     public static readonly BeeKind Helmeted = new("HelmetBee", 2, 20, vq_beeTapper.beeEffects.score, "hat_helmet", "cargo_none", 8);
     public static readonly BeeKind Armoured = new("ArmouredBee", 3, 30, vq_beeTapper.beeEffects.score, "hat_helmet", "cargo_shield", 9);
-    public static readonly BeeKind Gold = new("GoldBee", 1, 50, vq_beeTapper.beeEffects.gold, "hat_crown", "cargo_coin", 6, Sparkles: true);
-    public static readonly BeeKind Clock = new("ClockBee", 1, 5, vq_beeTapper.beeEffects.time, "hat_none", "cargo_clock", 7, Sparkles: true);
+    public static readonly BeeKind Gold = new("GoldBee", 1, 50, vq_beeTapper.beeEffects.gold, "hat_crown", "cargo_coin", 6, Halo: "glow_gold");
+    public static readonly BeeKind Clock = new("ClockBee", 1, 5, vq_beeTapper.beeEffects.time, "hat_none", "cargo_clock", 7, Halo: "glow_clock");
     public static readonly BeeKind Dynamite = new("DynamiteBee", 1, 0, vq_beeTapper.beeEffects.tnt, "hat_none", "cargo_dynamite", 7);
 
     public static readonly BeeKind[] Ordinary = [Plain, Helmeted, Armoured];
@@ -84,7 +87,7 @@ internal static class BeeTemplates
             Children = { new SceneObject(BeeAnimations.Squash) { Children = { rigObject } } },
         };
         sprite.Transform.LocalScale = new Vec3(-BeesArt.BeeScale, BeesArt.BeeScale, 1);
-        return new SceneObject(kind.Name)
+        var root = new SceneObject(kind.Name)
         {
             Components =
             {
@@ -99,7 +102,7 @@ internal static class BeeTemplates
                     eye2 = rig?.Part("pupil_r"),
                     eye1dist = faceDistance,
                     eye2dist = faceDistance,
-                    additionalAsset = kind.Sparkles ? Trail : null,
+                    additionalAsset = kind.Halo is null ? null : Trail,
                 },
                 new SplineWalker { duration = kind.FlightSeconds, mode = SplineWalkerMode.Once },
                 new BeeLook { rig = rig },
@@ -108,6 +111,12 @@ internal static class BeeTemplates
             },
             Children = { sprite },
         };
+        if (kind.Halo is { } halo)
+        {
+            // After the picture, whose place as the first child the clock's glow needs, but drawn behind it.
+            root.Add(PropPicture(halo, HaloScale, ArcadeLayers.ActiveObjects, order: -1));
+        }
+        return root;
     }
 
     private static void Wear(CutoutRig rig, string part) => rig.Part(part)?.GetComponent<CutoutPart>()?.Show(true);
@@ -148,7 +157,7 @@ internal static class BeeTemplates
             new vq_bee_follower { lifetime = 0.6f },
             new ParticleSystem
             {
-                Sprite = VectorArt.Load(BeesArt.Props)?.Part("sparkle")?.ToSprite(0.5, 50),
+                Sprite = BeeSprites.Of().Sparkle,
                 RateOverTime = 9,
                 StartLifetime = new ValueRange(0.5, 0.8),
                 StartSize = new ValueRange(14, 24),

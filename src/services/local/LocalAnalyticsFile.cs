@@ -1,0 +1,84 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Text;
+using Pello.Engine;
+
+namespace Tolvo.Local;
+
+/// <summary>
+/// The phone's record of analytics: every event the stand-ins are given becomes one JSON line, appended to
+/// <see cref="FileName"/> in the data folder on the next frame, all of a frame's lines in one write. A write that
+/// fails is logged once, and the lines are kept in memory only from then on.
+/// </summary>
+public static class LocalAnalyticsFile
+{
+    public const string FileName = "analytics.jsonl";
+
+    private static readonly List<string> pending = [];
+    private static readonly List<string> written = [];
+    private static bool flushQueued;
+    private static bool failed;
+
+    /// <summary>The lines given so far this run, oldest first.</summary>
+    public static IReadOnlyList<string> Lines => written;
+
+    /// <summary>Where the lines go; none without a data folder.</summary>
+    public static string? Path => Runtime.Current.Folders is { } folders ? System.IO.Path.Join(folders.Persistent, FileName) : null;
+
+    /// <summary>Records one event of <paramref name="service"/> with its fields, in their order.</summary>
+    public static void Append(string service, string name, IEnumerable<KeyValuePair<string, object>>? fields)
+    {
+        var line = Json.Write(new LocalAnalyticsLine
+        {
+            time = Runtime.Current.Device.UtcNow,
+            service = service,
+            name = name,
+            fields = fields is null ? null : new Dictionary<string, object>(fields),
+        });
+        written.Add(line);
+        pending.Add(line);
+        if (!flushQueued)
+        {
+            flushQueued = true;
+            Runtime.Current.Post(Flush);
+        }
+    }
+
+    private static void Flush()
+    {
+        flushQueued = false;
+        if (pending.Count == 0)
+        {
+            return;
+        }
+        var text = new StringBuilder();
+        foreach (var line in pending)
+        {
+            text.Append(line).Append('\n');
+        }
+        pending.Clear();
+        if (failed || Path is not { } path)
+        {
+            return;
+        }
+        try
+        {
+            File.AppendAllText(path, text.ToString(), Encoding.UTF8);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            failed = true;
+            Log.Warning("Local analytics: " + FileName + " cannot be written (" + e.Message + "); events are kept in memory only.");
+        }
+    }
+
+    /// <summary>One line of the record.</summary>
+    private sealed class LocalAnalyticsLine
+    {
+        public DateTime time;
+        public string service = string.Empty;
+        public string name = string.Empty;
+        public Dictionary<string, object>? fields;
+    }
+}

@@ -1,0 +1,115 @@
+using System;
+using System.IO;
+using Pello.Engine;
+using Pello.Engine.Ui;
+
+namespace Tolvo.Tests;
+
+/// <summary>Starts the services in a fixture: a fresh data folder over the app's content, the service overlays, and scenes.</summary>
+internal static class TestBoot
+{
+    /// <summary>A fresh data folder and the shipped content; <paramref name="scenes"/> are registered in order, the first being the start scene.</summary>
+    public static AppFolders Boot(this EngineFixture f, params string[] scenes)
+    {
+        var folders = new AppFolders(Directory.CreateTempSubdirectory("pello-services").FullName, ContentFolder.Path);
+        folders.Prepare();
+        f.Runtime.UseFolders(folders);
+        ServiceResources.Register();
+        foreach (var name in scenes)
+        {
+            Scene.Register(name, static _ => { });
+        }
+        return folders;
+    }
+
+    /// <summary>Steps until <paramref name="condition"/> holds; fails the test when it does not within <paramref name="frames"/>.</summary>
+    public static void StepUntil(this EngineFixture f, Func<bool> condition, int frames = 600)
+    {
+        for (var i = 0; i < frames && !condition(); i++)
+        {
+            f.Step();
+        }
+        if (!condition())
+        {
+            throw new InvalidOperationException($"Not reached within {frames} frames.");
+        }
+    }
+
+    /// <summary>Switches to <paramref name="scene"/> through the scene loader and steps until it is fully visible.</summary>
+    public static void SwitchTo(this EngineFixture f, string scene)
+    {
+        SceneLoaderBase.SwitchToScene(scene);
+        f.Reach(scene);
+    }
+
+    /// <summary>Steps until <paramref name="scene"/> is active, its transition over and the fade screen gone.</summary>
+    public static void Reach(this EngineFixture f, string scene, int frames = 600)
+    {
+        f.StepUntil(() => Scene.Active.Name == scene && !SceneLoaderBase.IsLoadingLevel() && ServiceFade.Alpha == 0, frames);
+        f.Step();
+    }
+
+    /// <summary>The first object named <paramref name="name"/> in the loaded scenes and among those kept across scenes, depth first; fails the test when there is none.</summary>
+    public static SceneObject Find(string name)
+    {
+        foreach (var scene in Scene.LoadedScenes)
+        {
+            foreach (var root in scene.Roots)
+            {
+                if (Find(root, name) is { } found)
+                {
+                    return found;
+                }
+            }
+        }
+        throw new InvalidOperationException("No object named " + name);
+    }
+
+    /// <summary>A press and a release at <paramref name="at"/>, a frame apart.</summary>
+    public static void Tap(this EngineFixture f, Vec2 at)
+    {
+        f.Press(at);
+        f.Step();
+        f.Release(at);
+        f.Step();
+    }
+
+    /// <summary>Taps the middle of an interface object as it lies on the screen.</summary>
+    public static void Tap(this EngineFixture f, SceneObject target) => f.Tap(target.Rect().WorldBounds.Center);
+
+    private static SceneObject? Find(SceneObject obj, string name)
+    {
+        if (obj.Name == name)
+        {
+            return obj;
+        }
+        foreach (var child in obj.Children)
+        {
+            if (Find(child, name) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Lets every requested drawing land, so a picture of the screen shows them all.</summary>
+    public static void LandArt(this EngineFixture f)
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            f.Step();
+            ArtSystem.Of().CompletePending();
+        }
+        f.Step();
+    }
+
+    /// <summary>The screen as the window would show it, saved beside the tests as <paramref name="name"/>.png.</summary>
+    public static Texture Picture(this EngineFixture f, string name)
+    {
+        f.LandArt();
+        var frame = SoftwareRenderer.Render(f.Runtime.Draw.List, (int)Screen.Width, (int)Screen.Height);
+        TextureFiles.SavePng(frame, Path.Combine(AppContext.BaseDirectory, name + ".png"));
+        return frame;
+    }
+}
