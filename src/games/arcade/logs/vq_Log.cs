@@ -24,6 +24,9 @@ public sealed class vq_Log : vq_basicTapObject, IObjectPressHandler, IObjectDrag
     /// <summary>A swipe shorter than this when the finger lifts is forgotten.</summary>
     public const double KeepLength = 20;
 
+    /// <summary>World units the touch area spans at least each way, for a child's finger, whatever the log's size.</summary>
+    public const double LeastTouchSide = 86;
+
     /// <summary>The homing pull: the unit vector to the target times this, times the frame's play time, times <see cref="PullScale"/>.</summary>
     private const double FlightPull = 300;
     private const double PullScale = 3600;
@@ -84,6 +87,9 @@ public sealed class vq_Log : vq_basicTapObject, IObjectPressHandler, IObjectDrag
     public Vec2 savedVel;
 
     public Rigidbody? _rigidbody2D;
+
+    /// <summary>Where a finger takes the log: its shape, grown to <see cref="LeastTouchSide"/> where the log is smaller.</summary>
+    public BoxCollider? touchArea;
 
     /// <summary>When a clock log turns ordinary; none for the other kinds.</summary>
     public Jvk_Timer? lifeTimer;
@@ -187,6 +193,11 @@ public sealed class vq_Log : vq_basicTapObject, IObjectPressHandler, IObjectDrag
         fallDirection = new Vec2(System.Math.Sin(lean), -System.Math.Cos(lean));
         var scale = (SmallestScale + (random.NextSingle() * (LargestScale - SmallestScale))) / 100;
         Transform.LocalScale = new Vec3(scale, scale, scale);
+        if (touchArea is not null)
+        {
+            var least = LeastTouchSide / scale;
+            touchArea.Size = new Vec2(System.Math.Max(touchArea.Size.X, least), System.Math.Max(touchArea.Size.Y, least));
+        }
         _rigidbody2D?.AddImpulse(fallDirection * (game?._gameSettings.fallSpeed ?? 0));
         taped = false;
         if (game is not null)
@@ -342,20 +353,23 @@ public sealed class vq_Log : vq_basicTapObject, IObjectPressHandler, IObjectDrag
                 bear?.Sorry();
                 break;
             case TLogType.time:
-                AudioController.PlaySound(LogSounds.Bonus, StreamGroup.FX);
-                Speak(LogSounds.ClockVoices);
+                Bonus(LogSounds.ClockVoices, HelperEffects.EffectType.TAP_CLOCK, position, bear);
                 game.applyTimeChange(timeModifier, TimePopupPlace);
-                Burst(HelperEffects.EffectType.TAP_CLOCK, position);
-                bear?.Glad();
                 break;
             case TLogType.gold:
-                AudioController.PlaySound(LogSounds.Bonus, StreamGroup.FX);
-                Speak(LogSounds.GoldVoices);
+                Bonus(LogSounds.GoldVoices, HelperEffects.EffectType.TAP_GOLDEN, position, bear);
                 game.applyScoreChange(reward, ScorePopupPlace);
-                Burst(HelperEffects.EffectType.TAP_GOLDEN, position);
-                bear?.Glad();
                 break;
         }
+    }
+
+    /// <summary>A bonus taken: its sound, one of its lines, its sparkle where the log left, and a glad bear.</summary>
+    private void Bonus(string[] voices, HelperEffects.EffectType sparkle, Vec3 position, LogsBearLook? bear)
+    {
+        AudioController.PlaySound(LogSounds.Bonus, StreamGroup.FX);
+        Speak(voices);
+        HelperEffects.GetEffect(sparkle, Object.Parent, position, BonusEffectSize, isLocalPosition: false)?.Destroy(BonusEffectSeconds);
+        bear?.Glad();
     }
 
     private void IntoTheFire()
@@ -393,9 +407,6 @@ public sealed class vq_Log : vq_basicTapObject, IObjectPressHandler, IObjectDrag
             AudioController.PlaySound(lines[Runtime.Current.Device.Random.Next(lines.Length)], StreamGroup.VOICE);
         }
     }
-
-    private void Burst(HelperEffects.EffectType type, Vec3 position) =>
-        HelperEffects.GetEffect(type, Object.Parent, position, BonusEffectSize, isLocalPosition: false)?.Destroy(BonusEffectSeconds);
 
     private EffectController? Glow(HelperEffects.EffectType type)
     {

@@ -13,14 +13,17 @@ internal sealed class LogBot(double interval, int wrongEvery = 0)
     private const int MoveFrames = 5;
     private const double MoveStep = 16;
 
+    /// <summary>Frames a swipe takes: down, the moves, up.</summary>
+    private const int SwipeFrames = MoveFrames + 2;
+
     /// <summary>A swipe leans a little upwards, as a child's does.</summary>
     private const double Lift = 0.3;
 
+    /// <summary>Where along a log (its own units) a finger tries it: the middle, then towards either end.</summary>
+    private static readonly double[] Along = [0, -40, 40];
+
     private int _actions;
     private int _framesToNext = (int)System.Math.Round(interval * 60);
-    private int _move = -1;
-    private Vec2 _from;
-    private Vec2 _direction;
 
     public double Interval { get; } = interval;
 
@@ -28,18 +31,10 @@ internal sealed class LogBot(double interval, int wrongEvery = 0)
 
     public int Swipes { get; private set; }
 
-    public int WrongSwipes { get; private set; }
-
-    /// <summary>Plays one frame: the next step of a swipe under way, or a new swipe when one is due and a log is there.</summary>
+    /// <summary>Plays one frame, or a whole swipe when one is due and a log is there, so the finger is never left down between calls.</summary>
     public void Frame(EngineFixture f)
     {
-        _framesToNext--;
-        if (_move >= 0)
-        {
-            Continue(f);
-            return;
-        }
-        if (_framesToNext > 0 || Choose() is not { } pick)
+        if (--_framesToNext > 0 || Choose() is not { } pick)
         {
             f.Step();
             return;
@@ -47,14 +42,9 @@ internal sealed class LogBot(double interval, int wrongEvery = 0)
         _actions++;
         var wrong = WrongEvery > 0 && _actions % WrongEvery == 0;
         var right = pick.Log.logType != vq_Log.TLogType.bad ^ wrong;
-        WrongSwipes += wrong ? 1 : 0;
         Swipes++;
-        _framesToNext = (int)System.Math.Round(Interval * 60);
-        _from = pick.Screen;
-        _direction = new Vec2(right ? 1 : -1, Lift);
-        _move = 1;
-        f.Press(_from);
-        f.Step();
+        _framesToNext = (int)System.Math.Round(Interval * 60) - SwipeFrames + 1;
+        Swipe(f, pick.Screen, new Vec2(right ? 1 : -1, Lift));
     }
 
     /// <summary>Swipes from <paramref name="from"/> (screen units) towards <paramref name="direction"/>, through the pointer.</summary>
@@ -79,25 +69,9 @@ internal sealed class LogBot(double interval, int wrongEvery = 0)
         f.Step();
     }
 
-    private void Continue(EngineFixture f)
-    {
-        var at = _from + (_direction * (MoveStep * System.Math.Min(_move, MoveFrames)));
-        if (_move <= MoveFrames)
-        {
-            f.MoveTo(at);
-            _move++;
-        }
-        else
-        {
-            f.Release(at);
-            _move = -1;
-        }
-        f.Step();
-    }
-
     /// <summary>
-    /// The log a finger would land on at the middle of some log not yet thrown, with that screen point: a clock or
-    /// gold log when one can be had, as a child goes for those first.
+    /// A log not yet thrown with a screen point at which a finger lands on it and no other: a clock or gold log when
+    /// one can be had, as a child goes for those first.
     /// </summary>
     private static (vq_Log Log, Vec2 Screen)? Choose()
     {
@@ -108,17 +82,30 @@ internal sealed class LogBot(double interval, int wrongEvery = 0)
         (vq_Log Log, Vec2 Screen)? choice = null;
         foreach (var log in SceneObject.FindAll<vq_Log>())
         {
-            var world = log.Transform.Position.XY;
-            if (log.Object.Layer == vq_Log.FlyAwayLayer || Physics.OverlapPoint(world)?.Object.GetComponent<vq_Log>() is not { } under || under.Object.Layer == vq_Log.FlyAwayLayer)
+            if (log.Object.Layer == vq_Log.FlyAwayLayer || Visible(log) is not { } world)
             {
                 continue;
             }
-            if (under.logType is vq_Log.TLogType.time or vq_Log.TLogType.gold)
+            if (log.logType is vq_Log.TLogType.time or vq_Log.TLogType.gold)
             {
-                return (under, camera.WorldToScreen(world));
+                return (log, camera.WorldToScreen(world));
             }
-            choice ??= (under, camera.WorldToScreen(world));
+            choice ??= (log, camera.WorldToScreen(world));
         }
         return choice;
+    }
+
+    /// <summary>A point of the log, its middle or towards either end, where a finger would take it and no other log.</summary>
+    private static Vec2? Visible(vq_Log log)
+    {
+        foreach (var along in Along)
+        {
+            var world = log.Transform.TransformPoint(new Vec2(along, 0));
+            if (Physics.OverlapPoint(world)?.Object.GetComponent<vq_Log>() == log)
+            {
+                return world;
+            }
+        }
+        return null;
     }
 }

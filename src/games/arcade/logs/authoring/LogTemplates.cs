@@ -4,7 +4,7 @@ namespace Zarn.Rook;
 
 /// <summary>
 /// The log and the little pictures the logs game makes as it plays. A log is its rules and body on the root (a
-/// solid box for its bark, and a wider touch area for a finger) over its four pictures, one per kind, of which its
+/// solid box for its bark, and a touch area for a finger, as large or larger) over its four pictures, one per kind, of which its
 /// rules show one.
 /// </summary>
 internal static class LogTemplates
@@ -13,9 +13,6 @@ internal static class LogTemplates
 
     /// <summary>A log's drawing order on its layer: above the box's far wall, below its front.</summary>
     public const int LogOrder = 10;
-
-    /// <summary>The touch area in the log's own units: 86 world units or more at the smallest spawning scale.</summary>
-    private static readonly Vec2 TouchSize = new(180, 130);
 
     private static readonly string[] Pictures = ["log_good", "log_bad", "log_clock", "log_gold"];
 
@@ -40,18 +37,17 @@ internal static class LogTemplates
     private static SceneObject BuildLog()
     {
         var pictures = new SceneObject[Pictures.Length];
+        var size = LogsArt.LogShape.Size * LogsArt.Scale;
+        var middle = new Vec2(LogsArt.LogShape.Center.X - LogsArt.LogMiddle.X, LogsArt.LogMiddle.Y - LogsArt.LogShape.Center.Y) * LogsArt.Scale;
+        var touch = new BoxCollider { Size = size, Offset = middle, IsTrigger = true };
         var root = new SceneObject("Log")
         {
             Components =
             {
-                new vq_Log { logObjects = pictures },
+                new vq_Log { logObjects = pictures, touchArea = touch },
                 new Rigidbody { Mass = 1 },
-                new BoxCollider
-                {
-                    Size = LogsArt.LogShape.Size * LogsArt.Scale,
-                    Offset = new Vec2(LogsArt.LogShape.Center.X - LogsArt.LogMiddle.X, LogsArt.LogMiddle.Y - LogsArt.LogShape.Center.Y) * LogsArt.Scale,
-                },
-                new BoxCollider { Size = TouchSize, IsTrigger = true },
+                new BoxCollider { Size = size, Offset = middle },
+                touch,
             },
         };
         for (var i = 0; i < Pictures.Length; i++)
