@@ -180,6 +180,20 @@ public sealed class LogsRulesTests
     });
 
     [Fact]
+    public void AFingerTakesALogOfAnySizeWithinAtLeast86UnitsEachWay() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        LogsTable.Start(f);
+        for (var i = 0; i < 6; i++)
+        {
+            var log = LogsTable.Place(f, vq_Log.TLogType.good, new Vec2(-200 + (i * 80), -100));
+            var touch = log.touchArea!.Bounds;
+            Assert.True(touch.Width >= vq_Log.LeastTouchSide - 1e-6 && touch.Height >= vq_Log.LeastTouchSide - 1e-6, $"{touch} at scale {log.Transform.LocalScale.X}");
+            log.Object.DestroyImmediate();
+        }
+    });
+
+    [Fact]
     public void ALogThatFallsOutAtTheBottomCountsForTheSideItLeftOn() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
