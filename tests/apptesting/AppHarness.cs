@@ -146,6 +146,7 @@ public sealed class AppHarness : IDisposable
     /// <summary>A tap: the finger comes down at <paramref name="at"/> in one frame and lifts there in the next.</summary>
     public void Tap(Vec2 at)
     {
+        LandDrawings();
         Fixture.Press(at);
         Step();
         Fixture.Release(at);
@@ -155,6 +156,7 @@ public sealed class AppHarness : IDisposable
     /// <summary>Presses at <paramref name="from"/>, moves in a straight line to <paramref name="to"/> over <paramref name="frames"/> frames and lifts there.</summary>
     public void Drag(Vec2 from, Vec2 to, int frames = 12)
     {
+        LandDrawings();
         Fixture.Press(from);
         Step();
         for (var i = 1; i <= frames; i++)
@@ -165,6 +167,10 @@ public sealed class AppHarness : IDisposable
         Fixture.Release(to);
         Step();
     }
+
+    // A child touches what the screen shows: drawings still being rasterised on a worker would leave holes that
+    // hit-testing passes through, depending on how busy the machine is.
+    private static void LandDrawings() => ArtSystem.Of().CompletePending();
 
     /// <summary>Whether a sound of <paramref name="clip"/> started in frame <paramref name="sinceFrame"/> or later.</summary>
     public bool Played(string clip, int sinceFrame = 0) => Sounds.Contains(clip, sinceFrame);
@@ -197,5 +203,25 @@ public sealed class AppHarness : IDisposable
         Step();
     }
 
-    public void Dispose() => Fixture.Dispose();
+    /// <summary>
+    /// Lets the work the app handed to other threads finish (a transition's sound loading, drawings being
+    /// rasterised) before the run ends, so nothing of this run's code is still running when its context goes; then
+    /// fails on an unexpected error.
+    /// </summary>
+    public void Dispose()
+    {
+        try
+        {
+            for (var i = 0; i < BootFrameLimit && SceneLoaderBase.IsLoadingLevel(); i++)
+            {
+                Thread.Sleep(PaceMilliseconds);
+                Step();
+            }
+            ArtSystem.Of().CompletePending();
+        }
+        finally
+        {
+            Fixture.Dispose();
+        }
+    }
 }

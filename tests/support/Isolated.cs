@@ -4,6 +4,7 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
 using System.Runtime.Loader;
+using System.Threading;
 
 namespace Pello.Testing;
 
@@ -38,7 +39,26 @@ public static class Isolated
         }
         finally
         {
+            WaitForThreadPoolIdle();
             context.Unload();
+        }
+    }
+
+    // Work the run handed to the thread pool (decoding, rasterising, loading) must not still be running code of its
+    // context when that context unloads: the runtime frees the code under it. Idle means no work item waits and none
+    // has completed for a short while.
+    private static void WaitForThreadPoolIdle()
+    {
+        const int QuietMilliseconds = 30;
+        const int LimitMilliseconds = 10_000;
+        for (var waited = 0; waited < LimitMilliseconds; waited += QuietMilliseconds)
+        {
+            var completed = ThreadPool.CompletedWorkItemCount;
+            Thread.Sleep(QuietMilliseconds);
+            if (ThreadPool.PendingWorkItemCount == 0 && ThreadPool.CompletedWorkItemCount == completed)
+            {
+                return;
+            }
         }
     }
 

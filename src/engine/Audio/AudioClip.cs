@@ -7,27 +7,13 @@ namespace Pello.Engine;
 /// <summary>
 /// A sound held in memory as interleaved 16-bit PCM. Clips are immutable once made, so one clip may be shared by
 /// any number of sources and read by the host while the frame runs. Loading touches no engine state and may run
-/// on a worker thread. A clip from <see cref="Open"/> knows its length at once and decodes on a worker; the first
-/// read of its samples waits for that.
+/// on a worker thread.
 /// </summary>
 public sealed class AudioClip
 {
-    private readonly Task<short[]>? _decoding;
-    private short[]? _pcm;
+    private readonly short[] _pcm;
 
     private AudioClip(string name, int channels, int sampleRate, short[] pcm)
-        : this(name, channels, sampleRate, pcm.Length / Math.Max(1, channels))
-    {
-        _pcm = pcm;
-    }
-
-    private AudioClip(string name, int channels, int sampleRate, int sampleCount, Task<short[]> decoding)
-        : this(name, channels, sampleRate, sampleCount)
-    {
-        _decoding = decoding;
-    }
-
-    private AudioClip(string name, int channels, int sampleRate, int sampleCount)
     {
         if (channels < 1)
         {
@@ -40,7 +26,8 @@ public sealed class AudioClip
         Name = name;
         Channels = channels;
         SampleRate = sampleRate;
-        SampleCount = sampleCount;
+        _pcm = pcm;
+        SampleCount = pcm.Length / channels;
     }
 
     /// <summary>The file name without its extension, or the name given to a clip made in code.</summary>
@@ -58,13 +45,9 @@ public sealed class AudioClip
     public double Length => (double)SampleCount / SampleRate;
 
     /// <summary>The PCM data, channels interleaved, <see cref="Channels"/> × <see cref="SampleCount"/> values.</summary>
-    public ReadOnlySpan<short> Samples => Pcm;
+    public ReadOnlySpan<short> Samples => _pcm;
 
-    /// <summary>Whether the samples are in memory, so that reading them will not wait for the decoder.</summary>
-    public bool IsDecoded => _pcm is not null || _decoding is { IsCompleted: true };
-
-    // Two threads may both wait for the decoder and store the same array: harmless.
-    internal short[] Pcm => _pcm ??= _decoding!.GetAwaiter().GetResult();
+    internal short[] Pcm => _pcm;
 
     /// <summary>A clip from interleaved samples in -1..1 (values beyond are clipped), for generated tones and tests.</summary>
     public static AudioClip FromSamples(string name, ReadOnlySpan<float> interleaved, int channels, int sampleRate)
@@ -100,24 +83,6 @@ public sealed class AudioClip
             ".wav" => FromWav(stream, name),
             var other => throw new InvalidDataException($"Sound file \"{path}\" has the extension \"{other}\"; only .ogg and .wav are read."),
         };
-    }
-
-    /// <summary>
-    /// Opens a file for playing without waiting for its decoder. An Ogg file's headers are read now, so a missing or
-    /// unreadable file throws as in <see cref="Load"/>; its samples decode on a worker. A stream that breaks off
-    /// after good headers logs an error naming the clip and plays silence where it broke. Other files load at once.
-    /// </summary>
-    public static AudioClip Open(string path)
-    {
-        if (!Path.GetExtension(path).Equals(".ogg", StringComparison.OrdinalIgnoreCase) || !File.Exists(path))
-        {
-            return Load(path);
-        }
-        var name = Path.GetFileNameWithoutExtension(path);
-        var bytes = File.ReadAllBytes(path);
-        var (channels, sampleRate, sampleCount) = OggDecoder.ReadHeaders(bytes, name);
-        var decoding = Task.Run(() => OggDecoder.DecodeExactly(bytes, name, channels, sampleCount));
-        return new AudioClip(name, channels, sampleRate, sampleCount, decoding);
     }
 
     /// <summary>Loads a file as <see cref="Load"/> does, on a worker thread.</summary>

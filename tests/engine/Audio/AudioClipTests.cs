@@ -102,68 +102,10 @@ public sealed class AudioClipTests : IDisposable
             File.WriteAllBytes(path, bytes);
         }
 
-        foreach (var load in new Func<string, AudioClip>[] { AudioClip.Load, AudioClip.Open })
-        {
-            var error = Assert.ThrowsAny<Exception>(() => load(path));
+        var error = Assert.ThrowsAny<Exception>(() => AudioClip.Load(path));
 
-            Assert.IsType(bytes is null ? typeof(FileNotFoundException) : typeof(InvalidDataException), error);
-            Assert.Contains(Path.GetFileNameWithoutExtension(file), error.Message);
-        }
-    }
-
-    [Fact]
-    public void AnOpenedClipKnowsItsLengthAtOnceAndDecodesTheSameSamples()
-    {
-        var ogg = Path.Combine(_folder, "tone.ogg");
-        using (var file = File.Create(ogg))
-        {
-            Tone().CopyTo(file);
-        }
-
-        var opened = AudioClip.Open(ogg);
-        Assert.Equal(("tone", 1, ToneRate, ToneSamples), (opened.Name, opened.Channels, opened.SampleRate, opened.SampleCount));
-
-        Assert.Equal(AudioClip.Load(ogg).Samples.ToArray(), opened.Samples.ToArray());
-        Assert.True(opened.IsDecoded);
-    }
-
-    [Fact]
-    public void AnOpenedStreamThatLosesItsAudioPagesStillPlaysToItsAnnouncedLength()
-    {
-        var whole = ReadAll(Tone());
-        var ogg = Path.Combine(_folder, "cut.ogg");
-        // Keep the headers and the last page, which carries the length; lose the audio pages between.
-        File.WriteAllBytes(ogg, [.. whole.AsSpan(0, HeaderBytes(whole)), .. whole.AsSpan(LastPage(whole))]);
-
-        var clip = AudioClip.Open(ogg);
-
-        Assert.Equal(ToneSamples, clip.SampleCount);
-        Assert.Equal(ToneSamples, clip.Samples.Length);
-    }
-
-    private static byte[] ReadAll(Stream stream)
-    {
-        using var copy = new MemoryStream();
-        stream.CopyTo(copy);
-        return copy.ToArray();
-    }
-
-    // Ogg pages start with "OggS"; the first two pages (identification, then comment and setup) are the headers.
-    private static int HeaderBytes(byte[] ogg) => PageStarts(ogg)[2];
-
-    private static int LastPage(byte[] ogg) => PageStarts(ogg)[^1];
-
-    private static System.Collections.Generic.List<int> PageStarts(byte[] ogg)
-    {
-        var starts = new System.Collections.Generic.List<int>();
-        for (var i = 0; i + 4 <= ogg.Length; i++)
-        {
-            if (ogg[i] == 'O' && ogg[i + 1] == 'g' && ogg[i + 2] == 'g' && ogg[i + 3] == 'S')
-            {
-                starts.Add(i);
-            }
-        }
-        return starts;
+        Assert.IsType(bytes is null ? typeof(FileNotFoundException) : typeof(InvalidDataException), error);
+        Assert.Contains(Path.GetFileNameWithoutExtension(file), error.Message);
     }
 
     private static Stream Tone() =>
