@@ -4,6 +4,7 @@ using Ombra.Core;
 using Pello.Engine;
 using Project.Authoring;
 using Project.Core;
+using Project.Services;
 using Tolvo;
 using Tolvo.Bundles;
 
@@ -34,6 +35,7 @@ public static class AppBoot
         {
             Scene.Register(game.Name, game.Build);
         }
+        ServicesBoot.Install(runtime);
         ServiceResources.Register();
         Resources.Register(EscapeControllerPath, new Template(nameof(EscapeController), static () => new SceneObject { Components = { new EscapeController() } }));
         CharacterSounds.Use(new AppCharacterSounds());

@@ -137,6 +137,7 @@ public static class SelectGameScene
     }
 
     private static SceneObject Controls() => UiTree.Canvas("Controls", sortingOrder: ControlsOrder).With(
+        HiddenMenuTarget.Build().Anchor(0.5, 1),
         LanguageSwitch().Anchor(0, 1).At(CornerInset + (SwitchSize / 2), -CornerInset - (SwitchSize / 2)),
         Switch<MusicSwitchButton>("MusicButton", "button_music", "button_music_off")
             .Anchor(1, 1).At(-CornerInset - (SwitchSize * 1.5) - SwitchGap, -CornerInset - (SwitchSize / 2)),

@@ -40,6 +40,7 @@ public static class TolvoSettings
     public static bool AllowedAssetBundles() => settings.asset_bundle_storage_enabled;
 
     /// <summary>Adds to a developer menu's <paramref name="parent"/> a toggle "Unlock progress" that shows and sets <see cref="isUnlockedProgress"/>.</summary>
+    [HiddenMenuExtension(HiddenMenuExtension.Utility)]
     public static void AddUnlockProgressToHiddenMenu(SceneObject parent) =>
         CanvasConstructor.AddToggle(parent, "Unlock progress", isUnlockedProgress, static (_, on) => isUnlockedProgress = on);
 }

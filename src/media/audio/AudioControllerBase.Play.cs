@@ -89,6 +89,7 @@ public partial class AudioControllerBase
     }
 
     /// <summary>Adds to the developer menu a switch "Enable Music", on while music plays; it does not store its state.</summary>
+    [HiddenMenuExtension(HiddenMenuExtension.Utility)]
     public static Toggle AddMuteMusicToHiddenMenu(SceneObject parent) =>
         CanvasConstructor.AddToggle(parent, "Enable Music", !GetGroup(AudioGroupSettings.MUSIC).IsMuted(), static (_, on) => GetGroup(AudioGroupSettings.MUSIC).Mute(!on, false));
 }

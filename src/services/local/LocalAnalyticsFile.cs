@@ -9,19 +9,15 @@ namespace Tolvo.Local;
 /// <summary>
 /// The phone's record of analytics: every event the stand-ins are given becomes one JSON line, appended to
 /// <see cref="FileName"/> in the data folder on the next frame, all of a frame's lines in one write. A write that
-/// fails is logged once, and the lines are kept in memory only from then on.
+/// fails is logged once, and nothing is recorded from then on.
 /// </summary>
 public static class LocalAnalyticsFile
 {
     public const string FileName = "analytics.jsonl";
 
     private static readonly List<string> pending = [];
-    private static readonly List<string> written = [];
     private static bool flushQueued;
     private static bool failed;
-
-    /// <summary>The lines given so far this run, oldest first.</summary>
-    public static IReadOnlyList<string> Lines => written;
 
     /// <summary>Where the lines go; none without a data folder.</summary>
     public static string? Path => Runtime.Current.Folders is { } folders ? System.IO.Path.Join(folders.Persistent, FileName) : null;
@@ -29,6 +25,10 @@ public static class LocalAnalyticsFile
     /// <summary>Records one event of <paramref name="service"/> with its fields, in their order.</summary>
     public static void Append(string service, string name, IEnumerable<KeyValuePair<string, object>>? fields)
     {
+        if (failed)
+        {
+            return;
+        }
         var line = Json.Write(new LocalAnalyticsLine
         {
             time = Runtime.Current.Device.UtcNow,
@@ -36,7 +36,6 @@ public static class LocalAnalyticsFile
             name = name,
             fields = fields is null ? null : new Dictionary<string, object>(fields),
         });
-        written.Add(line);
         pending.Add(line);
         if (!flushQueued)
         {
@@ -69,7 +68,7 @@ public static class LocalAnalyticsFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             failed = true;
-            Log.Warning("Local analytics: " + FileName + " cannot be written (" + e.Message + "); events are kept in memory only.");
+            Log.Warning("Local analytics: " + FileName + " cannot be written (" + e.Message + "); no more events are recorded.");
         }
     }
 

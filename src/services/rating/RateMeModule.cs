@@ -102,7 +102,7 @@ public static partial class RateMeModule
 
     public static void SetIntervalNotScene(float delay) => SetInterval(delay);
 
-    /// <summary>Starts the language's voice request in the voice group, or stops the one playing.</summary>
+    /// <summary>Starts the language's voice request in the voice group, or stops the one playing; without a voice the dialog is silent.</summary>
     public static void PlaySound(bool play)
     {
         Ensure();
@@ -111,7 +111,7 @@ public static partial class RateMeModule
             playing_sound.Stop();
             return;
         }
-        playing_sound = AudioControllerBase.Play(GetLocalisedAudio()).Group(AudioGroupSettings.VOICE).Start();
+        playing_sound = GetLocalisedAudio() is { } clip ? AudioControllerBase.Play(clip).Group(AudioGroupSettings.VOICE).Start() : PlayingSound.Empty;
     }
 
     /// <summary>The current language; Ukrainian and Belarusian without texts of their own take Russian; a language without any takes English.</summary>

@@ -110,7 +110,6 @@ public sealed class AnalyticsSinkTests
         AnalyticsSdkLog.Log("direct", null);
         f.Step(2);
         Assert.False(File.Exists(Path.Combine(folders.Persistent, LocalAnalyticsFile.FileName)));
-        Assert.Empty(LocalAnalyticsFile.Lines);
     });
 
     private sealed class RecordingSdk : IAnalyticsSdk

@@ -14,11 +14,10 @@ public sealed class RateMeFlowTests
         using var f = new EngineFixture(kind: DeviceKind.Phone);
         var fake = Boot(f);
         fake.Ready.Add(AdKind.Interstitial);
-        StoredSettings.SetInt(RateMeOffer.FinishedGamesPref, 2);
-        SceneLoaderBase.SwitchToScene("SelectGame");
-        f.Reach(RateMeScene.Name);
+        LeaveTheGameAfter(f, 2);
         Assert.Equal(3, StoredSettings.GetInt(RateMeOffer.FinishedGamesPref));
         Assert.Equal(DialogState.ShowOnScene, RateMeModule.State);
+        Assert.True(AudioSystem.Of().Played.Contains(RateMeResources.VoiceId));
         // The detour asked no interstitial; leaving the rating scene is an ordinary change, which may show one.
         Assert.Empty(fake.Shown);
 
@@ -42,9 +41,7 @@ public sealed class RateMeFlowTests
         using var f = new EngineFixture(kind: DeviceKind.Phone);
         Boot(f);
         var opener = StoreLink();
-        StoredSettings.SetInt(RateMeOffer.FinishedGamesPref, 6);
-        SceneLoaderBase.SwitchToScene("SelectGame");
-        f.Reach(RateMeScene.Name);
+        LeaveTheGameAfter(f, 6);
         var rate = TestBoot.Find("Rate").GetComponent<Pello.Engine.Ui.Button>()!;
         Assert.False(rate.Interactable);
 
@@ -71,9 +68,7 @@ public sealed class RateMeFlowTests
         using var f = new EngineFixture(kind: DeviceKind.Phone);
         Boot(f);
         var opener = StoreLink();
-        StoredSettings.SetInt(RateMeOffer.FinishedGamesPref, 2);
-        SceneLoaderBase.SwitchToScene("SelectGame");
-        f.Reach(RateMeScene.Name);
+        LeaveTheGameAfter(f, 2);
         f.Tap(TestBoot.Find("Star2"));
         f.Tap(TestBoot.Find(arguments.button));
         f.Reach("SelectGame");
@@ -86,9 +81,7 @@ public sealed class RateMeFlowTests
     {
         using var f = new EngineFixture(kind: DeviceKind.Phone);
         Boot(f);
-        StoredSettings.SetInt(RateMeOffer.FinishedGamesPref, 2);
-        SceneLoaderBase.SwitchToScene("SelectGame");
-        f.Reach(RateMeScene.Name);
+        LeaveTheGameAfter(f, 2);
         f.Tap(TestBoot.Find("Close"));
         f.Reach("SelectGame");
 
@@ -166,6 +159,14 @@ public sealed class RateMeFlowTests
         var fake = AdsManagerTests.Started(f);
         f.SwitchTo("game_bees");
         return fake;
+    }
+
+    /// <summary>Leaves the game for the menu with <paramref name="finished"/> games finished, and steps until the rating scene shows.</summary>
+    private static void LeaveTheGameAfter(EngineFixture f, int finished)
+    {
+        StoredSettings.SetInt(RateMeOffer.FinishedGamesPref, finished);
+        SceneLoaderBase.SwitchToScene("SelectGame");
+        f.Reach(RateMeScene.Name);
     }
 
     /// <summary>This app's store page as an iOS store gives it, opened by a recording opener.</summary>

@@ -51,6 +51,21 @@ public sealed class ReviewPanelTests
     });
 
     [Fact]
+    public void OnlyAWebAddressIsOpened() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture(kind: DeviceKind.Phone);
+        var controller = Results(f);
+        var opener = new RecordingOpener();
+        Platform.Opener = opener;
+        controller.AndroidUrl = "file:///etc/passwd";
+        controller.Accept();
+        controller.AndroidUrl = string.Empty;
+        controller.Accept();
+        Assert.Empty(opener.Opened);
+        Assert.Single(f.Logged, static e => e.Level == LogLevel.Warning && e.Message.StartsWith("Not opened: \"file:///etc/passwd\""));
+    });
+
+    [Fact]
     public void ThePanelOverTheMeadow() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture(kind: DeviceKind.Phone);

@@ -83,6 +83,7 @@ public static partial class BundlesManager
         SceneLoaderBase.SwitchToScene(SceneLoaderBase.GetCurrentSceneName());
     }
 
+    [HiddenMenuExtension(HiddenMenuExtension.Utility)]
     public static Pello.Engine.Ui.Button AddReloadBundlesToHiddenMenu(SceneObject parent) =>
         CanvasConstructor.AddButton(parent, ReloadButtonLabel, UpdateAndReloadAllBundles);
 

@@ -13,7 +13,7 @@ public sealed class LogsAmbienceTests
     [Fact]
     public void ARefusedCrackleIsTriedOnceAFrameAndSoundsAsSoonAsSoundsAreLetThroughThenEvery22AndAHalfSeconds() => Isolated.Run(static () =>
     {
-        using var app = LogsApp.Launch();
+        using var app = ArcadeApp.Launch(LogsCatalogue.Id, LogsScene.Name);
         var start = Pello.AppTesting.AppHarness.Frame;
         // A transition that covers the screen without changing the scene refuses new sounds until it is let go.
         var cover = SceneLoaderBase.SimulateTransition(on_screen_obscured: null, show_ads: null, 0.1)!.AllowSceneActivation(false);

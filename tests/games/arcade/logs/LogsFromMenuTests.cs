@@ -11,13 +11,13 @@ public sealed class LogsFromMenuTests
     [Fact]
     public void AScriptedPlayerPlaysARoundFromItsTileBackToTheMenu() => Isolated.Run(static () =>
     {
-        using var app = LogsApp.Launch();
+        using var app = ArcadeApp.Launch(LogsCatalogue.Id, LogsScene.Name);
         var tutorial = AppHarness.Find("Tutorial");
         app.Step(30);
         Assert.True(tutorial.ActiveInHierarchy);
         Assert.False(Gameplay.IsPlaying);
 
-        LogsApp.Play(app);
+        ArcadeApp.Play(app);
         Assert.False(tutorial.ActiveInHierarchy);
 
         var bot = new LogBot(0.8);

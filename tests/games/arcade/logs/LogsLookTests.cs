@@ -12,7 +12,7 @@ public sealed class LogsLookTests
     public void DrawsEachMomentOfARound() => Isolated.Run(static () =>
     {
         Directory.CreateDirectory(Path.Combine(System.AppContext.BaseDirectory, "logs"));
-        using var app = LogsApp.Launch();
+        using var app = ArcadeApp.Launch(LogsCatalogue.Id, LogsScene.Name);
         app.Picture("logs/1-tutorial");
         app.Tap(new Vec2(683, 384));
         app.Step(20);

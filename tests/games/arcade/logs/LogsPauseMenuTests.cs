@@ -16,8 +16,8 @@ public sealed class LogsPauseMenuTests
     [InlineData("Home", 48)]
     public void RestartAndHomeAtAnyMomentLeaveTheGameSound(string button, int seconds) => Isolated.Run(static moment =>
     {
-        using var app = LogsApp.Launch();
-        LogsApp.Play(app);
+        using var app = ArcadeApp.Launch(LogsCatalogue.Id, LogsScene.Name);
+        ArcadeApp.Play(app);
         var bot = new LogBot(0.7, 4);
         for (var i = 0; i < moment.seconds * 60; i++)
         {
@@ -41,7 +41,7 @@ public sealed class LogsPauseMenuTests
         Assert.True(Pello.AppTesting.AppHarness.Find("Tutorial").ActiveInHierarchy);
         var rules = (vq_LogsGameRules)vq_basicGameRules.inst!;
         Assert.Equal((0, 0f, 1), (rules.logsOnScene, rules.bearLogs, rules.fireState));
-        LogsApp.Play(app);
+        ArcadeApp.Play(app);
         app.StepUntil(() => { bot.Frame(app.Fixture); return Gameplay.Context!.Score > 0; }, "a score in the new round", 60 * 20);
     }, (button, seconds));
 }

@@ -15,9 +15,6 @@ public static class LogsScene
 
     public const string Music = "game_woodland";
 
-    /// <summary>The camera shows 768 world units top to bottom: one unit a screen unit.</summary>
-    private const double HalfHeight = Screen.Height / 2;
-
     /// <summary>The box's walls: this thick, and tall enough that no log falls out over them.</summary>
     private const double WallThickness = 40;
     private const double WallTop = 420;
@@ -37,9 +34,6 @@ public static class LogsScene
 
     private static readonly Color Sky = Color.Hex("#FFE4CC");
 
-    /// <summary>The tutorial's veil darkens the clearing a little behind the card.</summary>
-    private static readonly Color Veil = Color.Hex("#2F1B26") with { A = 0.35f };
-
     /// <summary>Builds the scene's objects into <paramref name="scene"/>; the session's catalogue entry gets the game's tuning when it has none.</summary>
     public static void Build(Scene scene)
     {
@@ -47,11 +41,12 @@ public static class LogsScene
         ArcadeLayers.Define();
         ArcadeTemplates.Register();
         Physics.SetLayerCollisionMask(vq_Log.FlyAwayLayer, 0);
-        var tutorial = Tutorial();
+        var tutorial = ArcadeSceneParts.Tutorial(LogsArt.Tutorial, 1 / LogsArt.TutorialScale);
+        tutorial.Transform.LocalPosition = LogsArt.TutorialPlace;
         var fire = Fire(out var fireAnimator);
         var bear = Bear();
-        scene.Add(Camera());
-        scene.Add(Background());
+        scene.Add(ArcadeSceneParts.Camera(Sky));
+        scene.Add(ArcadeSceneParts.Background(LogsArt.Background, LogsArt.PixelsPerUnit));
         scene.Add(Box());
         scene.Add(fire);
         scene.Add(bear);
@@ -70,31 +65,6 @@ public static class LogsScene
         scene.Add(new SceneObject("Music") { Components = { new PlayMusic { m_MusicID = Music } } });
         GameFurniture.AddTo(scene);
     }
-
-    private static SceneObject Camera() => new("Main Camera")
-    {
-        Tag = Pello.Engine.Camera.MainTag,
-        Components =
-        {
-            new Camera { OrthographicSize = HalfHeight, BackgroundColor = Sky },
-            new vq_camera(),
-        },
-    };
-
-    private static SceneObject Background() => new("Background")
-    {
-        Components =
-        {
-            new ArtRenderer
-            {
-                Art = VectorArt.Load(LogsArt.Background)?.Whole,
-                PixelsPerUnit = LogsArt.PixelsPerUnit,
-                SortingLayer = ArcadeLayers.Background,
-                Order = ArcadeLayers.BackgroundOrder,
-            },
-            new vq_backScaler(),
-        },
-    };
 
     /// <summary>The box: its far wall and floor, the logs' order between, its front; walls and floor that hold the logs, but not a thrown one.</summary>
     private static SceneObject Box()
@@ -228,18 +198,10 @@ public static class LogsScene
         {
             hand.Add(Saw(cutout));
         }
-        place = new SceneObject("Pello Place") { Children = { rig } };
-        place.Transform.LocalScale = new Vec3(LogsArt.PelloScale * PelloRig.PixelsPerUnit, LogsArt.PelloScale * PelloRig.PixelsPerUnit, 1);
-        var stand = new SceneObject("Pello Stand")
-        {
-            Children =
-            {
-                LogsArt.Prop("shadow", PelloShadowScale, ArcadeLayers.Background, KnollShadowOrder),
-                place,
-                At(Sawdust(player), LogsArt.Cut - LogsArt.PelloFeet),
-            },
-        };
-        stand.Transform.LocalPosition = LogsArt.PelloFeet;
+        var stand = ArcadeSceneParts.PelloStand(
+            LogsArt.PelloFeet, LogsArt.PelloScale * PelloRig.PixelsPerUnit, LogsArt.Prop("shadow", PelloShadowScale, ArcadeLayers.Background, KnollShadowOrder), out place);
+        place.Add(rig);
+        stand.Add(At(Sawdust(player), LogsArt.Cut - LogsArt.PelloFeet));
         return stand;
     }
 
@@ -317,42 +279,6 @@ public static class LogsScene
             new LogGameSounds(),
         },
     };
-
-    /// <summary>The card, over a light veil, shown until the first touch.</summary>
-    private static SceneObject Tutorial()
-    {
-        var white = new Texture(4, 4, "veil");
-        white.Fill(Color.White);
-        var veil = new SceneObject("Veil")
-        {
-            Components =
-            {
-                new SpriteRenderer
-                {
-                    Sprite = new Sprite(white, 4, new Vec2(0.5, 0.5)),
-                    Color = Veil,
-                    SortingLayer = ArcadeLayers.Popups,
-                },
-            },
-        };
-        veil.Transform.LocalScale = new Vec3(Screen.Width * 2, Screen.Height * 2, 1);
-        var card = new SceneObject("Card")
-        {
-            Components =
-            {
-                new ArtRenderer
-                {
-                    Art = VectorArt.Load(LogsArt.Tutorial)?.Part("tutorial"),
-                    PixelsPerUnit = 1 / LogsArt.TutorialScale,
-                    SortingLayer = ArcadeLayers.Popups,
-                    Order = 1,
-                },
-                new TutorialPulse(),
-            },
-        };
-        card.Transform.LocalPosition = LogsArt.TutorialPlace;
-        return new SceneObject("Tutorial") { Children = { veil, card } };
-    }
 
     /// <summary>A solid the logs rest on, that a thrown log passes through and a finger passes by.</summary>
     private static SceneObject Solid(string name, Vec2 middle, Vec2 size) =>

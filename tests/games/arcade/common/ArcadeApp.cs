@@ -5,20 +5,21 @@ using Project;
 
 namespace Zarn.Rook.Tests;
 
-/// <summary>The real app booted with the arcade games, the logs' tile tapped in its menu, and the logs' scene up.</summary>
-internal static class LogsApp
+/// <summary>The real app booted with the arcade games, an arcade game's tile tapped in its menu, and its scene up; any arcade game's tests may use it.</summary>
+internal static class ArcadeApp
 {
     /// <summary>Frames the menu's first glide in takes to settle.</summary>
     private const int GlideFrames = 400;
 
-    public static AppHarness Launch()
+    /// <summary>Boots the app and launches the catalogue entry <paramref name="id"/> from its tile, waiting for the scene <paramref name="scene"/>.</summary>
+    public static AppHarness Launch(string id, string scene)
     {
         var app = AppHarness.Boot(games: ArcadeGames.Scenes);
         app.WaitForScene("Splash", AppHarness.BootFrameLimit);
         app.WaitForScene("SelectGame");
         app.Step(GlideFrames);
-        app.Tap(SceneObject.FindAll<GameView>().First(v => v.Game?.id == LogsCatalogue.Id).Object);
-        app.WaitForScene(LogsScene.Name);
+        app.Tap(SceneObject.FindAll<GameView>().First(v => v.Game?.id == id).Object);
+        app.WaitForScene(scene);
         return app;
     }
 

@@ -1,0 +1,94 @@
+using Pello.Engine;
+using Project;
+
+namespace Zarn.Rook;
+
+/// <summary>
+/// The scene "game_butterflies": the meadow, the three answer flowers in the grass, the squad whose flight is the
+/// game's flow, the rules with the butterfly kinds, Pello on the grass at the bottom left, the wordless tutorial
+/// card, the music, and the shell's game furniture.
+/// </summary>
+public static class ButterfliesScene
+{
+    public const string Name = "game_butterflies";
+
+    public const string Music = "game_gentle";
+
+    /// <summary>Pello's shadow at this share of its file size.</summary>
+    private const double ShadowScale = 0.7;
+
+    private static readonly Color Sky = Color.Hex("#E4D8F4");
+
+    /// <summary>Builds the scene's objects into <paramref name="scene"/>; the session's catalogue entry gets the game's tuning when it has none.</summary>
+    public static void Build(Scene scene)
+    {
+        ButterfliesCatalogue.Attach(Gameplay.Context?.Game);
+        ArcadeLayers.Define();
+        ArcadeTemplates.Register();
+        var tutorial = ArcadeSceneParts.Tutorial(ButterfliesArt.Tutorial, ButterfliesArt.TutorialPixelsPerUnit);
+        scene.Add(ArcadeSceneParts.Camera(Sky));
+        scene.Add(ArcadeSceneParts.Background(ButterfliesArt.Background, ButterfliesArt.BackgroundPixelsPerUnit));
+        foreach (var (art, x) in ButterfliesArt.Flowers)
+        {
+            scene.Add(FlowerTemplates.Flower(art, x));
+        }
+        scene.Add(Squad());
+        scene.Add(Rules(tutorial));
+        scene.Add(Sounds());
+        scene.Add(ArcadeSceneParts.PelloStand(ButterfliesArt.PelloPlace, ButterfliesArt.PelloScale, FlowerTemplates.Picture("shadow", ShadowScale), out var place));
+        scene.Add(PelloRig.Animator(place));
+        scene.Add(tutorial);
+        scene.Add(new SceneObject("Music") { Components = { new PlayMusic { m_MusicID = Music } } });
+        GameFurniture.AddTo(scene);
+    }
+
+    /// <summary>The squad, waiting off the screen at the right; its butterflies are made under it.</summary>
+    private static SceneObject Squad()
+    {
+        var squad = new SceneObject(vq_butterfliesGameRules.SquadName)
+        {
+            Components =
+            {
+                new Animator { Controller = SquadAnimations.Controller },
+                new vq_AnimatorPausable(),
+            },
+        };
+        squad.Transform.LocalPosition = new Vec3(ButterfliesArt.SquadWaiting, 0);
+        return squad;
+    }
+
+    private static SceneObject Rules(SceneObject tutorial)
+    {
+        var kinds = new Template[ButterflyTemplates.Ordinary.Length];
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            kinds[i] = ButterflyTemplates.Of(ButterflyTemplates.Ordinary[i]);
+        }
+        return new SceneObject("Rules")
+        {
+            Components =
+            {
+                new vq_butterfliesGameRules
+                {
+                    butterflies = kinds,
+                    goldButt = ButterflyTemplates.Of(ButterflyTemplates.Gold),
+                    timeButt = ButterflyTemplates.Of(ButterflyTemplates.Clock),
+                    tutorialObject = tutorial,
+                },
+                new AudioSource(),
+            },
+        };
+    }
+
+    /// <summary>The game's two sound sources: one for its sounds, one for the fluttering.</summary>
+    private static SceneObject Sounds()
+    {
+        var audio = new SceneObject("Audio") { Components = { new AudioSource() } };
+        var fly = new SceneObject("FlyAudio") { Components = { new AudioSource() } };
+        return new SceneObject("Sounds")
+        {
+            Components = { new ButterFlySounds { Audio = audio.GetComponent<AudioSource>(), FlyAudio = fly.GetComponent<AudioSource>() } },
+            Children = { audio, fly },
+        };
+    }
+}
