@@ -20,11 +20,16 @@ internal static class LogsArt
     /// <summary>World units of one file unit of the clearing.</summary>
     public const double Scale = 1 / PixelsPerUnit;
 
-    /// <summary>The top left of the box: its rim at y -113, its inner walls at x -290 and 290, its floor at y -360.</summary>
+    /// <summary>The top left of the box: its rim at y -113, its inner walls at x -290 and 290, its front lip's top at y -318.</summary>
     public static readonly Vec3 BoxTopLeft = OnClearing(400, 560);
 
     public const double BoxInnerHalfWidth = 290;
-    public const double BoxFloorY = -360;
+
+    /// <summary>
+    /// The height the logs rest at: a little under the front lip's top, above the floor drawn behind it, so that a
+    /// log lying at the bottom still shows most of itself over the lip.
+    /// </summary>
+    public const double BoxFloorY = -335;
 
     /// <summary>The top left of the fire's pieces.</summary>
     public static readonly Vec3 FireTopLeft = OnClearing(6, 424);
