@@ -22,6 +22,9 @@ public static class PlaneScene
     /// <summary>Pello's shadow lies on the near grass, under her.</summary>
     private const int ShadowOrder = ArcadeLayers.BackgroundOrder + 40;
 
+    /// <summary>The speed's easing time: from a standstill the plane is back at cruising speed in about two seconds.</summary>
+    private const float AccelerationSeconds = 1;
+
     private static readonly Color Sky = Color.Hex("#7FCDF2");
 
     /// <summary>Builds the scene's objects into <paramref name="scene"/>; the session's catalogue entry gets the game's tuning when it has none.</summary>
@@ -63,6 +66,7 @@ public static class PlaneScene
                 appleObject = PlaneTemplates.Apple,
                 appleSets = PlaneTemplates.Sets,
                 obstacleObject = PlaneTemplates.Obstacle,
+                accelerationTime = AccelerationSeconds,
                 tutorialObject = tutorial,
             },
             new AudioSource(),
