@@ -297,7 +297,7 @@ public sealed class PlaneRulesTests
         {
             drop += Math.Min(penguin.maxThrottle, step * k);
         }
-        Assert.Equal(penguin.maxAltitude - drop, penguin.Altitude, 0);
+        Assert.InRange(penguin.Altitude, penguin.maxAltitude - drop - 0.1, penguin.maxAltitude - drop + 0.1);
     }, mode);
 
     [Fact]

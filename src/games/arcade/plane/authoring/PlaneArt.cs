@@ -47,8 +47,14 @@ internal static class PlaneArt
     /// <summary>The tutorial card's size on the screen.</summary>
     public const double TutorialPixelsPerUnit = 0.85;
 
+    /// <summary>
+    /// The camera looks this far above the world's middle, so that apples at the trail's top level (275) stay clear
+    /// of the HUD's pills; the scenery's foot, at the world's bottom edge, goes this far below the screen.
+    /// </summary>
+    public const double ViewLift = 50;
+
     /// <summary>Where Pello stands: on the grass at the bottom left, behind the plane's lowest flight.</summary>
-    public static readonly Vec3 PelloPlace = new(-575, -372, 0);
+    public static readonly Vec3 PelloPlace = new(-575, -325, 0);
 
     /// <summary>Pello's rig is 4.5 units tall; here she is about 250 world units tall.</summary>
     public const double PelloScale = 55;

@@ -34,7 +34,8 @@ public static class PlaneScene
         ArcadeLayers.Define();
         ArcadeTemplates.Register();
         var tutorial = ArcadeSceneParts.Tutorial(PlaneArt.Tutorial, PlaneArt.TutorialPixelsPerUnit);
-        scene.Add(ArcadeSceneParts.Camera(Sky));
+        tutorial.Transform.LocalPosition = new Vec3(0, PlaneArt.ViewLift, 0);
+        scene.Add(Camera());
         scene.Add(Backdrop());
         foreach (var layer in ParallaxLayers.Build())
         {
@@ -49,11 +50,20 @@ public static class PlaneScene
         GameFurniture.AddTo(scene);
     }
 
-    /// <summary>The arcade backdrop, showing the drawing's still sky rather than the whole sheet of scenery.</summary>
+    /// <summary>The arcade camera, lifted so that the trail's top stays clear of the HUD.</summary>
+    private static SceneObject Camera()
+    {
+        var camera = ArcadeSceneParts.Camera(Sky);
+        camera.Transform.LocalPosition = new Vec3(0, PlaneArt.ViewLift, 0);
+        return camera;
+    }
+
+    /// <summary>The arcade backdrop, showing the drawing's still sky rather than the whole sheet of scenery, behind the whole view.</summary>
     private static SceneObject Backdrop()
     {
         var backdrop = ArcadeSceneParts.Background(PlaneArt.Background, 1);
         backdrop.GetComponent<ArtRenderer>()?.Art = VectorArt.Load(PlaneArt.Background)?.Part("sky");
+        backdrop.Transform.LocalPosition = new Vec3(0, PlaneArt.ViewLift, 0);
         return backdrop;
     }
 
