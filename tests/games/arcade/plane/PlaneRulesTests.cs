@@ -204,7 +204,7 @@ public sealed class PlaneRulesTests
         f.Step(60);
         Assert.True(rules.IsStopped, "the wall holds the plane for as long as they touch");
         f.Press(PlaneSession.HoldPoint);
-        PlaneSession.StepUntil(f, () => !rules.IsStopped, 240);
+        f.StepPacedUntil(() => !rules.IsStopped, 240);
         Assert.True(PlaneSession.Penguin.Altitude > 40, "clear above the wall's top");
     }, (variant, sound, lift));
 
@@ -283,7 +283,7 @@ public sealed class PlaneRulesTests
         PlaneTable.Start(f, (DifficultyMode)mode);
         var penguin = PlaneSession.Penguin;
         f.Press(PlaneSession.HoldPoint);
-        PlaneSession.StepUntil(f, () => penguin.Altitude >= penguin.maxAltitude, 300);
+        f.StepPacedUntil(() => penguin.Altitude >= penguin.maxAltitude, 300);
         f.Step();
         f.Release(PlaneSession.HoldPoint);
         const int frames = 20;

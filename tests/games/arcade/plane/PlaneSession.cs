@@ -48,17 +48,4 @@ internal static class PlaneSession
 
     /// <summary>The sounds played since <paramref name="sinceFrame"/>, in order.</summary>
     public static List<string> Sounds(int sinceFrame) => AudioSystem.Of().Played.Where(p => p.Frame >= sinceFrame).Select(p => p.Clip).ToList();
-
-    /// <summary>Steps until <paramref name="condition"/> holds; throws when it does not within <paramref name="frameLimit"/> frames.</summary>
-    public static void StepUntil(EngineFixture f, System.Func<bool> condition, int frameLimit)
-    {
-        for (var frame = 0; frame < frameLimit && !condition(); frame++)
-        {
-            f.Step();
-        }
-        if (!condition())
-        {
-            throw new System.InvalidOperationException($"Not reached within {frameLimit} frames.");
-        }
-    }
 }
