@@ -7,5 +7,9 @@ namespace Zarn.Rook;
 public static class ArcadeGames
 {
     public static IReadOnlyList<AppScene> Scenes { get; } =
-        [BeesCatalogue.Scene, ButterfliesCatalogue.Scene, LogsCatalogue.Scene, RiverCatalogue.Scene, PhotohuntCatalogue.Scene];
+    public static IReadOnlyList<AppScene> Scenes { get; } =
+    [
+        BeesCatalogue.Scene, ButterfliesCatalogue.Scene, LogsCatalogue.Scene, RiverCatalogue.Scene,
+        PhotohuntCatalogue.Scene, PlaneCatalogue.Scene,
+    ];
 }

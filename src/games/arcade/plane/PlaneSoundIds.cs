@@ -1,0 +1,39 @@
+namespace Zarn.Rook;
+
+/// <summary>The plane game's sound ids: effects in the FX group. Its lines are the arcade games' shared lists.</summary>
+public static class PlaneSoundIds
+{
+    /// <summary>The plane starts to climb: once per press.</summary>
+    public const string Climb = "20031";
+
+    /// <summary>The plane runs into the wall.</summary>
+    public const string Wall = "20032";
+
+    /// <summary>The plane runs into the rain cloud (obstacle 0) and the thundercloud (obstacle 2).</summary>
+    public const string Cloud = "20034";
+
+    public const string Storm = "20033";
+
+    /// <summary>A bonus taken: a gold, clock or speed apple.</summary>
+    public const string Bonus = "20007";
+
+    /// <summary>A bomb apple goes off.</summary>
+    public const string Blast = "20010";
+
+    /// <summary>A clock apple turns up, and a speed apple.</summary>
+    public const string ClockAppears = "20014";
+
+    public const string BoostAppears = "20050";
+
+    /// <summary>A clock apple goes, taken or missed.</summary>
+    public const string ClockGone = "20036";
+
+    /// <summary>The bump sound of each obstacle variant, by its index.</summary>
+    public static readonly string[] Obstacles = [Cloud, Wall, Storm];
+
+    /// <summary>Joy at a bomb, a clock or a speed apple.</summary>
+    public static string[] CheerVoices => ButterflySoundIds.BonusJoyVoices;
+
+    /// <summary>The lines of something gone: spoken for a gold apple taken and for a clock apple gone.</summary>
+    public static string[] OhNoVoices => ButterflySoundIds.OhNoVoices;
+}

@@ -1,0 +1,171 @@
+using Pello.Engine;
+using Project;
+
+namespace Zarn.Rook;
+
+/// <summary>
+/// The scene "game_airplane": the still sky, the three scrolling layers of scenery, the rules with the apple, set
+/// and obstacle templates, the penguin's plane at the left, Pello on the grass at the bottom left, the wordless
+/// tutorial card, the music, and the shell's game furniture.
+/// </summary>
+public static class PlaneScene
+{
+    public const string Name = "game_airplane";
+
+    public const string Music = "game_soaring";
+
+    public const string PenguinName = "Penguin";
+
+    /// <summary>The plane draws above the apples, its streaks and puffs just behind it.</summary>
+    private const int PlaneOrder = 20;
+
+    /// <summary>Pello's shadow lies on the near grass, under her.</summary>
+    private const int ShadowOrder = ArcadeLayers.BackgroundOrder + 40;
+
+    /// <summary>The speed's easing time: from a standstill the plane is back at cruising speed in about two seconds.</summary>
+    private const float AccelerationSeconds = 1;
+
+    private static readonly Color Sky = Color.Hex("#7FCDF2");
+
+    /// <summary>Builds the scene's objects into <paramref name="scene"/>; the session's catalogue entry gets the game's tuning when it has none.</summary>
+    public static void Build(Scene scene)
+    {
+        PlaneCatalogue.Attach(Gameplay.Context?.Game);
+        ArcadeLayers.Define();
+        ArcadeTemplates.Register();
+        var tutorial = ArcadeSceneParts.Tutorial(PlaneArt.Tutorial, PlaneArt.TutorialPixelsPerUnit);
+        tutorial.Transform.LocalPosition = new Vec3(0, PlaneArt.ViewLift, 0);
+        scene.Add(Camera());
+        scene.Add(Backdrop());
+        foreach (var layer in ParallaxLayers.Build())
+        {
+            scene.Add(layer);
+        }
+        scene.Add(Rules(tutorial));
+        scene.Add(Penguin());
+        scene.Add(ArcadeSceneParts.PelloStand(PlaneArt.PelloPlace, PlaneArt.PelloScale, Shadow(), out var place));
+        scene.Add(PelloRig.Animator(place));
+        scene.Add(tutorial);
+        scene.Add(new SceneObject("Music") { Components = { new PlayMusic { m_MusicID = Music } } });
+        GameFurniture.AddTo(scene);
+    }
+
+    /// <summary>The arcade camera, lifted so that the trail's top stays clear of the HUD.</summary>
+    private static SceneObject Camera()
+    {
+        var camera = ArcadeSceneParts.Camera(Sky);
+        camera.Transform.LocalPosition = new Vec3(0, PlaneArt.ViewLift, 0);
+        return camera;
+    }
+
+    /// <summary>The arcade backdrop, showing the drawing's still sky rather than the whole sheet of scenery, behind the whole view.</summary>
+    private static SceneObject Backdrop()
+    {
+        var backdrop = ArcadeSceneParts.Background(PlaneArt.Background, 1);
+        backdrop.GetComponent<ArtRenderer>()?.Art = VectorArt.Load(PlaneArt.Background)?.Part("sky");
+        backdrop.Transform.LocalPosition = new Vec3(0, PlaneArt.ViewLift, 0);
+        return backdrop;
+    }
+
+    private static SceneObject Rules(SceneObject tutorial) => new("Rules")
+    {
+        Components =
+        {
+            new vq_AirplaneGameRules
+            {
+                appleObject = PlaneTemplates.Apple,
+                appleSets = PlaneTemplates.Sets,
+                obstacleObject = PlaneTemplates.Obstacle,
+                accelerationTime = AccelerationSeconds,
+                tutorialObject = tutorial,
+            },
+            new AudioSource(),
+            new AirPlaneSounds(),
+        },
+    };
+
+    /// <summary>
+    /// The penguin's plane: its rules, face and trail on the root, which sits on the plane's middle with a trigger
+    /// box; under it the animated rig, hung so that it pitches about its middle, the speed streaks and the puffs.
+    /// </summary>
+    private static SceneObject Penguin()
+    {
+        var rig = CutoutRig.Build(PlaneArt.Plane, 1 / PlaneArt.PlaneScale, PenguinAnimations.Limits) ?? new SceneObject("plane");
+        if (rig.GetComponent<CutoutRig>() is { } drawing)
+        {
+            drawing.SortingLayer = ArcadeLayers.ActiveObjects;
+            drawing.Order = PlaneOrder;
+        }
+        rig.Transform.LocalPosition = new Vec3(0, -PlaneArt.RigDrop, 0);
+        var sprite = new SceneObject("sprite")
+        {
+            Components = { new Animator { Controller = PenguinAnimations.Controller } },
+            Children = { rig },
+        };
+        var lines = PlaneTemplates.Picture("speed_lines", 1, ArcadeLayers.ActiveObjects, PlaneOrder - 1, new Vec2(260, 70));
+        lines.Transform.LocalPosition = PlaneArt.TailPlace;
+        lines.SetActive(false);
+        var puffs = Puffs();
+        var penguin = new SceneObject(PenguinName)
+        {
+            Components =
+            {
+                new vq_Penguin(),
+                new PenguinLook(),
+                new PlaneTrail { puffs = puffs.GetComponent<ParticleSystem>(), speedLines = lines.GetComponent<ArtRenderer>() },
+                new Rigidbody { Type = RigidbodyType.Kinematic },
+                new BoxCollider { Size = PlaneArt.PlaneBox, IsTrigger = true },
+            },
+            Children = { puffs, lines, sprite },
+        };
+        penguin.Transform.LocalPosition = PlaneArt.PenguinPlace;
+        return penguin;
+    }
+
+    /// <summary>Puffs left behind at the tail, in the world, so that they drift back with the scroll; the trail sets their rate and speed.</summary>
+    private static SceneObject Puffs()
+    {
+        var puff = VectorArt.Load(PlaneArt.Props)?.Part("trail_puff");
+        var puffs = new SceneObject("Puffs")
+        {
+            Components =
+            {
+                new ParticleSystem
+                {
+                    Sprite = puff?.ToSprite(2, 120),
+                    RateOverTime = 0,
+                    StartLifetime = new ValueRange(0.5, 0.8),
+                    StartSize = new ValueRange(26, 40),
+                    StartRotation = new ValueRange(0, 360),
+                    Shape = ParticleShape.Cone,
+                    ShapeRadius = 8,
+                    ConeAngle = 10,
+                    Space = SimulationSpace.World,
+                    SizeOverLifetime = Curve.Smooth((0, 0.5), (0.3, 1), (1, 1.3)),
+                    ColorOverLifetime = ColorGradient.Between(Color.White, Color.White with { A = 0 }),
+                    SortingLayer = ArcadeLayers.ActiveObjects,
+                    Order = PlaneOrder - 2,
+                },
+            },
+        };
+        puffs.Transform.LocalPosition = PlaneArt.TailPlace;
+        // The cone leaves upwards in its own space: turned a quarter, it leaves backwards, to the left.
+        puffs.Transform.LocalRotation = 90;
+        return puffs;
+    }
+
+    /// <summary>The shell's soft ground shadow under Pello's feet.</summary>
+    private static SceneObject Shadow() => new("Shadow")
+    {
+        Components =
+        {
+            new ArtRenderer
+            {
+                Art = VectorArt.Load(PlaneArt.Shadows)?.Part(PlaneArt.ShadowPart),
+                PixelsPerUnit = 1 / PlaneArt.ShadowScale,
+                SortingLayer = ArcadeLayers.Background,
+                Order = ShadowOrder,
+            },
+        },
+    };
+}

@@ -1,0 +1,72 @@
+using System.IO;
+using Pello.Engine;
+using Project;
+using Xunit;
+
+namespace Zarn.Rook.Tests;
+
+/// <summary>Draws the plane game at its moments (tutorial, countdown, flight, pause, the end) and every kind of apple and obstacle into plane/*.png beside the tests, for a person to look at.</summary>
+public sealed class PlaneLookTests
+{
+    [Fact]
+    public void DrawsEachMomentOfARound() => Isolated.Run(static () =>
+    {
+        Directory.CreateDirectory(Path.Combine(System.AppContext.BaseDirectory, "plane"));
+        using var app = ArcadeApp.Launch(PlaneCatalogue.Id, PlaneScene.Name);
+        app.Picture("plane/1-tutorial");
+        app.Tap(new Vec2(683, 384));
+        app.Step(20);
+        app.Picture("plane/2-countdown");
+        app.StepUntil(() => Gameplay.IsPlaying, "play", 400);
+        var bot = new PlaneBot(0.25);
+        for (var i = 0; i < 60 * 12; i++)
+        {
+            bot.Frame(app.Fixture);
+        }
+        app.Picture("plane/3-flight");
+        for (var i = 0; i < 60 * 9; i++)
+        {
+            bot.Frame(app.Fixture);
+        }
+        app.Picture("plane/4-flight");
+        bot.Lift(app.Fixture);
+        app.Tap("button.Game_Pause");
+        app.Step(30);
+        app.Picture("plane/5-paused");
+        app.Tap("Resume");
+        app.StepUntil(() => { bot.Frame(app.Fixture); return Gameplay.Finished; }, "the end", 60 * 100);
+        app.Step(40);
+        app.Picture("plane/6-end");
+    });
+
+    [Fact]
+    public void DrawsEveryKindOfAppleObstacleAndFace() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        PlaneTable.Start(f);
+        vq_Apple.TApple[] kinds = [vq_Apple.TApple.good, vq_Apple.TApple.gold, vq_Apple.TApple.time, vq_Apple.TApple.boost, vq_Apple.TApple.bomb];
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            var apple = PlaneTable.Apple(f, kinds[i], new Vec2(-60 + (i * 120), 260));
+            // Bobbing specials are held on the row for the picture.
+            apple.scrollSpeed = 0;
+            apple.Enabled = false;
+            apple.Transform.Position = new Vec3(-60 + (i * 120), 260, 0);
+        }
+        PlaneTable.Obstacle(f, 0, new Vec2(-40, 60));
+        PlaneTable.Obstacle(f, 1, new Vec2(180, -40));
+        PlaneTable.Obstacle(f, 2, new Vec2(470, -120));
+        PlaneTemplates.Sets[1].Instantiate(new Vec3(-120, -200, 0), 0);
+        var penguin = SceneObject.Find(PlaneScene.PenguinName)!;
+        penguin.GetComponent<PenguinLook>()!.Taken(special: true);
+        // The streaks of a boost, shown with the world standing.
+        var rules = (vq_AirplaneGameRules)vq_basicGameRules.inst!;
+        rules.ApplyBoost();
+        rules.Stop();
+        f.Step(12);
+        GameKit.Picture(f, "plane", "kinds");
+        penguin.GetComponent<PenguinLook>()!.Bumped();
+        f.Step(10);
+        GameKit.Picture(f, "plane", "bump");
+    });
+}
