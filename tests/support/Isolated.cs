@@ -62,11 +62,24 @@ public static class Isolated
         }
     }
 
-    /// <summary>Loads every assembly of the test's folder anew; the framework comes from the default context.</summary>
+    /// <summary>
+    /// Loads every assembly of the test's folder anew, except the bindings of native libraries; the framework and
+    /// those come from the default context.
+    /// </summary>
     private sealed class FreshContext(string folder) : AssemblyLoadContext(isCollectible: true)
     {
+        // A native library is loaded once per process and some of its state is process-wide: a binding registers
+        // callbacks into its own managed code there. A second copy of the binding would overwrite them with
+        // callbacks into code that is freed when this context unloads, and the next call from any other copy
+        // would jump into freed memory.
+        private static readonly string[] SharedBindings = ["SkiaSharp", "HarfBuzzSharp", "MonoGame.Framework"];
+
         protected override Assembly? Load(AssemblyName name)
         {
+            if (Array.IndexOf(SharedBindings, name.Name) >= 0)
+            {
+                return null;
+            }
             var path = Path.Combine(folder, name.Name + ".dll");
             return File.Exists(path) ? LoadFromAssemblyPath(path) : null;
         }

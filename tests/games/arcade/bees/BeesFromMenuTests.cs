@@ -11,13 +11,13 @@ public sealed class BeesFromMenuTests
     [Fact]
     public void AScriptedPlayerPlaysARoundFromItsTileBackToTheMenu() => Isolated.Run(static () =>
     {
-        using var app = BeesApp.Launch();
+        using var app = ArcadeApp.Launch(BeesCatalogue.Id, BeesScene.Name);
         var tutorial = AppHarness.Find("Tutorial");
         app.Step(30);
         Assert.True(tutorial.ActiveInHierarchy);
         Assert.False(Gameplay.IsPlaying);
 
-        BeesApp.Play(app);
+        ArcadeApp.Play(app);
         Assert.False(tutorial.ActiveInHierarchy);
         Assert.True(app.Played(BeesScene.Music));
         Assert.True(app.Played(BeeSounds.Hum));

@@ -12,7 +12,7 @@ public sealed class BeesLookTests
     public void DrawsEachMomentOfARound() => Isolated.Run(static () =>
     {
         Directory.CreateDirectory(Path.Combine(System.AppContext.BaseDirectory, "bees"));
-        using var app = BeesApp.Launch();
+        using var app = ArcadeApp.Launch(BeesCatalogue.Id, BeesScene.Name);
         app.Picture("bees/1-tutorial");
         app.Tap(new Vec2(683, 384));
         app.Step(20);

@@ -14,8 +14,8 @@ public sealed class BeesPauseMenuTests
     [InlineData("Home", 58)]
     public void RestartAndHomeAtAnyMomentLeaveTheGameSound(string button, int seconds) => Isolated.Run(static moment =>
     {
-        using var app = BeesApp.Launch();
-        BeesApp.Play(app);
+        using var app = ArcadeApp.Launch(BeesCatalogue.Id, BeesScene.Name);
+        ArcadeApp.Play(app);
         var bot = new BeeBot(0.7, 4);
         for (var i = 0; i < moment.seconds * 60; i++)
         {
@@ -37,7 +37,7 @@ public sealed class BeesPauseMenuTests
         app.WaitForScene(BeesScene.Name, 400);
         Assert.Equal(0, Gameplay.Context!.Score);
         Assert.True(AppHarness.Find("Tutorial").ActiveInHierarchy);
-        BeesApp.Play(app);
+        ArcadeApp.Play(app);
         app.StepUntil(() => { bot.Frame(app.Fixture); return Gameplay.Context!.Score > 0; }, "a score in the new round", 60 * 20);
     }, (button, seconds));
 }

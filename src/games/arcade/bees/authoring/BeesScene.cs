@@ -14,13 +14,7 @@ public static class BeesScene
 
     public const string Music = "game_bright";
 
-    /// <summary>The camera shows 768 world units top to bottom: one unit a screen unit.</summary>
-    private const double HalfHeight = Screen.Height / 2;
-
     private static readonly Color Sky = Color.Hex("#7FCDF2");
-
-    /// <summary>The tutorial's veil darkens the garden a little behind the card.</summary>
-    private static readonly Color Veil = Color.Hex("#2F1B26") with { A = 0.35f };
 
     /// <summary>Builds the scene's objects into <paramref name="scene"/>; the session's catalogue entry gets the game's tuning when it has none.</summary>
     public static void Build(Scene scene)
@@ -29,9 +23,9 @@ public static class BeesScene
         ArcadeLayers.Define();
         ArcadeTemplates.Register();
         BeeTemplates.Register();
-        var tutorial = Tutorial();
-        scene.Add(Camera());
-        scene.Add(Background());
+        var tutorial = ArcadeSceneParts.Tutorial(BeesArt.Tutorial, BeesArt.TutorialPixelsPerUnit);
+        scene.Add(ArcadeSceneParts.Camera(Sky));
+        scene.Add(ArcadeSceneParts.Background(BeesArt.Background, BeesArt.BackgroundPixelsPerUnit));
         scene.Add(Barrel());
         scene.Add(BeePaths.Build());
         scene.Add(Rules(tutorial));
@@ -41,31 +35,6 @@ public static class BeesScene
         scene.Add(new SceneObject("Music") { Components = { new PlayMusic { m_MusicID = Music } } });
         GameFurniture.AddTo(scene);
     }
-
-    private static SceneObject Camera() => new("Main Camera")
-    {
-        Tag = Pello.Engine.Camera.MainTag,
-        Components =
-        {
-            new Camera { OrthographicSize = HalfHeight, BackgroundColor = Sky },
-            new vq_camera(),
-        },
-    };
-
-    private static SceneObject Background() => new("Background")
-    {
-        Components =
-        {
-            new ArtRenderer
-            {
-                Art = VectorArt.Load(BeesArt.Background)?.Whole,
-                PixelsPerUnit = BeesArt.BackgroundPixelsPerUnit,
-                SortingLayer = ArcadeLayers.Background,
-                Order = ArcadeLayers.BackgroundOrder,
-            },
-            new vq_backScaler(),
-        },
-    };
 
     /// <summary>The barrel's far rim, its honey and its front, in that order at one place.</summary>
     private static SceneObject Barrel()
@@ -114,50 +83,6 @@ public static class BeesScene
     }
 
     /// <summary>Pello's feet on a shadow on the grass.</summary>
-    private static SceneObject PelloPlace(out SceneObject place)
-    {
-        place = new SceneObject("Pello Place");
-        place.Transform.LocalScale = new Vec3(BeesArt.PelloScale, BeesArt.PelloScale, 1);
-        var stand = new SceneObject("Pello Stand")
-        {
-            Children = { BeeTemplates.PropPicture("shadow", 0.7, ArcadeLayers.Play), place },
-        };
-        stand.Transform.LocalPosition = BeesArt.PelloPlace;
-        return stand;
-    }
-
-    /// <summary>The card, over a light veil, shown until the first touch.</summary>
-    private static SceneObject Tutorial()
-    {
-        var white = new Texture(4, 4, "veil");
-        white.Fill(Color.White);
-        var veil = new SceneObject("Veil")
-        {
-            Components =
-            {
-                new SpriteRenderer
-                {
-                    Sprite = new Sprite(white, 4, new Vec2(0.5, 0.5)),
-                    Color = Veil,
-                    SortingLayer = ArcadeLayers.Popups,
-                },
-            },
-        };
-        veil.Transform.LocalScale = new Vec3(Screen.Width * 2, Screen.Height * 2, 1);
-        var card = new SceneObject("Card")
-        {
-            Components =
-            {
-                new ArtRenderer
-                {
-                    Art = VectorArt.Load(BeesArt.Tutorial)?.Part("tutorial"),
-                    PixelsPerUnit = BeesArt.TutorialPixelsPerUnit,
-                    SortingLayer = ArcadeLayers.Popups,
-                    Order = 1,
-                },
-                new TutorialPulse(),
-            },
-        };
-        return new SceneObject("Tutorial") { Children = { veil, card } };
-    }
+    private static SceneObject PelloPlace(out SceneObject place) => ArcadeSceneParts.PelloStand(
+        BeesArt.PelloPlace, BeesArt.PelloScale, BeeTemplates.PropPicture("shadow", 0.7, ArcadeLayers.Play), out place);
 }
