@@ -12,8 +12,25 @@ namespace Minigames.Numerals.Scripts.Tests;
 /// Plays the numbers game through the pointer alone, as a child would: taps tossed berries until the shelf is full,
 /// runs a finger along the digit from its first slot to its last, and taps the box that holds the number.
 /// </summary>
-internal sealed class NumbersBot(AppHarness app)
+internal sealed class NumbersBot
 {
+    private readonly EngineFixture _f;
+    private readonly Action<Func<bool>, string, int> _stepUntil;
+
+    /// <summary>Plays the app: its waits are paced as real frames are, so work on other threads can land.</summary>
+    public NumbersBot(AppHarness app)
+    {
+        _f = app.Fixture;
+        _stepUntil = app.StepUntil;
+    }
+
+    /// <summary>Plays the scene on its own, frames stepped at once.</summary>
+    public NumbersBot(NumbersTable table)
+    {
+        _f = table.Fixture;
+        _stepUntil = table.StepUntil;
+    }
+
     /// <summary>Frames a phase may take at most: its voices, flights and slides included.</summary>
     private const int PhaseFrames = 3600;
 
@@ -23,13 +40,13 @@ internal sealed class NumbersBot(AppHarness app)
     /// <summary>Screen units the finger strays across the digit's line and back as it goes, as a wobbly hand does.</summary>
     public double Wobble { get; set; }
 
-    public static DrawingController Round => SceneObject.FindAll<DrawingController>().Single();
+    public static DrawingController Round => (DrawingController)SceneObject.FindFirst<NumeralsGameController>()!._gameplyController!;
 
     /// <summary>Plays the counting of the round now on, until the tracing's digit has come in.</summary>
     public void Count()
     {
-        app.StepUntil(() => Round.Counting.IsAlive(), "the counting", PhaseFrames);
-        app.StepUntil(() =>
+        _stepUntil(() => Round.Counting.IsAlive(), "the counting", PhaseFrames);
+        _stepUntil(() =>
         {
             if (Round.Carrier?.CurrentNumber is { } digit && digit.PointsList.Count > 0 && IsArmed(digit))
             {
@@ -37,7 +54,7 @@ internal sealed class NumbersBot(AppHarness app)
             }
             if (Tappable() is { } berry)
             {
-                app.Tap(AppHarness.ScreenPoint(berry.Object));
+                Tap(AppHarness.ScreenPoint(berry.Object));
             }
             return false;
         }, "the counting to end and the digit to come", PhaseFrames);
@@ -48,7 +65,7 @@ internal sealed class NumbersBot(AppHarness app)
     {
         var digit = Round.Carrier!.CurrentNumber!;
         Stroke(digit);
-        app.StepUntil(() => Round.Boxes is { } boxes && boxes.RightBox is not null && !IsSliding(boxes), "the boxes", PhaseFrames);
+        _stepUntil(() => Round.Boxes is { } boxes && boxes.RightBox is not null && !IsSliding(boxes), "the boxes", PhaseFrames);
     }
 
     /// <summary>Taps the right box and waits for the next number's counting.</summary>
@@ -56,8 +73,8 @@ internal sealed class NumbersBot(AppHarness app)
     {
         var right = Round.Boxes!.RightBox!;
         var counting = Round.Counting;
-        app.Tap(right.Object);
-        app.StepUntil(() => Round.Boxes is null && Round.Counting.IsAlive() && Round.Counting != counting, "the next number", PhaseFrames);
+        Tap(AppHarness.ScreenPoint(right.Object));
+        _stepUntil(() => Round.Boxes is null && Round.Counting.IsAlive() && Round.Counting != counting, "the next number", PhaseFrames);
     }
 
     public void PlayNumber()
@@ -71,8 +88,9 @@ internal sealed class NumbersBot(AppHarness app)
     public void Stroke(Digit digit)
     {
         var points = digit.PointsList.Select(s => Camera.Main!.WorldToScreen(s.Position)).ToList();
-        app.Fixture.Press(points[0]);
-        app.Step();
+        ArtSystem.Of().CompletePending();
+        _f.Press(points[0]);
+        _f.Step();
         var travelled = 0.0;
         for (var i = 1; i < points.Count; i++)
         {
@@ -84,12 +102,22 @@ internal sealed class NumbersBot(AppHarness app)
             {
                 travelled += length / steps;
                 var stray = Wobble * Math.Sin(travelled / 40);
-                app.Fixture.MoveTo(Vec2.Lerp(from, to, (double)k / steps) + (across * stray));
-                app.Step();
+                _f.MoveTo(Vec2.Lerp(from, to, (double)k / steps) + (across * stray));
+                _f.Step();
             }
         }
-        app.Fixture.Release(points[^1]);
-        app.Step();
+        _f.Release(points[^1]);
+        _f.Step();
+    }
+
+    /// <summary>A tap at a screen point once the drawings have landed: down in one frame, up in the next.</summary>
+    public void Tap(Vec2 screen)
+    {
+        ArtSystem.Of().CompletePending();
+        _f.Press(screen);
+        _f.Step();
+        _f.Release(screen);
+        _f.Step();
     }
 
     /// <summary>A berry in view that still counts, the highest first.</summary>
