@@ -116,7 +116,7 @@ public sealed class CandlePanelController : Component, ITweenAnimation
 
     public void Reset() => PlayReverse();
 
-    protected override void OnCreated() => _tweenPosition = GetComponent<PositionTween>();
+    protected override void OnCreated() => _tweenPosition = GetComponent<PositionTween>() ?? GetComponentInChildren<PositionTween>(includeInactive: true);
 
     private IEnumerator Ask(int number)
     {
