@@ -1,58 +1,32 @@
 using System.Collections.Generic;
+using System.Linq;
 using Minigames.Numerals.Scripts;
-using Pello.Engine;
 using Tolvo;
 
 namespace Minigames.Puzzles.Scripts;
 
 /// <summary>
-/// The puzzle games' sound table and the ids they play. The table is made from the app's sounds when the scene is
-/// built: effects from the sounds of no language, voice lines from the current language's, each under the game's
-/// own name ("start_English" is the clip "puzzles_start" of the English voices).
+/// The puzzle games' sounds as the app ships them, and their sound table. The table is made from the app's sounds
+/// when a scene is built: the effects under their own names, the voice lines of the current language under their
+/// ids in <see cref="PuzzleVoices"/> and the language ("start_English" is the clip "puzzles_start").
 /// </summary>
 public static class PuzzlesSounds
 {
-    /// <summary>Before the games' clip names in the app's sound tables.</summary>
-    public const string ClipPrefix = "puzzles_";
-
     /// <summary>The music of both games.</summary>
     public const string Music = "game_puzzles";
 
     /// <summary>A piece lifted off its place, snapped into its slot, sent back to its place; a new board sliding in.</summary>
-    public const string Pick = "pick";
-    public const string Snap = "snap";
-    public const string Back = "back";
-    public const string Slide = "slide";
+    public const string Pick = "puzzles_pick";
+    public const string Snap = "puzzles_snap";
+    public const string Back = "puzzles_back";
+    public const string Slide = "puzzles_slide";
 
-    /// <summary>The gallery: "pick a picture" at the menu, "let's put it together" at each board.</summary>
-    public const string ChoosePuzzle = "choose_puzzle";
-    public const string AssemblyPuzzle = "assembly_puzzle";
-
-    /// <summary>The jigsaw: the greeting at the start, and "this is" before a finished picture's name.</summary>
-    public const string Start = "start";
-    public const string This = "this";
-
-    /// <summary>The names of the pictures, one voice line each.</summary>
-    public static readonly string[] Pictures = ["penguin", "bear", "balloon", "train", "hedgehog", "fox", "snowman", "lighthouse"];
+    /// <summary>The voice clips, one a line in every language.</summary>
+    public static readonly string[] VoiceClips = [.. PuzzleVoices.All().Select(static id => PuzzleVoices.ClipPrefix + id)];
 
     private static readonly string[] Effects = [Pick, Snap, Back, Slide];
 
-    private static readonly string[] Voices = [ChoosePuzzle, AssemblyPuzzle, Start, This];
-
-    /// <summary>Every voice id the games play, the pictures' names among them.</summary>
-    public static IEnumerable<string> VoiceIds()
-    {
-        foreach (var id in Voices)
-        {
-            yield return id;
-        }
-        foreach (var id in Pictures)
-        {
-            yield return id;
-        }
-    }
-
-    /// <summary>Every effect id the games play.</summary>
+    /// <summary>Every effect the games play.</summary>
     public static IReadOnlyList<string> EffectIds => Effects;
 
     /// <summary>The table of the current language's lines and the effects, as far as the app's sounds hold them.</summary>
@@ -60,26 +34,24 @@ public static class PuzzlesSounds
     {
         var language = LocalizationManager.GetLanguage().ToString();
         var sounds = new List<SoundInfo>();
-        foreach (var id in Effects)
-        {
-            Add(sounds, id, id, language: false);
-        }
         var voices = new List<SoundInfo>();
-        foreach (var id in VoiceIds())
+        if (LocalizationManager.storage is { } storage)
         {
-            Add(voices, id + SoundController.LocalizedPrefix + language, id, language: true);
+            foreach (var id in Effects)
+            {
+                if (storage.TryGetSoundNonLang(id, out var clip) && clip is not null)
+                {
+                    sounds.Add(new SoundInfo(clip, id));
+                }
+            }
+            foreach (var id in PuzzleVoices.All())
+            {
+                if (storage.TryGetSoundLang(PuzzleVoices.ClipPrefix + id, out var clip) && clip is not null)
+                {
+                    voices.Add(new SoundInfo(clip, id + SoundController.LocalizedPrefix + language));
+                }
+            }
         }
         return new SoundsContainer { _sounds = [.. sounds], _voices = [.. voices] };
-    }
-
-    private static void Add(List<SoundInfo> table, string key, string id, bool language)
-    {
-        AudioClip? clip = null;
-        var found = LocalizationManager.storage is { } storage
-            && (language ? storage.TryGetSoundLang(ClipPrefix + id, out clip) : storage.TryGetSoundNonLang(ClipPrefix + id, out clip));
-        if (found && clip is not null)
-        {
-            table.Add(new SoundInfo(clip, key));
-        }
     }
 }

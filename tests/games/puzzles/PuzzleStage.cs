@@ -77,7 +77,7 @@ internal sealed class PuzzleStage
     {
         var clip = AudioClip.FromSamples("silence", new float[441], 1, 44100);
         var voices = new List<SoundInfo>();
-        foreach (var id in PuzzlesSounds.VoiceIds())
+        foreach (var id in PuzzleVoices.All())
         {
             voices.Add(new SoundInfo(clip, id + SoundController.LocalizedPrefix + "English"));
         }

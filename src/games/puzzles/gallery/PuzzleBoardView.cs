@@ -16,7 +16,7 @@ namespace Minigames.Puzzles.Scripts;
 public sealed class PuzzleBoardView : View
 {
     /// <summary>Said as a board starts.</summary>
-    public const string StartSound = PuzzlesSounds.AssemblyPuzzle;
+    public const string StartSound = PuzzleVoices.AssemblyPuzzle;
 
     /// <summary>Pieces not yet put on a spawn place.</summary>
     public List<Template> _puzzlePieces = [];

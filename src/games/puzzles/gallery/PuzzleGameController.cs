@@ -14,7 +14,7 @@ namespace Minigames.Puzzles.Scripts;
 public sealed class PuzzleGameController : GameController
 {
     /// <summary>Said when the menu first shows.</summary>
-    public const string StartMenuSound = PuzzlesSounds.ChoosePuzzle;
+    public const string StartMenuSound = PuzzleVoices.ChoosePuzzle;
 
     private const double AdFadeSeconds = 0.05;
 

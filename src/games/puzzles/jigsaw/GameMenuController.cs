@@ -151,7 +151,7 @@ public sealed class GameMenuController : Component, IGameplayElement, IEventList
     private IEnumerator Begin()
     {
         yield return Wait.Seconds(StartPause);
-        yield return Wait.Seconds(SoundController.PlayVoice(PuzzlesSounds.Start, true, false));
+        yield return Wait.Seconds(SoundController.PlayVoice(PuzzleVoices.Start, true, false));
         Initialization();
     }
 }

@@ -152,7 +152,7 @@ public sealed class Puzzle : Component
         }
         var animation = _animatorPrefab?.Instantiate(Object);
         PelloNewAnimator.Instance?.PlayFunnyAnim();
-        yield return Wait.Seconds(SoundController.PlayVoice(PuzzlesSounds.This, true, false));
+        yield return Wait.Seconds(SoundController.PlayVoice(PuzzleVoices.This, true, false));
         var voice = SoundController.PlayVoice(_soundID, true, false);
         var clip = FirstClipLength(animation);
         yield return Wait.Seconds(Math.Max(voice, clip) + _delayBeforeAnimation);
