@@ -45,7 +45,7 @@ internal static class BoardTemplates
     public static Template Gallery(string name, VectorArt picture, int columns, int rows) => new(name, () =>
     {
         var board = Board(picture, columns, rows, out var slots, out var pieces);
-        board.Anchor(GalleryPivot, 0.5).At(PuzzlesArt.OnCanvas(PuzzlesArt.BoardMiddle).X, PuzzlesArt.OnCanvas(PuzzlesArt.BoardMiddle).Y);
+        board.Anchor(GalleryPivot, 0.5).Pivot(0.5, 0.5).At(PuzzlesArt.OnCanvas(PuzzlesArt.BoardMiddle).X, PuzzlesArt.OnCanvas(PuzzlesArt.BoardMiddle).Y);
         return UiTree.Node(name).Size(GalleryWidth, PuzzlesArt.Canvas.Y).Pivot(GalleryPivot, 0.5).With(board)
             .Attach(new PuzzleBoardView { _puzzlePieces = pieces, _pieceSlots = slots });
     });
