@@ -7,11 +7,17 @@ public sealed class RigLayer : Component
 {
     public string Layer = "Default";
 
-    protected override void OnLateFrame()
+    private CutoutRig? _rig;
+
+    protected override void OnFrame()
     {
-        if (GetComponentInChildren<CutoutRig>() is { } rig && rig.SortingLayer != Layer)
+        if (!_rig.IsAlive())
         {
-            rig.SortingLayer = Layer;
+            _rig = GetComponentInChildren<CutoutRig>();
+        }
+        if (_rig is not null && !ReferenceEquals(_rig.SortingLayer, Layer) && _rig.SortingLayer != Layer)
+        {
+            _rig.SortingLayer = Layer;
         }
     }
 }
