@@ -60,6 +60,29 @@ public sealed class GalleryRulesTests
     }, (curve, seconds));
 
     [Fact]
+    public void ABoardThatComesDuringASlideEndsThatSlideAtOnceSoTheLastBoardRestsInPlaceAlone() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var stage = PuzzleStage.Make(f, 0);
+        var view = Gallery(stage, null, 0.5);
+        view.AddBoard(Board(2));
+        view.AddBoard(Board(2));
+        var second = view._views[1];
+        f.Step(10);
+
+        view.AddBoard(Board(2));
+        var third = view._views[^1];
+        Assert.Equal([second, third], view._views);
+        Assert.Equal(0, second.Transform.LocalPosition.X);
+        Assert.Equal(BoardWidth * PuzzleView.StepShare, third.Transform.LocalPosition.X);
+        stage.Seconds(0.6);
+
+        Assert.Equal([third], view._views);
+        Assert.Equal(0, third.Transform.LocalPosition.X, 6);
+        Assert.False(second.IsAlive());
+    });
+
+    [Fact]
     public void EveryPlacedPieceIsAPointOnTheStripAndOnThePicturesScoreCappedAtItsMostAndTheLastOneEndsTheBoardOnce() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();

@@ -47,6 +47,8 @@ public sealed class PuzzleView : MiniGameGameplay
     public Action? _loadFailed;
 
     private IPuzzleModel? _currentPuzzle;
+    private Routine? _loading;
+    private Routine? _slide;
     private ContentBundle? assetBundle;
     private bool isLoad;
     private readonly Action<ContentBundle?> _loaded;
@@ -71,7 +73,9 @@ public sealed class PuzzleView : MiniGameGameplay
             Log.Error("A gallery picture must be a " + nameof(PuzzleModel) + ".");
             return;
         }
-        StartRoutine(LoadNextPuzzleAhead(_currentPuzzle));
+        // A picture started again while its board loads (a restart) loads it once.
+        StopRoutine(_loading);
+        _loading = StartRoutine(LoadNextPuzzleAhead(_currentPuzzle));
     }
 
     /// <summary>Removes the strip, and every piece still waiting beside the board being played.</summary>
@@ -130,6 +134,7 @@ public sealed class PuzzleView : MiniGameGameplay
     /// <summary>Puts a copy of <paramref name="prefab"/> one step right of the last board, or in place when it is the first, and starts it.</summary>
     public void AddBoard(Template prefab)
     {
+        FinishSlide();
         var x = _views.Count == 0 ? 0 : (Width(_views[0]) * StepShare * _views.Count) + _views[0].Transform.LocalPosition.X;
         var board = CreateBoardFromPrefab(prefab, x);
         if (board is null)
@@ -139,7 +144,7 @@ public sealed class PuzzleView : MiniGameGameplay
         _views.Add(board);
         if (_views.Count > 1)
         {
-            StartRoutine(SwitchPuzzleAnimation());
+            _slide = StartRoutine(SwitchPuzzleAnimation());
             SoundController.PlaySound(PuzzlesSounds.Slide);
         }
         board.Initialization(_slotPlaces, GameplayFinish, CurrentProgressBar, ObjectModel);
@@ -194,6 +199,26 @@ public sealed class PuzzleView : MiniGameGameplay
     {
         yield return null;
         ArtSystem.Of().ReleaseUnused();
+    }
+
+    /// <summary>A board that comes while another slides in (a restart during the slide) first lets that slide end at once, so no board jumps.</summary>
+    private void FinishSlide()
+    {
+        if (_slide is not { IsRunning: true })
+        {
+            return;
+        }
+        StopRoutine(_slide);
+        _slide = null;
+        while (_views.Count > 1)
+        {
+            SwitchToNextBoard();
+        }
+        if (_views.Count == 1 && _views[0].IsAlive())
+        {
+            var p = _views[0].Transform.LocalPosition;
+            _views[0].Transform.LocalPosition = new Vec3(0, p.Y, p.Z);
+        }
     }
 
     private double Eased(double progress) => _boardSwitchAnimation?.Evaluate(progress) ?? progress;
