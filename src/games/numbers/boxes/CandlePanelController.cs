@@ -100,13 +100,13 @@ public sealed class CandlePanelController : Component, ITweenAnimation
                 box.Tappable = false;
             }
             AnalyticsManager.Log("numbers_stars_right", (IReadOnlyDictionary<string, object>?)null);
-            SoundController.PlaySound(NumbersSounds.BoxTap);
+            SoundController.PlaySound(NumbersSoundTable.BoxTap);
             StartRoutine(Finish());
             return;
         }
         AnalyticsManager.Log("numbers_stars_wrong", (IReadOnlyDictionary<string, object>?)null);
         Reactions.Sad();
-        var answer = Runtime.Current.Device.Random.Next(2) == 0 ? NumbersSounds.Ouch : NumbersSounds.TryAgain;
+        var answer = Runtime.Current.Device.Random.Next(2) == 0 ? NumbersSoundTable.Ouch : NumbersSoundTable.TryAgain;
         SoundController.PlayVoice(answer, true, false);
     }
 
@@ -121,7 +121,7 @@ public sealed class CandlePanelController : Component, ITweenAnimation
     private IEnumerator Ask(int number)
     {
         yield return Wait.Seconds(QuestionDelay);
-        yield return Wait.Seconds(SoundController.PlayVoice(NumbersSounds.Find, true, false));
+        yield return Wait.Seconds(SoundController.PlayVoice(NumbersSoundTable.Find, true, false));
         yield return Say(CountWords.ForDecorations(number, _currentTypeIndex, LocalizationManager.GetLanguage()));
     }
 
@@ -131,8 +131,8 @@ public sealed class CandlePanelController : Component, ITweenAnimation
         {
             yield return _rightBox.MovementAnimation(_number.GetRandomPointsForDecor());
         }
-        SoundController.PlaySound(NumbersSounds.Decor);
-        yield return Wait.Seconds(SoundController.PlayVoice(NumbersSounds.This, true, false));
+        SoundController.PlaySound(NumbersSoundTable.Decor);
+        yield return Wait.Seconds(SoundController.PlayVoice(NumbersSoundTable.This, true, false));
         yield return Say(CountWords.ForDecorations(_number?.Number ?? 0, _currentTypeIndex, LocalizationManager.GetLanguage(), found: true));
         _finishCallback?.Invoke();
     }
