@@ -16,12 +16,16 @@ public static class CountWords
     /// <summary>The noun of a decoration kind.</summary>
     public static string NameOf(int kind) => kind <= LastFlowerKind ? NumbersSoundTable.Flower : kind <= LastTriangleKind ? NumbersSoundTable.Triangle : NumbersSoundTable.Star;
 
+    /// <summary>"This is", or in English "these are" for more than one, before a count.</summary>
+    public static (string Id, bool Localized) This(int number, Languages.Language language) =>
+        language == Languages.Language.English && number > 1 ? (NumbersSoundTable.These, false) : (NumbersSoundTable.This, true);
+
     /// <summary>"this" (or "these" in English for more than one), the number, and "berry" or "berries".</summary>
     public static List<(string Id, bool Localized)> ForBerries(int number, Languages.Language language)
     {
         var russian = language == Languages.Language.Russian;
         var words = new List<(string, bool)>(3);
-        words.Add(!russian && language == Languages.Language.English && number > 1 ? (NumbersSoundTable.These, false) : (NumbersSoundTable.This, true));
+        words.Add(This(number, language));
         words.Add(russian && number is 1 or 2 ? (number == 1 ? NumbersSoundTable.Odna : NumbersSoundTable.Dve, false) : (Number(number), true));
         words.Add(russian && number is >= 2 and <= 4 ? (NumbersSoundTable.Yagodi, false) : (number == 1 ? NumbersSoundTable.Berry : NumbersSoundTable.Berrys, true));
         return words;

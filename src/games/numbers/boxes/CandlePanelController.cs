@@ -132,8 +132,12 @@ public sealed class CandlePanelController : Component, ITweenAnimation
             yield return _rightBox.MovementAnimation(_number.GetRandomPointsForDecor());
         }
         SoundController.PlaySound(NumbersSoundTable.Decor);
-        yield return Wait.Seconds(SoundController.PlayVoice(NumbersSoundTable.This, true, false));
-        yield return Say(CountWords.ForDecorations(_number?.Number ?? 0, _currentTypeIndex, LocalizationManager.GetLanguage(), found: true));
+        var number = _number?.Number ?? 0;
+        var language = LocalizationManager.GetLanguage();
+        // "These are three stars" in English, as the berries are counted: a plural is never "this is".
+        var (these, localized) = CountWords.This(number, language);
+        yield return Wait.Seconds(SoundController.PlayVoice(these, localized, false));
+        yield return Say(CountWords.ForDecorations(number, _currentTypeIndex, language, found: true));
         _finishCallback?.Invoke();
     }
 
