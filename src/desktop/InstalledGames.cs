@@ -1,4 +1,6 @@
 using System.Collections.Generic;
+using Minigames.Numerals.Scripts;
+using Minigames.Puzzles.Scripts;
 using Project;
 using Zarn.Rook;
 
@@ -10,5 +12,5 @@ namespace Pello.Desktop;
 /// </summary>
 public static class InstalledGames
 {
-    public static IReadOnlyList<AppScene> All { get; } = [.. ArcadeGames.Scenes];
+    public static IReadOnlyList<AppScene> All { get; } = [.. ArcadeGames.Scenes, NumbersCatalogue.Scene, PuzzlesCatalogue.Scene];
 }

@@ -22,7 +22,7 @@ public enum ArtPartKind
 /// </summary>
 public sealed class ArtPart
 {
-    internal ArtPart(VectorArt art, ArtPartKind kind, string? groupId, int layer, List<string> shown, List<string>? hidden = null)
+    internal ArtPart(VectorArt art, ArtPartKind kind, string? groupId, int layer, List<string> shown, List<string>? hidden = null, ArtClip? clip = null)
     {
         Art = art;
         Kind = kind;
@@ -33,7 +33,15 @@ public sealed class ArtPart
         hidden.Sort(StringComparer.Ordinal);
         Shown = shown;
         Hidden = hidden;
+        Clip = clip;
         Key = $"{art.Path}|{kind}|{groupId}|{layer}|{string.Join(",", shown)}|{string.Join(",", hidden)}";
+        if (clip is not null)
+        {
+            Unclipped = new ArtPart(art, kind, groupId, layer, shown, hidden);
+            Key = Unclipped.Key + "|" + clip.Key;
+            Box = clip.Box;
+            return;
+        }
         Box = kind switch
         {
             ArtPartKind.Whole => art.ViewBox,
@@ -61,8 +69,14 @@ public sealed class ArtPart
     /// <summary>Equal for parts that draw the same: the drawing, the selection and the alternatives.</summary>
     public string Key { get; }
 
-    /// <summary>The box it covers in its own file units (y down), when known before rasterising: the view box, or the <c>data-size</c> of a lifted group.</summary>
+    /// <summary>The box it covers in its own file units (y down), when known before rasterising: the view box, the <c>data-size</c> of a lifted group, or the box of its clip.</summary>
     public Rect? Box { get; }
+
+    /// <summary>The outline it is drawn through, or none.</summary>
+    public ArtClip? Clip { get; }
+
+    /// <summary>The same part without its clip; none when it has no clip.</summary>
+    public ArtPart? Unclipped { get; }
 
     /// <summary>The point a sprite of it turns about by default: the group's <c>data-pivot</c>, else the middle of its box.</summary>
     public Vec2? DefaultPivot => GroupId is { } id && Art.PivotOf(id) is { } p ? p : Box?.Center;
@@ -83,7 +97,7 @@ public sealed class ArtPart
         var set = Art.AlternativesBeside(id);
         var shown = Without(Shown, id, set);
         shown.Add(id);
-        return new ArtPart(Art, Kind, GroupId, LayerIndex, shown, Without(Hidden, id, []));
+        return new ArtPart(Art, Kind, GroupId, LayerIndex, shown, Without(Hidden, id, []), Clip);
     }
 
     /// <summary>This part with group <paramref name="id"/> hidden. An unknown id logs an error and leaves the part as it is.</summary>
@@ -95,8 +109,15 @@ public sealed class ArtPart
         }
         var hidden = Without(Hidden, id, []);
         hidden.Add(id);
-        return new ArtPart(Art, Kind, GroupId, LayerIndex, Without(Shown, id, []), hidden);
+        return new ArtPart(Art, Kind, GroupId, LayerIndex, Without(Shown, id, []), hidden, Clip);
     }
+
+    /// <summary>
+    /// This part seen only through <paramref name="outline"/>, SVG path data in the part's file units, and covering
+    /// <paramref name="box"/> of them: a piece cut out of a picture. Parts with the same outline and box share
+    /// textures; a clipped part's alternatives and clip stay as they are.
+    /// </summary>
+    public ArtPart ClipTo(string outline, Rect box) => new(Art, Kind, GroupId, LayerIndex, [.. Shown], [.. Hidden], new ArtClip(outline, box));
 
     /// <summary>
     /// Rasterises now, at <paramref name="scale"/> texture pixels per file unit, into a new texture the caller owns:
@@ -111,7 +132,9 @@ public sealed class ArtPart
         return raster.ToSprite(pivot ?? DefaultPivot ?? raster.Bounds.Center, pixelsPerUnit);
     }
 
-    public override string ToString() => Kind switch
+    public override string ToString() => Clip is null ? Name() : Name() + " clipped";
+
+    private string Name() => Kind switch
     {
         ArtPartKind.Whole => Art.Name,
         ArtPartKind.Lifted => $"{Art.Name}/{GroupId}",

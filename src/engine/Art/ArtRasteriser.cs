@@ -51,6 +51,11 @@ internal static class ArtRasteriser
     /// <summary>Records the part's picture; its bounds are its box, or for a rig layer the tight bounds of what it draws.</summary>
     public static Picture Record(ArtPart part)
     {
+        if (part.Unclipped is { } whole)
+        {
+            using var unclipped = Record(whole);
+            return Clip(unclipped, part.Clip!);
+        }
         var compiled = SvgCompiler.Compile(part);
         var view = compiled.View;
         SKPicture recording;
@@ -66,6 +71,24 @@ internal static class ArtRasteriser
             recording = recorder.EndRecording();
         }
         return new Picture(recording, part.Box ?? DrawnBounds(recording, view), view);
+    }
+
+    /// <summary>
+    /// A picture that plays <paramref name="picture"/> back through <paramref name="clip"/>'s outline, covering the
+    /// clip's box; cheap, since the drawing is not read again. <paramref name="picture"/> stays the caller's.
+    /// </summary>
+    public static Picture Clip(Picture picture, ArtClip clip)
+    {
+        using var outline = SKPath.ParseSvgPathData(clip.Outline) ?? throw new InvalidOperationException("A clip's outline is not SVG path data.");
+        var view = picture.View;
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create((float)view.Width, (float)view.Height));
+        // The recording starts at the view's corner; the outline is in file units.
+        canvas.Translate((float)-view.X, (float)-view.Y);
+        canvas.ClipPath(outline, SKClipOperation.Intersect, antialias: true);
+        canvas.Translate((float)view.X, (float)view.Y);
+        canvas.DrawPicture(picture.Recording);
+        return new Picture(recorder.EndRecording(), clip.Box, view);
     }
 
     /// <summary>Draws a recorded picture into a new texture covering its bounds, rounded out to whole pixels.</summary>

@@ -116,6 +116,28 @@ public sealed class ArtSystem : IRuntimeSystem
         LandAll();
     }
 
+    /// <summary>
+    /// Frees now every display raster that no picture shows or waits for, such as the art of objects destroyed in a
+    /// scene that goes on; rasters asked for through the public requests stay until their scenes unload. Gives how
+    /// many it freed.
+    /// </summary>
+    public int ReleaseUnused()
+    {
+        var unused = new List<ArtTexture>();
+        foreach (var texture in _textures.Values)
+        {
+            if (texture.Users <= 0 && !texture.AskedDirectly)
+            {
+                unused.Add(texture);
+            }
+        }
+        foreach (var texture in unused)
+        {
+            Free(texture);
+        }
+        return unused.Count;
+    }
+
     public void Run(FramePhase phase)
     {
         if (phase == FramePhase.EndOfFrame && _orphans.Count > 0)

@@ -60,26 +60,27 @@ internal sealed class ArtWorker
     }
 
     /// <summary>Rasterises on the worker, reusing the part's picture when it is still kept.</summary>
-    public ArtRaster Rasterise(ArtPart part, double scale)
+    public ArtRaster Rasterise(ArtPart part, double scale) => ArtRasteriser.Draw(PictureOf(part), scale, part.ToString());
+
+    /// <summary>The part's kept picture, recorded when missing; pieces cut from one picture read its drawing once.</summary>
+    private ArtRasteriser.Picture PictureOf(ArtPart part)
     {
         if (_pictures.TryGetValue(part.Key, out var node))
         {
             _recent.Remove(node);
             _recent.AddFirst(node);
+            return node.Value.Picture;
         }
-        else
+        var picture = part.Unclipped is { } whole ? ArtRasteriser.Clip(PictureOf(whole), part.Clip!) : ArtRasteriser.Record(part);
+        _pictures[part.Key] = _recent.AddFirst((part.Key, picture));
+        if (_recent.Count > PictureCapacity)
         {
-            node = _recent.AddFirst((part.Key, ArtRasteriser.Record(part)));
-            _pictures[part.Key] = node;
-            if (_recent.Count > PictureCapacity)
-            {
-                var oldest = _recent.Last!;
-                _recent.RemoveLast();
-                _pictures.Remove(oldest.Value.Key);
-                oldest.Value.Picture.Dispose();
-            }
+            var oldest = _recent.Last!;
+            _recent.RemoveLast();
+            _pictures.Remove(oldest.Value.Key);
+            oldest.Value.Picture.Dispose();
         }
-        return ArtRasteriser.Draw(node.Value.Picture, scale, part.ToString());
+        return picture;
     }
 
     private void Drain()

@@ -94,6 +94,27 @@ public sealed class ArtSystemTests
         Assert.False(textures["blueberry"].IsDisposed);
     }
 
+    [Fact]
+    public void ReleasingUnusedArtFreesWhatNothingShowsAndKeepsWhatIsShownOrAskedFor()
+    {
+        using var f = new EngineFixture();
+        var gone = Showing(Prop("apple"));
+        var stays = Showing(Prop("strawberry"));
+        Stage(f, "S", gone, stays);
+        var asked = ArtSystem.Of().Request(Prop("dumpling"), 1);
+        Land(f);
+        var textures = Shown(f);
+
+        gone.Destroy();
+        f.Step();
+        Assert.Equal(1, ArtSystem.Of().ReleaseUnused());
+        Assert.True(textures["apple"].IsDisposed);
+        Assert.False(textures["strawberry"].IsDisposed);
+        Assert.False(asked.IsFreed);
+        f.Step();
+        Assert.Same(textures["strawberry"], Shown(f)["strawberry"]);
+    }
+
     private static System.Collections.Generic.Dictionary<string, Texture> Shown(EngineFixture f)
     {
         var shown = new System.Collections.Generic.Dictionary<string, Texture>();

@@ -83,6 +83,42 @@ public sealed class VectorArtTests
             e => Assert.Contains("pear", e));
     }
 
+    [Fact]
+    public void APartClippedToAnOutlineCoversTheClipsBoxAndShowsOnlyWhatLiesInside()
+    {
+        using var f = new EngineFixture();
+        // Left half teal, right half coral; the clip is a diamond over the middle of the line between them.
+        var art = VectorArt.Parse("""
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 200 100">
+              <rect width="100" height="100" fill="#1FAAA7"/><rect x="100" width="100" height="100" fill="#FA7261"/>
+            </svg>
+            """, "halves")!;
+        const string Diamond = "M100 20 L140 50 L100 80 L60 50 Z";
+        var piece = art.Whole.ClipTo(Diamond, new Rect(60, 20, 80, 60));
+
+        using var texture = piece.Rasterise();
+        Assert.Equal((80, 60), (texture.Width, texture.Height));
+        AssertNear(Color.Hex("#1FAAA7"), texture.GetPixel(25, 30));
+        AssertNear(Color.Hex("#FA7261"), texture.GetPixel(55, 30));
+        foreach (var (x, y) in new[] { (1, 1), (78, 1), (1, 58), (78, 58) })
+        {
+            Assert.Equal(0, texture.GetPixel(x, y).A);
+        }
+
+        // The same cut shares a key; another cut, or none, does not; choosing alternatives keeps the cut.
+        Assert.Equal(piece.Key, art.Whole.ClipTo(Diamond, new Rect(60, 20, 80, 60)).Key);
+        Assert.NotEqual(piece.Key, art.Whole.ClipTo("M0 0 L10 0 L10 10 Z", new Rect(0, 0, 10, 10)).Key);
+        Assert.NotEqual(piece.Key, art.Whole.Key);
+        Assert.Equal(art.Whole.Key, piece.Unclipped!.Key);
+
+        // On the worker, where the pieces of one picture share its reading, a piece lands as it rasterises here.
+        var system = ArtSystem.Of();
+        var requested = system.RequestExact(piece, 1);
+        system.CompletePending();
+        Assert.Equal(texture.GetPixel(25, 30), requested.Texture!.GetPixel(25, 30));
+        Assert.Equal(new Rect(60, 20, 80, 60), requested.Bounds);
+    }
+
     internal static void AssertNear(Color expected, Color actual, float tolerance = 0.02f)
     {
         var near = Math.Abs(expected.R - actual.R) <= tolerance && Math.Abs(expected.G - actual.G) <= tolerance

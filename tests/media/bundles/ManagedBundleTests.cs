@@ -130,8 +130,10 @@ public sealed class ManagedBundleTests
         using var f = new EngineFixture();
         var folders = AudioKit.WithContent(f.Runtime);
         var written = BundlePacker.PackLayout(ContentFolder.Path, folders.Content, "LinuxBundles");
-        Assert.Equal(["games", "english.locale", "russian.locale", "nonlanguage.locale"], written);
+        Assert.Equal(["games", "english.locale", "russian.locale", "nonlanguage.locale"], written[..4]);
         ContentBundle Open(string name) => ContentBundle.OpenFile(Path.Combine(folders.Content, name), out _)!;
+        // A source that lists its files takes only those: a picture's bundle holds its drawing and its board.
+        Assert.Equal(["board_fox", "fox"], new SortedSet<string>(Open("puzzles_fox").EntryNames));
         var english = new SortedSet<string>(Open("english.locale").EntryNames);
         Assert.NotEmpty(english);
         Assert.Equal(english, new SortedSet<string>(Open("russian.locale").EntryNames));

@@ -17,11 +17,14 @@ public sealed class BundleLayout
         public List<Source> sources { get; set; } = [];
     }
 
-    /// <summary>A content folder (no subfolders) and the kinds taken from it.</summary>
+    /// <summary>A content folder (no subfolders) and the kinds taken from it; only the files listed, when it lists some.</summary>
     public sealed class Source
     {
         public string folder { get; set; } = string.Empty;
 
         public List<string> kinds { get; set; } = [];
+
+        /// <summary>File names in the folder; empty takes every file of the kinds.</summary>
+        public List<string> files { get; set; } = [];
     }
 }

@@ -113,7 +113,8 @@ public static class BundlePacker
             }
             foreach (var path in Directory.GetFiles(folder))
             {
-                if (KindOfFile(path) is { } kind && source.kinds.Contains(BundleAssets.KindName(kind)))
+                var listed = source.files.Count == 0 || source.files.Contains(Path.GetFileName(path));
+                if (listed && KindOfFile(path) is { } kind && source.kinds.Contains(BundleAssets.KindName(kind)))
                 {
                     files.Add((Path.GetFileName(path), kind, File.ReadAllBytes(path)));
                 }

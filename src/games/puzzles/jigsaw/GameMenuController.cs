@@ -1,0 +1,157 @@
+using System;
+using System.Collections;
+using System.Collections.Generic;
+using Minigames.Numerals.Scripts;
+using Pello.Engine;
+using Project;
+using Project.Events;
+
+namespace Minigames.Puzzles.Scripts.PuzzleBehaviour;
+
+/// <summary>
+/// The jigsaw as one session: after a spoken start it plays random pictures of the session's difficulty mode, one
+/// after another and none twice, and once it has played <c>CountPuzzles</c> + 1 of them the session gets its full
+/// score and finishes. Each new picture clears what the last one left on the board and the spawn places.
+/// </summary>
+public sealed class GameMenuController : Component, IGameplayElement, IEventListener<GameEvent>
+{
+    /// <summary>The score a finished series adds: the default score to complete, so five stars.</summary>
+    public const int SeriesScore = 1000;
+
+    /// <summary>Seconds before the start voice.</summary>
+    private const double StartPause = 1;
+
+    /// <summary>The spawn places where the pieces wait.</summary>
+    public Transform[] _transformPlaces = [];
+
+    /// <summary>The pictures of each difficulty mode; a played one leaves its list.</summary>
+    public List<Template> _easyPuzzles = [], _normalPuzzles = [], _hardPuzzles = [];
+
+    /// <summary>The parent of the picture being played.</summary>
+    public SceneObject? _placeForPuzzles;
+
+    public SoundsContainer? _container;
+
+    /// <summary>The hint hand.</summary>
+    public Template? _hand;
+
+    private int _currentCountPuzzle;
+    private int _maxCountPuzzle;
+    private Puzzle? _current;
+    private readonly Action _initialization;
+
+    public GameMenuController() => _initialization = Initialization;
+
+    /// <summary>Pictures started so far.</summary>
+    public int CurrentCount => _currentCountPuzzle;
+
+    /// <summary>The picture being played, or none.</summary>
+    public Puzzle? CurrentPuzzle => _current.IsAlive() ? _current : null;
+
+    /// <summary>Starts the session and, after the spoken start, the series.</summary>
+    public void StartGame(PuzzlesGameParameters parameters)
+    {
+        if (_container is not null)
+        {
+            SoundController.Initialization(_container);
+        }
+        Gameplay.Run();
+        Gameplay.Context?.Time.Start();
+        _maxCountPuzzle = parameters.CountPuzzles;
+        StartRoutine(Begin());
+    }
+
+    /// <summary>The next picture, or, once the series is played, the full score and the end of the session.</summary>
+    public void Initialization()
+    {
+        if (_currentCountPuzzle > _maxCountPuzzle)
+        {
+            Gameplay.Context?.AddScore(SeriesScore);
+            Gameplay.Finish();
+            return;
+        }
+        Reset();
+        _currentCountPuzzle++;
+        SpawnPuzzle(Gameplay.Context?.Difficulty switch
+        {
+            DifficultyMode.Hard => _hardPuzzles,
+            DifficultyMode.Normal => _normalPuzzles,
+            _ => _easyPuzzles,
+        });
+    }
+
+    /// <summary>Takes away the last picture and whatever waits on the spawn places.</summary>
+    public void Reset()
+    {
+        if (_placeForPuzzles is not null)
+        {
+            foreach (var child in _placeForPuzzles.Children)
+            {
+                child.Destroy();
+            }
+        }
+        foreach (var place in _transformPlaces)
+        {
+            foreach (var child in place.Children)
+            {
+                child.Destroy();
+            }
+        }
+    }
+
+    /// <summary>Makes a random picture of <paramref name="list"/> and takes it out of the list, so no picture comes twice.</summary>
+    public void SpawnPuzzle(List<Template> list)
+    {
+        if (list.Count == 0)
+        {
+            Log.Error("The jigsaw has no picture left for this mode.");
+            return;
+        }
+        var index = Runtime.Current.Device.Random.Next(list.Count);
+        _current = list[index].Instantiate(_placeForPuzzles).GetComponent<Puzzle>();
+        _current?.Initialization(_transformPlaces, _initialization, _hand);
+        list.RemoveAt(index);
+    }
+
+    public void GameStart(IGameplayContext context)
+    {
+    }
+
+    public void GameUpdate(IGameplayContext context)
+    {
+    }
+
+    public void GameFinish(IGameplayContext context)
+    {
+    }
+
+    public void HandleEvent(GameEvent e)
+    {
+    }
+
+    protected override void OnCreated()
+    {
+        // No piece is held when a scene starts, whatever the last one left.
+        PuzzlePiece.item = null;
+        StartGame(Gameplay.Context?.Game.GetSpecificParams() as PuzzlesGameParameters ?? new PuzzlesGameParameters());
+    }
+
+    protected override void OnEnabled()
+    {
+        Gameplay.AddElement(this);
+        Notification<GameEvent>.AddListener(this);
+    }
+
+    protected override void OnDisabled()
+    {
+        Gameplay.RemoveElement(this);
+        Notification<GameEvent>.RemoveListener(this);
+    }
+
+    private IEnumerator Begin()
+    {
+        yield return Wait.Seconds(StartPause);
+        yield return Wait.Seconds(SoundController.PlayVoice(PuzzleVoices.Start, true, false));
+        Initialization();
+    }
+}

@@ -1,0 +1,80 @@
+using System.Collections.Generic;
+using Minigames.Puzzles.Scripts.PuzzleBehaviour;
+using Pello.AppTesting;
+using Pello.Engine;
+using Project;
+using Xunit;
+
+namespace Minigames.Puzzles.Scripts.Tests;
+
+/// <summary>The jigsaw played from the app's menu through the pointer alone.</summary>
+public sealed class JigsawFromMenuTests
+{
+    private const int DialogPop = 30;
+
+    [Fact]
+    public void AChildPlaysTheSeriesFromItsTileEachPictureNamedAsItComesAliveAndTheSessionEndsWithFiveStars() => Isolated.Run(static () =>
+    {
+        using var app = PuzzlesApp.Launch(PuzzlesCatalogue.JigsawId);
+        var game = SceneObject.FindFirst<GameMenuController>()!;
+        Assert.Null(SceneObject.FindFirst<PuzzleView>());
+        app.StepUntil(() => game.CurrentPuzzle is not null, "the first picture", 400);
+        Assert.True(app.Played(PuzzleVoices.ClipPrefix + PuzzleVoices.Start));
+        Assert.NotNull(SceneObject.Find("button.Game_Pause"));
+
+        // Idle, the hand shows the way.
+        app.StepUntil(() => game.CurrentPuzzle!.CurrentHand is not null, "the hint hand", 400);
+
+        var bot = new PuzzleBot(app, missEvery: 3);
+        var named = new List<string>();
+        var pictures = 0;
+        while (!Gameplay.Finished)
+        {
+            var puzzle = game.CurrentPuzzle!;
+            bot.PlaceUntil(() => puzzle.IsCompleted, puzzle.Name);
+            pictures++;
+            var since = AppHarness.Frame;
+            app.StepUntil(() => puzzle.GetComponentInChildren<CutoutPlayer>() is not null, "the picture coming alive", 200);
+            app.StepUntil(() => Gameplay.Finished || game.CurrentPuzzle != puzzle, "the next picture or the end", 900);
+            Assert.True(app.Played(PuzzleVoices.ClipPrefix + PuzzleVoices.This, since));
+            named.Add(puzzle.Name);
+        }
+        // Easy plays its count and one more.
+        Assert.Equal(PuzzlesCatalogue.Tuning.easy.CountPuzzles + 1, pictures);
+        Assert.Equal(pictures, new HashSet<string>(named).Count);
+        Assert.Equal(GameMenuController.SeriesScore, Gameplay.Context!.Score);
+        Assert.Equal(5, Gameplay.Context.GetReachedStars());
+        app.WaitForScene("SelectGame", 900);
+    });
+
+    [Fact]
+    public void APauseHoldsTheHintRestartBeginsTheSeriesAgainAndHomeLeavesFromTheFinish() => Isolated.Run(static () =>
+    {
+        using var app = PuzzlesApp.Launch(PuzzlesCatalogue.JigsawId);
+        var game = SceneObject.FindFirst<GameMenuController>()!;
+        app.StepUntil(() => game.CurrentPuzzle is not null, "the first picture", 400);
+        new PuzzleBot(app).PlaceOne();
+        Pause(app);
+        app.Step(400);
+        Assert.Null(game.CurrentPuzzle!.CurrentHand);
+        app.Tap("Restart");
+        app.StepUntil(() => Gameplay.IsPlaying && SceneObject.FindFirst<GameMenuController>() is { CurrentPuzzle: { PiecesLeft: 4 } }, "the series again", 600);
+
+        game = SceneObject.FindFirst<GameMenuController>()!;
+        var puzzle = game.CurrentPuzzle!;
+        new PuzzleBot(app).PlaceUntil(() => puzzle.IsCompleted, "the first picture");
+        app.StepUntil(() => puzzle.GetComponentInChildren<CutoutPlayer>() is not null, "the picture coming alive", 200);
+        Pause(app);
+        app.Tap("Home");
+        app.WaitForScene("SelectGame", 400);
+        Assert.Equal(1, Time.TimeScale);
+        Assert.Null(PuzzlePiece.item);
+    });
+
+    private static void Pause(AppHarness app)
+    {
+        app.Tap("button.Game_Pause");
+        app.StepUntil(() => Gameplay.Paused, "the pause");
+        app.Step(DialogPop);
+    }
+}

@@ -1,0 +1,87 @@
+using System;
+using Minigames.Puzzles.Scripts.PuzzleBehaviour;
+using Pello.AppTesting;
+using Pello.Engine;
+
+namespace Minigames.Puzzles.Scripts.Tests;
+
+/// <summary>
+/// Plays the puzzles through the pointer as a child would: it takes the piece waiting on the first place that
+/// holds one and drags it to its slot; every <see cref="MissEvery"/>-th move it drops the piece on the board's
+/// far side first, and watches it fly back.
+/// </summary>
+internal sealed class PuzzleBot(AppHarness app, int missEvery = 0)
+{
+    private const int DragFrames = 14;
+    private const int SettleFrames = 20;
+    private int _moves;
+
+    public int MissEvery { get; } = missEvery;
+
+    /// <summary>Moves made, and pieces that flew back.</summary>
+    public int Moves => _moves;
+
+    public int Misses { get; private set; }
+
+    /// <summary>Places one waiting piece; false when none waits.</summary>
+    public bool PlaceOne()
+    {
+        if (Waiting() is not { } piece || piece.Slot is not { } slot)
+        {
+            return false;
+        }
+        _moves++;
+        var from = Screen(piece.Transform.Position.XY);
+        if (MissEvery > 0 && _moves % MissEvery == 0)
+        {
+            // Let go far from its slot: it flies back to its place.
+            app.Drag(from, Screen(slot.SlotPosition) + new Vec2(slot.SlotPosition.X > 0 ? -300 : 300, 0), DragFrames);
+            app.Step(SettleFrames);
+            Misses++;
+            if (piece.IsDropped)
+            {
+                throw new InvalidOperationException("A piece let go far from its slot snapped in.");
+            }
+            from = Screen(piece.Transform.Position.XY);
+        }
+        app.Drag(from, Screen(slot.SlotPosition), DragFrames);
+        app.Step(SettleFrames);
+        if (!piece.IsDropped)
+        {
+            throw new InvalidOperationException($"Piece {piece._index} let go on its slot did not snap in.");
+        }
+        return true;
+    }
+
+    /// <summary>Places pieces until <paramref name="done"/> holds.</summary>
+    public void PlaceUntil(Func<bool> done, string what, int limit = 40)
+    {
+        for (var i = 0; i < limit && !done(); i++)
+        {
+            app.StepUntil(() => done() || Waiting() is not null, "a piece to place for " + what, 600);
+            if (!done())
+            {
+                PlaceOne();
+            }
+        }
+        if (!done())
+        {
+            throw new TimeoutException("Not done: " + what);
+        }
+    }
+
+    /// <summary>The piece on the first place that holds one, ready to be taken.</summary>
+    public static PuzzlePiece? Waiting()
+    {
+        foreach (var piece in SceneObject.FindAll<PuzzlePiece>())
+        {
+            if (!piece.IsDropped && piece.Object.Parent?.Name.StartsWith("Place", StringComparison.Ordinal) == true && !Tweens.IsTweening(piece.Transform))
+            {
+                return piece;
+            }
+        }
+        return null;
+    }
+
+    private static Vec2 Screen(Vec2 world) => Camera.Main!.WorldToScreen(world);
+}

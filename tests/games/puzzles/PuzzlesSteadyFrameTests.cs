@@ -1,0 +1,41 @@
+using Minigames.Numerals.Scripts;
+using Minigames.Puzzles.Scripts.PuzzleBehaviour;
+using Pello.Engine;
+using Xunit;
+
+namespace Minigames.Puzzles.Scripts.Tests;
+
+/// <summary>Frames in which the games wait for the child allocate nothing: the gallery's menu and a board, the jigsaw between hints.</summary>
+public sealed class PuzzlesSteadyFrameTests
+{
+    [Fact]
+    public void TheGallerysMenuAndABoardWaitingForTheFingerAllocateNothing() => Isolated.Run(static () =>
+    {
+        using var app = PuzzlesApp.Launch(PuzzlesCatalogue.GalleryId);
+        // Pello's first blinks and looks ask for their pictures; after them the room is still.
+        app.Step(600);
+        ArtSystem.Of().CompletePending();
+        Assert.Equal(0, SteadyAllocation.LeastPerWindow(() => app.Step(), framesPerWindow: 120));
+        app.Tap(SceneObject.FindAll<MiniGamesObjectView>()[3].Object);
+        var view = SceneObject.FindFirst<PuzzleView>()!;
+        app.StepUntil(() => !view.IsBusy && view._views.Count == 1, "the hedgehog's board");
+        new PuzzleBot(app).PlaceOne();
+        app.Step(60);
+        ArtSystem.Of().CompletePending();
+        Assert.Equal(0, SteadyAllocation.LeastPerWindow(() => app.Step(), framesPerWindow: 120));
+    });
+
+    [Fact]
+    public void TheJigsawWaitingForTheFingerBeforeItsHintAllocatesNothing() => Isolated.Run(static () =>
+    {
+        using var app = PuzzlesApp.Launch(PuzzlesCatalogue.JigsawId);
+        var game = SceneObject.FindFirst<GameMenuController>()!;
+        app.StepUntil(() => game.CurrentPuzzle is not null, "the first picture", 400);
+        new PuzzleBot(app).PlaceOne();
+        app.Step(30);
+        ArtSystem.Of().CompletePending();
+        // The hint comes five seconds after a piece is placed: three windows of a second fit before it.
+        Assert.Equal(0, SteadyAllocation.LeastPerWindow(() => app.Step(), framesPerWindow: 60));
+        Assert.Null(game.CurrentPuzzle!.CurrentHand);
+    });
+}
