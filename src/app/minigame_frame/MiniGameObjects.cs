@@ -8,8 +8,9 @@ namespace Minigames.Numerals.Scripts;
 
 /// <summary>
 /// A menu game's objects and their scores, kept in the score file <see cref="GameName"/> + ".json" of the data
-/// folder. A missing or unreadable file starts every object at 0; the entries always match the objects, so a
-/// short file is made whole rather than failing later saves.
+/// folder: a root with "Saves", one entry an object in list order, each holding its "_currentScore". The entries
+/// always cover the objects, so a short file is made whole rather than failing later saves; entries beyond the
+/// last object are kept and written back.
 /// </summary>
 public class MiniGameObjects
 {
@@ -22,12 +23,36 @@ public class MiniGameObjects
 
     private MiniGameObjectSaves _saves = new();
 
-    /// <summary>Reads the score file, or creates it, and sets every object's score from it.</summary>
+    /// <summary>
+    /// Reads the score file and sets every object's score from it, capped by the object's highest. With no file,
+    /// every object starts at 0 and the file is written at once. A file that does not read is set aside and logged:
+    /// the objects keep the scores they had, and the next save writes them.
+    /// </summary>
     public void Load()
     {
         var path = FilePath();
-        var found = File.Exists(path) ? ConfigParserHelper.Read<MiniGameObjectSaves>(path) : null;
-        _saves = found ?? new MiniGameObjectSaves();
+        if (!File.Exists(path))
+        {
+            _saves = new MiniGameObjectSaves();
+            foreach (var model in Objects)
+            {
+                _saves.Saves.Add(new MiniGameObjectSave(0));
+                model._currentScore = Math.Min(0, model.MaxScoreCount);
+            }
+            Save();
+            return;
+        }
+        if (ConfigParserHelper.Read<MiniGameObjectSaves>(path) is not { } read)
+        {
+            _saves = new MiniGameObjectSaves();
+            foreach (var model in Objects)
+            {
+                _saves.Saves.Add(new MiniGameObjectSave(model._currentScore));
+            }
+            return;
+        }
+        _saves = read;
+        // A file from before objects were added holds fewer entries: the new objects start at 0.
         for (var i = _saves.Saves.Count; i < Objects.Count; i++)
         {
             _saves.Saves.Add(new MiniGameObjectSave(0));
@@ -35,10 +60,6 @@ public class MiniGameObjects
         for (var i = 0; i < Objects.Count; i++)
         {
             Objects[i]._currentScore = Math.Min(_saves.Saves[i]._currentScore, Objects[i].MaxScoreCount);
-        }
-        if (found is null)
-        {
-            Save();
         }
     }
 

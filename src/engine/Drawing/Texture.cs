@@ -90,6 +90,45 @@ public sealed class Texture : IDisposable
         MarkChanged();
     }
 
+    /// <summary>
+    /// Paints <paramref name="brush"/>, stretched over <paramref name="area"/> (pixels, y from the bottom; parts
+    /// outside this texture are cut off) and tinted by <paramref name="tint"/>, over what is here, as paint over
+    /// paint: each brush pixel covers by its alpha. Call <see cref="MarkChanged"/> after a batch.
+    /// </summary>
+    public void Stamp(Texture brush, Rect area, Color tint)
+    {
+        if (area.Width <= 0 || area.Height <= 0)
+        {
+            return;
+        }
+        var x0 = Math.Max(0, (int)Math.Floor(area.X));
+        var y0 = Math.Max(0, (int)Math.Floor(area.Y));
+        var x1 = Math.Min(Width, (int)Math.Ceiling(area.XMax));
+        var y1 = Math.Min(Height, (int)Math.Ceiling(area.YMax));
+        var (tr, tg, tb, ta) = (Math.Clamp(tint.R, 0, 1), Math.Clamp(tint.G, 0, 1), Math.Clamp(tint.B, 0, 1), Math.Clamp(tint.A, 0, 1));
+        for (var y = y0; y < y1; y++)
+        {
+            // Each covered pixel takes the brush pixel under its centre.
+            var by = Math.Clamp((int)((y + 0.5 - area.Y) / area.Height * brush.Height), 0, brush.Height - 1);
+            for (var x = x0; x < x1; x++)
+            {
+                var bx = Math.Clamp((int)((x + 0.5 - area.X) / area.Width * brush.Width), 0, brush.Width - 1);
+                var b = brush.Offset(bx, by);
+                var a = brush.Pixels[b + 3] / 255f * ta;
+                if (a <= 0)
+                {
+                    continue;
+                }
+                var i = Offset(x, y);
+                var keep = 1 - a;
+                Pixels[i] = (byte)MathF.Round((brush.Pixels[b] * tr * ta) + (Pixels[i] * keep));
+                Pixels[i + 1] = (byte)MathF.Round((brush.Pixels[b + 1] * tg * ta) + (Pixels[i + 1] * keep));
+                Pixels[i + 2] = (byte)MathF.Round((brush.Pixels[b + 2] * tb * ta) + (Pixels[i + 2] * keep));
+                Pixels[i + 3] = (byte)MathF.Round((a * 255) + (Pixels[i + 3] * keep));
+            }
+        }
+    }
+
     public Texture Copy(string name = "")
     {
         var copy = new Texture(Width, Height, name.Length > 0 ? name : Name);

@@ -11,9 +11,17 @@ namespace Pello.Engine;
 /// topmost collider under the finger changes, press, drag on every later frame the finger stays down, release, and
 /// a tap when it lifts over the collider it pressed. Drag and release stay with the pressed object even after its
 /// collider is switched off. The finger is not used up: the interface and any other listener see it too.
+/// <para>
+/// A finger seen once a frame can jump far between two frames (a fast mouse); the colliders it passed over on the
+/// straight way from its last place to this one are entered and left in turn, every <see cref="PathStep"/> screen
+/// units, so a collider it crossed is told even when the finger is already beyond it.
+/// </para>
 /// </summary>
 public sealed class ObjectPointer : IRuntimeSystem
 {
+    /// <summary>Screen units between two looks along the way the finger moved since the last frame.</summary>
+    public const double PathStep = 4;
+
     private readonly List<Collider> _found = [];
     private Collider? _hovered;
     private Camera? _hoverCamera;
@@ -51,8 +59,8 @@ public sealed class ObjectPointer : IRuntimeSystem
 
     private void Press()
     {
-        var hit = Pick(out var camera);
-        Hover(hit, camera);
+        var hit = Pick(Input.PointerPosition, out var camera);
+        Hover(hit, camera, Input.PointerPosition);
         if (hit is null)
         {
             return;
@@ -64,8 +72,7 @@ public sealed class ObjectPointer : IRuntimeSystem
 
     private void Hold()
     {
-        var hit = Pick(out var camera);
-        Hover(hit, camera);
+        FollowPath();
         if (_pressed is not null)
         {
             Send<IObjectDragHandler>(_pressed, _pressCamera!, static (h, e) => h.OnObjectDrag(e));
@@ -74,7 +81,8 @@ public sealed class ObjectPointer : IRuntimeSystem
 
     private void Lift(bool tapped)
     {
-        var hit = Pick(out _);
+        FollowPath();
+        var hit = Pick(Input.PointerPosition, out _);
         if (_pressed is { } pressed)
         {
             var camera = _pressCamera!;
@@ -86,18 +94,37 @@ public sealed class ObjectPointer : IRuntimeSystem
                 Send<IObjectTapHandler>(pressed, camera, static (h, e) => h.OnObjectTap(e));
             }
         }
-        Hover(null, null);
+        Hover(null, null, Input.PointerPosition);
     }
 
-    /// <summary>The topmost pickable collider under the finger, seen through the cameras from the top one down.</summary>
-    private Collider? Pick(out Camera? camera)
+    /// <summary>Hovers at every step of the straight way from the finger's last place to this one, this one last.</summary>
+    private void FollowPath()
+    {
+        var from = Input.PreviousPointerPosition;
+        var to = Input.PointerPosition;
+        var steps = (int)System.Math.Ceiling((to - from).Length / PathStep);
+        for (var k = 1; k <= steps; k++)
+        {
+            var at = k == steps ? to : Vec2.Lerp(from, to, (double)k / steps);
+            var hit = Pick(at, out var camera);
+            Hover(hit, camera, at);
+        }
+        if (steps == 0)
+        {
+            var hit = Pick(to, out var camera);
+            Hover(hit, camera, to);
+        }
+    }
+
+    /// <summary>The topmost pickable collider under <paramref name="screen"/>, seen through the cameras from the top one down.</summary>
+    private Collider? Pick(Vec2 screen, out Camera? camera)
     {
         var cameras = Camera.All;
         var physics = PhysicsSystem.Of();
         for (var i = cameras.Count - 1; i >= 0; i--)
         {
             var c = cameras[i];
-            physics.CollectAtPoint(c.ScreenToWorld(Input.PointerPosition), c.CullingMask, pickableOnly: true, _found);
+            physics.CollectAtPoint(c.ScreenToWorld(screen), c.CullingMask, pickableOnly: true, _found);
             if (_found.Count > 0)
             {
                 var hit = _found[0];
@@ -110,7 +137,7 @@ public sealed class ObjectPointer : IRuntimeSystem
         return null;
     }
 
-    private void Hover(Collider? hit, Camera? camera)
+    private void Hover(Collider? hit, Camera? camera, Vec2 screen)
     {
         if (ReferenceEquals(hit, _hovered))
         {
@@ -119,18 +146,18 @@ public sealed class ObjectPointer : IRuntimeSystem
         }
         if (_hovered is { } left)
         {
-            Send<IObjectPointerExitHandler>(left, _hoverCamera!, static (h, e) => h.OnObjectPointerExit(e));
+            Send<IObjectPointerExitHandler>(left, _hoverCamera!, static (h, e) => h.OnObjectPointerExit(e), screen);
         }
         _hovered = hit;
         _hoverCamera = camera;
         if (hit is not null)
         {
-            Send<IObjectPointerEnterHandler>(hit, camera!, static (h, e) => h.OnObjectPointerEnter(e));
+            Send<IObjectPointerEnterHandler>(hit, camera!, static (h, e) => h.OnObjectPointerEnter(e), screen);
         }
     }
 
     /// <summary>Sends one event to the collider's object while it lives and is active; a destroyed one is let go.</summary>
-    private static void Send<THandler>(Collider collider, Camera camera, System.Action<THandler, ObjectPointerEvent> call)
+    private static void Send<THandler>(Collider collider, Camera camera, System.Action<THandler, ObjectPointerEvent> call, Vec2? at = null)
         where THandler : class
     {
         var target = collider.Object;
@@ -138,7 +165,7 @@ public sealed class ObjectPointer : IRuntimeSystem
         {
             return;
         }
-        var screen = Input.PointerPosition;
+        var screen = at ?? Input.PointerPosition;
         var e = new ObjectPointerEvent(collider, camera, screen, screen - Input.PreviousPointerPosition, camera.ScreenToWorld(screen));
         ObjectEvents.Send(target, e, call);
     }

@@ -73,6 +73,35 @@ public sealed class ObjectPointerTests
     }
 
     [Fact]
+    public void AFingerThatJumpsInOneFrameEntersEveryColliderOnItsWayInTurnAndAMouseWithNoButtonEntersNone()
+    {
+        using var f = new EngineFixture();
+        var order = new System.Collections.Generic.List<string>();
+        var dots = new PhysicsProbe[3];
+        f.LoadScene("S", scene =>
+        {
+            PhysicsScene.AddScreenCamera(scene);
+            for (var i = 0; i < dots.Length; i++)
+            {
+                dots[i] = scene.Add(PhysicsScene.Box("Dot" + i, new Vec3(200 + (100 * i), 100, 0), new Vec2(12, 12), trigger: true)).Add(new PhysicsProbe());
+            }
+        });
+
+        f.MoveTo(new Vec2(100, 100));
+        f.MoveTo(new Vec2(500, 100));
+        f.Step();
+        Assert.All(dots, static d => Assert.Empty(d.Events));
+        f.Press(new Vec2(100, 100));
+        f.Step();
+        f.MoveTo(new Vec2(500, 100));
+        f.Step();
+        f.Release(new Vec2(500, 100));
+        f.Step();
+
+        Assert.All(dots, static d => Assert.Equal(["pointer enter", "pointer exit"], d.Events));
+    }
+
+    [Fact]
     public void NothingIsPickedWhileNoCameraIsEnabled()
     {
         using var f = new EngineFixture();

@@ -1,0 +1,26 @@
+using Xunit;
+
+namespace Pello.Engine.Tests;
+
+public sealed class TextureStampTests
+{
+    [Fact]
+    public void ABrushPaintsTintedOverItsAreaCutAtTheEdgesAndItsClearPixelsLeaveThePaintBelow()
+    {
+        var surface = new Texture(8, 8);
+        surface.Fill(new Color(0, 0, 1, 1));
+        var brush = new Texture(2, 2);
+        brush.SetPixel(0, 0, Color.White);
+        brush.SetPixel(1, 0, Color.White);
+        brush.SetPixel(0, 1, Color.White.WithAlpha(0.5f));
+
+        surface.Stamp(brush, new Rect(-2, -2, 8, 8), new Color(1, 0, 0, 1));
+
+        Assert.Equal(new Color(1, 0, 0, 1), surface.GetPixel(0, 0));
+        Assert.Equal(new Color(1, 0, 0, 1), surface.GetPixel(5, 1));
+        var half = surface.GetPixel(1, 3);
+        Assert.Equal((0.5, 0, 0.5, 1), (System.Math.Round(half.R, 1), half.G, System.Math.Round(half.B, 1), half.A));
+        Assert.Equal(new Color(0, 0, 1, 1), surface.GetPixel(4, 4));
+        Assert.Equal(new Color(0, 0, 1, 1), surface.GetPixel(6, 6));
+    }
+}
