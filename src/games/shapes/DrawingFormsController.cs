@@ -206,7 +206,7 @@ public sealed class DrawingFormsController : MiniGameGameplay
         _pathPanelController?.Initialization(_finishGame, CurrentProgressBar);
     }
 
-    private void FinishGame()
+    internal void FinishGame()
     {
         AnalyticsManager.Log("forms_paste_done", (IReadOnlyDictionary<string, object>?)null);
         if (ObjectModel is not null)
