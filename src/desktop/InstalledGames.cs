@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Minigames.Forms.Scripts;
 using Project;
 using Zarn.Rook;
 
@@ -10,5 +11,5 @@ namespace Pello.Desktop;
 /// </summary>
 public static class InstalledGames
 {
-    public static IReadOnlyList<AppScene> All { get; } = [.. ArcadeGames.Scenes];
+    public static IReadOnlyList<AppScene> All { get; } = [.. ArcadeGames.Scenes, ShapesCatalogue.Scene];
 }

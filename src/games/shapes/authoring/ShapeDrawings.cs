@@ -60,6 +60,12 @@ internal static class ShapeDrawings
     private const double SwatchSize = 160;
     private const double SwatchOverlap = 0.6;
 
+    private const string CheerFace = "face_cheer";
+    private const string SmileFace = "face_smile";
+    private const double TrayFaceScale = 0.55;
+    private static readonly Vec2 FaceSize = new(140, 80);
+
+    private static readonly Lazy<XDocument?> Props = new(PropsDocument);
     private static readonly Dictionary<string, VectorArt?> Made = [];
     private static readonly Dictionary<string, string> Fabrics = [];
     private static string? _defs;
@@ -79,18 +85,24 @@ internal static class ShapeDrawings
         return outline.Scaled(Math.Min(TrayPieceHeight / box.Height, TrayWide / box.Width));
     }
 
+    /// <summary>The cloth as the cutting starts, all of it fading together once the form is cut: its shadow, the fabric with its edge, its shine and the band.</summary>
     public static ArtPart? Cloth(ShapeKind kind) => Drawing(kind, "cloth", ClothBox, look =>
-        $"""<rect x="{N(-ClothSize / 2)}" y="{N(-ClothSize / 2)}" width="{N(ClothSize)}" height="{N(ClothSize)}" rx="{N(ClothCorner)}" id="cloth_shape"/>"""
+        Group("cloth_shadow", -ClothBox / 2, -ClothBox / 2, 1)
+        + $"""<defs><rect x="{N(-ClothSize / 2)}" y="{N(-ClothSize / 2)}" width="{N(ClothSize)}" height="{N(ClothSize)}" rx="{N(ClothCorner)}" id="cloth_shape"/></defs>"""
         + Clipped("cloth_shape", null, Swatches(look.Fabric, -ClothSize / 2, ClothSize, 1))
-        + $"""<use href="#cloth_shape" fill="none" stroke="{look.Shade}" stroke-width="{N(ClothEdge)}"/>""");
+        + $"""<use href="#cloth_shape" fill="none" stroke="{look.Shade}" stroke-width="{N(ClothEdge)}"/>"""
+        + Group("cloth_shine", -ClothBox / 2, -ClothBox / 2, 1)
+        + BandOf(kind, look));
 
-    public static ArtPart? Band(ShapeKind kind)
+    /// <summary>The band alone, as the guide shows it.</summary>
+    public static ArtPart? Band(ShapeKind kind) => Drawing(kind, "band", ClothBox, look => BandOf(kind, look));
+
+    private static string BandOf(ShapeKind kind, ShapeLook look)
     {
         var path = ShapeOutlines.Of(kind).SvgPath();
-        return Drawing(kind, "band", ClothBox, look =>
-            $"""<path d="{path}" fill="none" stroke="{look.Shade}" stroke-width="{N(BandRim)}"/>"""
+        return $"""<path d="{path}" fill="none" stroke="{look.Shade}" stroke-width="{N(BandRim)}"/>"""
             + $"""<path d="{path}" fill="none" stroke="{BandCream}" stroke-width="{N(BandWidth)}" opacity="{N(BandOpacity)}"/>"""
-            + $"""<path d="{path}" fill="none" stroke="{look.Shade}" stroke-width="{N(DashWidth)}" stroke-dasharray="{BandDashes}"/>""");
+            + $"""<path d="{path}" fill="none" stroke="{look.Shade}" stroke-width="{N(DashWidth)}" stroke-dasharray="{BandDashes}"/>""";
     }
 
     /// <summary>The mask as a texture of <see cref="MaskPixels"/> square over the cloth: opaque on the band, clear elsewhere.</summary>
@@ -103,10 +115,13 @@ internal static class ShapeDrawings
     }
 
     /// <summary>The cut piece at the cloth's size.</summary>
-    public static ArtPart? CutPiece(ShapeKind kind) => Piece(kind, "piece", ShapeOutlines.Of(kind), ClothBox, 1, CutRim);
+    public static ArtPart? CutPiece(ShapeKind kind) => Piece(kind, "piece", ShapeOutlines.Of(kind), ClothBox, 1, CutRim, CheerFace, null);
 
-    /// <summary>The piece as it waits in the tray.</summary>
-    public static ArtPart? TrayPiece(ShapeKind kind) => Piece(kind, "tray_piece", TrayOutline(kind), TrayBox, TraySwatch, TrayRim);
+    /// <summary>The piece as it waits in the tray, smiling.</summary>
+    public static ArtPart? TrayPiece(ShapeKind kind) => Piece(kind, "tray_piece", TrayOutline(kind), TrayBox, TraySwatch, TrayRim, SmileFace, TrayFaceScale);
+
+    /// <summary>The piece sewn in, delighted.</summary>
+    public static ArtPart? SewnPiece(ShapeKind kind) => Piece(kind, "sewn_piece", TrayOutline(kind), TrayBox, TraySwatch, TrayRim, CheerFace, TrayFaceScale);
 
     public static ArtPart? Hole(ShapeKind kind, int look)
     {
@@ -145,18 +160,33 @@ internal static class ShapeDrawings
         return ShapeOutline.Spaced(seam, Math.Max(8, (int)Math.Ceiling(ShapeOutline.Length(seam) / step)));
     }
 
-    private static ArtPart? Piece(ShapeKind kind, string name, ShapeOutline outline, double box, double swatch, Vec2 rim)
+    private static ArtPart? Piece(ShapeKind kind, string name, ShapeOutline outline, double box, double swatch, Vec2 rim, string face, double? faceScale)
     {
         var shape = outline.SvgPath();
         var bounds = outline.Bounds;
+        var scale = faceScale ?? bounds.Width / 2 / FaceSize.X;
+        var faceAt = new Vec2(bounds.Center.X - (FaceSize.X * scale / 2), bounds.Center.Y - (FaceSize.Y * scale / 2));
         return Drawing(kind, name, box, look =>
         {
+            faceAt = faceAt with { Y = faceAt.Y + (look.FaceDrop * bounds.Height) };
             var patch = look.PlainFace ? string.Empty :
                 $"""<ellipse cx="{N(bounds.Center.X)}" cy="{N(bounds.Center.Y + (look.FaceDrop * bounds.Height))}" rx="{N(bounds.Width * FacePatchWidth / 2)}" ry="{N(bounds.Width * FacePatchHeight / 2)}" fill="url(#face_fill)"/>""";
             return $"""<defs><radialGradient id="face_fill" cx="0.5" cy="0.5" r="0.5"><stop offset="0" stop-color="{look.Base}"/><stop offset="0.7" stop-color="{look.Base}"/><stop offset="1" stop-color="{look.Base}" stop-opacity="0"/></radialGradient><clipPath id="piece_top_clip"><path d="{shape}" transform="translate({N(rim.X)} {N(rim.Y)})"/></clipPath></defs>"""
                 + $"""<path id="piece_shape" d="{shape}" fill="{look.Shade}" stroke="{look.Shade}" stroke-width="2"/>"""
-                + Clipped("piece_shape", "piece_top_clip", Swatches(look.Fabric, -box / 2, box, swatch) + patch);
+                + Clipped("piece_shape", "piece_top_clip", Swatches(look.Fabric, -box / 2, box, swatch) + patch)
+                + Group(face, faceAt.X, faceAt.Y, scale);
         });
+    }
+
+    /// <summary>The shapes of a props group, its box's corner at (<paramref name="x"/>, <paramref name="y"/>), scaled.</summary>
+    private static string Group(string id, double x, double y, double scale)
+    {
+        if (FindById(Props.Value, id) is not { } group)
+        {
+            Log.Error("The shapes game's props have no " + id);
+            return string.Empty;
+        }
+        return CultureFree($"""<g transform="translate({N(x)} {N(y)}) scale({N(scale)})">{string.Concat(group.Nodes())}</g>""");
     }
 
     private static string Clipped(string shapeId, string? alsoClip, string inner)
@@ -202,7 +232,7 @@ internal static class ShapeDrawings
     {
         if (!Fabrics.TryGetValue(fabric, out var text))
         {
-            var props = PropsDocument();
+            var props = Props.Value;
             var defs = props?.Root?.Element(Svg("defs"));
             _defs ??= defs is null ? string.Empty : string.Concat(defs.Elements());
             var group = FindById(props, fabric);

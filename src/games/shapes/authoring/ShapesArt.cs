@@ -16,6 +16,7 @@ internal static class ShapesArt
     public const string Scissors = Folder + "scissors.svg";
     public const string Tiles = Folder + "tiles.svg";
     public const string AppProps = "art/props.svg";
+    public const string Ui = "art/ui.svg";
 
     /// <summary>World units a file unit: 1366 / 1600.</summary>
     public const double UnitsPerFile = Screen.Width / 1600.0;

@@ -48,6 +48,11 @@ public sealed class PathItem : Component, IBeginDragHandler, IDragHandler, IEndD
 
     public double _scaleCoef = DragScale;
 
+    /// <summary>The piece's picture, which turns to <see cref="_sewn"/> once it is sewn in.</summary>
+    public ArtPicture? _picture;
+
+    public ArtPart? _sewn;
+
     private SceneObject? _currentGlowAnimation;
     private CanvasGroup? _canvasGroup;
     private Camera? _camera;
@@ -216,6 +221,10 @@ public sealed class PathItem : Component, IBeginDragHandler, IDragHandler, IEndD
             yield return _animation.Play(needle);
         }
         StopRoutine(stitches);
+        if (_picture is not null && _sewn is not null)
+        {
+            _picture.Art = _sewn;
+        }
         isAnimation = false;
     }
 
