@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Minigames.Forms.Scripts;
+using Minigames.Numerals.Scripts;
 using Project;
 using Zarn.Rook;
 
@@ -11,5 +12,5 @@ namespace Pello.Desktop;
 /// </summary>
 public static class InstalledGames
 {
-    public static IReadOnlyList<AppScene> All { get; } = [.. ArcadeGames.Scenes, ShapesCatalogue.Scene];
+    public static IReadOnlyList<AppScene> All { get; } = [.. ArcadeGames.Scenes, NumbersCatalogue.Scene, ShapesCatalogue.Scene];
 }

@@ -91,6 +91,35 @@ public sealed class VectorArt
     /// <summary>The <c>data-size</c> of a group in file units, or none.</summary>
     public Vec2? SizeOf(string id) => _byId.TryGetValue(id, out var e) ? ReadPair(e, "data-size") : null;
 
+    /// <summary>
+    /// The points a group's <paramref name="attribute"/> lists ("x y x y ..." in file units, as a drawing marks the
+    /// places along a path); empty when the group or the attribute is missing, or the list is not of pairs of numbers.
+    /// </summary>
+    public IReadOnlyList<Vec2> PointsOf(string id, string attribute)
+    {
+        var text = _byId.TryGetValue(id, out var e) ? e.Attribute(attribute)?.Value : null;
+        if (text is null)
+        {
+            return [];
+        }
+        var parts = text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length % 2 != 0)
+        {
+            return [];
+        }
+        var points = new Vec2[parts.Length / 2];
+        for (var i = 0; i < points.Length; i++)
+        {
+            if (!double.TryParse(parts[2 * i], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
+                || !double.TryParse(parts[(2 * i) + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
+            {
+                return [];
+            }
+            points[i] = new Vec2(x, y);
+        }
+        return points;
+    }
+
     /// <summary>The set an alternative belongs to ("eyes" for <c>eyes_happy</c>), or none when the group is not an alternative.</summary>
     public string? SetOf(string id) => _setOf.TryGetValue(id, out var set) ? set.Name : null;
 

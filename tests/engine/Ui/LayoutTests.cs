@@ -97,4 +97,20 @@ public sealed class LayoutTests
         Assert.Equal(new Vec2(845, 300 - 57.5 - 40), grid.Children[0].Rect().WorldBounds.Min);
         Assert.Equal(new Vec2(845, 300 - 57.5 - 85), grid.Children[2].Rect().WorldBounds.Min);
     }
+
+    [Fact]
+    public void AGridCanCentreItsShortLastRowUnderTheFullOnes()
+    {
+        using var f = new EngineFixture();
+        var canvas = f.Canvas();
+        var grid = UiTree.Grid("Grid", new Vec2(50, 40), new Vec2(10, 0), 3,
+            UiTree.Node("A"), UiTree.Node("B"), UiTree.Node("C"), UiTree.Node("D")).Anchor(0, 0).At(100, 100).Size(170, 80);
+        grid.GetComponent<GridLayout>()!.CentrePartialLine = true;
+        canvas.With(grid);
+        f.Step();
+
+        // Row one fills the 170: 15, 75, 135 from the left of 15 .. 185; D alone sits under B.
+        Assert.Equal(grid.Children[1].Rect().WorldBounds.Min.X, grid.Children[3].Rect().WorldBounds.Min.X, 9);
+        Assert.Equal(grid.Children[0].Rect().WorldBounds.Min.Y - 40, grid.Children[3].Rect().WorldBounds.Min.Y, 9);
+    }
 }

@@ -38,6 +38,9 @@ public sealed class GridLayout : LayoutGroup
     /// <summary>Columns or rows for a fixed constraint.</summary>
     public int ConstraintCount { get; set; } = 2;
 
+    /// <summary>A last row (or column) with fewer cells is moved to the middle of the others' span, as a pyramid of tiles is.</summary>
+    public bool CentrePartialLine { get; set; }
+
     protected override Vec2 Measure(List<RectTransform> children)
     {
         var (columns, rows) = Shape(children.Count, null);
@@ -66,9 +69,26 @@ public sealed class GridLayout : LayoutGroup
             {
                 row = rows - 1 - row;
             }
-            var at = start + new Vec2(column * (CellSize.X + Spacing.X), row * (CellSize.Y + Spacing.Y));
+            var at = start + new Vec2(column * (CellSize.X + Spacing.X), row * (CellSize.Y + Spacing.Y)) + PartialLineShift(i, children.Count, columns, rows);
             Place(children[i], at, CellSize);
         }
+    }
+
+    /// <summary>How far cell <paramref name="index"/> moves when it is in a short last line that is centred.</summary>
+    private Vec2 PartialLineShift(int index, int count, int columns, int rows)
+    {
+        if (!CentrePartialLine)
+        {
+            return Vec2.Zero;
+        }
+        var perLine = FillRowsFirst ? columns : rows;
+        var lastStart = (count - 1) / perLine * perLine;
+        var missing = perLine - (count - lastStart);
+        if (index < lastStart || missing <= 0)
+        {
+            return Vec2.Zero;
+        }
+        return FillRowsFirst ? new Vec2(missing * (CellSize.X + Spacing.X) / 2, 0) : new Vec2(0, missing * (CellSize.Y + Spacing.Y) / 2);
     }
 
     private double Extent(int cells, int axis) =>

@@ -18,6 +18,9 @@ public sealed class DrawingSlot : Component, IObjectPointerEnterHandler
 
     private Action<int>? _onDrag;
 
+    /// <summary>Whether an owner listens: the slot answers the finger.</summary>
+    public bool IsArmed => _onDrag is not null;
+
     /// <summary>Where the slot is in the world.</summary>
     public Vec2 Position => Transform.Position.XY;
 

@@ -1,0 +1,207 @@
+using System;
+using System.Collections;
+using System.Collections.Generic;
+using Minigames.Numerals.Scripts.Animation;
+using Minigames.Numerals.Scripts.ChooseCandles;
+using Minigames.Numerals.Scripts.DrawingNumber;
+using Minigames.Numerals.Scripts.FruitMechanic;
+using Pello.Engine;
+using Tolvo;
+using Tolvo.Audio;
+using Digit = Minigames.Numerals.Scripts.DrawingNumber.DrawingNumber;
+
+namespace Minigames.Numerals.Scripts;
+
+/// <summary>
+/// The round of one number N: counting berries, tracing the digit, choosing the box with N decorations, and the
+/// ending, where the lollipop comes back to the middle, is named and praised. Each finished phase adds a point to
+/// the number's score and to the star strip. <see cref="Reset"/> ends a round at any moment: its parts go, and so do
+/// its voices, its ending and the congratulation, so a restart begins clean.
+/// </summary>
+public sealed class DrawingController : MiniGameGameplay
+{
+    private const double WriteDelay = 1;
+    private const double CountDelay = 0.7;
+
+    /// <summary>The box panel, a <see cref="CandlePanelController"/>, copied for the boxes.</summary>
+    public Template? _candlePanelController;
+
+    public SoundsContainer? _container;
+
+    /// <summary>The counting part, a <see cref="FruitCountMechanic"/>, copied for the counting.</summary>
+    public Template? _fruitCountMechanic;
+
+    /// <summary>The congratulation, a <see cref="CongratulationsAnimationsController"/>, copied for the ending.</summary>
+    public Template? _congratulationsAnimations;
+
+    /// <summary>The digit's carrier, a <see cref="NumberSpawner"/>, copied for the tracing.</summary>
+    public Template? _number;
+
+    public float _maxCongDuration = 1.2f;
+
+    private CandlePanelController? _currentCandlePanelController;
+    private FruitCountMechanic? _currentFruitCountMechanic;
+    private NumberSpawner? _currentNumberSpawner;
+    private CongratulationsAnimationsController? _currentCongratulation;
+    private MiniGameObjectModel? _model;
+    private int _currentNumber = 1;
+    private readonly Action _startDrawing;
+    private readonly Action _finishNumberDrawing;
+    private readonly Action _finishCandleBoxChoosen;
+
+    public DrawingController()
+    {
+        _startDrawing = StartDrawing;
+        _finishNumberDrawing = FinishNumberDrawing;
+        _finishCandleBoxChoosen = FinishCandleBoxChoosen;
+    }
+
+    /// <summary>The number being played.</summary>
+    public int CurrentNumber => _currentNumber;
+
+    public FruitCountMechanic? Counting => _currentFruitCountMechanic;
+
+    public NumberSpawner? Carrier => _currentNumberSpawner;
+
+    public CandlePanelController? Boxes => _currentCandlePanelController;
+
+    /// <summary>The number a model plays: its digit template's.</summary>
+    public static int NumberOf(MiniGameObjectModel model) => model.ObjectPrefab?.Peek<Digit>()?.Number ?? 0;
+
+    /// <summary>Starts a round of the model's number with its counting.</summary>
+    public override void StartGameplay(Action finishGameplay, MiniGameObjectModel model)
+    {
+        base.StartGameplay(finishGameplay, model);
+        _model = model;
+        _currentNumber = NumberOf(model);
+        CurrentProgressBar?.Initialization(model.MaxScoreCount);
+        _currentFruitCountMechanic = _fruitCountMechanic?.Instantiate(Object).GetComponent<FruitCountMechanic>();
+        _currentFruitCountMechanic?.Initialization(_startDrawing, _currentNumber);
+        Log("numbers_berries_start");
+    }
+
+    /// <summary>Removes the round's parts, its strip, its routines and a congratulation still showing.</summary>
+    public override void Reset()
+    {
+        StopAllRoutines();
+        DestroyPart(_currentCandlePanelController);
+        DestroyPart(_currentFruitCountMechanic);
+        DestroyPart(_currentNumberSpawner);
+        DestroyPart(_currentCongratulation);
+        _currentCandlePanelController = null;
+        _currentFruitCountMechanic = null;
+        _currentNumberSpawner = null;
+        _currentCongratulation = null;
+        base.Reset();
+    }
+
+    protected override void OnCreated()
+    {
+        if (_container is not null)
+        {
+            SoundController.Initialization(_container);
+        }
+    }
+
+    private void StartDrawing()
+    {
+        Log("numbers_berries_end");
+        AddPoint();
+        _currentFruitCountMechanic?.Object.SetActive(false);
+        _currentNumberSpawner = _number?.Instantiate(Object).GetComponent<NumberSpawner>();
+        if (_model?.ObjectPrefab is { } digit)
+        {
+            _currentNumberSpawner?.Initialization(_finishNumberDrawing, digit);
+        }
+        Log("numbers_form_start");
+        StartRoutine(AskToWrite());
+    }
+
+    private IEnumerator AskToWrite()
+    {
+        yield return Wait.Seconds(WriteDelay);
+        if (_container is not null)
+        {
+            SoundController.Initialization(_container);
+        }
+        yield return Say(NumbersSounds.Write);
+        yield return Say(NumbersSounds.Number);
+        yield return Say(NumberText());
+    }
+
+    private void FinishNumberDrawing()
+    {
+        Log("numbers_form_end");
+        AddPoint();
+        StartRoutine(StartChoosing());
+    }
+
+    private IEnumerator StartChoosing()
+    {
+        StarDecorChoosen();
+        yield return Wait.Seconds(CountDelay);
+        yield return Say(NumbersSounds.GoCount);
+    }
+
+    private void StarDecorChoosen()
+    {
+        Log("numbers_stars_start");
+        _currentCandlePanelController = _candlePanelController?.Instantiate(Object).GetComponent<CandlePanelController>();
+        if (_currentNumberSpawner?.CurrentNumber is { } digit)
+        {
+            _currentCandlePanelController?.Initialization(_currentNumber, _finishCandleBoxChoosen, digit);
+        }
+    }
+
+    private void FinishCandleBoxChoosen()
+    {
+        Log("numbers_stars_end");
+        AddPoint();
+        _currentCandlePanelController?.PlayReverse();
+        StartRoutine(Ending());
+    }
+
+    /// <summary>The lollipop back in the middle, "this is the number N", the praise and the congratulation, then the round's end.</summary>
+    private IEnumerator Ending()
+    {
+        if (_currentNumberSpawner is not null)
+        {
+            yield return _currentNumberSpawner.MovementToCenter();
+        }
+        yield return Say(NumbersSounds.This);
+        yield return Say(NumbersSounds.OneNumber);
+        yield return Say(NumberText());
+        AudioControllerBase.PlayVoice(NumbersSounds.Congratulation, NumbersSounds.CongratulationVolume, false);
+        _currentCongratulation = _congratulationsAnimations?.Instantiate(null).GetComponent<CongratulationsAnimationsController>();
+        if (_currentCongratulation is not null)
+        {
+            yield return _currentCongratulation.StartRoutine(_currentCongratulation.PlayAnimations(_maxCongDuration));
+        }
+        _currentCongratulation = null;
+        Reset();
+        GameplayFinish?.Invoke();
+    }
+
+    private void AddPoint()
+    {
+        if (_model is not null)
+        {
+            _model.CurrentScore++;
+        }
+        CurrentProgressBar?.AddScore(1);
+    }
+
+    private string NumberText() => _currentNumber.ToString(Device.Invariant);
+
+    private static WaitSeconds Say(string id) => Wait.Seconds(SoundController.PlayVoice(id, true, false));
+
+    private static void Log(string analytics) => AnalyticsManager.Log(analytics, (IReadOnlyDictionary<string, object>?)null);
+
+    private static void DestroyPart(Component? part)
+    {
+        if (part.IsAlive())
+        {
+            part!.Object.Destroy();
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using System.Linq;
+using Pello.AppTesting;
+using Pello.Engine;
+using Project;
+using Zarn.Rook;
+
+namespace Minigames.Numerals.Scripts.Tests;
+
+/// <summary>The real app booted with the built games, the numbers tile tapped in its menu, and the numbers menu up.</summary>
+internal static class NumbersApp
+{
+    /// <summary>Frames the menu's first glide in takes to settle.</summary>
+    private const int GlideFrames = 400;
+
+    public static readonly AppScene[] Games = [.. ArcadeGames.Scenes, NumbersCatalogue.Scene];
+
+    /// <summary>Boots the app (on <paramref name="dataFolder"/>, a fresh one when none) and opens the numbers game from its tile.</summary>
+    public static AppHarness Launch(string? dataFolder = null, string language = "English")
+    {
+        var app = AppHarness.Boot(dataFolder, language, Games);
+        app.WaitForScene("Splash", AppHarness.BootFrameLimit);
+        app.WaitForScene("SelectGame");
+        app.Step(GlideFrames);
+        Open(app);
+        return app;
+    }
+
+    /// <summary>Brings the numbers tile to the middle of the carousel if need be and taps it, then waits for the game.</summary>
+    public static void Open(AppHarness app)
+    {
+        var tile = SceneObject.FindAll<GameView>().First(v => v.Game?.id == NumbersCatalogue.Id);
+        for (var i = 0; i < 12 && !SceneObject.FindFirst<GameListView>()!.IsFocused(tile); i++)
+        {
+            var toward = tile.Transform.Position.X > 0 ? -1 : 1;
+            var from = new Vec2(Screen.Width / 2, Screen.Height * 0.6);
+            app.Drag(from, from + new Vec2(toward * 330, 0), 10);
+            app.Step(120);
+        }
+        app.Tap(tile.Object);
+        app.WaitForScene(NumbersScene.Name, AppHarness.BootFrameLimit);
+    }
+}
