@@ -16,7 +16,6 @@ internal static class SewingTemplates
     /// <summary>The needle: at 0.8 of its drawing, its point on the seam, stitching at this pace.</summary>
     private const double NeedleScale = 0.8;
     private static readonly Vec2 NeedlePoint = new(264, 52);
-    private static readonly Vec2 NeedleBox = new(280, 120);
     private const double NeedleSpeed = 150;
     private const double NeedleTurning = 12;
 
@@ -78,24 +77,27 @@ internal static class SewingTemplates
         return piece;
     });
 
-    public static Template Needle { get; } = new("Needle", static () =>
+    /// <summary>The needle, in the world above the sitting room's canvas, its point on the seam.</summary>
+    public static Template Needle { get; } = new("Needle", static () => new SceneObject("Needle")
     {
-        var needle = Picture("Needle", ShapesArt.Part(ShapesArt.Props, "needle"), hits: false)
-            .Size(NeedleBox.X * NeedleScale * ShapesArt.UnitsPerFile, NeedleBox.Y * NeedleScale * ShapesArt.UnitsPerFile)
-            .Pivot(NeedlePoint.X / NeedleBox.X, 1 - (NeedlePoint.Y / NeedleBox.Y));
-        return needle.Attach(new WaypointMovements { _speed = NeedleSpeed, _speedRotation = NeedleTurning, _originalAngle = 0 });
+        Components =
+        {
+            new ArtRenderer { Art = ShapesArt.Part(ShapesArt.Props, "needle"), Pivot = NeedlePoint, PixelsPerUnit = ShapesArt.FilePerUnit / NeedleScale, SortingLayer = ShapesLayers.Hints },
+            new WaypointMovements { _speed = NeedleSpeed, _speedRotation = NeedleTurning, _originalAngle = 0 },
+        },
     });
 
     public static Template Glow { get; } = new("Glow", static () =>
         Picture("Glow", ShapesArt.Part(ShapesArt.Props, "glow"), hits: false).Anchor(0.5, 0.5).Size(Box * GlowShare, Box * GlowShare));
 
-    /// <summary>The hint hand of the sewing half, its fingertip on the path.</summary>
-    public static Template Hand { get; } = new("Sewing Hand", static () =>
+    /// <summary>The hint hand of the sewing half, in the world above its canvas, its fingertip on the path.</summary>
+    public static Template Hand { get; } = new("Sewing Hand", static () => new SceneObject("Sewing Hand")
     {
-        var size = 200 * ShapesArt.UnitsPerFile;
-        return Picture("Sewing Hand", ShapesArt.Part(ShapesArt.AppProps, "pointing_hand"), hits: false).Size(size, size)
-            .Pivot(FormTemplates.Fingertip.X / 200, 1 - (FormTemplates.Fingertip.Y / 200))
-            .Attach(new WaypointMovements { _speed = HandSpeed });
+        Components =
+        {
+            new ArtRenderer { Art = ShapesArt.Part(ShapesArt.AppProps, "pointing_hand"), Pivot = FormTemplates.Fingertip, PixelsPerUnit = ShapesArt.FilePerUnit, SortingLayer = ShapesLayers.Hints },
+            new WaypointMovements { _speed = HandSpeed },
+        },
     });
 
     public static SceneObject Picture(string name, ArtPart? art, bool hits) => UiTree.Node(name).Attach(new ArtPicture { Art = art, RaycastTarget = hits, PreserveAspect = true });

@@ -51,6 +51,7 @@ public static class ShapesScene
                 new FormsGameController { _objects = Objects(), _menuController = menuController, _gameplyController = round },
                 new GameUISettings { showTimer = false, showScore = false, showCountdown = false },
                 new PlayMusic { m_MusicID = ShapesSounds.Music },
+                new SessionPauseHold(),
             },
         });
         GameFurniture.AddTo(scene);

@@ -63,6 +63,7 @@ public sealed class Form : Component
 
     private Routine? _tutorialAnimation;
     private WaypointMovements? _currentHand;
+    private WaypointMovements? _currentScissors;
     private DotAnimation? _dotAnimation;
     private Texture? _renderTexTmp;
     private bool _isFinish;
@@ -227,6 +228,11 @@ public sealed class Form : Component
     protected override void OnDestroyed()
     {
         Unsubscribe();
+        if (_currentScissors.IsAlive())
+        {
+            _currentScissors!.Object.Destroy();
+        }
+        StopTutorial();
         if (_renderCamera.IsAlive())
         {
             _renderCamera!.Release();
@@ -252,6 +258,7 @@ public sealed class Form : Component
     private void TouchDown(Vec2 position)
     {
         _isTouched = true;
+        Reactions.Acted();
         _renderCamera?.DrawLine(position, true);
     }
 
@@ -367,7 +374,7 @@ public sealed class Form : Component
         }
         yield return RunScissors();
         yield return FadeCloth();
-        PelloNewAnimator.Instance?.PlayFunnyAnim();
+        Reactions.Cheer();
         yield return FormName.Say(_textKey);
         yield return FlyOut();
         _finishAction?.Invoke();
@@ -382,10 +389,12 @@ public sealed class Form : Component
             yield break;
         }
         var sound = StartRoutine(CuttingSound());
-        var scissors = _scissors.Instantiate(_slots[0].Transform.Position, 0, _slots[0].Object).GetComponent<WaypointMovements>();
-        if (scissors is not null)
+        // At the scene's root: a movement tests arrival exactly, which a parent's transform would round away. The
+        // form takes them with it when it goes.
+        _currentScissors = _scissors.Instantiate(_slots[0].Transform.Position, 0).GetComponent<WaypointMovements>();
+        if (_currentScissors is not null)
         {
-            yield return scissors.Play(_waypointsList, isCycle: false);
+            yield return _currentScissors.Play(_waypointsList, isCycle: false);
         }
         StopRoutine(sound);
     }

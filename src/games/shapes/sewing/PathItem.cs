@@ -60,6 +60,7 @@ public sealed class PathItem : Component, IBeginDragHandler, IDragHandler, IEndD
     private SceneObject? _startParent;
     internal PathPanelController? _controller;
     private bool _isDropped;
+    private WaypointMovements? _needle;
 
     /// <summary>The piece being dragged, or none.</summary>
     public static PathItem? Item => item;
@@ -108,6 +109,7 @@ public sealed class PathItem : Component, IBeginDragHandler, IDragHandler, IEndD
         ShowGlow(true);
         Transform.LocalScale = new Vec3(_scaleCoef, _scaleCoef, _scaleCoef);
         item = this;
+        Reactions.Acted();
         _startPosition = Transform.Position;
         _startParent = Object.Parent;
         _canvasGroup?.BlocksRaycasts = false;
@@ -157,6 +159,14 @@ public sealed class PathItem : Component, IBeginDragHandler, IDragHandler, IEndD
         _canvasGroup?.BlocksRaycasts = true;
     }
 
+    protected override void OnDestroyed()
+    {
+        if (_needle.IsAlive())
+        {
+            _needle!.Object.Destroy();
+        }
+    }
+
     protected override void OnCreated()
     {
         _startPosition = Transform.Position;
@@ -186,7 +196,7 @@ public sealed class PathItem : Component, IBeginDragHandler, IDragHandler, IEndD
         Transform.Position = _startPosition;
         _startPosition = Transform.Position;
         _startParent = Object.Parent;
-        PelloNewAnimator.Instance?.PlaySadAnim();
+        Reactions.Sad();
     }
 
     /// <summary>"Try again" or the app's "oops", one of the two at random.</summary>
@@ -206,7 +216,10 @@ public sealed class PathItem : Component, IBeginDragHandler, IDragHandler, IEndD
             isAnimation = false;
             yield break;
         }
-        var needle = _movements.Instantiate(_wayPoints[0].Position, 0, Object).GetComponent<WaypointMovements>();
+        // At the scene's root: a movement tests arrival exactly, which a parent's transform would round away. The
+        // piece takes it with it when it goes.
+        var needle = _movements.Instantiate(_wayPoints[0].Position, 0).GetComponent<WaypointMovements>();
+        _needle = needle;
         if (needle is null)
         {
             isAnimation = false;
@@ -215,7 +228,7 @@ public sealed class PathItem : Component, IBeginDragHandler, IDragHandler, IEndD
         needle.StartRoutine(needle.Play(_wayPoints, isCycle: false));
         var stitches = StartRoutine(StitchSound());
         StartRoutine(FormName.Say(_textKey));
-        PelloNewAnimator.Instance?.PlayFunnyAnim();
+        Reactions.Cheer();
         if (_animation is not null)
         {
             yield return _animation.Play(needle);

@@ -185,6 +185,14 @@ public sealed class PathPanelController : Component, ITweenAnimation
         TweenPanel.SlideOut(_tweenPosition);
     }
 
+    protected override void OnDestroyed()
+    {
+        if (_currentHand.IsAlive())
+        {
+            _currentHand!.Object.Destroy();
+        }
+    }
+
     protected override void OnCreated()
     {
         PathItem.ClearShared();
@@ -252,7 +260,8 @@ public sealed class PathPanelController : Component, ITweenAnimation
         }
         points.Add(_startTutorialPosition.Transform);
         var from = _startTutorialPosition.Transform.Position;
-        var hand = _hand.Instantiate(new Vec3(from.X, from.Y, 0), 0, Object.Parent).GetComponent<WaypointMovements>();
+        // At the scene's root, as a movement tests arrival exactly.
+        var hand = _hand.Instantiate(new Vec3(from.X, from.Y, 0), 0).GetComponent<WaypointMovements>();
         if (hand is null)
         {
             yield break;
