@@ -12,10 +12,12 @@ public sealed class ShapesFromMenuTests
 {
     private const int RoundFrames = 60 * 60;
 
-    [Fact]
-    public void AScriptedPlayerPlaysFromTheAppsMenuThroughTwoRoundsAndGoesHomeWithItsStars() => Isolated.Run(static () =>
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Russian")]
+    public void AScriptedPlayerPlaysFromTheAppsMenuThroughTwoRoundsAndGoesHomeWithItsStars(string language) => Isolated.Run(static language =>
     {
-        using var app = ShapesApp.Launch();
+        using var app = ShapesApp.Launch(language: language);
         app.StepUntil(() => app.Played("shapes_choose_form"), "the menu asks for a shape");
         Assert.True(AppHarness.Find("Menu").ActiveInHierarchy);
         Assert.False(SceneObject.FindFirst<DrawingFormsController>() is not null);
@@ -28,6 +30,7 @@ public sealed class ShapesFromMenuTests
         app.StepUntil(() => { bot.Frame(app.Fixture); return GameController.currentModel != pentagon; }, "the pentagon's round played", RoundFrames);
         Assert.Contains("\"_currentScore\": 2", app.StoredFile("game_forms.json"));
         Assert.Equal(1, StarOf(2));
+        Assert.True(app.Played("shapes_pentagon") && app.Played(language == "English" ? "shapes_this_is_a" : "shapes_this"));
 
         PauseHoldsTheForm(app);
         var rectangle = GameController.currentModel!;
@@ -41,7 +44,7 @@ public sealed class ShapesFromMenuTests
         app.WaitForScene("SelectGame", 600);
         Assert.Empty(SceneObject.FindAll<Form>());
         Assert.False(PathItem.IsAnimation || PathItem.IsDrag);
-    });
+    }, language);
 
     private static int StarOf(int level) => new Kovren.SavesController().Get_Saves().Get_Game(FormsGameController.GameId)!.levels[level].stars;
 

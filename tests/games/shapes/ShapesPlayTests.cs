@@ -15,6 +15,7 @@ public sealed class ShapesPlayTests
 
     [Theory]
     [InlineData("circle", 0.6, 0, false)]
+    [InlineData("circle", 1, 6, false)]
     [InlineData("star", 0.45, 14, false)]
     [InlineData("semicircle", 2.5, 10, true)]
     public void AScriptedPlayerCutsAndSewsAShapeAndTheRunMovesOnToTheNext(string shape, double lapSeconds, double wobble, bool clumsy) =>

@@ -185,12 +185,14 @@ public sealed class PathPanelController : Component, ITweenAnimation
         TweenPanel.SlideOut(_tweenPosition);
     }
 
+    /// <summary>A scene that goes with a piece being dragged or sewn leaves no drag refused in the next.</summary>
     protected override void OnDestroyed()
     {
         if (_currentHand.IsAlive())
         {
             _currentHand!.Object.Destroy();
         }
+        PathItem.ClearShared();
     }
 
     protected override void OnCreated()
