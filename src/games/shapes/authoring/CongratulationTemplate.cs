@@ -9,9 +9,12 @@ internal static class CongratulationTemplate
     private const int Twinkles = 36;
     private const double Spread = 260;
 
+    /// <summary>A twinkle's sprite is one world unit across; the particles give it its size.</summary>
+    private const double SparklePixelsPerUnit = 100;
+
     public static Template Create() => new("Congratulation", static () =>
     {
-        var sparkle = ShapesArt.Part(ShapesArt.Props, "sparkle")?.ToSprite(0.6, 1);
+        var sparkle = ShapesArt.Part(ShapesArt.Props, "sparkle")?.ToSprite(1, SparklePixelsPerUnit);
         var particles = new ParticleSystem
         {
             Sprite = sparkle,
@@ -22,7 +25,7 @@ internal static class CongratulationTemplate
             Bursts = [new ParticleBurst(0, Twinkles), new ParticleBurst(0.35, Twinkles / 2)],
             StartLifetime = new ValueRange(1.2, 2),
             StartSpeed = new ValueRange(180, 420),
-            StartSize = new ValueRange(0.5, 1.1),
+            StartSize = new ValueRange(36, 80),
             AngularSpeed = new ValueRange(-90, 90),
             Gravity = new Vec2(0, -260),
             Shape = ParticleShape.Circle,

@@ -113,12 +113,11 @@ public sealed class PathItem : Component, IBeginDragHandler, IDragHandler, IEndD
         _startPosition = Transform.Position;
         _startParent = Object.Parent;
         _canvasGroup?.BlocksRaycasts = false;
-        var root = Object;
-        while (root.Parent is not null)
+        // Above the tray: at the root of the canvas it is drawn in.
+        if (GetComponentInParent<Canvas>()?.Root.Object is { } root)
         {
-            root = root.Parent;
+            Object.SetParent(root);
         }
-        Object.SetParent(root);
         SoundController.PlaySound(ShapesSounds.Pick);
     }
 
