@@ -153,7 +153,7 @@ public sealed class SewingTests
     }
 
     [Fact]
-    public void TheLastPieceSewnTellsTheRoundASecondAfterItsNeedleAndTheHintPointsAtTheNextHole()
+    public void TheLastPieceSewnTellsTheRoundASecondAfterItsNeedleAndTheHintPointsAtTheNextHoleInEveryRound()
     {
         using var f = new EngineFixture();
         var tray = Make(f, 1, 1);
@@ -173,5 +173,12 @@ public sealed class SewingTests
         Assert.Empty(tray.Finished);
         f.Step(60);
         Assert.Equal([1], tray.Finished);
+
+        // The next round's tray hints again.
+        tray.Panel.Clear();
+        tray.Panel.InitializationHoles([1]);
+        tray.Panel.Initialization(() => tray.Finished.Add(2), null);
+        f.Step(70);
+        Assert.Equal(tray.Panel.CurrentSlots[0].Transform.Position, tray.Panel.CurrentHand!.Waypoints[0]);
     }
 }
