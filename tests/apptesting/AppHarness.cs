@@ -57,7 +57,7 @@ public sealed class AppHarness : IDisposable
     public static int Frame => Time.FrameCount;
 
     /// <summary>A fresh, empty data folder.</summary>
-    public static string NewDataFolder() => Directory.CreateTempSubdirectory("pello-app").FullName;
+    public static string NewDataFolder() => TempFolder.New("app");
 
     /// <summary>
     /// Boots the app on <paramref name="dataFolder"/> (a fresh one when none) with the content as shipped, the

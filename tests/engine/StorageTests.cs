@@ -8,7 +8,7 @@ public sealed class StorageTests
     [Fact]
     public void SettingsSurviveARestartAndAreWrittenAfterTheQuitHooks()
     {
-        var dir = Directory.CreateTempSubdirectory().FullName;
+        var dir = TempFolder.New();
         using (var f = new EngineFixture())
         {
             f.Runtime.UseFolders(new AppFolders(dir, dir));
@@ -30,7 +30,7 @@ public sealed class StorageTests
     [Fact]
     public void ADamagedSettingsFileIsSetAsideNotOverwritten()
     {
-        var dir = Directory.CreateTempSubdirectory().FullName;
+        var dir = TempFolder.New();
         File.WriteAllText(Path.Combine(dir, "settings.json"), "{not json");
         using var f = new EngineFixture { ErrorsExpected = true };
         f.Runtime.UseFolders(new AppFolders(dir, dir));

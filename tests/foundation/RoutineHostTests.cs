@@ -35,7 +35,7 @@ public sealed class RoutineHostTests
     public void TwoSaveRequestsInAFrameAreOneSaveOnTheNext() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
-        var dir = System.IO.Directory.CreateTempSubdirectory().FullName;
+        var dir = TempFolder.New();
         f.Runtime.UseFolders(new AppFolders(dir, dir));
         f.LoadScene("S", _ => { });
         StoredSettings.SetInt("a", 1);

@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using Pello.Engine;
+using Pello.Testing;
 
 namespace Tolvo.Tests;
 
@@ -10,7 +11,7 @@ internal static class TestFolders
     /// <summary>Gives the runtime a fresh data folder and a content folder holding <paramref name="files"/> (resource path with extension, text).</summary>
     public static AppFolders WithContent(this Runtime runtime, params (string Path, string Text)[] files)
     {
-        var root = Directory.CreateTempSubdirectory("pello-test").FullName;
+        var root = TempFolder.New("foundation");
         var content = Path.Combine(root, "content");
         foreach (var (path, text) in files)
         {
@@ -28,7 +29,7 @@ internal static class TestFolders
     /// <summary>Gives the runtime a fresh data folder and the app's shipped content folder.</summary>
     public static AppFolders WithAppContent(this Runtime runtime)
     {
-        var root = Directory.CreateTempSubdirectory("pello-test").FullName;
+        var root = TempFolder.New("foundation");
         var folders = new AppFolders(Path.Combine(root, "data"), AppContent);
         folders.Prepare();
         runtime.UseFolders(folders);

@@ -28,7 +28,7 @@ internal static class AudioKit
 
     public static AppFolders WithContent(Runtime runtime, params (string Path, string Text)[] files)
     {
-        var root = Directory.CreateTempSubdirectory("pello-media").FullName;
+        var root = TempFolder.New("media");
         var content = Path.Combine(root, "content");
         Directory.CreateDirectory(content);
         foreach (var (path, text) in files)

@@ -11,7 +11,7 @@ internal static class TestBoot
     /// <summary>A fresh data folder and the shipped content; <paramref name="scenes"/> are registered in order, the first being the start scene.</summary>
     public static AppFolders Boot(this EngineFixture f, params string[] scenes)
     {
-        var folders = new AppFolders(Directory.CreateTempSubdirectory("pello-services").FullName, ContentFolder.Path);
+        var folders = new AppFolders(TempFolder.New("services"), ContentFolder.Path);
         folders.Prepare();
         f.Runtime.UseFolders(folders);
         ServiceResources.Register();

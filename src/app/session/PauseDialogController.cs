@@ -12,7 +12,7 @@ public sealed class PauseDialogController : Component
 {
     /// <summary>The game that plays its music under the dialog, by its catalogue id.</summary>
     private const string MusicGame = "Music";
-    private const string LastPlayedKey = "last_played_game";
+    private const string LastPlayedKey = LastPlayedGame.Key;
     private const float PausedMusicVolume = 0.3f;
     private const float GameMusicVolume = 0;
 

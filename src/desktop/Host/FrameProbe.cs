@@ -6,22 +6,27 @@ namespace Pello.Desktop.Host;
 
 /// <summary>
 /// Measures what the host costs: the time from launch to the first presented frame, and the bytes a steady
-/// frame allocates on the main thread, the engine's share apart. Each figure is logged once.
+/// frame allocates on the main thread, the engine's share apart. A steady frame is one of a scene at rest: the
+/// count starts again while scenes load or change and while art is still being drawn. The launch is logged once,
+/// the steady frames once for each scene that comes to rest.
 /// </summary>
 internal sealed class FrameProbe(long launchTimestamp)
 {
-    /// <summary>Frames left out while caches fill and the code warms up.</summary>
-    public const int WarmUpFrames = 120;
+    /// <summary>Frames of a scene at rest left out while caches fill and the code warms up.</summary>
+    public const int WarmUpFrames = 60;
 
     /// <summary>Frames measured after the warm-up.</summary>
-    public const int SampledFrames = 180;
+    public const int SampledFrames = 120;
 
     private long _mark;
     private long _engineMark;
     private long _totalBytes;
     private long _engineBytes;
+    private readonly long[] _engineFrames = new long[SampledFrames];
     private int _frames;
     private bool _presented;
+    private Scene? _scene;
+    private int _scenes;
 
     /// <summary>Whether a frame has been presented.</summary>
     public bool Presented => _presented;
@@ -45,15 +50,37 @@ internal sealed class FrameProbe(long launchTimestamp)
     {
         if (Sampling)
         {
-            _engineBytes += GC.GetAllocatedBytesForCurrentThread() - _engineMark;
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - _engineMark;
+            _engineBytes += bytes;
+            _engineFrames[_frames - WarmUpFrames] = bytes;
+        }
+        if (SceneChanged() || (_frames < WarmUpFrames + SampledFrames && ArtSystem.Of().Pending > 0))
+        {
+            _frames = 0;
+            _totalBytes = 0;
+            _engineBytes = 0;
+            return;
         }
         _frames++;
         if (_frames == WarmUpFrames + SampledFrames)
         {
             var host = _totalBytes - _engineBytes;
+            Array.Sort(_engineFrames);
+            var median = _engineFrames[SampledFrames / 2];
             Log.Info(FormattableString.Invariant(
-                $"steady frames {WarmUpFrames + 1} to {_frames}: the host allocated {host} bytes, the engine {_engineBytes} bytes"));
+                $"steady frames of {_scene?.Name} at rest: {SampledFrames} frames, the host allocated {host} bytes, the engine {_engineBytes} bytes (median {median} a frame)"));
         }
+    }
+
+    /// <summary>Whether a scene loaded, went or became the active one since the last frame.</summary>
+    private bool SceneChanged()
+    {
+        var scene = Scene.Active;
+        var scenes = Scene.LoadedScenes.Count;
+        var changed = scene != _scene || scenes != _scenes;
+        _scene = scene;
+        _scenes = scenes;
+        return changed;
     }
 
     /// <summary>Called after each present; logs the first.</summary>

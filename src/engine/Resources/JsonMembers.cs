@@ -14,14 +14,27 @@ internal static class JsonMembers
 
     private static readonly ConcurrentDictionary<Type, OptInMember[]> OptIn = new();
 
-    /// <summary>The object a fill call reads into; taken by the first object of its exact type that the reader makes, which is the root.</summary>
-    [ThreadStatic]
-    private static object? _fillTarget;
+    /// <summary>
+    /// The object a fill call reads into, by the thread that reads; taken by the first object of its exact type
+    /// that the reader makes, which is the root. Not a thread-static field: the app's assemblies may be unloaded
+    /// while the thread pool's threads live on, and a thread's static storage must not outlive them.
+    /// </summary>
+    private static readonly ConcurrentDictionary<int, object> FillTargets = new();
 
     public static object? FillTarget
     {
-        get => _fillTarget;
-        set => _fillTarget = value;
+        get => FillTargets.TryGetValue(Environment.CurrentManagedThreadId, out var target) ? target : null;
+        set
+        {
+            if (value is null)
+            {
+                FillTargets.TryRemove(Environment.CurrentManagedThreadId, out _);
+            }
+            else
+            {
+                FillTargets[Environment.CurrentManagedThreadId] = value;
+            }
+        }
     }
 
     /// <summary>Replaces the members of an opt-in type with its <see cref="JsonFieldAttribute"/> members.</summary>
@@ -59,10 +72,10 @@ internal static class JsonMembers
         var type = info.Type;
         info.CreateObject = () =>
         {
-            var target = _fillTarget;
+            var target = FillTarget;
             if (target is not null && target.GetType() == type)
             {
-                _fillTarget = null;
+                FillTarget = null;
                 return target;
             }
             return create();

@@ -6,5 +6,6 @@ namespace Zarn.Rook;
 /// <summary>The arcade games that are built, as the app registers their scenes.</summary>
 public static class ArcadeGames
 {
-    public static IReadOnlyList<AppScene> Scenes { get; } = [BeesCatalogue.Scene, ButterfliesCatalogue.Scene];
+    public static IReadOnlyList<AppScene> Scenes { get; } =
+        [BeesCatalogue.Scene, ButterfliesCatalogue.Scene, RiverCatalogue.Scene];
 }

@@ -73,7 +73,7 @@ public sealed class CatalogueTests
     public void TheShippedCatalogueReadsAndChecksAndKeepsOnlyBuiltGames()
     {
         using var f = new EngineFixture();
-        f.Runtime.UseFolders(new AppFolders(Directory.CreateTempSubdirectory().FullName, Path.Combine(AppContext.BaseDirectory, "content")));
+        f.Runtime.UseFolders(new AppFolders(TempFolder.New(), Path.Combine(AppContext.BaseDirectory, "content")));
         var settings = Resources.Require<AppSettings>("app/AppSettings")!;
         Assert.Equal(20, settings.games.Length);
         Assert.Equal(Scenes.PelloMusic, settings.GetGameById("Music")!.scene);

@@ -12,7 +12,7 @@ public sealed class GameControllerTests
 {
     private static GameController Visit(EngineFixture f, params int[] scores)
     {
-        f.Runtime.UseFolders(new AppFolders(System.IO.Directory.CreateTempSubdirectory("pello-").FullName, ContentFolder.Path));
+        f.Runtime.UseFolders(new AppFolders(TempFolder.New(), ContentFolder.Path));
         var game = new Game("game_numerals") { scene = Scenes.game_numerals, UseChooseMenu = true };
         _ = new TestController([game]);
         Gameplay.Init(new GameplayContext(game));

@@ -111,7 +111,7 @@ public sealed class PlayerProgressTests
     public void LoadingTheSavedTextKeepsThePlayTimeAndLoadingItTwiceAddsNothing() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
-        var dir = System.IO.Directory.CreateTempSubdirectory().FullName;
+        var dir = TempFolder.New();
         f.Runtime.UseFolders(new AppFolders(dir, dir));
         var storage = new PlayerPrefsStorage();
         var first = new TestController().Progress;

@@ -116,7 +116,7 @@ public sealed class StarSavesTests
 
     private static string UseFolder(EngineFixture f)
     {
-        var dir = Directory.CreateTempSubdirectory().FullName;
+        var dir = TempFolder.New();
         f.Runtime.UseFolders(new AppFolders(dir, dir));
         return Path.Combine(dir, SavesController.FileName);
     }

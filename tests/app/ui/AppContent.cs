@@ -1,4 +1,3 @@
-using System.IO;
 using Pello.Engine;
 
 namespace Project.Tests.UI;
@@ -7,5 +6,5 @@ namespace Project.Tests.UI;
 internal static class AppContent
 {
     /// <summary>Gives the fixture's runtime a fresh data folder and the repository's content.</summary>
-    public static void Use(EngineFixture f) => f.Runtime.UseFolders(new AppFolders(Directory.CreateTempSubdirectory("pello-").FullName, ContentFolder.Path));
+    public static void Use(EngineFixture f) => f.Runtime.UseFolders(new AppFolders(TempFolder.New(), ContentFolder.Path));
 }

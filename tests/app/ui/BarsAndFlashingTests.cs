@@ -54,7 +54,7 @@ public sealed class BarsAndFlashingTests
     public void AFlashRestsGrowsShrinksAndRestsAndOnceOnlyFlashesNeverAgain() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
-        f.Runtime.UseFolders(new AppFolders(System.IO.Directory.CreateTempSubdirectory("pello-").FullName, ContentFolder.Path));
+        f.Runtime.UseFolders(new AppFolders(TempFolder.New(), ContentFolder.Path));
         var scene = f.LoadScene("S", static _ => { });
         var tile = new SceneObject("Tile", new RectTransform());
         tile.Transform.LocalScale = new Vec3(2, 2, 1);
@@ -77,5 +77,33 @@ public sealed class BarsAndFlashingTests
         Assert.False(flasher.WillBeFlashing());
         flasher.StartFlashing(0);
         Assert.False(flasher.isFlashing);
+    });
+
+    [Fact]
+    public void TheLastPlayedTileAloneMayFlashAndATileWithoutAGameViewNever() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        f.Runtime.UseFolders(new AppFolders(TempFolder.New(), ContentFolder.Path));
+        var scene = f.LoadScene("S", static _ => { });
+        LastGameFlashingController Tile(string name, Game? game)
+        {
+            var tile = new SceneObject(name, new RectTransform());
+            if (game is not null)
+            {
+                tile.Attach(new GameView { Game = game });
+            }
+            scene.Add(tile.Attach(new LastGameFlashingController()));
+            return tile.GetComponent<LastGameFlashingController>()!;
+        }
+        var bees = Tile("Bees", new Game("game_bees"));
+        var logs = Tile("Logs", new Game("game_logs"));
+        var bare = Tile("Bare", null);
+
+        Assert.False(bees.GetBlinkCondition());
+        StoredSettings.SetString(LastPlayedGame.Key, "game_bees");
+
+        Assert.True(bees.GetBlinkCondition());
+        Assert.False(logs.GetBlinkCondition());
+        Assert.False(bare.GetBlinkCondition());
     });
 }

@@ -1,5 +1,7 @@
 using Pello.Engine;
 using Pello.Engine.Ui;
+using Tolvo;
+using Tolvo.Audio;
 using Xunit;
 using Zarn;
 
@@ -117,5 +119,62 @@ public sealed class SmallCharacterPiecesTests
             f.Step();
             Assert.Equal((Vec3.One, 0.0), (star.Transform.LocalScale, star.Transform.LocalPosition.Y));
         }
+    }
+
+    [Fact]
+    public void SceneVolumesApplyOnceAtEachSceneChangeTheFirstEntryWinningAndTheDefaultOtherwise() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        AppContent.Use(f);
+        var volumes = new SceneVolumeController
+        {
+            m_DefaultInfo = new() { musicVolume = 0.5f, soundsVolume = 0.6f, voicesVolume = 0.7f },
+            m_Info =
+            [
+                new() { sceneName = "Quiet", musicVolume = 0.1f, soundsVolume = 0.2f, voicesVolume = 0.3f },
+                new() { sceneName = "Quiet", musicVolume = 0.9f, soundsVolume = 0.9f, voicesVolume = 0.9f },
+            ],
+        };
+        static (float, float, float) Read() => (
+            AudioController.GetGroupVolume(StreamGroup.MUSIC),
+            AudioController.GetGroupVolume(StreamGroup.FX),
+            AudioController.GetGroupVolume(StreamGroup.VOICE));
+        f.LoadScene("Quiet", s => s.Add(new SceneObject("Volumes") { Components = { volumes } }));
+        f.Step();
+        Assert.Equal((0.1f, 0.2f, 0.3f), Read());
+
+        // A change made during the scene stands; a second controller goes at once.
+        AudioController.SetStreamsVolume(StreamGroup.MUSIC, 1);
+        f.Step(2);
+        Assert.Equal(1f, AudioController.GetGroupVolume(StreamGroup.MUSIC));
+        var second = new SceneVolumeController();
+        f.LoadScene("Loud", s => s.Add(new SceneObject("Volumes") { Components = { second } }));
+        f.Step();
+        Assert.Equal((0.5f, 0.6f, 0.7f), Read());
+        Assert.True(second.Object.IsDestroyed);
+        Assert.Same(volumes, SceneVolumeController.instance);
+    });
+
+    [Fact]
+    public void AResourceProviderNamesItsSoundInTheLogAndAnswersNoneForAnUnknownName() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture { ErrorsExpected = true };
+        LocalizationManager.Initialize(new OneLine(), Languages.Language.English);
+        f.Step();
+
+        Assert.Equal("hello", new ResourceSoundProvider("hello").GetSound()?.Name);
+        Assert.Null(new ResourceSoundProvider("no_such_line").GetSound());
+        Assert.Contains(f.Logged, e => e.Message == "SOUND IS no_such_line");
+        Assert.Contains(f.Logged, e => e.Message.Contains("[no_such_line] not found", System.StringComparison.Ordinal));
+    });
+
+    /// <summary>One language-free line, "hello", ready at once.</summary>
+    private sealed class OneLine : LocalizationStorage
+    {
+        public OneLine() => AddSound(AudioClip.FromSamples("hello", new float[10], 1, 100), nonlanguage_sounds);
+
+        public override void InitLanguage() => InitLanguage(Languages.Language.English);
+
+        public override void InitLanguage(Languages.Language lang) => SetReadyLanguage(lang, true);
     }
 }

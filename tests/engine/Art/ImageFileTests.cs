@@ -10,7 +10,7 @@ public sealed class ImageFileTests
     public void PngAndJpegFilesReadBackIntoTextures()
     {
         using var f = new EngineFixture();
-        var folder = Directory.CreateTempSubdirectory("pello-images").FullName;
+        var folder = TempFolder.New("images");
         using var apple = VectorArt.Load(ArtFiles.Art("props.svg"))!.Part("apple")!.Rasterise();
         TextureFiles.SavePng(apple, Path.Combine(folder, "apple.png"));
         File.WriteAllBytes(Path.Combine(folder, "apple.jpg"), TextureFiles.EncodeJpeg(apple, 95));
@@ -27,7 +27,7 @@ public sealed class ImageFileTests
     public void AMissingOrBrokenImageLogsAnErrorNamingIt()
     {
         using var f = new EngineFixture { ErrorsExpected = true };
-        var folder = Directory.CreateTempSubdirectory("pello-images").FullName;
+        var folder = TempFolder.New("images");
         File.WriteAllText(Path.Combine(folder, "notes.png"), "not a picture");
         Assert.Null(TextureFiles.Load(Path.Combine(folder, "moon.png")));
         Assert.Null(TextureFiles.Load(Path.Combine(folder, "notes.png")));

@@ -65,7 +65,7 @@ public sealed class VectorArtTests
     public void AMissingFileOrGroupLogsAnErrorNamingIt()
     {
         using var f = new EngineFixture { ErrorsExpected = true };
-        f.Runtime.UseFolders(new AppFolders(System.IO.Path.Combine(System.IO.Path.GetTempPath(), "pello-art-" + Guid.NewGuid().ToString("N")), ArtFiles.Content));
+        f.Runtime.UseFolders(new AppFolders(TempFolder.New("art"), ArtFiles.Content));
 
         Assert.NotNull(VectorArt.Load("art/pello.svg"));
         Assert.Null(VectorArt.Load("art/kangaroo.svg"));

@@ -16,7 +16,7 @@ public sealed class AudioClipTests : IDisposable
     private static readonly float[] Left = [0.5f, -0.5f];
     private static readonly float[] Right = [0.25f, -1f];
 
-    private readonly string _folder = Directory.CreateTempSubdirectory("pello-audio-").FullName;
+    private readonly string _folder = TempFolder.New("audio");
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 

@@ -9,7 +9,7 @@ public sealed class DrawListCaptureTests
     public void WithoutAWindowTheCaptureDrawsTheFrameAtTheScreensPixelsTimesItsScale()
     {
         using var f = new EngineFixture();
-        var dir = Directory.CreateTempSubdirectory().FullName;
+        var dir = TempFolder.New();
         f.Runtime.UseFolders(new AppFolders(dir, dir));
         var scene = f.LoadScene("S", _ => { });
         var pink = new Texture(4, 4, "pink");

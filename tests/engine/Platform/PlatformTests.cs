@@ -65,7 +65,7 @@ public sealed class PlatformTests
     public void CapturesLandInTheDataFolderAndWindowRequestsReachTheHost()
     {
         using var f = new EngineFixture();
-        var dir = Directory.CreateTempSubdirectory().FullName;
+        var dir = TempFolder.New();
         f.Runtime.UseFolders(new AppFolders(dir, dir));
         Assert.Null(Platform.CaptureScreen("shot.png"));
         Assert.False(Platform.SetWindowSize(800, 600));

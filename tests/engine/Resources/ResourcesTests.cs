@@ -31,7 +31,7 @@ public sealed class ResourcesTests
 
     private static (EngineFixture Fixture, string Content) WithContent(params (string Path, string Text)[] files)
     {
-        var root = Directory.CreateTempSubdirectory().FullName;
+        var root = TempFolder.New();
         var content = Path.Combine(root, "content");
         foreach (var (path, text) in files)
         {

@@ -11,7 +11,7 @@ internal static class GameKit
 
     public static void Start(EngineFixture f)
     {
-        var folders = new AppFolders(Directory.CreateTempSubdirectory("pello-arcade-").FullName, Content);
+        var folders = new AppFolders(TempFolder.New("arcade"), Content);
         folders.Prepare();
         f.Runtime.UseFolders(folders);
         LocalizationManager.Initialize(new LocalizationResources(), Languages.Language.English);

@@ -4,6 +4,7 @@ using Pello.Engine;
 using Pello.Engine.Ui;
 using Tolvo;
 using Tolvo.Audio;
+using Tolvo.Rating;
 
 namespace Project.Views;
 
@@ -69,7 +70,11 @@ public sealed class ScoreView : Component, IScoreView
         }
         else if (GameResultsView.Stars == MaxStars)
         {
-            // The review request of the results screen is a phone service; here its turn only passes.
+            // Five stars shown: the scene's review panel, when it has one, may ask for a review.
+            if (BeggerController.Instance is { } begger)
+            {
+                begger.StartRoutine(begger.ShowBegger());
+            }
             GameResultsView.Stars = 0;
         }
     }

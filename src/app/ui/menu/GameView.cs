@@ -19,7 +19,7 @@ public sealed class GameView : Component
     /// <summary>Seconds of real time between two looks at the network.</summary>
     public const float CONNECTION_CHECK_TIMEOUT_SEC = 1;
 
-    public const string LastPlayedKey = "last_played_game";
+    public const string LastPlayedKey = LastPlayedGame.Key;
 
     public const string ClickSound = "20007";
 
