@@ -111,14 +111,16 @@ internal sealed class NumbersBot
     }
 
     /// <summary>A tap at a screen point once the drawings have landed: down in one frame, up in the next.</summary>
-    public void Tap(Vec2 screen)
+    public static void Tap(EngineFixture f, Vec2 screen)
     {
         ArtSystem.Of().CompletePending();
-        _f.Press(screen);
-        _f.Step();
-        _f.Release(screen);
-        _f.Step();
+        f.Press(screen);
+        f.Step();
+        f.Release(screen);
+        f.Step();
     }
+
+    public void Tap(Vec2 screen) => Tap(_f, screen);
 
     /// <summary>A berry in view that still counts, the highest first.</summary>
     private static FruitBehaviour? Tappable() =>

@@ -55,14 +55,7 @@ internal sealed class NumbersTable
     }
 
     /// <summary>A tap at a screen point: down in one frame, up in the next.</summary>
-    public void Tap(Vec2 screen)
-    {
-        ArtSystem.Of().CompletePending();
-        _f.Press(screen);
-        _f.Step();
-        _f.Release(screen);
-        _f.Step();
-    }
+    public void Tap(Vec2 screen) => NumbersBot.Tap(_f, screen);
 
     public void Tap(SceneObject obj) => Tap(Pello.AppTesting.AppHarness.ScreenPoint(obj));
 

@@ -44,6 +44,27 @@ public sealed class RoundTests
         Assert.Equal(4, logged.Count(static n => n == "numbers_berries_start"));
     });
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    public void EveryNumberPlaysThroughItsThreePhasesToItsStarsAndTheNextNumber(int number) => Isolated.Run(static number =>
+    {
+        using var f = new EngineFixture();
+        var table = NumbersTable.Start(f);
+        table.Play(number);
+        new NumbersBot(table).PlayNumber();
+        Assert.Equal(3, table.Controller._objects!.Objects[number - 1].CurrentScore);
+        Assert.Equal(3, new SavesController().Get_Saves().Get_Game(NumeralsGameController.GameId)!.levels[number - 1].stars);
+        Assert.Equal((number % 9) + 1, NumbersTable.Round.CurrentNumber);
+    }, number);
+
     [Fact]
     public void TheTilesTakeTheirBackgroundsInTurnAndShowThreeStarsForEachStarOfTheirLevel() => Isolated.Run(static () =>
     {

@@ -6,13 +6,16 @@ using Tolvo;
 namespace Minigames.Numerals.Scripts;
 
 /// <summary>
-/// A number's end: a bouquet of lollipops on its glow drops into the middle of the kitchen with a pop, sweets and
-/// stars burst out round it, and it rises away again.
+/// A number's end: a bouquet of lollipops on its glow drops in beside the lollipop just made, with a pop, sweets
+/// and stars burst out round it, and it rises away again.
 /// </summary>
 internal static class CongratulationTemplate
 {
-    private const double BouquetScale = 0.85;
+    private const double BouquetScale = 0.7;
     private const double DropFrom = 22;
+
+    /// <summary>Where the bouquet comes to rest: to the right of the lollipop in the middle, background units.</summary>
+    private static readonly Vec2 Rest = new(1210, 420);
     private const double SlideSeconds = 0.5;
     private const string PopSound = "confetti_pop";
 
@@ -33,9 +36,11 @@ internal static class CongratulationTemplate
             bursts[i] = Burst(sweetSprites[i]);
             piece.Add(new SceneObject(Sweets[i]) { Components = { bursts[i] } }.Hidden());
         }
-        piece.Transform.LocalPosition = new Vec3(0, DropFrom, 0);
+        var rest = NumbersArt.World(Rest.X, Rest.Y);
+        var above = rest with { Y = rest.Y + DropFrom };
+        piece.Transform.LocalPosition = above;
         piece.Attach(
-            new PositionTween { From = new Vec3(0, DropFrom, 0), To = Vec3.Zero, Duration = SlideSeconds, Ease = Ease.OutBack },
+            new PositionTween { From = above, To = rest, Duration = SlideSeconds, Ease = Ease.OutBack },
             new CongratulationsAnimations { _particalSystems = bursts, congratulationSound = Sound() });
         return new SceneObject("Congratulation")
         {

@@ -204,7 +204,7 @@ internal static class CountingTemplates
         var camera = GlobalCamera.GetMainCamera() ?? Camera.Main;
         return UiTree.CameraCanvas("Big Number", camera!, sortingLayer: NumbersLayers.Effects, referenceSize: NumbersArt.Screen)
             .Attach(new UITextAnimation { _text = text })
-            .With(UiTree.Node("Plate").Attach(badge, new AlphaFollower { Source = text }).Anchor(0, 1).At(NumberPlace.X, -NumberPlace.Y).Size(BadgeSize, BadgeSize).With(
+            .With(UiTree.Node("Plate").Attach(badge, new AlphaFollower { Source = text }).Anchor(0, 1).Pivot(0.5, 0.5).At(NumberPlace.X, -NumberPlace.Y).Size(BadgeSize, BadgeSize).With(
                 UiTree.Node("Number").Attach(text).Stretch()));
     });
 

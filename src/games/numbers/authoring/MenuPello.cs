@@ -25,11 +25,11 @@ internal static class MenuPello
         return rig;
     }
 
-    /// <summary>Her wave: the arm raised out to the side, the forearm swinging either way of its mark, the head tilted to it, hand and mouth open.</summary>
+    /// <summary>Her wave (turns counter-clockwise on the screen): the arm raised out to the side, the forearm swinging either way of its mark, the head tilted to it, hand and mouth open.</summary>
     private static AnimationClip Waving() => new AnimationClip(Wave)
-        .Animate("arm_r", ClipProperty.Turn, Curve.Constant(-76))
-        .Animate("forearm_r", ClipProperty.Turn, Curve.Smooth((0, -52), (Swing / 4, -67), (Swing * 3 / 4, -37), (Swing, -52)))
-        .Animate("head", ClipProperty.Turn, Curve.Smooth((0, -6), (Swing / 2, -4), (Swing, -6)))
+        .Animate("arm_r", ClipProperty.Turn, Curve.Constant(76))
+        .Animate("forearm_r", ClipProperty.Turn, Curve.Smooth((0, 52), (Swing / 4, 67), (Swing * 3 / 4, 37), (Swing, 52)))
+        .Animate("head", ClipProperty.Turn, Curve.Smooth((0, 6), (Swing / 2, 4), (Swing, 6)))
         .AnimateActive("hand_r_open", (0, true))
         .AnimateActive("hand_r_rest", (0, false))
         .AnimateActive("mouth_open", (0, true))

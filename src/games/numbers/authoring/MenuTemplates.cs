@@ -62,7 +62,7 @@ internal static class MenuTemplates
     private static Template Tile() => new("Number Tile", static () =>
     {
         var backgrounds = new SceneObject[TileBackgrounds];
-        var tile = UiTree.Node("Number Tile").Size(TileSize.X, TileSize.Y).Attach(new Image { Color = Color.Clear }, new Button { Transition = Transition.None });
+        var tile = UiTree.Node("Number Tile").Size(TileSize.X, TileSize.Y).Attach(new Image { Color = Color.Clear }, new Button { Transition = Transition.None }, new Tolvo.Audio.ButtonClickSound());
         for (var i = 0; i < backgrounds.Length; i++)
         {
             backgrounds[i] = UiPictures.Picture("Background " + (i + 1).ToString(Device.Invariant), NumbersArt.Menu, "tile_" + (i + 1).ToString(Device.Invariant)).Stretch();

@@ -63,10 +63,11 @@ internal static class Pictures
         return obj;
     }
 
-    /// <summary>The card of a phase, popping up in the middle of the screen the first time the phase comes.</summary>
+    /// <summary>The card of a phase, popping up below the shelf in the middle of the screen the first time the phase comes.</summary>
     public static SceneObject Card(string phase, string id) =>
-        Of("Card " + phase, NumbersArt.Tutorial, id, CardScale, NumbersLayers.Popups).Place(800, 430).Attach(new PhaseCard { Key = phase });
+        Of("Card " + phase, NumbersArt.Tutorial, id, CardScale, NumbersLayers.Popups).Place(CardPlace.X, CardPlace.Y).Attach(new PhaseCard { Key = phase });
 
-    /// <summary>The cards' size on the screen.</summary>
-    private const double CardScale = 0.9;
+    /// <summary>The cards' size and place on the screen: clear of the shelf and the strip.</summary>
+    private const double CardScale = 0.75;
+    private static readonly Vec2 CardPlace = new(800, 560);
 }

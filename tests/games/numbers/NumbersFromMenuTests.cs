@@ -1,0 +1,93 @@
+using System.IO;
+using System.Linq;
+using Kovren;
+using Minigames.Numerals.Scripts.FruitMechanic;
+using Pello.AppTesting;
+using Pello.Engine;
+using Project;
+using Xunit;
+
+namespace Minigames.Numerals.Scripts.Tests;
+
+/// <summary>The numbers game played from the app's menu through the pointer alone, with its pause dialog at moments of a round.</summary>
+public sealed class NumbersFromMenuTests
+{
+    private const int DialogPop = 30;
+
+    [Fact]
+    public void AChildPlaysTheLastNumbersFromTheMenuGoesRoundToTheFirstAndFindsTheirStarsOnComingBack()
+    {
+        var data = AppHarness.NewDataFolder();
+        Isolated.Run(static data =>
+        {
+            using var app = NumbersApp.Launch(data);
+            Assert.True(AppHarness.Find("HomeButton").ActiveInHierarchy);
+            Assert.Null(SceneObject.Find("button.Game_Pause"));
+            app.Tap(SceneObject.FindAll<MiniGamesNumberView>()[7].Object);
+            var bot = new NumbersBot(app);
+            bot.PlayNumber();
+            Assert.Equal(9, NumbersBot.Round.CurrentNumber);
+            bot.PlayNumber();
+            Assert.Equal(1, NumbersBot.Round.CurrentNumber);
+            Home(app);
+        }, data);
+        Assert.Equal([0, 0, 0, 0, 0, 0, 0, 3, 3], Levels(data));
+        Assert.Contains("\"_currentScore\": 3", File.ReadAllText(Path.Combine(data, NumeralsGameController.GameId + ".json")));
+        Isolated.Run(static data =>
+        {
+            using var app = NumbersApp.Launch(data);
+            var tiles = SceneObject.FindAll<MiniGamesNumberView>();
+            Assert.Equal([0, 0, 0, 0, 0, 0, 0, 9, 9], tiles.Select(static t => t._starsView!.stars.Count(static s => s.FillAmount == 1)));
+        }, data);
+    }
+
+    [Fact]
+    public void APauseHoldsTheRoundARestartBeginsTheNumberAgainAndHomeLeavesFromTheBoxes() => Isolated.Run(static () =>
+    {
+        using var app = NumbersApp.Launch();
+        app.Tap(SceneObject.FindAll<MiniGamesNumberView>()[2].Object);
+        var bot = new NumbersBot(app);
+        app.StepUntil(() => SceneObject.FindAll<FruitBehaviour>().Count > 0, "berries in the air", 600);
+        app.Step(20);
+        Pause(app);
+        var berries = SceneObject.FindAll<FruitBehaviour>().Select(static b => b.Transform.Position).ToList();
+        app.Step(120);
+        Assert.Equal(berries, SceneObject.FindAll<FruitBehaviour>().Select(static b => b.Transform.Position).ToList());
+        app.Tap("Resume");
+        app.StepUntil(() => !Gameplay.Paused, "play again");
+        app.Step(10);
+        Assert.NotEqual(berries, SceneObject.FindAll<FruitBehaviour>().Select(static b => b.Transform.Position).ToList());
+
+        bot.Count();
+        Pause(app);
+        app.Tap("Restart");
+        app.StepUntil(() => Gameplay.IsPlaying && NumbersBot.Round.Counting.IsAlive() && NumbersBot.Round.Carrier is null, "the number again");
+        Assert.Equal(3, NumbersBot.Round.CurrentNumber);
+        bot.Count();
+        bot.Trace();
+        Pause(app);
+        app.Tap("Home");
+        app.WaitForScene("SelectGame", 400);
+        Assert.Equal(1, Time.TimeScale);
+    });
+
+    private static void Pause(AppHarness app)
+    {
+        app.Tap("button.Game_Pause");
+        app.StepUntil(() => Gameplay.Paused, "the pause");
+        app.Step(DialogPop);
+    }
+
+    private static void Home(AppHarness app)
+    {
+        Pause(app);
+        app.Tap("Home");
+        app.WaitForScene("SelectGame", 400);
+    }
+
+    private static int[] Levels(string data)
+    {
+        var saves = Json.TryRead<StarSaves>(File.ReadAllText(Path.Combine(data, SavesController.FileName)), out var record, out _) ? record : null;
+        return saves!.Get_Game(NumeralsGameController.GameId)!.levels.Select(static l => l.stars).ToArray();
+    }
+}
