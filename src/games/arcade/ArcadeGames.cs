@@ -7,5 +7,5 @@ namespace Zarn.Rook;
 public static class ArcadeGames
 {
     public static IReadOnlyList<AppScene> Scenes { get; } =
-        [BeesCatalogue.Scene, ButterfliesCatalogue.Scene, RiverCatalogue.Scene];
+        [BeesCatalogue.Scene, ButterfliesCatalogue.Scene, LogsCatalogue.Scene, RiverCatalogue.Scene];
 }

@@ -14,16 +14,20 @@ public static class CountWords
     public const int LastTriangleKind = 6;
 
     /// <summary>The noun of a decoration kind.</summary>
-    public static string NameOf(int kind) => kind <= LastFlowerKind ? NumbersSounds.Flower : kind <= LastTriangleKind ? NumbersSounds.Triangle : NumbersSounds.Star;
+    public static string NameOf(int kind) => kind <= LastFlowerKind ? NumbersSoundTable.Flower : kind <= LastTriangleKind ? NumbersSoundTable.Triangle : NumbersSoundTable.Star;
+
+    /// <summary>"This is", or in English "these are" for more than one, before a count.</summary>
+    public static (string Id, bool Localized) This(int number, Languages.Language language) =>
+        language == Languages.Language.English && number > 1 ? (NumbersSoundTable.These, false) : (NumbersSoundTable.This, true);
 
     /// <summary>"this" (or "these" in English for more than one), the number, and "berry" or "berries".</summary>
     public static List<(string Id, bool Localized)> ForBerries(int number, Languages.Language language)
     {
         var russian = language == Languages.Language.Russian;
         var words = new List<(string, bool)>(3);
-        words.Add(!russian && language == Languages.Language.English && number > 1 ? (NumbersSounds.These, false) : (NumbersSounds.This, true));
-        words.Add(russian && number is 1 or 2 ? (number == 1 ? NumbersSounds.Odna : NumbersSounds.Dve, false) : (Number(number), true));
-        words.Add(russian && number is >= 2 and <= 4 ? (NumbersSounds.Yagodi, false) : (number == 1 ? NumbersSounds.Berry : NumbersSounds.Berrys, true));
+        words.Add(This(number, language));
+        words.Add(russian && number is 1 or 2 ? (number == 1 ? NumbersSoundTable.Odna : NumbersSoundTable.Dve, false) : (Number(number), true));
+        words.Add(russian && number is >= 2 and <= 4 ? (NumbersSoundTable.Yagodi, false) : (number == 1 ? NumbersSoundTable.Berry : NumbersSoundTable.Berrys, true));
         return words;
     }
 
@@ -39,18 +43,18 @@ public static class CountWords
         if (language != Languages.Language.Russian)
         {
             words.Add((Number(number), true));
-            words.Add(number <= 1 ? (name, true) : (name + NumbersSounds.Plural, true));
+            words.Add(number <= 1 ? (name, true) : (name + NumbersSoundTable.Plural, true));
             return words;
         }
-        var star = name == NumbersSounds.Star;
+        var star = name == NumbersSoundTable.Star;
         if (star && number == 1 && found)
         {
-            words.Add((NumbersSounds.Odna, false));
-            words.Add((NumbersSounds.StarNominative, false));
+            words.Add((NumbersSoundTable.Odna, false));
+            words.Add((NumbersSoundTable.StarNominative, false));
             return words;
         }
-        words.Add(star && number is 1 or 2 ? (number == 1 ? NumbersSounds.Odnu : NumbersSounds.Dve, false) : (Number(number), true));
-        words.Add(number <= 1 ? (name, true) : number <= 4 ? (name + NumbersSounds.PluralOfFew, false) : (name + NumbersSounds.Plural, true));
+        words.Add(star && number is 1 or 2 ? (number == 1 ? NumbersSoundTable.Odnu : NumbersSoundTable.Dve, false) : (Number(number), true));
+        words.Add(number <= 1 ? (name, true) : number <= 4 ? (name + NumbersSoundTable.PluralOfFew, false) : (name + NumbersSoundTable.Plural, true));
         return words;
     }
 

@@ -124,8 +124,8 @@ public sealed class DrawingController : MiniGameGameplay
         {
             SoundController.Initialization(_container);
         }
-        yield return Say(NumbersSounds.Write);
-        yield return Say(NumbersSounds.Number);
+        yield return Say(NumbersSoundTable.Write);
+        yield return Say(NumbersSoundTable.Number);
         yield return Say(NumberText());
     }
 
@@ -140,7 +140,7 @@ public sealed class DrawingController : MiniGameGameplay
     {
         StarDecorChoosen();
         yield return Wait.Seconds(CountDelay);
-        yield return Say(NumbersSounds.GoCount);
+        yield return Say(NumbersSoundTable.GoCount);
     }
 
     private void StarDecorChoosen()
@@ -168,10 +168,10 @@ public sealed class DrawingController : MiniGameGameplay
         {
             yield return _currentNumberSpawner.MovementToCenter();
         }
-        yield return Say(NumbersSounds.This);
-        yield return Say(NumbersSounds.OneNumber);
+        yield return Say(NumbersSoundTable.This);
+        yield return Say(NumbersSoundTable.OneNumber);
         yield return Say(NumberText());
-        AudioControllerBase.PlayVoice(NumbersSounds.Congratulation, NumbersSounds.CongratulationVolume, false);
+        AudioControllerBase.PlayVoice(NumbersSoundTable.Congratulation, NumbersSoundTable.CongratulationVolume, false);
         _currentCongratulation = _congratulationsAnimations?.Instantiate(null).GetComponent<CongratulationsAnimationsController>();
         if (_currentCongratulation is not null)
         {

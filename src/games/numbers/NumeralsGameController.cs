@@ -73,7 +73,7 @@ public sealed class NumeralsGameController : GameController
     public override void ShowMenu()
     {
         base.ShowMenu();
-        SoundController.PlayVoice(NumbersSounds.ChooseNumber, true, false);
+        SoundController.PlayVoice(NumbersSoundTable.ChooseNumber, true, false);
     }
 
     /// <summary>Gives the current number's level three stars when it has none; a level with stars keeps them.</summary>
@@ -109,7 +109,7 @@ public sealed class NumeralsGameController : GameController
         base.OnCreated();
     }
 
-    protected override void OnFirstFrame() => SoundController.PlayVoice(NumbersSounds.ChooseNumber, true, false);
+    protected override void OnFirstFrame() => SoundController.PlayVoice(NumbersSoundTable.ChooseNumber, true, false);
 
     protected override void OnDestroyed()
     {

@@ -57,6 +57,7 @@ public sealed class NetworkWaitTests
     {
         using var f = new EngineFixture();
         f.Boot();
+        // A project without content bundles, whatever the app's own settings say.
         TolvoSettings.settings.asset_bundle_storage_enabled = false;
         Platform.OverrideReachability(NetworkReachability.NotReachable);
         var plugged = UiTree.Node("Plugged").Hidden();

@@ -46,6 +46,16 @@ public sealed class CountTableTests
         Assert.Equal(spoken.Replace("_2", "s_2", System.StringComparison.Ordinal), Spoken(CountWords.ForDecorations(number, kind, System.Enum.Parse<Languages.Language>(language), found)));
 
     [Theory]
+    [InlineData(1, "English", "this+")]
+    [InlineData(3, "English", "these")]
+    [InlineData(3, "Russian", "this+")]
+    public void ACountOfMoreThanOneIsTheseInEnglish(int number, string language, string word)
+    {
+        var (id, localized) = CountWords.This(number, System.Enum.Parse<Languages.Language>(language));
+        Assert.Equal(word, id + (localized ? "+" : string.Empty));
+    }
+
+    [Theory]
     [InlineData(0, 1)]
     [InlineData(1, 3)]
     [InlineData(3, 3)]

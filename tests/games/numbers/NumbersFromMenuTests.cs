@@ -71,6 +71,22 @@ public sealed class NumbersFromMenuTests
         Assert.Equal(1, Time.TimeScale);
     });
 
+    [Fact]
+    public void TheBackKeyLeavesFromTheNumbersMenuAndPausesDuringARound() => Isolated.Run(static () =>
+    {
+        using var app = NumbersApp.Launch();
+        app.Tap(SceneObject.FindAll<MiniGamesNumberView>()[0].Object);
+        app.StepUntil(() => NumbersBot.Round.Counting.IsAlive(), "the counting");
+        app.Fixture.PressKey(Key.Escape);
+        app.StepUntil(() => Gameplay.Paused, "the pause");
+        app.Step(DialogPop);
+        app.Tap("Menu");
+        app.WaitForScene(NumbersScene.Name, 400);
+        Assert.True(AppHarness.Find("Menu").ActiveSelf);
+        app.Fixture.PressKey(Key.Escape);
+        app.WaitForScene("SelectGame", 400);
+    });
+
     private static void Pause(AppHarness app)
     {
         app.Tap("button.Game_Pause");

@@ -47,7 +47,7 @@ public sealed class NumbersRulesTests
                     return false;
                 }, "the shelf full");
                 table.StepUntil(() => counting.RepeatsLeft < repeats - count || !counting.Object.ActiveInHierarchy, "the count named");
-                spoken.Add(string.Join(' ', NumbersTable.Said(start).Where(static s => s != NumbersSounds.BoilingSirop).TakeLast(3)));
+                spoken.Add(string.Join(' ', NumbersTable.Said(start).Where(static s => s != NumbersSoundTable.BoilingSirop).TakeLast(3)));
             }
             table.StepUntil(() => NumbersTable.Round.Carrier is not null, "the tracing");
             Assert.All(spoken, s => Assert.Equal(c.said, s));

@@ -77,5 +77,5 @@ internal sealed class NumbersTable
 
     /// <summary>The game's own clips started since <paramref name="frame"/>, without their prefix.</summary>
     public static List<string> Said(int frame = 0) =>
-        Heard(frame).Where(static c => c.StartsWith(NumbersSounds.ClipPrefix, StringComparison.Ordinal)).Select(static c => c[NumbersSounds.ClipPrefix.Length..]).ToList();
+        Heard(frame).Where(static c => c.StartsWith(NumbersSoundTable.ClipPrefix, StringComparison.Ordinal)).Select(static c => c[NumbersSoundTable.ClipPrefix.Length..]).ToList();
 }

@@ -124,14 +124,14 @@ public sealed class TracingAndBoxesTests
         Assert.Equal(0, wrong.Transform.LocalRotation);
         table.Tap(wrong.Object);
         Assert.True(wrong.IsShaking);
-        Assert.Equal(2, NumbersTable.Said(start).Count(static s => s is NumbersSounds.Ouch or NumbersSounds.TryAgain));
+        Assert.Equal(2, NumbersTable.Said(start).Count(static s => s is NumbersSoundTable.Ouch or NumbersSoundTable.TryAgain));
         table.Tap(panel.RightBox!.Object);
         table.Tap(panel.RightBox.Object);
         table.Tap(wrong.Object);
         table.StepUntil(() => finished.Count == 1, "the decorations counted");
         table.Step(5 * NumbersTable.Second);
         Assert.Single(finished);
-        Assert.Equal(1, NumbersTable.Said(start).Count(static s => s == NumbersSounds.BoxTap));
+        Assert.Equal(1, NumbersTable.Said(start).Count(static s => s == NumbersSoundTable.BoxTap));
     });
 
     private static (NumberSpawner Carrier, List<int> Finished) Carrier(NumbersTable table, int digit)

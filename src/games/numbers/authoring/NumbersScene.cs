@@ -84,7 +84,7 @@ public static class NumbersScene
     private static DrawingController Round() => new()
     {
         _candlePanelController = BoxTemplates.Panel(),
-        _container = NumbersSounds.Table(),
+        _container = NumbersSoundTable.Table(),
         _fruitCountMechanic = CountingTemplates.Counting(),
         _congratulationsAnimations = CongratulationTemplate.Create(),
         _number = DigitTemplates.Carrier(),

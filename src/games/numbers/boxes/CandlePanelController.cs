@@ -100,13 +100,13 @@ public sealed class CandlePanelController : Component, ITweenAnimation
                 box.Tappable = false;
             }
             AnalyticsManager.Log("numbers_stars_right", (IReadOnlyDictionary<string, object>?)null);
-            SoundController.PlaySound(NumbersSounds.BoxTap);
+            SoundController.PlaySound(NumbersSoundTable.BoxTap);
             StartRoutine(Finish());
             return;
         }
         AnalyticsManager.Log("numbers_stars_wrong", (IReadOnlyDictionary<string, object>?)null);
         Reactions.Sad();
-        var answer = Runtime.Current.Device.Random.Next(2) == 0 ? NumbersSounds.Ouch : NumbersSounds.TryAgain;
+        var answer = Runtime.Current.Device.Random.Next(2) == 0 ? NumbersSoundTable.Ouch : NumbersSoundTable.TryAgain;
         SoundController.PlayVoice(answer, true, false);
     }
 
@@ -121,7 +121,7 @@ public sealed class CandlePanelController : Component, ITweenAnimation
     private IEnumerator Ask(int number)
     {
         yield return Wait.Seconds(QuestionDelay);
-        yield return Wait.Seconds(SoundController.PlayVoice(NumbersSounds.Find, true, false));
+        yield return Wait.Seconds(SoundController.PlayVoice(NumbersSoundTable.Find, true, false));
         yield return Say(CountWords.ForDecorations(number, _currentTypeIndex, LocalizationManager.GetLanguage()));
     }
 
@@ -131,9 +131,13 @@ public sealed class CandlePanelController : Component, ITweenAnimation
         {
             yield return _rightBox.MovementAnimation(_number.GetRandomPointsForDecor());
         }
-        SoundController.PlaySound(NumbersSounds.Decor);
-        yield return Wait.Seconds(SoundController.PlayVoice(NumbersSounds.This, true, false));
-        yield return Say(CountWords.ForDecorations(_number?.Number ?? 0, _currentTypeIndex, LocalizationManager.GetLanguage(), found: true));
+        SoundController.PlaySound(NumbersSoundTable.Decor);
+        var number = _number?.Number ?? 0;
+        var language = LocalizationManager.GetLanguage();
+        // "These are three stars" in English, as the berries are counted: a plural is never "this is".
+        var (these, localized) = CountWords.This(number, language);
+        yield return Wait.Seconds(SoundController.PlayVoice(these, localized, false));
+        yield return Say(CountWords.ForDecorations(number, _currentTypeIndex, language, found: true));
         _finishCallback?.Invoke();
     }
 

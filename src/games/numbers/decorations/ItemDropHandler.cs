@@ -56,7 +56,7 @@ public sealed class ItemDropHandler : Component, IBeginDragHandler, IDragHandler
             Object.SetParent(_startParent);
         }
         Transform.Position = _startPosition;
-        var answer = Runtime.Current.Device.Random.Next(2) == 0 ? NumbersSounds.Ouch : NumbersSounds.TryAgain;
+        var answer = Runtime.Current.Device.Random.Next(2) == 0 ? NumbersSoundTable.Ouch : NumbersSoundTable.TryAgain;
         SoundController.PlayVoice(answer, true, false);
         _canvasGroup?.BlocksRaycasts = true;
     }

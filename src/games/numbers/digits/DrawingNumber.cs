@@ -144,7 +144,7 @@ public sealed class DrawingNumber : Component
             if (!first && t >= 1)
             {
                 _countFlyingBrushes--;
-                SoundController.PlaySound(NumbersSounds.SiropTap);
+                SoundController.PlaySound(NumbersSoundTable.SiropTap);
                 yield break;
             }
             first = false;
@@ -181,7 +181,7 @@ public sealed class DrawingNumber : Component
             yield return null;
         }
         _animation?.Instantiate(Transform.Position, 0);
-        SoundController.PlaySound(NumbersSounds.Sirop);
+        SoundController.PlaySound(NumbersSoundTable.Sirop);
         foreach (var dot in _drawingsDots)
         {
             dot.Destroy();

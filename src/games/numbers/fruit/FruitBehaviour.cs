@@ -106,7 +106,7 @@ public class FruitBehaviour : Component, IObjectPressHandler, ITriggerEnterHandl
         }
         if (this.IsAlive())
         {
-            SoundController.PlaySound(NumbersSounds.SlotTap);
+            SoundController.PlaySound(NumbersSoundTable.SlotTap);
         }
     }
 
@@ -130,12 +130,12 @@ public class FruitBehaviour : Component, IObjectPressHandler, ITriggerEnterHandl
         var start = Transform.Position.XY;
         var middle = start + ((target - start) / 2) + new Vec2(0, ArcHeight);
         var t = 0.0;
-        SoundController.PlaySound(NumbersSounds.Fly);
+        SoundController.PlaySound(NumbersSoundTable.Fly);
         while (this.IsAlive())
         {
             if (t >= 1)
             {
-                SoundController.PlaySound(NumbersSounds.PanTap);
+                SoundController.PlaySound(NumbersSoundTable.PanTap);
                 yield break;
             }
             t += Time.DeltaTime;

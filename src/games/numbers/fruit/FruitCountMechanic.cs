@@ -170,7 +170,7 @@ public class FruitCountMechanic : Component
     private IEnumerator Begin()
     {
         yield return Wait.Seconds(StartDelay);
-        yield return Wait.Seconds(SoundController.PlayVoice(NumbersSounds.GoCount, true, false));
+        yield return Wait.Seconds(SoundController.PlayVoice(NumbersSoundTable.GoCount, true, false));
         Spawn();
     }
 
@@ -230,7 +230,7 @@ public class FruitCountMechanic : Component
         if (_countRepeat > 0)
         {
             yield return Wait.Seconds(RepeatDelay);
-            SoundController.PlayVoice(NumbersSounds.GoOn, true, true);
+            SoundController.PlayVoice(NumbersSoundTable.GoOn, true, true);
             yield return null;
             Repeat();
             yield break;
@@ -240,10 +240,10 @@ public class FruitCountMechanic : Component
             yield break;
         }
         Reset();
-        SoundController.PlayVoice(NumbersSounds.Praise, true, true);
+        SoundController.PlayVoice(NumbersSoundTable.Praise, true, true);
         yield return null;
         _finishAniamtion?.SetActive(true);
-        SoundController.PlaySound(NumbersSounds.BoilingSirop);
+        SoundController.PlaySound(NumbersSoundTable.BoilingSirop);
         yield return Wait.Seconds(BoilingSeconds);
         foreach (var background in _backgrounds)
         {

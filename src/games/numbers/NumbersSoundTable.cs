@@ -5,12 +5,13 @@ using Tolvo;
 namespace Minigames.Numerals.Scripts;
 
 /// <summary>
-/// The numbers game's sound table and the ids its parts play. The table is made from the app's sounds when the
-/// scene is built: effects from the sounds of no language, voice lines from the current language's, each under
-/// the game's own name ("write_English" is the clip "numbers_write" of the English voices). The Russian counts and
-/// the English "these" are looked up as they are, without a language.
+/// The numbers game's sound table and the names its parts play by: the table's own names, not the app's sound
+/// ids. The table is made from the app's sounds when the scene is built: effects from the sounds of no language,
+/// voice lines from the current language's, each under the game's name ("write_English" is the clip
+/// "numbers_write" of the English voices). The Russian forms and the English "these" are looked up as they are,
+/// without a language; only their own language plays them.
 /// </summary>
-public static class NumbersSounds
+public static class NumbersSoundTable
 {
     /// <summary>Before the game's clip names in the app's sound tables.</summary>
     public const string ClipPrefix = "numbers_";
@@ -62,19 +63,23 @@ public static class NumbersSounds
     public const string Congratulation = "46";
     public const float CongratulationVolume = 0.5f;
 
-    private static readonly string[] Effects = [SlotTap, Fly, PanTap, BoilingSirop, SiropTap, Sirop, BoxTap, Decor];
+    internal static readonly string[] Effects = [SlotTap, Fly, PanTap, BoilingSirop, SiropTap, Sirop, BoxTap, Decor];
 
-    private static readonly string[] Localized =
+    internal static readonly string[] Localized =
     [
         "1", "2", "3", "4", "5", "6", "7", "8", "9",
         ChooseNumber, GoCount, Write, Number, This, OneNumber, Berry, Berrys, Find, Ouch, TryAgain,
         Flower, Flower + Plural, Triangle, Triangle + Plural, Star, Star + Plural,
     ];
 
-    private static readonly string[] AsTheyAre =
+    /// <summary>The lines looked up as they are: the English "these" and the Russian forms.</summary>
+    internal static readonly string[] AsTheyAre =
     [
         These, Odna, Odnu, Dve, Yagodi, StarNominative, Flower + PluralOfFew, Triangle + PluralOfFew, Star + PluralOfFew,
     ];
+
+    /// <summary>The app's own voices the game plays, by number.</summary>
+    internal static readonly string[] AppVoices = [GoOn, Praise, Congratulation];
 
     /// <summary>The table of the current language's lines and the effects, as far as the app's sounds hold them.</summary>
     public static SoundsContainer Table()
