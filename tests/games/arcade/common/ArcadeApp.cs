@@ -11,10 +11,10 @@ internal static class ArcadeApp
     /// <summary>Frames the menu's first glide in takes to settle.</summary>
     private const int GlideFrames = 400;
 
-    /// <summary>Boots the app and launches the catalogue entry <paramref name="id"/> from its tile, waiting for the scene <paramref name="scene"/>.</summary>
-    public static AppHarness Launch(string id, string scene)
+    /// <summary>Boots the app in <paramref name="language"/> and launches the catalogue entry <paramref name="id"/> from its tile, waiting for the scene <paramref name="scene"/>.</summary>
+    public static AppHarness Launch(string id, string scene, string language = "English")
     {
-        var app = AppHarness.Boot(games: ArcadeGames.Scenes);
+        var app = AppHarness.Boot(language: language, games: ArcadeGames.Scenes);
         app.WaitForScene("Splash", AppHarness.BootFrameLimit);
         app.WaitForScene("SelectGame");
         app.Step(GlideFrames);
