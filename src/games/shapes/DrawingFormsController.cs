@@ -158,13 +158,13 @@ public sealed class DrawingFormsController : MiniGameGameplay
         if (IsFirstGame)
         {
             IsFirstGame = false;
-            yield return Wait.Seconds(SoundController.PlayVoice(ShapesSounds.Dismay, true, true) + StartPause);
-            yield return Wait.Seconds(SoundController.PlayVoice(ShapesSounds.Story, true, true) + StartPause);
-            yield return Wait.Seconds(SoundController.PlayVoice(ShapesSounds.LetsGoFix, true, false));
+            yield return Wait.Seconds(SoundController.PlayVoice(ShapesSoundTable.Dismay, true, true) + StartPause);
+            yield return Wait.Seconds(SoundController.PlayVoice(ShapesSoundTable.Story, true, true) + StartPause);
+            yield return Wait.Seconds(SoundController.PlayVoice(ShapesSoundTable.LetsGoFix, true, false));
         }
         yield return Wait.Seconds(StartPause);
         StartCutting();
-        SoundController.PlayVoice(ShapesSounds.CuttingPath, true, false);
+        SoundController.PlayVoice(ShapesSoundTable.CuttingPath, true, false);
         _isStarting = false;
     }
 
@@ -218,7 +218,7 @@ public sealed class DrawingFormsController : MiniGameGameplay
 
     private IEnumerator Congratulate()
     {
-        AudioControllerBase.PlayVoice(ShapesSounds.Congratulation, ShapesSounds.CongratulationVolume, false);
+        AudioControllerBase.PlayVoice(ShapesSoundTable.Congratulation, ShapesSoundTable.CongratulationVolume, false);
         _currentCongratulation = _congratulationsAnimations?.Instantiate();
         if (_currentCongratulation?.GetComponent<CongratulationsAnimationsController>() is { } congratulation)
         {

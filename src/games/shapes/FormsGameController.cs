@@ -137,7 +137,7 @@ public sealed class FormsGameController : GameController
     public override void ShowMenu()
     {
         base.ShowMenu();
-        SoundController.PlayVoice(ShapesSounds.ChooseForm, true, false);
+        SoundController.PlayVoice(ShapesSoundTable.ChooseForm, true, false);
     }
 
     /// <summary>
@@ -200,7 +200,7 @@ public sealed class FormsGameController : GameController
     }
 
     /// <summary>The menu is up when the scene opens: the child is asked to choose.</summary>
-    protected override void OnFirstFrame() => SoundController.PlayVoice(ShapesSounds.ChooseForm, true, false);
+    protected override void OnFirstFrame() => SoundController.PlayVoice(ShapesSoundTable.ChooseForm, true, false);
 
     protected override void OnDestroyed()
     {

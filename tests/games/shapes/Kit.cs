@@ -33,15 +33,15 @@ internal static class Kit
     public static SoundsContainer SilentTable()
     {
         var voices = new List<SoundInfo>();
-        var localized = new List<string>(ShapesSounds.Names) { ShapesSounds.ChooseForm, ShapesSounds.LetsGoFix, ShapesSounds.CuttingPath, ShapesSounds.SetPath, ShapesSounds.TryAgain, ShapesSounds.This };
+        var localized = new List<string>(ShapesSoundTable.Names) { ShapesSoundTable.ChooseForm, ShapesSoundTable.LetsGoFix, ShapesSoundTable.CuttingPath, ShapesSoundTable.SetPath, ShapesSoundTable.TryAgain, ShapesSoundTable.This };
         foreach (var id in localized)
         {
             voices.Add(new SoundInfo(Silence(id), id + SoundController.LocalizedPrefix + nameof(Languages.Language.English)));
         }
-        voices.Add(new SoundInfo(Silence(ShapesSounds.ThisIsA), ShapesSounds.ThisIsA));
-        voices.Add(new SoundInfo(Silence(ShapesSounds.ThisIsAn), ShapesSounds.ThisIsAn));
+        voices.Add(new SoundInfo(Silence(ShapesSoundTable.ThisIsA), ShapesSoundTable.ThisIsA));
+        voices.Add(new SoundInfo(Silence(ShapesSoundTable.ThisIsAn), ShapesSoundTable.ThisIsAn));
         var effects = new List<SoundInfo>();
-        foreach (var id in new[] { ShapesSounds.Cutting, ShapesSounds.Suturing, ShapesSounds.Pick, ShapesSounds.Snap })
+        foreach (var id in new[] { ShapesSoundTable.Cutting, ShapesSoundTable.Suturing, ShapesSoundTable.Pick, ShapesSoundTable.Snap })
         {
             effects.Add(new SoundInfo(Silence(id), id));
         }

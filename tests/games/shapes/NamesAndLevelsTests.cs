@@ -8,10 +8,10 @@ namespace Minigames.Forms.Tests;
 public sealed class NamesAndLevelsTests
 {
     [Theory]
-    [InlineData("ellipse", ShapesSounds.ThisIsAn)]
-    [InlineData("Ellipse", ShapesSounds.ThisIsAn)]
-    [InlineData("square", ShapesSounds.ThisIsA)]
-    [InlineData("", ShapesSounds.ThisIsA)]
+    [InlineData("ellipse", ShapesSoundTable.ThisIsAn)]
+    [InlineData("Ellipse", ShapesSoundTable.ThisIsAn)]
+    [InlineData("square", ShapesSoundTable.ThisIsA)]
+    [InlineData("", ShapesSoundTable.ThisIsA)]
     public void ANameBeginningWithAVowelTakesAn(string name, string article) => Assert.Equal(article, FormName.Article(name));
 
     [Fact]
@@ -19,9 +19,9 @@ public sealed class NamesAndLevelsTests
     {
         using var f = new EngineFixture();
         var info = new FormsInfo();
-        for (var i = 0; i < ShapesSounds.Names.Length; i++)
+        for (var i = 0; i < ShapesSoundTable.Names.Length; i++)
         {
-            Assert.Equal(i, info.Get_LevelId(ShapesSounds.Names[i]));
+            Assert.Equal(i, info.Get_LevelId(ShapesSoundTable.Names[i]));
         }
         f.ErrorsExpected = true;
         Assert.Equal(0, info.Get_LevelId("hexagon"));

@@ -46,7 +46,7 @@ internal static class FormTemplates
     public static readonly Vec2 Fingertip = new(83, 20);
     private const double HandSpeed = 300;
 
-    public static Template Of(ShapeKind kind) => new(ShapesSounds.Names[(int)kind], () => Build(kind));
+    public static Template Of(ShapeKind kind) => new(ShapesSoundTable.Names[(int)kind], () => Build(kind));
 
     /// <summary>The hint hand of the cutting half, its fingertip on the path.</summary>
     public static Template Hand { get; } = new("Hand", static () => new SceneObject("Hand")
@@ -87,9 +87,9 @@ internal static class FormTemplates
             _cloth = cloth,
             _scissors = Scissors,
             _hand = Hand,
-            _textKey = ShapesSounds.Names[(int)kind],
+            _textKey = ShapesSoundTable.Names[(int)kind],
         };
-        var root = new SceneObject(ShapesSounds.Names[(int)kind])
+        var root = new SceneObject(ShapesSoundTable.Names[(int)kind])
         {
             Components =
             {

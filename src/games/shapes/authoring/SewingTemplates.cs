@@ -32,16 +32,16 @@ internal static class SewingTemplates
 
     private static double Box => ShapeDrawings.TrayBox * ShapesArt.UnitsPerFile;
 
-    public static Template Hole(ShapeKind kind) => new("hole " + ShapesSounds.Names[(int)kind], () =>
+    public static Template Hole(ShapeKind kind) => new("hole " + ShapesSoundTable.Names[(int)kind], () =>
     {
         var carpet = Picture("Carpet Look", ShapeDrawings.Hole(kind, 0), hits: true).Stretch();
         var pink = Picture("Pink Look", ShapeDrawings.Hole(kind, 1), hits: true).Stretch();
-        return UiTree.Node("hole " + ShapesSounds.Names[(int)kind]).Size(Box, Box)
+        return UiTree.Node("hole " + ShapesSoundTable.Names[(int)kind]).Size(Box, Box)
             .Attach(new HoleSlot { _id = (int)kind, _sprites = [carpet, pink] })
             .With(carpet, pink);
     });
 
-    public static Template Piece(ShapeKind kind) => new("piece " + ShapesSounds.Names[(int)kind], () =>
+    public static Template Piece(ShapeKind kind) => new("piece " + ShapesSoundTable.Names[(int)kind], () =>
     {
         var stitches = Picture("Stitches", ShapeDrawings.Stitches(kind), hits: false).Stretch();
         var fill = stitches.GetComponent<ArtPicture>()!;
@@ -54,11 +54,11 @@ internal static class SewingTemplates
             _id = (int)kind,
             _movements = Needle,
             _animation = stitches.Attach(new RadianImageAnimation()).GetComponent<RadianImageAnimation>(),
-            _textKey = ShapesSounds.Names[(int)kind],
+            _textKey = ShapesSoundTable.Names[(int)kind],
             _glowAnimation = Glow,
             _sewn = ShapeDrawings.SewnPiece(kind),
         };
-        var piece = UiTree.Node("piece " + ShapesSounds.Names[(int)kind]).Size(Box * PieceHitShare, Box * PieceHitShare)
+        var piece = UiTree.Node("piece " + ShapesSoundTable.Names[(int)kind]).Size(Box * PieceHitShare, Box * PieceHitShare)
             .Attach(new Image { Color = Color.Clear }, new CanvasGroup(), item)
             .With(Picture("Piece", ShapeDrawings.TrayPiece(kind), hits: false).Size(Box, Box), stitches.Size(Box, Box).Anchor(0.5, 0.5));
         item._picture = piece.Children[0].GetComponent<ArtPicture>();

@@ -61,14 +61,14 @@ public static class ShapesScene
     private static MiniGameObjects Objects()
     {
         var objects = new MiniGameObjects { GameName = Name };
-        var forms = new Template[ShapesSounds.Names.Length];
+        var forms = new Template[ShapesSoundTable.Names.Length];
         foreach (var kind in Enum.GetValues<ShapeKind>())
         {
             forms[(int)kind] = FormTemplates.Of(kind);
             objects.Objects.Add(new MiniGameObjectModel
             {
                 MaxScoreCount = MaxScore,
-                PreviewSprite = ShapesArt.Part(ShapesArt.Tiles, "tile_" + ShapesSounds.Names[(int)kind]),
+                PreviewSprite = ShapesArt.Part(ShapesArt.Tiles, "tile_" + ShapesSoundTable.Names[(int)kind]),
                 ObjectPrefab = forms[(int)kind],
             });
         }
@@ -100,7 +100,7 @@ public static class ShapesScene
             _cameraController = Painter,
             _pathPanelController = panel,
             _congratulationsAnimations = CongratulationTemplate.Create(),
-            _container = ShapesSounds.Table(),
+            _container = ShapesSoundTable.Table(),
             _cuttingPart = cutting,
             _sewingPart = sewing,
             _formsParent = forms,

@@ -403,8 +403,8 @@ public sealed class Form : Component
     {
         while (true)
         {
-            SoundController.PlaySound(ShapesSounds.Cutting);
-            yield return Wait.Seconds(ShapesSounds.CuttingPeriod);
+            SoundController.PlaySound(ShapesSoundTable.Cutting);
+            yield return Wait.Seconds(ShapesSoundTable.CuttingPeriod);
         }
     }
 

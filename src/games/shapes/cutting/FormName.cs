@@ -15,12 +15,12 @@ public static class FormName
     {
         var length = LocalizationManager.GetLanguage() == Languages.Language.English
             ? SoundController.PlayVoice(Article(textKey), false, false)
-            : SoundController.PlayVoice(ShapesSounds.This, true, false);
+            : SoundController.PlayVoice(ShapesSoundTable.This, true, false);
         yield return Wait.Seconds(length);
         yield return Wait.Seconds(SoundController.PlayVoice(textKey, true, false));
     }
 
     /// <summary>"this_is_an" before a name whose first letter is a vowel, else "this_is_a".</summary>
     public static string Article(string textKey) =>
-        textKey.Length > 0 && System.Array.IndexOf(VOWEL_LIST, char.ToLowerInvariant(textKey[0])) >= 0 ? ShapesSounds.ThisIsAn : ShapesSounds.ThisIsA;
+        textKey.Length > 0 && System.Array.IndexOf(VOWEL_LIST, char.ToLowerInvariant(textKey[0])) >= 0 ? ShapesSoundTable.ThisIsAn : ShapesSoundTable.ThisIsA;
 }

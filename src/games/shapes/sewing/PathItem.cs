@@ -94,7 +94,7 @@ public sealed class PathItem : Component, IBeginDragHandler, IDragHandler, IEndD
         item.Object.SetParent(parentTransform);
         item.Transform.Position = parentTransform.Transform.Position;
         isAnimation = true;
-        SoundController.PlaySound(ShapesSounds.Snap);
+        SoundController.PlaySound(ShapesSoundTable.Snap);
     }
 
     public void OnBeginDrag(PointerEventData pointer)
@@ -118,7 +118,7 @@ public sealed class PathItem : Component, IBeginDragHandler, IDragHandler, IEndD
         {
             Object.SetParent(root);
         }
-        SoundController.PlaySound(ShapesSounds.Pick);
+        SoundController.PlaySound(ShapesSoundTable.Pick);
     }
 
     public void OnDrag(PointerEventData pointer)
@@ -202,8 +202,8 @@ public sealed class PathItem : Component, IBeginDragHandler, IDragHandler, IEndD
     private static IEnumerator FailVoice()
     {
         var length = Runtime.Current.Device.Random.Next(2) == 1
-            ? SoundController.PlayVoice(ShapesSounds.TryAgain, true, false)
-            : SoundController.PlayVoice(ShapesSounds.Dismay, true, true);
+            ? SoundController.PlayVoice(ShapesSoundTable.TryAgain, true, false)
+            : SoundController.PlayVoice(ShapesSoundTable.Dismay, true, true);
         yield return Wait.Seconds(length);
     }
 
@@ -246,7 +246,7 @@ public sealed class PathItem : Component, IBeginDragHandler, IDragHandler, IEndD
         while (true)
         {
             yield return Wait.Seconds(StitchBefore);
-            SoundController.PlaySound(ShapesSounds.Suturing);
+            SoundController.PlaySound(ShapesSoundTable.Suturing);
             yield return Wait.Seconds(StitchAfter);
         }
     }

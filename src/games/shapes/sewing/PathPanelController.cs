@@ -127,7 +127,7 @@ public sealed class PathPanelController : Component, ITweenAnimation
     /// <summary>Sewing begins: its voice, the tray slides in, the hint's timer starts.</summary>
     public void Initialization(Action finish, LocalProgressBar? currentProgressBar)
     {
-        SoundController.PlayVoice(ShapesSounds.SetPath, true, false);
+        SoundController.PlayVoice(ShapesSoundTable.SetPath, true, false);
         _finishAction = finish;
         _isFinish = false;
         PlayForward();
