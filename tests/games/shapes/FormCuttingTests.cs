@@ -98,6 +98,39 @@ public sealed class FormCuttingTests
     }
 
     [Fact]
+    public void AMouseMovingWithNoButtonDownIsNoFingerAndCutsNothingButAPressOnASlotEntersIt()
+    {
+        using var f = new EngineFixture();
+        var cut = Make(f);
+        var camera = Camera.Main!;
+        foreach (var slot in cut.Slots)
+        {
+            f.MoveTo(camera.WorldToScreen(slot.Position));
+            f.Step();
+        }
+        Assert.False(cut.Form.IsStartDrawing);
+        Assert.Equal(0, Painted(cut.Form.RenderTexture!));
+        f.Press(camera.WorldToScreen(cut.Slots[3].Position));
+        f.Step();
+        f.MoveTo(camera.WorldToScreen(cut.Slots[4].Position));
+        f.Step(3);
+        f.Release(camera.WorldToScreen(cut.Slots[4].Position));
+        f.Step();
+        Assert.True(cut.Form.IsStartDrawing);
+        Assert.Equal(0, cut.Slots[3].Index);
+    }
+
+    private static int Painted(Texture surface)
+    {
+        var count = 0;
+        for (var i = 3; i < surface.Pixels.Length; i += 4)
+        {
+            count += surface.Pixels[i] > 0 ? 1 : 0;
+        }
+        return count;
+    }
+
+    [Fact]
     public void APairOfSlotsThatAreNotNeighboursFixesNothing()
     {
         using var f = new EngineFixture();
