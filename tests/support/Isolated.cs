@@ -24,6 +24,17 @@ public static class Isolated
 
     private static void Invoke(MethodInfo method, object?[] arguments)
     {
+        var context = RunInFreshContext(method, arguments, out var failure);
+        WaitUntilUnloaded(context);
+        failure?.Throw();
+    }
+
+    /// <summary>Runs the body in a fresh context and starts that context's unloading; gives a weak reference to it.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference RunInFreshContext(MethodInfo method, object?[] arguments, out ExceptionDispatchInfo? failure)
+    {
+        failure = null;
+        var busyBefore = BusyWorkers();
         var testAssembly = method.DeclaringType!.Assembly;
         var context = new FreshContext(Path.GetDirectoryName(testAssembly.Location)!);
         try
@@ -35,19 +46,34 @@ public static class Isolated
         }
         catch (TargetInvocationException e) when (e.InnerException is not null)
         {
-            ExceptionDispatchInfo.Capture(e.InnerException).Throw();
+            failure = ExceptionDispatchInfo.Capture(e.InnerException);
         }
         finally
         {
-            WaitForThreadPoolIdle();
+            WaitForThreadPoolIdle(busyBefore);
             context.Unload();
+        }
+        return new WeakReference(context);
+    }
+
+    // A context goes in the garbage collections after its unloading starts. Collecting here, until it is gone,
+    // finishes that while nothing else runs, rather than in a background collection during the next test, and
+    // every test starts without the last one's memory. A failure's exception may keep its context a little longer.
+    private static void WaitUntilUnloaded(WeakReference context)
+    {
+        const int Collections = 10;
+        for (var i = 0; i < Collections && context.IsAlive; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
         }
     }
 
     // Work the run handed to the thread pool (decoding, rasterising, loading) must not still be running code of its
-    // context when that context unloads: the runtime frees the code under it. Idle means no work item waits and none
-    // has completed for a short while.
-    private static void WaitForThreadPoolIdle()
+    // context when that context unloads: the runtime frees the code under it, and what that work allocates then has
+    // no type. Idle means no work item waits, no more workers are busy than before the run began, and that has held
+    // for a short while; a job still running counts as busy, which the completed count alone cannot tell.
+    private static void WaitForThreadPoolIdle(int busyBefore)
     {
         const int QuietMilliseconds = 30;
         const int LimitMilliseconds = 10_000;
@@ -55,32 +81,40 @@ public static class Isolated
         {
             var completed = ThreadPool.CompletedWorkItemCount;
             Thread.Sleep(QuietMilliseconds);
-            if (ThreadPool.PendingWorkItemCount == 0 && ThreadPool.CompletedWorkItemCount == completed)
+            if (ThreadPool.PendingWorkItemCount == 0 && ThreadPool.CompletedWorkItemCount == completed && BusyWorkers() <= busyBefore)
             {
                 return;
             }
         }
     }
 
+    /// <summary>Worker threads of the pool running a work item now.</summary>
+    private static int BusyWorkers()
+    {
+        ThreadPool.GetMaxThreads(out var max, out _);
+        ThreadPool.GetAvailableThreads(out var available, out _);
+        return max - available;
+    }
+
     /// <summary>
-    /// Loads every assembly of the test's folder anew, except the bindings of native libraries; the framework and
-    /// those come from the default context.
+    /// Loads the app's own assemblies, and the tests', anew from the test's folder; the framework and every other
+    /// library come from the default context.
     /// </summary>
     private sealed class FreshContext(string folder) : AssemblyLoadContext(isCollectible: true)
     {
-        // A native library is loaded once per process and some of its state is process-wide: a binding registers
-        // callbacks into its own managed code there. A second copy of the binding would overwrite them with
-        // callbacks into code that is freed when this context unloads, and the next call from any other copy
-        // would jump into freed memory.
-        private static readonly string[] SharedBindings = ["SkiaSharp", "HarfBuzzSharp", "MonoGame.Framework"];
+        // A library loaded anew would die with this context while the thread pool's threads live on, and some keep
+        // state per thread (the physics engine's solver, the drawing library's visit sets, the decoder's caches):
+        // the garbage collector would then meet that state after its types were freed. Libraries keep nothing of
+        // the app, so one copy serves every run. Native libraries' bindings are process-wide besides.
+        private const string OwnPrefix = "Pello.";
 
         protected override Assembly? Load(AssemblyName name)
         {
-            if (Array.IndexOf(SharedBindings, name.Name) >= 0)
+            if (name.Name is not { } simple || !simple.StartsWith(OwnPrefix, StringComparison.Ordinal))
             {
                 return null;
             }
-            var path = Path.Combine(folder, name.Name + ".dll");
+            var path = Path.Combine(folder, simple + ".dll");
             return File.Exists(path) ? LoadFromAssemblyPath(path) : null;
         }
 
