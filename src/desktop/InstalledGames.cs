@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Minigames.Forms.Scripts;
 using Minigames.Numerals.Scripts;
 using Minigames.Puzzles.Scripts;
 using Project;
@@ -12,5 +13,6 @@ namespace Pello.Desktop;
 /// </summary>
 public static class InstalledGames
 {
-    public static IReadOnlyList<AppScene> All { get; } = [.. ArcadeGames.Scenes, NumbersCatalogue.Scene, PuzzlesCatalogue.Scene];
+    public static IReadOnlyList<AppScene> All { get; } =
+        [.. ArcadeGames.Scenes, NumbersCatalogue.Scene, PuzzlesCatalogue.Scene, ShapesCatalogue.Scene];
 }

@@ -1,0 +1,46 @@
+using System.Linq;
+using Kovren;
+using Minigames.Forms.Scripts;
+using Minigames.Numerals.Scripts;
+using Pello.Engine;
+using Xunit;
+
+namespace Minigames.Forms.Tests;
+
+/// <summary>Whole rounds played through the pointer by the scripted player, fast and slow, steady and wobbly, on the scene without the app's menu.</summary>
+public sealed class ShapesPlayTests
+{
+    /// <summary>Frames a round may take at most: the introduction, a cut, the sewing and the congratulation.</summary>
+    private const int RoundFrames = 60 * 60;
+
+    [Theory]
+    [InlineData("circle", 0.6, 0, false)]
+    [InlineData("circle", 1, 6, false)]
+    [InlineData("star", 0.45, 14, false)]
+    [InlineData("semicircle", 2.5, 10, true)]
+    public void AScriptedPlayerCutsAndSewsAShapeAndTheRunMovesOnToTheNext(string shape, double lapSeconds, double wobble, bool clumsy) =>
+        Isolated.Run(static play => Play(play.shape, play.lapSeconds, play.wobble, play.clumsy), (shape, lapSeconds, wobble, clumsy));
+
+    private static void Play(string shape, double lapSeconds, double wobble, bool clumsy)
+    {
+        using var f = new EngineFixture();
+        ShapesSession.Load(f);
+        var tile = SceneObject.FindAll<MiniGamesFormView>().First(t => t.Model?.ObjectPrefab?.Name == shape);
+        ShapesSession.Tap(f, Camera.Main!.WorldToScreen(tile.Transform.Position.XY));
+        var round = SceneObject.FindFirst<DrawingFormsController>()!;
+        var first = GameController.currentModel;
+        var bot = new ShapesBot(lapSeconds, wobble, clumsy);
+        for (var i = 0; i < RoundFrames && GameController.currentModel == first; i++)
+        {
+            bot.Frame(f);
+        }
+        Assert.NotSame(first, GameController.currentModel);
+        Assert.Equal((1, 1), (bot.Cuts, bot.Sewn));
+        Assert.Equal(ShapesScene.MaxScore, first!.CurrentScore);
+        var level = new FormsInfo().Get_LevelId(shape);
+        Assert.Equal(1, new SavesController().Get_Saves().Get_Game(FormsGameController.GameId)!.levels[level].stars);
+        Assert.True(round.Object.ActiveSelf);
+        f.Step(60 * 2);
+        Assert.NotNull(ShapesBot.FormToCut());
+    }
+}

@@ -1,0 +1,49 @@
+using System;
+using System.IO;
+using Minigames.Forms.Scripts;
+using Pello.Engine;
+using Project;
+using Project.Core;
+
+namespace Minigames.Forms.Tests;
+
+/// <summary>The shapes scene on a session made as the menu makes one, without the rest of the app.</summary>
+internal static class ShapesSession
+{
+    public static Game Entry()
+    {
+        var game = Resources.Require<AppSettings>(GamesBundle.SettingsPath)!.GetGameById(ShapesCatalogue.Id)!;
+        return game;
+    }
+
+    /// <summary>Opens the scene on a fresh session; its menu is up.</summary>
+    public static void Load(EngineFixture f)
+    {
+        Kit.Start(f);
+        Scene.Register("SelectGame", static s => s.Add(new SceneObject("Menu")));
+        Gameplay.Init(new GameplayContext(Entry()));
+        f.LoadScene(ShapesScene.Name, ShapesScene.Build);
+        f.Step();
+    }
+
+    /// <summary>Steps until every drawing asked for so far is rasterised, and saves the frame into shapes/ beside the tests.</summary>
+    public static void Picture(EngineFixture f, string name)
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "shapes");
+        Directory.CreateDirectory(folder);
+        f.Step();
+        ArtSystem.Of().CompletePending();
+        f.Step();
+        TextureFiles.SavePng(SoftwareRenderer.Render(f.Runtime.Draw.List, (int)Screen.Width, (int)Screen.Height), Path.Combine(folder, name + ".png"));
+    }
+
+    /// <summary>A tap at a screen point: down in one frame, up in the next.</summary>
+    public static void Tap(EngineFixture f, Vec2 at)
+    {
+        ArtSystem.Of().CompletePending();
+        f.Press(at);
+        f.Step();
+        f.Release(at);
+        f.Step();
+    }
+}
