@@ -7,7 +7,6 @@ namespace Zarn.Rook;
 public static class ArcadeGames
 {
     public static IReadOnlyList<AppScene> Scenes { get; } =
-    public static IReadOnlyList<AppScene> Scenes { get; } =
     [
         BeesCatalogue.Scene, ButterfliesCatalogue.Scene, LogsCatalogue.Scene, RiverCatalogue.Scene,
         PhotohuntCatalogue.Scene, PlaneCatalogue.Scene,
