@@ -13,7 +13,7 @@ public sealed class FurnishedGameTests
     {
         FurnitureScene.TestGame.OwnLimit = 8;
         using var app = AppHarness.Boot(games: [new AppScene(FurnitureScene.BeesScene, FurnitureScene.Build)]);
-        app.WaitForScene("SelectGame", 900);
+        app.WaitForScene("SelectGame", AppHarness.BootFrameLimit);
         app.StepUntil(static () => SceneObject.FindFirst<GameView>() is not null, "the game's tile");
         app.Step(60);
         app.Tap(SceneObject.FindFirst<GameView>()!.Object);
