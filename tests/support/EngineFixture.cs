@@ -70,6 +70,9 @@ public sealed class EngineFixture : IDisposable
 
     public void Dispose()
     {
+        // A drawing still being rasterised on a worker would run this run's code after an isolated run's context
+        // has unloaded it: let the worker finish first.
+        Runtime.GetSystem<ArtSystem>()?.CompletePending();
         Log.MessageLogged -= Record;
         if (!ErrorsExpected)
         {
