@@ -7,7 +7,7 @@ namespace Zarn.Rook.Tests;
 /// it taps the flying bee nearest the barrel, and every <see cref="WrongEvery"/>th action it taps the empty sky
 /// instead. It leaves bees under the corner buttons alone, as it would otherwise pause the game.
 /// </summary>
-internal sealed class BeeBot(double interval, int wrongEvery = 0)
+internal sealed class BeeBot(double interval, int wrongEvery = 0) : IArcadeBot
 {
     /// <summary>A tap lasts two frames: down in one, up in the next.</summary>
     private const int TapFrames = 2;
@@ -21,7 +21,7 @@ internal sealed class BeeBot(double interval, int wrongEvery = 0)
 
     public int WrongEvery { get; } = wrongEvery;
 
-    public int Taps { get; private set; }
+    public int Actions { get; private set; }
 
     /// <summary>Plays one frame: a tap when one is due and there is something to tap.</summary>
     public void Frame(EngineFixture f)
@@ -40,16 +40,8 @@ internal sealed class BeeBot(double interval, int wrongEvery = 0)
         _actions++;
         _framesToNext = (int)System.Math.Round(Interval * 60) - TapFrames + 1;
         var at = WrongEvery > 0 && _actions % WrongEvery == 0 ? EmptySky : target.Value;
-        Tap(f, at);
-        Taps++;
-    }
-
-    public static void Tap(EngineFixture f, Vec2 at)
-    {
-        f.Press(at);
-        f.Step();
-        f.Release(at);
-        f.Step();
+        ArcadeSession.Tap(f, at);
+        Actions++;
     }
 
     /// <summary>The screen point of the flying bee that has come furthest, clear of the buttons.</summary>

@@ -1,4 +1,3 @@
-using Pello.Engine;
 
 namespace Zarn.Rook.Tests;
 
@@ -7,7 +6,7 @@ namespace Zarn.Rook.Tests;
 /// after a squad's answer window opens it taps the flower with the squad's number, and every
 /// <see cref="WrongEvery"/>th answer a flower with another number instead.
 /// </summary>
-internal sealed class ButterflyBot(double interval, int wrongEvery = 0)
+internal sealed class ButterflyBot(double interval, int wrongEvery = 0) : IArcadeBot
 {
     private int _answers;
     private int _waited;
@@ -16,7 +15,7 @@ internal sealed class ButterflyBot(double interval, int wrongEvery = 0)
 
     public int WrongEvery { get; } = wrongEvery;
 
-    public int Taps { get; private set; }
+    public int Actions { get; private set; }
 
     public int Wrong { get; private set; }
 
@@ -37,17 +36,8 @@ internal sealed class ButterflyBot(double interval, int wrongEvery = 0)
         _answers++;
         var wrong = WrongEvery > 0 && _answers % WrongEvery == 0;
         Wrong += wrong ? 1 : 0;
-        Tap(f, ButterfliesSession.FlowerShowing(rules.SquadSize, other: wrong));
-        Taps++;
+        ArcadeSession.Tap(f, ButterfliesSession.FlowerShowing(rules.SquadSize, other: wrong));
+        Actions++;
         _waited = 0;
-    }
-
-    /// <summary>A tap lasts two frames: down in one, up in the next.</summary>
-    public static void Tap(EngineFixture f, Vec2 at)
-    {
-        f.Press(at);
-        f.Step();
-        f.Release(at);
-        f.Step();
     }
 }

@@ -7,7 +7,7 @@ namespace Zarn.Rook.Tests;
 /// puts a finger on a log that is not yet thrown and swipes it, to the bear when the log under its finger is one
 /// the bear wants and into the fire when it is a bad one; every <see cref="WrongEvery"/>th swipe goes the wrong way.
 /// </summary>
-internal sealed class LogBot(double interval, int wrongEvery = 0)
+internal sealed class LogBot(double interval, int wrongEvery = 0) : IArcadeBot
 {
     /// <summary>A swipe: down, this many moves of this many screen units a frame, then up.</summary>
     private const int MoveFrames = 5;
@@ -29,7 +29,7 @@ internal sealed class LogBot(double interval, int wrongEvery = 0)
 
     public int WrongEvery { get; } = wrongEvery;
 
-    public int Swipes { get; private set; }
+    public int Actions { get; private set; }
 
     /// <summary>Plays one frame, or a whole swipe when one is due and a log is there, so the finger is never left down between calls.</summary>
     public void Frame(EngineFixture f)
@@ -42,7 +42,7 @@ internal sealed class LogBot(double interval, int wrongEvery = 0)
         _actions++;
         var wrong = WrongEvery > 0 && _actions % WrongEvery == 0;
         var right = pick.Log.logType != vq_Log.TLogType.bad ^ wrong;
-        Swipes++;
+        Actions++;
         _framesToNext = (int)System.Math.Round(Interval * 60) - SwipeFrames + 1;
         Swipe(f, pick.Screen, new Vec2(right ? 1 : -1, Lift));
     }
@@ -58,14 +58,6 @@ internal sealed class LogBot(double interval, int wrongEvery = 0)
             f.Step();
         }
         f.Release(from + (direction * (MoveStep * MoveFrames)));
-        f.Step();
-    }
-
-    public static void Tap(EngineFixture f, Vec2 at)
-    {
-        f.Press(at);
-        f.Step();
-        f.Release(at);
         f.Step();
     }
 

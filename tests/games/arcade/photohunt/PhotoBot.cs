@@ -8,7 +8,7 @@ namespace Zarn.Rook.Tests;
 /// find it, and since its last tap), then taps it; every <see cref="WrongEvery"/>th tap goes to another animal
 /// instead.
 /// </summary>
-internal sealed class PhotoBot(double interval, int wrongEvery = 0)
+internal sealed class PhotoBot(double interval, int wrongEvery = 0) : IArcadeBot
 {
     private int _waited;
 
@@ -16,7 +16,7 @@ internal sealed class PhotoBot(double interval, int wrongEvery = 0)
 
     public int WrongEvery { get; } = wrongEvery;
 
-    public int Taps { get; private set; }
+    public int Actions { get; private set; }
 
     public int Wrong { get; private set; }
 
@@ -35,17 +35,9 @@ internal sealed class PhotoBot(double interval, int wrongEvery = 0)
             return;
         }
         _waited = 0;
-        Taps++;
-        Tap(f, target.At);
+        Actions++;
+        ArcadeSession.Tap(f, target.At);
         Wrong += target.Wrong ? 1 : 0;
-    }
-
-    public static void Tap(EngineFixture f, Vec2 at)
-    {
-        f.Press(at);
-        f.Step();
-        f.Release(at);
-        f.Step();
     }
 
     /// <summary>What to tap now, if anything, and whether it is the wrong animal on purpose.</summary>
@@ -59,7 +51,7 @@ internal sealed class PhotoBot(double interval, int wrongEvery = 0)
         {
             return null;
         }
-        if (WrongEvery > 0 && (Taps + 1) % WrongEvery == 0 && PhotohuntSession.Other() is { } other)
+        if (WrongEvery > 0 && (Actions + 1) % WrongEvery == 0 && PhotohuntSession.Other() is { } other)
         {
             return (PhotohuntSession.OnScreen(other), true);
         }

@@ -11,7 +11,7 @@ namespace Zarn.Rook.Tests;
 /// held on and if it let go, and takes the way that brings the plane nearer, unless that way runs into an
 /// obstacle; against a wall it climbs. Every <see cref="WrongEvery"/>th decision it does the opposite.
 /// </summary>
-internal sealed class PlaneBot(double interval, int wrongEvery = 0)
+internal sealed class PlaneBot(double interval, int wrongEvery = 0) : IArcadeBot
 {
     /// <summary>Seconds ahead an apple must arrive in to be wanted, and a special one may arrive in to come first.</summary>
     private const double Soonest = 0.15;
@@ -35,7 +35,7 @@ internal sealed class PlaneBot(double interval, int wrongEvery = 0)
     /// <summary>Whether its finger is on the screen.</summary>
     public bool Holding { get; private set; }
 
-    public int Decisions => _decisions;
+    public int Actions => _decisions;
 
     /// <summary>Plays one frame: a decision when one is due, then the frame.</summary>
     public void Frame(EngineFixture f)

@@ -12,7 +12,7 @@ namespace Zarn.Rook.Tests;
 /// the way costs. When the best plan starts with a move it taps that lane button; every <see cref="WrongEvery"/>th
 /// tap goes to the other button instead.
 /// </summary>
-internal sealed class RiverBot(double interval, int wrongEvery = 0)
+internal sealed class RiverBot(double interval, int wrongEvery = 0) : IArcadeBot
 {
     /// <summary>A tap lasts two frames: down in one, up in the next.</summary>
     private const int TapFrames = 2;
@@ -30,7 +30,7 @@ internal sealed class RiverBot(double interval, int wrongEvery = 0)
 
     public int WrongEvery { get; } = wrongEvery;
 
-    public int Taps { get; private set; }
+    public int Actions { get; private set; }
 
     /// <summary>Plays one frame: a tap when one is due and the plan moves the bear.</summary>
     public void Frame(EngineFixture f)
@@ -54,11 +54,11 @@ internal sealed class RiverBot(double interval, int wrongEvery = 0)
         }
         _framesToNext = (int)Math.Round(Interval * 60) - TapFrames + 1;
         Tap(f, up);
-        Taps++;
+        Actions++;
     }
 
     /// <summary>Taps the up or the down button where it shows.</summary>
-    public static void Tap(EngineFixture f, bool up) => RiverSession.Tap(f, ButtonPoint(up));
+    public static void Tap(EngineFixture f, bool up) => ArcadeSession.Tap(f, ButtonPoint(up));
 
     public static Vec2 ButtonPoint(bool up) =>
         Camera.Main!.WorldToScreen((up ? RiverArt.UpButtonPlace : RiverArt.DownButtonPlace).XY);
