@@ -18,9 +18,14 @@ internal static class ArcadeSession
         return game;
     }
 
-    /// <summary>Starts <paramref name="game"/>'s scene on a fresh session of <paramref name="mode"/> and gives its rules; the first touch is still to come.</summary>
+    /// <summary>
+    /// Starts <paramref name="game"/>'s scene on a fresh session of <paramref name="mode"/> and gives its rules; the
+    /// first touch is still to come. Its frames are not drawn, so no drawing is rasterised for them, until a picture
+    /// of them is asked for (<see cref="GameKit.Picture"/>).
+    /// </summary>
     public static T Load<T>(EngineFixture f, ArcadeTestGame game, DifficultyMode mode) where T : vq_basicGameRules
     {
+        f.Runtime.DrawsFrames = false;
         GameKit.Start(f);
         Scene.Register("SelectGame", static s => s.Add(new SceneObject("Menu")));
         Gameplay.Init(new GameplayContext(Entry(game.Id, mode)));

@@ -43,7 +43,6 @@ public sealed class ArcadeTuningTests
             using var f = new EngineFixture(seed: 7);
             var game = ArcadeTestGames.Of(round.game);
             ArcadeSession.Load<vq_basicGameRules>(f, game, (DifficultyMode)round.mode);
-            f.Runtime.DrawsFrames = false;
             ArcadeSession.StartPlaying(f);
             var bot = game.Bot(round.pace, round.wrongEvery);
             var start = Time.GameTime;

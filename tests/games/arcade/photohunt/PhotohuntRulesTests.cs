@@ -11,7 +11,7 @@ public sealed class PhotohuntRulesTests
     [Theory]
     [InlineData((int)DifficultyMode.Easy, 2)]
     [InlineData((int)DifficultyMode.Normal, 3)]
-    [InlineData((int)DifficultyMode.Hard, 4)]
+    [InlineData((int)DifficultyMode.Hard, 5)]
     public void TheModesAnimalsAreOutAtOnceEachOfAKindNotOutInAFreeSpot(int mode, int slots) => Isolated.Run(static tuned =>
     {
         using var f = new EngineFixture();
