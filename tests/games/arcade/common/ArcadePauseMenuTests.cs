@@ -19,12 +19,7 @@ public sealed class ArcadePauseMenuTests
     private const int FirstScoreFrameLimit = 60 * 40;
 
     [Theory]
-    [InlineData(LogsCatalogue.Id)]
-    [InlineData(BeesCatalogue.Id)]
-    [InlineData(ButterfliesCatalogue.Id)]
-    [InlineData(PhotohuntCatalogue.Id)]
-    [InlineData(RiverCatalogue.Id)]
-    [InlineData(PlaneCatalogue.Id)]
+    [MemberData(nameof(ArcadeTestGames.All), MemberType = typeof(ArcadeTestGames))]
     public void RestartAndHomeAtAnyMomentLeaveTheGameSound(string id) => Isolated.Run(static id =>
     {
         var game = ArcadeTestGames.Of(id);

@@ -23,8 +23,7 @@ public sealed class ArcadeTuningTests
     public static TheoryData<string, int, double, int, int> Rounds()
     {
         var rounds = new TheoryData<string, int, double, int, int>();
-        string[] games = [LogsCatalogue.Id, BeesCatalogue.Id, ButterfliesCatalogue.Id, PhotohuntCatalogue.Id, RiverCatalogue.Id, PlaneCatalogue.Id];
-        foreach (var game in games)
+        foreach (var game in ArcadeTestGames.Ids)
         {
             foreach (var mode in new[] { DifficultyMode.Easy, DifficultyMode.Normal, DifficultyMode.Hard })
             {
