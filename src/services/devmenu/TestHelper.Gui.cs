@@ -20,7 +20,6 @@ public sealed partial class TestHelper
     private GuiStyle? btnStyle;
     private GuiStyle? labelStyle;
     private GuiStyle? clearStyle;
-    private GuiStyle? backingStyle;
     private FittedBacking infoBacking;
     private FittedBacking scaleBacking;
     private bool firstChange = true;
@@ -59,7 +58,6 @@ public sealed partial class TestHelper
         clearStyle = btnStyle.Copy("testHelperClear");
         clearStyle.Normal = new GuiStyleState();
         clearStyle.Active = new GuiStyleState();
-        backingStyle = Gui.Skin.Box.Copy("testHelperBacking");
     }
 
     private void DrawMainButton()
@@ -70,7 +68,7 @@ public sealed partial class TestHelper
             return;
         }
         // Pale backings fitted to the words keep them readable over any scene, dark or busy.
-        Gui.Box(infoBacking.Fit(systemInfoRect, totalSystemInfo, labelStyle!), string.Empty, backingStyle);
+        Gui.Box(infoBacking.Fit(systemInfoRect, totalSystemInfo, labelStyle!));
         Gui.Label(systemInfoRect, totalSystemInfo, labelStyle);
         var width = mainBtnRect.Width;
         var slider = new GuiRect(mainBtnRect.X + (width * SliderOffset), mainBtnRect.Y, width * SliderLength, mainBtnRect.Height);
@@ -87,7 +85,7 @@ public sealed partial class TestHelper
         }
         var scaleLabel = slider with { Y = slider.Y - mainBtnRect.Height };
         var scaleText = texts.Scale(Time.TimeScale);
-        Gui.Box(scaleBacking.Fit(scaleLabel, scaleText, labelStyle!), string.Empty, backingStyle);
+        Gui.Box(scaleBacking.Fit(scaleLabel, scaleText, labelStyle!));
         Gui.Label(scaleLabel, scaleText, labelStyle);
     }
 
