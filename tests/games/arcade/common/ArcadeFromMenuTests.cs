@@ -33,6 +33,8 @@ public sealed class ArcadeFromMenuTests
         Assert.False(tutorial.ActiveInHierarchy);
         Assert.All(game.StartSounds, clip => Assert.True(app.Played(clip), clip));
 
+        var end = new ScoreAtTheEnd();
+        Gameplay.AddElement(end);
         var bot = game.Bot(game.MenuPace, 0);
         ArcadeApp.PlayUntil(app, bot, game.UnderWay, game.UnderWayWhat, game.UnderWayFrameLimit);
         Assert.All(game.UnderWaySounds, clip => Assert.True(app.Played(clip), clip));
@@ -40,11 +42,10 @@ public sealed class ArcadeFromMenuTests
 
         ArcadeApp.PlayUntil(app, bot, static () => Gameplay.Finished, "the end of the round", RoundFrameLimit);
         bot.Lift(app.Fixture);
-        var score = Gameplay.Context!.Score;
-        Assert.True(score > 0);
+        Assert.True(end.Score > 0);
         Assert.True(bot.Actions > 0);
         app.WaitForScene("SelectGame", WayBackFrameLimit);
-        Assert.Equal(score, StoredSettings.GetInt("bestScore"));
+        Assert.Equal(end.Score, StoredSettings.GetInt("bestScore"));
         Assert.Contains(game.Id, app.StoredFile("StarSaves.json"));
         Assert.True(game.Cleared());
     }, id);
@@ -61,5 +62,24 @@ public sealed class ArcadeFromMenuTests
         Assert.Equal(held, reading());
         app.Tap("Resume");
         app.StepUntil(static () => Gameplay.IsPlaying, "play again");
+    }
+
+    /// <summary>
+    /// The session's score as the round ends, which is what the best score keeps: a swipe or a flight under way then
+    /// may still score afterwards, as the games allow.
+    /// </summary>
+    private sealed class ScoreAtTheEnd : IGameplayElement
+    {
+        public int Score { get; private set; }
+
+        public void GameStart(IGameplayContext context)
+        {
+        }
+
+        public void GameUpdate(IGameplayContext context)
+        {
+        }
+
+        public void GameFinish(IGameplayContext context) => Score = context.Score;
     }
 }
