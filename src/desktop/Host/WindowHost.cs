@@ -30,13 +30,15 @@ internal sealed class WindowHost : Game
     private readonly FrameInput _input = new();
     private readonly FrameProbe _probe;
     private readonly SoundOutput _sound = new();
+    private readonly IWindowPlayer? _player;
     private DrawListRenderer? _renderer;
     private Letterbox _renderBox = Letterbox.Fit((int)Screen.Width, (int)Screen.Height);
     private bool _minimized;
 
-    private WindowHost(Runtime runtime, LaunchOptions options, long launchTimestamp)
+    private WindowHost(Runtime runtime, LaunchOptions options, long launchTimestamp, IWindowPlayer? player)
     {
         _runtime = runtime;
+        _player = player;
         _probe = new FrameProbe(launchTimestamp);
         RequireRealDisplay();
         var size = options.Fullscreen ? DisplaySize() : options.Size ?? DefaultSize();
@@ -48,10 +50,10 @@ internal sealed class WindowHost : Game
             IsFullScreen = options.Fullscreen,
             // A borderless window over the desktop: the display keeps its mode and switching away stays quick.
             HardwareModeSwitch = false,
-            SynchronizeWithVerticalRetrace = true,
+            SynchronizeWithVerticalRetrace = player is null,
             PreferMultiSampling = false,
         };
-        IsFixedTimeStep = true;
+        IsFixedTimeStep = player is null;
         TargetElapsedTime = FrameTime;
         // The app runs on at full rate without focus; only minimising pauses it.
         InactiveSleepTime = TimeSpan.Zero;
@@ -63,14 +65,17 @@ internal sealed class WindowHost : Game
         Exiting += (_, _) => _runtime.Quit();
     }
 
-    /// <summary>Opens the window; throws with a plain reason when this machine has no display to open it on.</summary>
-    public static WindowHost Open(Runtime runtime, LaunchOptions options, long launchTimestamp)
+    /// <summary>
+    /// Opens the window, played by <paramref name="player"/> when one is given; throws with a plain reason when this
+    /// machine has no display to open it on.
+    /// </summary>
+    public static WindowHost Open(Runtime runtime, LaunchOptions options, long launchTimestamp, IWindowPlayer? player = null)
     {
         if (NoUnixDisplayNamed())
         {
             throw new InvalidOperationException("no display was found to show it on (DISPLAY and WAYLAND_DISPLAY are not set)");
         }
-        return new WindowHost(runtime, options, launchTimestamp);
+        return new WindowHost(runtime, options, launchTimestamp, player);
     }
 
     /// <summary>Whether the window and its graphics are up; a failure before that is one of the machine.</summary>
@@ -92,10 +97,14 @@ internal sealed class WindowHost : Game
     {
         _probe.BeginStep();
         FollowMinimized();
-        _input.ElapsedSeconds = gameTime.ElapsedGameTime.TotalSeconds;
+        _input.ElapsedSeconds = _player is null ? gameTime.ElapsedGameTime.TotalSeconds : FrameTime.TotalSeconds;
         var client = Window.ClientBounds;
         _queue.DrainInto(_input, Letterbox.Fit(client.Width, client.Height));
         FollowSurfaceSize();
+        if (_player is not null && !_player.BeforeFrame(_input))
+        {
+            _runtime.Quit();
+        }
         _probe.BeginEngine();
         _runtime.Frame(_input);
         _probe.EndEngine();
@@ -116,6 +125,10 @@ internal sealed class WindowHost : Game
         _probe.BeginStep();
         _renderer!.Present(_runtime.Draw.List, _renderBox);
         _probe.EndStep();
+        if (_player?.PictureOfFrame() is { } file)
+        {
+            WindowPicture.Save(GraphicsDevice, file);
+        }
     }
 
     protected override void EndDraw()

@@ -1,16 +1,16 @@
 using System;
 using Minigames.Puzzles.Scripts.PuzzleBehaviour;
-using Pello.AppTesting;
 using Pello.Engine;
+using Pello.Testing;
 
-namespace Minigames.Puzzles.Scripts.Tests;
+namespace Pello.Players;
 
 /// <summary>
 /// Plays the puzzles through the pointer as a child would: it takes the piece waiting on the first place that
 /// holds one and drags it to its slot; every <see cref="MissEvery"/>-th move it drops the piece on the board's
 /// far side first, and watches it fly back.
 /// </summary>
-internal sealed class PuzzleBot(AppHarness app, int missEvery = 0)
+public sealed class PuzzleBot(Hands app, int missEvery = 0)
 {
     private const int DragFrames = 14;
     private const int SettleFrames = 20;
