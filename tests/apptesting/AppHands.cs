@@ -22,6 +22,9 @@ public static class AppHands
     /// <summary>Frames the carousel takes to come to rest after a swipe.</summary>
     private const int CarouselRestFrames = 120;
 
+    /// <summary>Screen units from the screen's side to the middle of a tile that shows whole.</summary>
+    private const double TileReach = 180;
+
     /// <summary>Swipes at most before the tile must be in the middle: more than the catalogue's length.</summary>
     private const int MaxCarouselSwipes = 24;
 
@@ -50,14 +53,15 @@ public static class AppHands
     public static void Tap(this Hands hands, SceneObject obj) => hands.Tap(ScreenPoint(obj));
 
     /// <summary>
-    /// In the game menu, swipes the carousel until the tile of the catalogue entry <paramref name="id"/> is in its
-    /// middle, taps it, and waits for the scene <paramref name="scene"/>.
+    /// In the game menu, swipes the carousel until the tile of the catalogue entry <paramref name="id"/> shows whole,
+    /// taps it, and waits for the scene <paramref name="scene"/>. A swipe may carry the carousel more than a tile, so
+    /// it aims at the tile's showing, not at the middle.
     /// </summary>
     public static void OpenFromMenu(this Hands hands, string id, string scene, int frameLimit = SceneFrameLimit)
     {
         var tile = SceneObject.FindAll<GameView>().FirstOrDefault(v => v.Game?.id == id)
             ?? throw new InvalidOperationException($"The menu shows no tile of \"{id}\".");
-        for (var i = 0; i < MaxCarouselSwipes && !SceneObject.FindFirst<GameListView>()!.IsFocused(tile); i++)
+        for (var i = 0; i < MaxCarouselSwipes && !ShowsWhole(tile); i++)
         {
             var toward = tile.Transform.Position.X > 0 ? -1 : 1;
             var from = new Vec2(Screen.Width / 2, Screen.Height * 0.6);
@@ -67,4 +71,8 @@ public static class AppHands
         hands.Tap(tile.Object);
         hands.WaitForScene(scene, frameLimit);
     }
+
+    /// <summary>Whether the tile is on the screen with room for a finger beside it: the focused one, or one at rest beside it.</summary>
+    private static bool ShowsWhole(GameView tile) =>
+        SceneObject.FindFirst<GameListView>()!.IsFocused(tile) || ScreenPoint(tile.Object).X is > TileReach and < Screen.Width - TileReach;
 }

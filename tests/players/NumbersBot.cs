@@ -1,11 +1,11 @@
 using System;
 using System.Linq;
+using Minigames.Numerals.Scripts;
 using Minigames.Numerals.Scripts.ChooseCandles;
 using Minigames.Numerals.Scripts.FruitMechanic;
 using Pello.AppTesting;
 using Pello.Engine;
 using Pello.Testing;
-using Minigames.Numerals.Scripts;
 using Digit = Minigames.Numerals.Scripts.DrawingNumber.DrawingNumber;
 
 namespace Pello.Players;

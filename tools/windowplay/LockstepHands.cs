@@ -21,6 +21,9 @@ internal sealed class LockstepHands(Action<LockstepHands> script, string picture
     private volatile bool _done;
     private string? _picture;
 
+    /// <summary>The folder the pictures go to.</summary>
+    public string PictureFolder => pictureFolder;
+
     /// <summary>What ended the script early, or none when it ran to its end.</summary>
     public Exception? Failure { get; private set; }
 

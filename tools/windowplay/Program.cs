@@ -6,7 +6,8 @@ namespace Pello.WindowPlay;
 
 /// <summary>
 /// Plays the tour of the app in its real window and saves its pictures.
-/// Usage: pello-play --pictures DIR [--only ID[,ID...]] [pello options]. The exit code is the window's, or
+/// Usage: pello-play --pictures DIR [--share K/N] [pello options]. With a share, it plays the K-th of N shares of
+/// the games, so N windows can play the tour at once. The exit code is the window's, or
 /// <see cref="ExitTourFailed"/> when the tour did not play to its end.
 /// </summary>
 public static class Program
@@ -14,13 +15,13 @@ public static class Program
     public const int ExitTourFailed = 5;
 
     private const string PicturesOption = "--pictures";
-    private const string OnlyOption = "--only";
+    private const string ShareOption = "--share";
 
     public static int Main(string[] args)
     {
         var appArgs = new List<string>();
         string? pictures = null;
-        HashSet<string>? only = null;
+        var share = TourShare.Whole;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -28,8 +29,12 @@ public static class Program
                 case PicturesOption when i + 1 < args.Length:
                     pictures = args[++i];
                     break;
-                case OnlyOption when i + 1 < args.Length:
-                    only = [.. args[++i].Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)];
+                case ShareOption when i + 1 < args.Length:
+                    if (!TourShare.TryParse(args[++i], out share))
+                    {
+                        Console.Error.WriteLine($"pello-play: {ShareOption} is K/N, such as 1/3, not '{args[i]}'");
+                        return Desktop.Program.ExitUsage;
+                    }
                     break;
                 default:
                     appArgs.Add(args[i]);
@@ -42,7 +47,7 @@ public static class Program
             return Desktop.Program.ExitUsage;
         }
         Directory.CreateDirectory(pictures);
-        var hands = new LockstepHands(h => Tour.Play(h, only), pictures);
+        var hands = new LockstepHands(h => Tour.Play(h, share), pictures);
         var code = Desktop.Program.Run([.. appArgs], () => hands);
         if (hands.Completed)
         {

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.IO;
 using Pello.AppTesting;
 using Pello.Engine;
 using Pello.Players;
@@ -28,28 +29,39 @@ internal static class Tour
     /// <summary>Frames the menu takes to show its texts again in another language.</summary>
     private const int LanguageFrames = 120;
 
-    /// <summary>Plays the tour through <paramref name="hands"/>; with <paramref name="only"/>, just those games and no menu pictures.</summary>
-    public static void Play(LockstepHands hands, IReadOnlySet<string>? only)
+    /// <summary>The file of the tour's pictures that lists the menu's games, one catalogue entry a line, in its order.</summary>
+    public const string CatalogueFile = "catalogue.txt";
+
+    /// <summary>
+    /// Plays the games of <paramref name="share"/> through <paramref name="hands"/>; the first share also takes the
+    /// menu's pictures and lists the menu's games in <see cref="CatalogueFile"/> beside them.
+    /// </summary>
+    public static void Play(LockstepHands hands, TourShare share)
     {
         hands.WaitForScene("SelectGame", BootFrames);
         hands.Step(MenuGlideFrames);
-        if (only is null)
+        var games = Catalogue();
+        if (share.IsFirst)
         {
-            hands.Picture("menu-" + LocalizationManager.GetLanguage().ToString().ToLowerInvariant());
+            File.WriteAllLines(Path.Combine(hands.PictureFolder, CatalogueFile), games.ConvertAll(static g => g.Id));
+            MenuPicture(hands);
         }
-        foreach (var (id, scene) in Catalogue())
+        for (var i = 0; i < games.Count; i++)
         {
-            if (only is null || only.Contains(id))
+            if (share.Holds(i))
             {
-                PlayGame(hands, id, scene);
+                PlayGame(hands, games[i].Id, games[i].Scene);
             }
         }
-        if (only is null)
+        if (share.IsFirst)
         {
             SwitchLanguage(hands);
-            hands.Picture("menu-" + LocalizationManager.GetLanguage().ToString().ToLowerInvariant());
+            MenuPicture(hands);
         }
     }
+
+    private static void MenuPicture(LockstepHands hands) =>
+        hands.Picture("menu-" + LocalizationManager.GetLanguage().ToString().ToLowerInvariant());
 
     /// <summary>The games the menu offers, in its order: each one's catalogue entry and scene.</summary>
     private static List<(string Id, string Scene)> Catalogue()
@@ -68,7 +80,7 @@ internal static class Tour
     private static void PlayGame(LockstepHands hands, string id, string scene)
     {
         var player = GamePlayers.For(id) ?? throw new InvalidOperationException($"No scripted player plays the game \"{id}\".");
-        Log.Info($"tour: {id}");
+        Log.Info($"tour: playing {id}");
         hands.OpenFromMenu(id, scene, GameLoadFrames);
         player.Tour(hands, name => hands.Picture(id + "-" + name));
         hands.Step(MenuGlideFrames);

@@ -4,15 +4,15 @@ namespace Pello.Desktop.Host;
 
 /// <summary>
 /// Plays the app in its window in place of a person, as a tour of the app does. The window calls it on its own
-/// thread before each frame, to give that frame's input, and after each drawn frame, to save a picture of it. With
-/// a player the window runs its frames one after another as fast as it draws them, each a sixtieth of a second of
-/// the app's time, so a scripted run takes as long on a slow machine as its frames do and plays the same there.
+/// thread before each frame, to give that frame's input, and after each frame, to learn whether to save a picture
+/// of it. With a player the window runs its frames one after another as fast as it can, each a sixtieth of a
+/// second of the app's time, so a scripted run plays the same on a slow machine, only slower.
 /// </summary>
 public interface IWindowPlayer
 {
     /// <summary>Adds the next frame's input to <paramref name="input"/>; false once the player is done, and the app then quits.</summary>
     bool BeforeFrame(FrameInput input);
 
-    /// <summary>The PNG file to save a picture of the frame just drawn to, or none.</summary>
+    /// <summary>The PNG file to save a picture of the frame just run to, once it is drawn, or none.</summary>
     string? PictureOfFrame();
 }

@@ -22,6 +22,9 @@ internal sealed class WindowHost : Game
     /// <summary>Share of the display a default window may take.</summary>
     private const double DefaultDisplayShare = 0.9;
 
+    /// <summary>With a player, one frame in this many is drawn besides those it takes pictures of.</summary>
+    private const int PlayedFramesPerDrawing = 6;
+
     private static readonly TimeSpan FrameTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
 
     private readonly Runtime _runtime;
@@ -31,6 +34,8 @@ internal sealed class WindowHost : Game
     private readonly FrameProbe _probe;
     private readonly SoundOutput _sound = new();
     private readonly IWindowPlayer? _player;
+    private string? _pictureFile;
+    private int _playedFrames;
     private DrawListRenderer? _renderer;
     private Letterbox _renderBox = Letterbox.Fit((int)Screen.Width, (int)Screen.Height);
     private bool _minimized;
@@ -110,6 +115,10 @@ internal sealed class WindowHost : Game
         _probe.EndEngine();
         _sound.Update(AudioSystem.Of());
         _input.Clear();
+        if (_player is not null)
+        {
+            ChooseDrawing(_player);
+        }
         if (_runtime.QuitRequested)
         {
             Exit();
@@ -125,9 +134,10 @@ internal sealed class WindowHost : Game
         _probe.BeginStep();
         _renderer!.Present(_runtime.Draw.List, _renderBox);
         _probe.EndStep();
-        if (_player?.PictureOfFrame() is { } file)
+        if (_pictureFile is not null)
         {
-            WindowPicture.Save(GraphicsDevice, file);
+            WindowPicture.Save(GraphicsDevice, _pictureFile);
+            _pictureFile = null;
         }
     }
 
@@ -180,6 +190,19 @@ internal sealed class WindowHost : Game
             _minimized = minimized;
             Log.Info(minimized ? "window minimised: paused" : "window restored");
             _runtime.SetPaused(minimized);
+        }
+    }
+
+    /// <summary>
+    /// A played window draws the frames its player takes pictures of and one in <see cref="PlayedFramesPerDrawing"/>
+    /// of the others: drawing is most of a frame's cost, and the player sees the app's objects, not the screen.
+    /// </summary>
+    private void ChooseDrawing(IWindowPlayer player)
+    {
+        _pictureFile = player.PictureOfFrame();
+        if (_pictureFile is null && ++_playedFrames % PlayedFramesPerDrawing != 0)
+        {
+            SuppressDraw();
         }
     }
 
