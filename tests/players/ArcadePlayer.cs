@@ -12,7 +12,8 @@ namespace Pello.Players;
 /// </summary>
 /// <param name="id">The game's catalogue entry.</param>
 /// <param name="newBot">Makes the scripted player: what it does in a frame, and what it does before a tap on the pause button.</param>
-public sealed class ArcadePlayer(string id, Func<(Action<Hands> Frame, Action<Hands> BeforePause)> newBot) : GamePlayer
+/// <param name="inPlay">Whether there is something to play now, when the game has moments with nothing to do; the middle's picture waits for one.</param>
+public sealed class ArcadePlayer(string id, Func<(Action<Hands> Frame, Action<Hands> BeforePause)> newBot, Func<bool>? inPlay = null) : GamePlayer
 {
     /// <summary>Frames the tutorial card shows before its picture: it pops up first.</summary>
     private const int TutorialFrames = 60;
@@ -36,11 +37,20 @@ public sealed class ArcadePlayer(string id, Func<(Action<Hands> Frame, Action<Ha
         hands.StepUntil(() => Gameplay.IsPlaying, "play after the countdown", WaitFrames);
         var bot = newBot();
         PlayFor(hands, MiddleFrames, bot.Frame);
+        if (inPlay is not null)
+        {
+            hands.StepUntil(() =>
+            {
+                if (!inPlay())
+                {
+                    bot.Frame(hands);
+                }
+                return inPlay();
+            }, "something to play", WaitFrames);
+        }
         picture(Middle);
         bot.BeforePause(hands);
-        OpenPause(hands);
-        picture(Pause);
-        Resume(hands);
+        PauseForAPicture(hands, picture);
         hands.StepUntil(() =>
         {
             bot.Frame(hands);

@@ -15,8 +15,8 @@ public sealed class GalleryPlayer : GamePlayer
 
     private const int PiecesBeforePause = 2;
 
-    /// <summary>Frames after the last piece before the end's picture: the picture is praised.</summary>
-    private const int EndFrames = 60;
+    /// <summary>Frames after the last piece before the end's picture: it has snapped in, and the next picture is still to come.</summary>
+    private const int EndFrames = 4;
 
     public override string Id => PuzzlesCatalogue.GalleryId;
 
@@ -30,16 +30,12 @@ public sealed class GalleryPlayer : GamePlayer
         hands.StepUntil(() => !view.IsBusy && view.CurrentBoard is not null, "the picture's board", WaitFrames);
         var board = view.CurrentBoard!;
         var bot = new PuzzleBot(hands);
-        for (var i = 0; i < PiecesBeforePause; i++)
-        {
-            bot.PlaceUntil(() => bot.Moves > i, "a piece");
-        }
+        bot.PlaceSome(PiecesBeforePause);
         picture(Middle);
-        OpenPause(hands);
-        picture(Pause);
-        Resume(hands);
-        bot.PlaceUntil(() => board.IsCompleted, "the picture");
-        hands.Step(EndFrames);
+        PauseForAPicture(hands, picture);
+        bot.PlaceUntil(() => board.PiecesLeft == 1, "the picture but a piece");
+        hands.StepUntil(() => PuzzleBot.Waiting() is not null, "the last piece", WaitFrames);
+        bot.PlaceOne(EndFrames);
         picture(End);
         Home(hands);
     }

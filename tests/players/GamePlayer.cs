@@ -51,6 +51,14 @@ public abstract class GamePlayer
         hands.StepUntil(() => !Gameplay.Paused, "play again", WaitFrames);
     }
 
+    /// <summary>Opens the pause dialog, takes its picture and closes it again.</summary>
+    protected static void PauseForAPicture(Hands hands, Action<string> picture)
+    {
+        OpenPause(hands);
+        picture(Pause);
+        Resume(hands);
+    }
+
     /// <summary>Leaves the game through the pause dialog's home button and waits for the menu.</summary>
     protected static void Home(Hands hands)
     {

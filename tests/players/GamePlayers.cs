@@ -11,7 +11,7 @@ public static class GamePlayers
     public static IReadOnlyList<GamePlayer> All { get; } =
     [
         new ArcadePlayer(BeesCatalogue.Id, static () => Each(new BeeBot(0.6).Frame)),
-        new ArcadePlayer(ButterfliesCatalogue.Id, static () => Each(new ButterflyBot(1).Frame)),
+        new ArcadePlayer(ButterfliesCatalogue.Id, static () => Each(new ButterflyBot(1).Frame), static () => vq_butterfliesGameRules.Instance is { } rules && ButterflyBot.Answerable(rules)),
         new ArcadePlayer(LogsCatalogue.Id, static () => Each(new LogBot(0.8).Frame)),
         new ArcadePlayer(RiverCatalogue.Id, static () => Each(new RiverBot(0.6).Frame)),
         new ArcadePlayer(PlaneCatalogue.Id, static () => new PlaneBot(0.25) is var bot ? (bot.Frame, bot.Lift) : default),

@@ -31,14 +31,9 @@ public sealed class JigsawPlayer : GamePlayer
         hands.Step(StartFrames);
         picture(Start);
         var bot = new PuzzleBot(hands);
-        for (var i = 0; i < PiecesBeforePause; i++)
-        {
-            bot.PlaceUntil(() => bot.Moves > i, "a piece");
-        }
+        bot.PlaceSome(PiecesBeforePause);
         picture(Middle);
-        OpenPause(hands);
-        picture(Pause);
-        Resume(hands);
+        PauseForAPicture(hands, picture);
         while (!Gameplay.Finished)
         {
             var puzzle = game.CurrentPuzzle!;

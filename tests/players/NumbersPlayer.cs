@@ -27,9 +27,7 @@ public sealed class NumbersPlayer : GamePlayer
         hands.StepUntil(() => SceneObject.FindAll<FruitBehaviour>().Count > 0, "berries in the air", PhaseFrames);
         hands.Step(FlightFrames);
         picture(Middle);
-        OpenPause(hands);
-        picture(Pause);
-        Resume(hands);
+        PauseForAPicture(hands, picture);
         var bot = new NumbersBot(hands);
         bot.Count();
         bot.Trace();

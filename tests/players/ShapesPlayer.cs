@@ -29,9 +29,7 @@ public sealed class ShapesPlayer : GamePlayer
         bot.Cut(hands, ShapesBot.FormToCut()!);
         hands.StepUntil(ShapesBot.ReadyToSew, "the tray of pieces", PhaseFrames);
         picture(Middle);
-        OpenPause(hands);
-        picture(Pause);
-        Resume(hands);
+        PauseForAPicture(hands, picture);
         hands.StepUntil(() =>
         {
             bot.Frame(hands);
