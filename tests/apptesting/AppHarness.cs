@@ -21,7 +21,7 @@ namespace Pello.AppTesting;
 public sealed class AppHarness : Hands, IDisposable
 {
     /// <summary>Frames a wait takes at most unless told otherwise: ten seconds of the app's time.</summary>
-    public const int DefaultFrameLimit = 600;
+    public const int DefaultFrameLimit = AppHands.SceneFrameLimit;
 
     /// <summary>Frames a boot may take to its first scene: the first transition loads every sound, on other threads.</summary>
     public const int BootFrameLimit = 4000;

@@ -195,11 +195,12 @@ internal sealed class WindowHost : Game
 
     /// <summary>
     /// A played window draws the frames its player takes pictures of and one in <see cref="PlayedFramesPerDrawing"/>
-    /// of the others: drawing is most of a frame's cost, and the player sees the app's objects, not the screen.
+    /// of the others: drawing is most of a frame's cost, and the player reads the app's objects, not the screen.
     /// </summary>
     private void ChooseDrawing(IWindowPlayer player)
     {
-        _pictureFile = player.PictureOfFrame();
+        // A picture asked for while nothing is drawn (minimised) waits for the next drawn frame.
+        _pictureFile = player.PictureOfFrame() ?? _pictureFile;
         if (_pictureFile is null && ++_playedFrames % PlayedFramesPerDrawing != 0)
         {
             SuppressDraw();
