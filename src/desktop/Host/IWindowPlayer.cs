@@ -6,7 +6,7 @@ namespace Pello.Desktop.Host;
 /// Plays the app in its window in place of a person, as a tour of the app does. The window calls it on its own
 /// thread before each frame, to give that frame's input, and after each frame, to learn whether to save a picture
 /// of it. With a player the window runs its frames one after another as fast as it can, each a sixtieth of a
-/// second of the app's time, so a scripted run plays the same on a slow machine, only slower.
+/// second of the app's time however long it takes on the machine, so a slow machine slows the run, not the game.
 /// </summary>
 public interface IWindowPlayer
 {
