@@ -1,4 +1,5 @@
 using Pello.AppTesting;
+using Pello.Engine;
 using Project;
 using Tolvo.Ads;
 using Zarn.Rook;
