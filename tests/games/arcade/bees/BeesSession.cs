@@ -12,7 +12,11 @@ internal static class BeesSession
         Build = BeesScene.Build,
         Folder = "bees",
         Pictured = (0.9, 60 * 14, 45, "play"),
-        Bot = static (pace, wrongEvery) => new BeeBot(pace, wrongEvery),
+        Bot = static (pace, wrongEvery) =>
+        {
+            var bot = new BeeBot(pace, wrongEvery);
+            return new ArcadeBot(bot.Frame, () => bot.Taps);
+        },
         MenuPace = 0.6,
         StartSounds = [BeesScene.Music, BeeSounds.Hum],
         UnderWay = static () => vq_beeTapper.Live.Count >= 3,

@@ -12,7 +12,11 @@ internal static class ButterfliesSession
         Scene = ButterfliesScene.Name,
         Build = ButterfliesScene.Build,
         Folder = "butterflies",
-        Bot = static (pace, wrongEvery) => new ButterflyBot(pace, wrongEvery),
+        Bot = static (pace, wrongEvery) =>
+        {
+            var bot = new ButterflyBot(pace, wrongEvery);
+            return new ArcadeBot(bot.Frame, () => bot.Taps);
+        },
         MenuPace = 1,
         UnderWay = static () => Gameplay.Context!.Score > 0 && vq_butterfliesGameRules.Instance!.timeToGuess,
         UnderWayWhat = "a squad answered and the next in",
@@ -32,21 +36,11 @@ internal static class ButterfliesSession
     public static vq_butterfliesGameRules Load(EngineFixture f, DifficultyMode mode) => ArcadeSession.Load<vq_butterfliesGameRules>(f, Game, mode);
 
     /// <summary>Whether a squad has come in and may be answered: its window open, unanswered, with time left.</summary>
-    public static bool Answerable(vq_butterfliesGameRules rules) => rules is { timeToGuess: true, guessed: false, timer: > 0 };
+    public static bool Answerable(vq_butterfliesGameRules rules) => ButterflyBot.Answerable(rules);
 
     /// <summary>Steps until a squad may be answered.</summary>
     public static void AwaitAnswerWindow(EngineFixture f, vq_butterfliesGameRules rules) => ArcadeSession.StepUntil(f, () => Answerable(rules), 60 * 10);
 
     /// <summary>The screen point of the flower that shows <paramref name="number"/>, or of the first other one when <paramref name="other"/>.</summary>
-    public static Vec2 FlowerShowing(int number, bool other = false)
-    {
-        foreach (var flower in SceneObject.FindAll<vq_flowers_flower>())
-        {
-            if ((flower.value == number) != other)
-            {
-                return Camera.Main!.WorldToScreen(flower.Transform.Position.XY);
-            }
-        }
-        throw new System.InvalidOperationException("No flower shows " + number);
-    }
+    public static Vec2 FlowerShowing(int number, bool other = false) => ButterflyBot.FlowerShowing(number, other);
 }

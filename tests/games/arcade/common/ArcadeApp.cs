@@ -60,7 +60,7 @@ internal static class ArcadeApp
     /// it waits for, so its frames follow each other unpaced; and the player acts on the game's objects, not on the
     /// screen, so they are not drawn. Drawing is back on for what the test taps next.
     /// </summary>
-    public static void PlayUntil(AppHarness app, IArcadeBot bot, Func<bool> condition, string what, int frameLimit)
+    public static void PlayUntil(AppHarness app, ArcadeBot bot, Func<bool> condition, string what, int frameLimit)
     {
         var end = AppHarness.Frame + frameLimit;
         app.Runtime.DrawsFrames = false;

@@ -51,7 +51,7 @@ public sealed class ArcadeFromMenuTests
     }, id);
 
     /// <summary>The pause button holds the round where it is; the dialog's resume lets it go on.</summary>
-    private static void PauseHoldsTheRound(AppHarness app, ArcadeTestGame game, IArcadeBot bot)
+    private static void PauseHoldsTheRound(AppHarness app, ArcadeTestGame game, ArcadeBot bot)
     {
         bot.Lift(app.Fixture);
         app.Tap("button.Game_Pause");

@@ -49,7 +49,7 @@ public sealed class ArcadeLookTests
     }, id);
 
     /// <summary>Lets <paramref name="bot"/> play <paramref name="calls"/> of its frames, or the round run that many frames by itself when there is none.</summary>
-    private static void Play(Pello.AppTesting.AppHarness app, IArcadeBot? bot, int calls)
+    private static void Play(Pello.AppTesting.AppHarness app, ArcadeBot? bot, int calls)
     {
         for (var i = 0; i < calls; i++)
         {

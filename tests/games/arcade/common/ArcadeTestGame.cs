@@ -19,7 +19,7 @@ internal sealed class ArcadeTestGame
     public string Tutorial { get; init; } = "Tutorial";
 
     /// <summary>A scripted player acting every so many seconds, one action in so many wrong (none when 0).</summary>
-    public required Func<double, int, IArcadeBot> Bot { get; init; }
+    public required Func<double, int, ArcadeBot> Bot { get; init; }
 
     /// <summary>The pace of the player that plays a round from the menu.</summary>
     public required double MenuPace { get; init; }

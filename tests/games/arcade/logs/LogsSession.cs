@@ -14,7 +14,11 @@ internal static class LogsSession
         Build = LogsScene.Build,
         Folder = "logs",
         Pictured = (0.9, 60 * 14, 8, "play"),
-        Bot = static (pace, wrongEvery) => new LogBot(pace, wrongEvery),
+        Bot = static (pace, wrongEvery) =>
+        {
+            var bot = new LogBot(pace, wrongEvery);
+            return new ArcadeBot(bot.Frame, () => bot.Swipes);
+        },
         MenuPace = 0.8,
         UnderWay = static () => Gameplay.Context!.Score >= 30,
         UnderWayWhat = "three logs thrown",

@@ -10,7 +10,7 @@ namespace Zarn.Rook.Tests;
 internal static class PlaneSession
 {
     /// <summary>A point of the play field to hold the finger on: clear of the HUD's buttons and of Pello.</summary>
-    public static readonly Vec2 HoldPoint = new(Screen.Width / 2, Screen.Height / 2);
+    public static readonly Vec2 HoldPoint = PlaneBot.HoldPoint;
 
     public static ArcadeTestGame Game => new()
     {
@@ -19,7 +19,11 @@ internal static class PlaneSession
         Build = PlaneScene.Build,
         Folder = "plane",
         Pictured = (0.25, 60 * 12, 60 * 9, "flight"),
-        Bot = static (pace, wrongEvery) => new PlaneBot(pace, wrongEvery),
+        Bot = static (pace, wrongEvery) =>
+        {
+            var bot = new PlaneBot(pace, wrongEvery);
+            return new ArcadeBot(bot.Frame, () => bot.Decisions, bot.Lift);
+        },
         MenuPace = 0.25,
         StartSounds = [PlaneScene.Music],
         UnderWay = static () => Gameplay.Context!.Score >= 10,

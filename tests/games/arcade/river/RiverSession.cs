@@ -15,7 +15,11 @@ internal static class RiverSession
         Tutorial = vq_Bear.TutorialName,
         Folder = "river",
         Pictured = (null, 60 * 12, 45, "play"),
-        Bot = static (pace, wrongEvery) => new RiverBot(pace, wrongEvery),
+        Bot = static (pace, wrongEvery) =>
+        {
+            var bot = new RiverBot(pace, wrongEvery);
+            return new ArcadeBot(bot.Frame, () => bot.Taps);
+        },
         MenuPace = 0.6,
         UnderWay = static () => RiverTable.Items().Count >= 3,
         UnderWayWhat = "three things afloat",

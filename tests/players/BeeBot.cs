@@ -1,13 +1,15 @@
 using Pello.Engine;
+using Pello.Testing;
+using Zarn.Rook;
 
-namespace Zarn.Rook.Tests;
+namespace Pello.Players;
 
 /// <summary>
 /// A scripted player of the bees game that plays through the pointer alone: every <see cref="Interval"/> seconds
 /// it taps the flying bee nearest the barrel, and every <see cref="WrongEvery"/>th action it taps the empty sky
 /// instead. It leaves bees under the corner buttons alone, as it would otherwise pause the game.
 /// </summary>
-internal sealed class BeeBot(double interval, int wrongEvery = 0) : IArcadeBot
+public sealed class BeeBot(double interval, int wrongEvery = 0)
 {
     /// <summary>A tap lasts two frames: down in one, up in the next.</summary>
     private const int TapFrames = 2;
@@ -21,10 +23,10 @@ internal sealed class BeeBot(double interval, int wrongEvery = 0) : IArcadeBot
 
     public int WrongEvery { get; } = wrongEvery;
 
-    public int Actions { get; private set; }
+    public int Taps { get; private set; }
 
     /// <summary>Plays one frame: a tap when one is due and there is something to tap.</summary>
-    public void Frame(EngineFixture f)
+    public void Frame(Hands f)
     {
         if (--_framesToNext > 0)
         {
@@ -40,8 +42,16 @@ internal sealed class BeeBot(double interval, int wrongEvery = 0) : IArcadeBot
         _actions++;
         _framesToNext = (int)System.Math.Round(Interval * 60) - TapFrames + 1;
         var at = WrongEvery > 0 && _actions % WrongEvery == 0 ? EmptySky : target.Value;
-        ArcadeSession.Tap(f, at);
-        Actions++;
+        Tap(f, at);
+        Taps++;
+    }
+
+    public static void Tap(Hands f, Vec2 at)
+    {
+        f.Press(at);
+        f.Step();
+        f.Release(at);
+        f.Step();
     }
 
     /// <summary>The screen point of the flying bee that has come furthest, clear of the buttons.</summary>

@@ -1,13 +1,15 @@
 using Pello.Engine;
+using Pello.Testing;
+using Zarn.Rook;
 
-namespace Zarn.Rook.Tests;
+namespace Pello.Players;
 
 /// <summary>
 /// A scripted player of the logs game that plays through the pointer alone: every <see cref="Interval"/> seconds it
 /// puts a finger on a log that is not yet thrown and swipes it, to the bear when the log under its finger is one
 /// the bear wants and into the fire when it is a bad one; every <see cref="WrongEvery"/>th swipe goes the wrong way.
 /// </summary>
-internal sealed class LogBot(double interval, int wrongEvery = 0) : IArcadeBot
+public sealed class LogBot(double interval, int wrongEvery = 0)
 {
     /// <summary>A swipe: down, this many moves of this many screen units a frame, then up.</summary>
     private const int MoveFrames = 5;
@@ -29,10 +31,10 @@ internal sealed class LogBot(double interval, int wrongEvery = 0) : IArcadeBot
 
     public int WrongEvery { get; } = wrongEvery;
 
-    public int Actions { get; private set; }
+    public int Swipes { get; private set; }
 
     /// <summary>Plays one frame, or a whole swipe when one is due and a log is there, so the finger is never left down between calls.</summary>
-    public void Frame(EngineFixture f)
+    public void Frame(Hands f)
     {
         if (--_framesToNext > 0 || Choose() is not { } pick)
         {
@@ -42,13 +44,13 @@ internal sealed class LogBot(double interval, int wrongEvery = 0) : IArcadeBot
         _actions++;
         var wrong = WrongEvery > 0 && _actions % WrongEvery == 0;
         var right = pick.Log.logType != vq_Log.TLogType.bad ^ wrong;
-        Actions++;
+        Swipes++;
         _framesToNext = (int)System.Math.Round(Interval * 60) - SwipeFrames + 1;
         Swipe(f, pick.Screen, new Vec2(right ? 1 : -1, Lift));
     }
 
     /// <summary>Swipes from <paramref name="from"/> (screen units) towards <paramref name="direction"/>, through the pointer.</summary>
-    public static void Swipe(EngineFixture f, Vec2 from, Vec2 direction)
+    public static void Swipe(Hands f, Vec2 from, Vec2 direction)
     {
         f.Press(from);
         f.Step();
@@ -58,6 +60,14 @@ internal sealed class LogBot(double interval, int wrongEvery = 0) : IArcadeBot
             f.Step();
         }
         f.Release(from + (direction * (MoveStep * MoveFrames)));
+        f.Step();
+    }
+
+    public static void Tap(Hands f, Vec2 at)
+    {
+        f.Press(at);
+        f.Step();
+        f.Release(at);
         f.Step();
     }
 
