@@ -23,7 +23,10 @@ public static class Program
     /// <summary>The folder beside the executable that the build fills with the app's content.</summary>
     public const string ContentFolderName = "content";
 
-    public static int Main(string[] args)
+    public static int Main(string[] args) => Launch(args, driver: null);
+
+    /// <summary>Runs the app as <see cref="Main"/> does, with <paramref name="driver"/>, when given, riding along every frame of the window.</summary>
+    internal static int Launch(string[] args, IFrameDriver? driver)
     {
         var launched = Stopwatch.GetTimestamp();
         if (!LaunchOptionsParser.TryParse(args, out var options, out var error))
@@ -52,17 +55,17 @@ public static class Program
             return Fail(ExitUsage, $"there is no game \"{game}\" in the catalogue");
         }
         using var signals = new QuitOnSignal(runtime);
-        return Run(runtime, options, launched);
+        return Run(runtime, options, launched, driver);
     }
 
-    private static int Run(Runtime runtime, LaunchOptions options, long launched)
+    private static int Run(Runtime runtime, LaunchOptions options, long launched, IFrameDriver? driver)
     {
         WindowHost? host = null;
         // The first drawing pays the vector reader's one-time start; it runs on a worker while the window opens.
         ArtSystem.Of().WarmUp();
         try
         {
-            host = WindowHost.Open(runtime, options, launched);
+            host = WindowHost.Open(runtime, options, launched, driver);
             host.Run();
             return ExitOk;
         }

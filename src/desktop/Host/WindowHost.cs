@@ -30,13 +30,15 @@ internal sealed class WindowHost : Game
     private readonly FrameInput _input = new();
     private readonly FrameProbe _probe;
     private readonly SoundOutput _sound = new();
+    private readonly IFrameDriver? _driver;
     private DrawListRenderer? _renderer;
     private Letterbox _renderBox = Letterbox.Fit((int)Screen.Width, (int)Screen.Height);
     private bool _minimized;
 
-    private WindowHost(Runtime runtime, LaunchOptions options, long launchTimestamp)
+    private WindowHost(Runtime runtime, LaunchOptions options, long launchTimestamp, IFrameDriver? driver)
     {
         _runtime = runtime;
+        _driver = driver;
         _probe = new FrameProbe(launchTimestamp);
         RequireRealDisplay();
         var size = options.Fullscreen ? DisplaySize() : options.Size ?? DefaultSize();
@@ -63,14 +65,17 @@ internal sealed class WindowHost : Game
         Exiting += (_, _) => _runtime.Quit();
     }
 
-    /// <summary>Opens the window; throws with a plain reason when this machine has no display to open it on.</summary>
-    public static WindowHost Open(Runtime runtime, LaunchOptions options, long launchTimestamp)
+    /// <summary>
+    /// Opens the window; throws with a plain reason when this machine has no display to open it on. A
+    /// <paramref name="driver"/>, when given, hears every frame's steps.
+    /// </summary>
+    public static WindowHost Open(Runtime runtime, LaunchOptions options, long launchTimestamp, IFrameDriver? driver = null)
     {
         if (NoUnixDisplayNamed())
         {
             throw new InvalidOperationException("no display was found to show it on (DISPLAY and WAYLAND_DISPLAY are not set)");
         }
-        return new WindowHost(runtime, options, launchTimestamp);
+        return new WindowHost(runtime, options, launchTimestamp, driver);
     }
 
     /// <summary>Whether the window and its graphics are up; a failure before that is one of the machine.</summary>
@@ -90,12 +95,14 @@ internal sealed class WindowHost : Game
 
     protected override void Update(GameTime gameTime)
     {
+        _driver?.UpdateStarted();
         _probe.BeginStep();
         FollowMinimized();
         _input.ElapsedSeconds = gameTime.ElapsedGameTime.TotalSeconds;
         var client = Window.ClientBounds;
         _queue.DrainInto(_input, Letterbox.Fit(client.Width, client.Height));
         FollowSurfaceSize();
+        _driver?.BeforeEngine(_input);
         _probe.BeginEngine();
         _runtime.Frame(_input);
         _probe.EndEngine();
@@ -106,6 +113,7 @@ internal sealed class WindowHost : Game
             Exit();
         }
         _probe.EndStep();
+        _driver?.UpdateEnded();
     }
 
     /// <summary>Nothing is drawn while minimised.</summary>
@@ -122,6 +130,7 @@ internal sealed class WindowHost : Game
     {
         base.EndDraw();
         _probe.AfterPresent(_renderer!.DrawCalls, _renderer.QuadCount);
+        _driver?.Presented();
     }
 
     protected override void Dispose(bool disposing)
