@@ -67,7 +67,7 @@ internal sealed class MeasuredProcess
             var at = Stopwatch.GetElapsedTime(launched).TotalSeconds;
             lock (lines)
             {
-                writer.WriteLine(error ? "! " + line : line);
+                writer.WriteLine(FormattableString.Invariant($"{at,8:0.000} {(error ? "! " : string.Empty)}{line}"));
                 if (!error && line.StartsWith(ChildReport.Prefix, StringComparison.Ordinal))
                 {
                     Read(line[ChildReport.Prefix.Length..], at);
