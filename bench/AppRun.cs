@@ -75,7 +75,9 @@ internal sealed class AppRun : IFrameDriver
         yield return Wait.Seconds(MenuSettleSeconds);
         _stream = PointerStream.Menu();
         yield return Sample(Scenes.SelectGame.ToString());
-        Finish(new RunFigures { Scene = "menu", Frames = _meter.Samples.Figures(), MenuMegabytes = Resident(), Note = LeftNote(Scenes.SelectGame.ToString()) });
+        var resident = Resident();
+        ChildReport.Memory("in the menu");
+        Finish(new RunFigures { Scene = "menu", Frames = _meter.Samples.Figures(), MenuMegabytes = resident, Note = LeftNote(Scenes.SelectGame.ToString()) });
     }
 
     private IEnumerator PlayGame(string id)
@@ -93,7 +95,9 @@ internal sealed class AppRun : IFrameDriver
         _stream = PointerStream.Game();
         yield return Wait.Seconds(PlayWarmUpSeconds);
         yield return Sample(scene);
-        Finish(new RunFigures { Scene = id, Frames = _meter.Samples.Figures(), LoadSeconds = load, MenuMegabytes = menu, SceneMegabytes = Resident(), Note = LeftNote(scene) });
+        var resident = Resident();
+        ChildReport.Memory("in the game");
+        Finish(new RunFigures { Scene = id, Frames = _meter.Samples.Figures(), LoadSeconds = load, MenuMegabytes = menu, SceneMegabytes = resident, Note = LeftNote(scene) });
     }
 
     private IEnumerator ChangeScenes(int changes)
@@ -109,6 +113,7 @@ internal sealed class AppRun : IFrameDriver
             if (change == warm)
             {
                 (baseline, managed) = Collected();
+                ChildReport.Memory("after the first round");
             }
             var game = games[(change / 2) % games.Length];
             GameLaunch.AfterMenu(game.id);
@@ -119,6 +124,7 @@ internal sealed class AppRun : IFrameDriver
         }
         yield return Wait.Seconds(RestSeconds);
         var (resident, heap) = Collected();
+        ChildReport.Memory("at the end");
         Finish(new RunFigures
         {
             Scene = "scene changes",

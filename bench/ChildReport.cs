@@ -26,6 +26,18 @@ internal static class ChildReport
     /// <summary>The ids of the catalogue's playable games, as the menu has them.</summary>
     public static void Catalogue(string[] ids) => Say(CatalogueWord + " " + string.Join(',', ids));
 
+    /// <summary>Where the resident memory is, for the run's log: the managed heap in use and committed, after a full collection.</summary>
+    public static void Memory(string moment)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        const double mebibyte = 1024.0 * 1024.0;
+        var info = GC.GetGCMemoryInfo();
+        Say(FormattableString.Invariant(
+            $"memory {moment}: resident {Environment.WorkingSet / mebibyte:0.0} MiB, managed heap {GC.GetTotalMemory(false) / mebibyte:0.0} MiB in use, {info.TotalCommittedBytes / mebibyte:0.0} MiB committed"));
+    }
+
     public static void Figures(RunFigures figures) => Say(FiguresWord + " " + JsonSerializer.Serialize(figures, Json));
 
     private static void Say(string line)

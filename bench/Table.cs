@@ -27,7 +27,7 @@ internal static class Table
         }
         if (changes?.Figures is { } churn)
         {
-            output.WriteLine(Invariant($"{churn.SceneChanges} scene changes after a first round: resident {churn.ResidentGrowthMegabytes:+0.0;-0.0} MiB, managed heap {churn.ManagedGrowthMegabytes:+0.00;-0.00} MiB"));
+            output.WriteLine(Invariant($"{churn.SceneChanges} scene changes after a first round: resident {Signed(churn.ResidentGrowthMegabytes, "0.0")} MiB, managed heap {Signed(churn.ManagedGrowthMegabytes, "0.00")} MiB"));
         }
         output.WriteLine();
         foreach (var line in Verdicts(bare, scenes, changes))
@@ -103,6 +103,9 @@ internal static class Table
     private static string Number(double? value, string format) => value?.ToString(format, CultureInfo.InvariantCulture) ?? "-";
 
     private static string Number(long? value, string format) => value?.ToString(format, CultureInfo.InvariantCulture) ?? "-";
+
+    private static string Signed(double? value, string format) =>
+        value is { } v ? (v > 0 ? "+" : string.Empty) + v.ToString(format, CultureInfo.InvariantCulture) : "-";
 
     private static string Invariant(FormattableString text) => FormattableString.Invariant(text);
 }

@@ -47,6 +47,9 @@ public static class Program
         var device = new Device(options.Device, seed, SystemLocale.Language());
         var runtime = new Runtime(device);
         runtime.UseFolders(folders);
+        // The first drawing pays the vector reader's one-time start; it runs on a worker while the app registers
+        // itself and the window opens.
+        ArtSystem.Of().WarmUp();
         Log.Info(FormattableString.Invariant(
             $"pello starting: data in {folders.Persistent}, {device.Kind} device, language {device.SystemLanguage}, seed {seed}"));
         AppBoot.Install(runtime, options.Game, InstalledGames.All);
@@ -61,8 +64,6 @@ public static class Program
     private static int Run(Runtime runtime, LaunchOptions options, long launched, IFrameDriver? driver)
     {
         WindowHost? host = null;
-        // The first drawing pays the vector reader's one-time start; it runs on a worker while the window opens.
-        ArtSystem.Of().WarmUp();
         try
         {
             host = WindowHost.Open(runtime, options, launched, driver);
