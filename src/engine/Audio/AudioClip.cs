@@ -70,7 +70,7 @@ public sealed class AudioClip
     internal short[] Pcm => Volatile.Read(ref _pcm) ?? DecodeNow();
 
     /// <summary>Starts decoding a deferred clip on a worker, once; nothing for a clip that is decoded or decoding.</summary>
-    public void PrepareAsync()
+    public void StartDecoding()
     {
         if (!IsDecoded && Interlocked.Exchange(ref _preparing, 1) == 0)
         {

@@ -49,7 +49,7 @@ internal sealed class MixTrack
         Id = voice.Id;
         _clip = voice.Clip;
         // A deferred clip starts decoding as soon as it is heard of, so its samples are ready as early as they can be.
-        _clip.PrepareAsync();
+        _clip.StartDecoding();
         _loop = voice.Loop;
         _playing = voice.Playing;
         _leaving = false;
@@ -113,7 +113,7 @@ internal sealed class MixTrack
         if (!_clip.IsDecoded)
         {
             // Its samples are decoding on a worker: it keeps time silently meanwhile, and comes in where the engine is.
-            _clip.PrepareAsync();
+            _clip.StartDecoding();
             _gain = 0;
             SkipSilent(frames);
             return;
