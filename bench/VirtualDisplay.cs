@@ -67,6 +67,10 @@ internal sealed class VirtualDisplay : IDisposable
             _server.WaitForExit();
         }
         _server.Dispose();
-        Directory.Delete(_folder, recursive: true);
+        // A cleaner of the temporary folder may have taken it first.
+        if (Directory.Exists(_folder))
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
     }
 }
