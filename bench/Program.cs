@@ -88,7 +88,7 @@ public static class Program
         var data = Directory.CreateTempSubdirectory("pello-bench-data").FullName;
         try
         {
-            return Desktop.Program.Launch(["--size", $"{Width}x{Height}", "--data-dir", data, "--seed", "1"], run);
+            return Desktop.Program.Run(["--size", $"{Width}x{Height}", "--data-dir", data, "--seed", "1"], player: null, run);
         }
         finally
         {

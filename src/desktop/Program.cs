@@ -23,10 +23,16 @@ public static class Program
     /// <summary>The folder beside the executable that the build fills with the app's content.</summary>
     public const string ContentFolderName = "content";
 
-    public static int Main(string[] args) => Launch(args, driver: null);
+    public static int Main(string[] args) => Run(args, player: null);
 
-    /// <summary>Runs the app as <see cref="Main"/> does, with <paramref name="driver"/>, when given, riding along every frame of the window.</summary>
-    internal static int Launch(string[] args, IFrameDriver? driver)
+    /// <summary>
+    /// Runs the app as <see cref="Main"/> does, with its window played by the player <paramref name="player"/> makes
+    /// once the app is installed, when one is given.
+    /// </summary>
+    public static int Run(string[] args, Func<IWindowPlayer>? player) => Run(args, player, driver: null);
+
+    /// <summary>As <see cref="Run(string[], Func{IWindowPlayer})"/>, with <paramref name="driver"/>, when given, riding along every frame of the window.</summary>
+    internal static int Run(string[] args, Func<IWindowPlayer>? player, IFrameDriver? driver)
     {
         var launched = Stopwatch.GetTimestamp();
         if (!LaunchOptionsParser.TryParse(args, out var options, out var error))
@@ -58,15 +64,15 @@ public static class Program
             return Fail(ExitUsage, $"there is no game \"{game}\" in the catalogue");
         }
         using var signals = new QuitOnSignal(runtime);
-        return Run(runtime, options, launched, driver);
+        return Run(runtime, options, launched, player?.Invoke(), driver);
     }
 
-    private static int Run(Runtime runtime, LaunchOptions options, long launched, IFrameDriver? driver)
+    private static int Run(Runtime runtime, LaunchOptions options, long launched, IWindowPlayer? player, IFrameDriver? driver)
     {
         WindowHost? host = null;
         try
         {
-            host = WindowHost.Open(runtime, options, launched, driver);
+            host = WindowHost.Open(runtime, options, launched, player, driver);
             host.Run();
             return ExitOk;
         }

@@ -1,7 +1,7 @@
-using System.Linq;
 using Pello.AppTesting;
 using Pello.Engine;
 using Project;
+using Tolvo.Ads;
 using Zarn.Rook;
 
 namespace Minigames.Numerals.Scripts.Tests;
@@ -14,10 +14,17 @@ internal static class NumbersApp
 
     public static readonly AppScene[] Games = [.. ArcadeGames.Scenes, NumbersCatalogue.Scene];
 
-    /// <summary>Boots the app (on <paramref name="dataFolder"/>, a fresh one when none) and opens the numbers game from its tile.</summary>
-    public static AppHarness Launch(string? dataFolder = null, string language = "English")
+    /// <summary>
+    /// Boots the app (on <paramref name="dataFolder"/>, a fresh one when none; on a phone with <paramref name="ads"/>
+    /// as its advertising service when one is given) and opens the numbers game from its tile.
+    /// </summary>
+    public static AppHarness Launch(string? dataFolder = null, string language = "English", IAdsSdk? ads = null)
     {
-        var app = AppHarness.Boot(dataFolder, language, Games);
+        var app = AppHarness.Boot(dataFolder, language, Games, kind: ads is null ? DeviceKind.Desktop : DeviceKind.Phone);
+        if (ads is not null)
+        {
+            AdsManager.UseSdk(ads);
+        }
         app.WaitForScene("Splash", AppHarness.BootFrameLimit);
         app.WaitForScene("SelectGame");
         app.Step(GlideFrames);
@@ -26,17 +33,6 @@ internal static class NumbersApp
     }
 
     /// <summary>Brings the numbers tile to the middle of the carousel if need be and taps it, then waits for the game.</summary>
-    public static void Open(AppHarness app)
-    {
-        var tile = SceneObject.FindAll<GameView>().First(v => v.Game?.id == NumbersCatalogue.Id);
-        for (var i = 0; i < 12 && !SceneObject.FindFirst<GameListView>()!.IsFocused(tile); i++)
-        {
-            var toward = tile.Transform.Position.X > 0 ? -1 : 1;
-            var from = new Vec2(Screen.Width / 2, Screen.Height * 0.6);
-            app.Drag(from, from + new Vec2(toward * 330, 0), 10);
-            app.Step(120);
-        }
-        app.Tap(tile.Object);
-        app.WaitForScene(NumbersScene.Name, AppHarness.BootFrameLimit);
-    }
+    public static void Open(AppHarness app) =>
+        app.OpenFromMenu(NumbersCatalogue.Id, NumbersScene.Name, AppHarness.BootFrameLimit);
 }
