@@ -252,9 +252,9 @@ public sealed class RoughPlayer
 
     /// <summary>
     /// As a parent would: a home button when one responds, else the pause button (whose dialog has one), else the
-    /// back key, until the menu is up; false when the app quit on the way (the back key on the splash quits).
+    /// back key or a touch in the middle, until the menu is up; false when the app quit on the way (the back key on the splash quits).
     /// </summary>
-    private bool ReachMenu()
+    public bool ReachMenu()
     {
         Record("back to the menu");
         for (var i = 0; i <= TriesToMenu; i++)
@@ -280,9 +280,17 @@ public sealed class RoughPlayer
                 _app.Tap(button);
                 Advance(2);
             }
-            else
+            else if (i % 2 == 0)
             {
                 BackKey();
+            }
+            else
+            {
+                // Nothing leads home and the back key did nothing: a tutorial card waiting for the first touch,
+                // whose game shows its pause button once play begins.
+                Record("tap in the middle");
+                _app.Tap(new Vec2(Screen.Width / 2, Screen.Height / 2));
+                Advance(2);
             }
             StepFrames(TryFrames);
         }
@@ -308,16 +316,10 @@ public sealed class RoughPlayer
         return null;
     }
 
-    /// <summary>Brings the tile of the next catalogue game onto the screen, taps it and waits for the game's scene.</summary>
-    private void LaunchNextGame()
+    /// <summary>Brings the tile of the next catalogue game onto the screen, taps it and waits for the game's scene; the menu must be up.</summary>
+    public void LaunchNextGame()
     {
-        StepFrames(MenuSettleFrames);
-        var views = SceneObject.FindAll<GameView>().Where(v => v.Game is not null).ToList();
-        if (views.Count == 0)
-        {
-            throw Fault("the menu shows no game");
-        }
-        var view = views[_nextGame++ % views.Count];
+        var view = NextTile();
         var game = view.Game!;
         for (var i = 0; i < CarouselDrags && !OnScreen(view); i++)
         {
@@ -336,6 +338,25 @@ public sealed class RoughPlayer
         }
         _launched[game.id] = _launched.GetValueOrDefault(game.id) + 1;
         Check("launch");
+    }
+
+    /// <summary>The next game's tile once the menu has come to rest; a tile tapped before may still take the app to its game, and the menu is then reached again.</summary>
+    private GameView NextTile()
+    {
+        for (var i = 0; i < TriesToMenu; i++)
+        {
+            StepFrames(MenuSettleFrames);
+            if (!MenuIsUp() && !ReachMenu())
+            {
+                throw Fault("the app closed on the way to a game");
+            }
+            var views = SceneObject.FindAll<GameView>().Where(static v => v.Game is not null).ToList();
+            if (MenuIsUp() && views.Count > 0)
+            {
+                return views[_nextGame++ % views.Count];
+            }
+        }
+        throw Fault("the menu shows no game");
     }
 
     private static bool MenuIsUp() => Scene.Active.Name == MenuScene && !SceneLoaderBase.IsLoadingLevel() && !ServiceFade.IsShown;

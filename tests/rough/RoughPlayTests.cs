@@ -34,4 +34,23 @@ public sealed class RoughPlayTests
         }
         Assert.Equal(ids.Order(), player.Launched.Keys.Order());
     }, (device, seed));
+
+    /// <summary>Frames a child may sit before a game's first screen without touching it: three seconds.</summary>
+    private const int UntouchedFrames = 180;
+
+    [Fact]
+    public void TheMenuCanBeReachedFromEveryGameBeforeItIsTouched() => Isolated.Run(static () =>
+    {
+        using var app = AppHarness.Boot(games: CatalogueScenes.All);
+        app.WaitForScene(RoughPlayer.MenuScene, AppHarness.BootFrameLimit);
+        var count = SceneObject.FindAll<GameView>().Select(static v => v.Game!.id).Distinct().Count();
+        var player = new RoughPlayer(app, 0, "desktop");
+        for (var i = 0; i < count; i++)
+        {
+            player.LaunchNextGame();
+            app.Step(UntouchedFrames);
+            Assert.True(player.ReachMenu(), "the app closed");
+        }
+        Assert.Equal(count, player.Launched.Count);
+    });
 }
