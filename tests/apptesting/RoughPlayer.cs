@@ -26,7 +26,7 @@ public sealed class RoughPlayer
     private const int TrailLength = 40;
 
     /// <summary>Taps and back keys tried, each followed by a wait, before the menu counts as out of reach.</summary>
-    private const int TriesToMenu = 8;
+    private const int TriesToMenu = 12;
 
     /// <summary>Frames after a tap or a back key for its scene change to start or its dialog to open.</summary>
     private const int TryFrames = 45;
@@ -48,8 +48,8 @@ public sealed class RoughPlayer
 
     private static readonly string[] MenuSwitches = ["LanguageButton", "MusicButton", "SoundButton"];
 
-    /// <summary>The buttons that lead to the menu: the pause dialog's, and the ones the back key also takes.</summary>
-    private static readonly string[] HomeButtons = ["Home", EscapeController.HomeButton, EscapeController.MainButton];
+    /// <summary>The buttons that lead to the menu: the pause dialog's, the ones the back key also takes, and the rating prompt's close.</summary>
+    private static readonly string[] HomeButtons = ["Home", EscapeController.HomeButton, EscapeController.MainButton, "Close"];
 
     private static readonly string[] PauseButtons = [EscapeController.PauseButton];
 
