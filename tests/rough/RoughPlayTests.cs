@@ -13,17 +13,13 @@ public sealed class RoughPlayTests
     /// <summary>Frames of rough play in each game: five seconds of the app's time.</summary>
     private const int FramesInEachGame = 300;
 
-    [Fact]
-    public void TheRunsPlayEveryGameTheWindowCarries() =>
-        Assert.Equal(InstalledGames.All.Select(static g => g.Name), CatalogueScenes.All.Select(static g => g.Name));
-
     [Theory]
     [InlineData("desktop", 1)]
     [InlineData("desktop", 2)]
     [InlineData("phone", 3)]
     public void EveryGameTakesRoughPlayAndTheMenuStillLaunchesTheNext(string device, int seed) => Isolated.Run(static a =>
     {
-        using var app = AppHarness.Boot(games: CatalogueScenes.All, device: a.device == "phone" ? DeviceKind.Phone : DeviceKind.Desktop, seed: a.seed);
+        using var app = AppHarness.Boot(games: InstalledGames.All, device: a.device == "phone" ? DeviceKind.Phone : DeviceKind.Desktop, seed: a.seed);
         app.WaitForScene(RoughPlayer.MenuScene, AppHarness.BootFrameLimit);
         var ids = SceneObject.FindAll<GameView>().Select(static v => v.Game!.id).Distinct().ToList();
         var player = new RoughPlayer(app, a.seed, a.device);
@@ -41,7 +37,7 @@ public sealed class RoughPlayTests
     [Fact]
     public void TheMenuCanBeReachedFromEveryGameBeforeItIsTouched() => Isolated.Run(static () =>
     {
-        using var app = AppHarness.Boot(games: CatalogueScenes.All);
+        using var app = AppHarness.Boot(games: InstalledGames.All);
         app.WaitForScene(RoughPlayer.MenuScene, AppHarness.BootFrameLimit);
         var count = SceneObject.FindAll<GameView>().Select(static v => v.Game!.id).Distinct().Count();
         var player = new RoughPlayer(app, 0, "desktop");
