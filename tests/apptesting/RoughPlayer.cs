@@ -10,9 +10,9 @@ using Tolvo.Local;
 namespace Pello.AppTesting;
 
 /// <summary>
-/// A child who plays without a plan, from a seed: taps anywhere or on whatever responds, drags, waits, presses the
-/// back key, pauses and resumes the app, loses and regains its focus, and in the menu switches the language, the
-/// music and the sounds. Now and then it goes back to the menu and launches the next game of the catalogue from its
+/// A child who plays without a plan, from a seed: taps anywhere or on whatever responds, drags, holds, waits,
+/// presses the back key, pauses and resumes the app, loses and regains its focus, and in the menu switches the
+/// language, the music and the sounds. Now and then it goes back to the menu and launches the next game of the catalogue from its
 /// tile. After every step it checks that nothing was logged as an error and no star went down; a check that fails
 /// throws <see cref="RoughPlayFault"/> with the seed and the steps that led there. The same seed takes the same
 /// steps, as far as the loading on other threads takes the same number of frames.
@@ -84,14 +84,14 @@ public sealed class RoughPlayer
     public IReadOnlyDictionary<string, int> Launched => _launched;
 
     /// <summary>
-    /// Plays for at least <paramref name="frames"/> frames; every <paramref name="menuEvery"/> frames it goes back to
-    /// the menu and launches the next game. Stops early, with false, when the app asked to quit (the back key on the
+    /// Plays for at least <paramref name="frames"/> frames; every <paramref name="menuEvery"/> frames or so it goes
+    /// back to the menu and launches the next game. Stops early, with false, when the app asked to quit (the back key on the
     /// splash does that).
     /// </summary>
     public bool Play(long frames, long menuEvery)
     {
         var end = Frames + frames;
-        var nextMenu = menuEvery > long.MaxValue - Frames ? long.MaxValue : Frames + menuEvery;
+        var nextMenu = NextMenuVisit(menuEvery);
         Check("boot");
         while (Frames < end)
         {
@@ -105,7 +105,7 @@ public sealed class RoughPlayer
                 {
                     return false;
                 }
-                nextMenu = menuEvery > long.MaxValue - Frames ? long.MaxValue : Frames + menuEvery;
+                nextMenu = NextMenuVisit(menuEvery);
                 continue;
             }
             TakeStep();
@@ -113,7 +113,11 @@ public sealed class RoughPlayer
         return !_app.Runtime.QuitRequested;
     }
 
-    /// <summary>From wherever the app is, back keys until the menu is up; then the next game of the catalogue from its tile. False when the app quit instead.</summary>
+    /// <summary>The frame of the next visit to the menu: <paramref name="menuEvery"/> frames on average, between half and one and a half times that.</summary>
+    private long NextMenuVisit(long menuEvery) =>
+        menuEvery > (long.MaxValue - Frames) / 2 ? long.MaxValue : Frames + (menuEvery / 2) + (long)(_random.NextDouble() * menuEvery);
+
+    /// <summary>From wherever the app is, the way home until the menu is up; then the next game of the catalogue from its tile. False when the app quit instead.</summary>
     public bool BackToMenuAndLaunch()
     {
         if (!ReachMenu())
@@ -135,9 +139,13 @@ public sealed class RoughPlayer
         {
             TapSomethingThatResponds();
         }
-        else if (roll < 0.73)
+        else if (roll < 0.68)
         {
             DragSomewhere();
+        }
+        else if (roll < 0.73)
+        {
+            HoldSomewhere();
         }
         else if (roll < 0.90)
         {
@@ -201,6 +209,15 @@ public sealed class RoughPlayer
         var frames = _random.Next(3, 40);
         Record($"drag from {from} to {to} in {frames} frames");
         _app.Drag(from, to, frames);
+        Advance(frames + 2);
+    }
+
+    private void HoldSomewhere()
+    {
+        var at = RandomPoint();
+        var frames = _random.Next(10, LongestWait);
+        Record($"hold at {at} for {frames} frames");
+        _app.Drag(at, at, frames);
         Advance(frames + 2);
     }
 

@@ -19,7 +19,7 @@ public static class Program
     private const int ExitUsage = 2;
     private const int FramesPerSecond = 60;
     private const double DefaultLaunchMinutes = 20;
-    private const double MenuEveryMinutes = 2;
+    private const double MenuEveryMinutes = 3;
 
     private const string Usage = """
         usage: rough --seed N --hours H [--device desktop|phone] [--launch-minutes M] [--data DIR]
