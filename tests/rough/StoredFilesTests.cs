@@ -45,7 +45,7 @@ public sealed class StoredFilesTests
         var cases = new TheoryData<string, string>();
         foreach (var file in new[] { Settings, StarSaves, NumbersScores })
         {
-            foreach (var damage in new[] { "empty", "cut off", "garbage", "a folder in its place", "unwritable", "killed while saving" })
+            foreach (var damage in new[] { "empty", "cut off", "garbage", "a folder in its place", "unwritable", "locked by another program", "killed while saving" })
             {
                 cases.Add(file, damage);
             }
@@ -64,7 +64,10 @@ public sealed class StoredFilesTests
         var damaged = Damage(path, damage, good);
         // An empty star-saves file is what clearing the saves leaves: it reads as no stars, with nothing to report.
         var reported = damage is "killed while saving" || (file == StarSaves && damage == "empty") ? string.Empty : file;
-        Isolated.Run(static a => StartAndOpenAGame(a.data, a.reported), (data, reported));
+        using (damage == "locked by another program" ? new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None) : null)
+        {
+            Isolated.Run(static a => StartAndOpenAGame(a.data, a.reported), (data, reported));
+        }
 
         if (damaged is { Length: > 0 })
         {
@@ -72,11 +75,12 @@ public sealed class StoredFilesTests
             Assert.True(File.Exists(aside), $"{file} was not kept aside");
             Assert.Equal(damaged, File.ReadAllBytes(aside));
         }
-        if (damage == "unwritable")
+        var untouched = damage is "unwritable" or "locked by another program";
+        if (untouched)
         {
             Assert.Equal(good, File.ReadAllBytes(path));
         }
-        AssertKept(data, lost: damage is "unwritable" or "killed while saving" ? null : file);
+        AssertKept(data, lost: untouched || damage == "killed while saving" ? null : file);
     }
 
     /// <summary>Boots on <paramref name="data"/> straight into the numbers game, which reads its score file; <paramref name="reported"/> is the file a warning or error must name, or empty for none.</summary>
@@ -126,6 +130,9 @@ public sealed class StoredFilesTests
                 // Every write goes through a temporary file beside the old one: a folder in its way fails each
                 // write, whoever the tests run as.
                 Directory.CreateDirectory(TempOf(path));
+                return null;
+            case "locked by another program":
+                // Held open with no sharing for the whole run (see the caller): neither read nor written.
                 return null;
             case "killed while saving":
                 // A kill while a save runs leaves its temporary file half written; the old file is whole.
