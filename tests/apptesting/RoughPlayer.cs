@@ -46,6 +46,12 @@ public sealed class RoughPlayer
     /// <summary>The longest wait of one step, in frames: three seconds.</summary>
     private const int LongestWait = 180;
 
+    /// <summary>
+    /// The scene loader's error line when a scene change is asked for while one runs: two taps that each lead
+    /// elsewhere (home, then restart) do that, and the loader keeps the first, as it should.
+    /// </summary>
+    private const string RefusedTransition = "There is still a transition to the scene, so the next transition is impossible!";
+
     private static readonly string[] MenuSwitches = ["LanguageButton", "MusicButton", "SoundButton"];
 
     /// <summary>The buttons that lead to the menu: the pause dialog's, the ones the back key also takes, and the rating prompt's close.</summary>
@@ -64,6 +70,8 @@ public sealed class RoughPlayer
     public RoughPlayer(AppHarness app, int seed, string device)
     {
         _app = app;
+        // The player reads every line of the log itself, and lets only the expected ones pass.
+        app.ErrorsExpected = true;
         Seed = seed;
         Device = device;
         _random = new Device(DeviceKind.Desktop, seed, "English").Random;
@@ -110,6 +118,7 @@ public sealed class RoughPlayer
             }
             TakeStep();
         }
+        Check("the last step");
         return !_app.Runtime.QuitRequested;
     }
 
@@ -464,12 +473,13 @@ public sealed class RoughPlayer
         Check(step);
     }
 
-    private void Check(string after)
+    /// <summary>Fails, with the steps that led there, when an unexpected error was logged or a star went down since the last check.</summary>
+    public void Check(string after)
     {
         var log = _app.Log;
         for (; _checkedLog < log.Count; _checkedLog++)
         {
-            if (log[_checkedLog].Level >= LogLevel.Error && !_app.ErrorsExpected)
+            if (log[_checkedLog].Level >= LogLevel.Error && !log[_checkedLog].Message.Contains(RefusedTransition, StringComparison.Ordinal))
             {
                 throw Fault($"an error was logged after \"{after}\": {log[_checkedLog].Message}");
             }

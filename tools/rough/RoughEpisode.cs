@@ -34,6 +34,7 @@ public static class RoughEpisode
         if (played && episode % QuitEvery == 0)
         {
             app.Quit();
+            player.Check("the quit");
         }
         var launched = string.Join(" ", player.Launched.OrderBy(static p => p.Key, StringComparer.Ordinal).Select(static p => $"{p.Key}:{p.Value}"));
         File.AppendAllText(outcome, FormattableString.Invariant($"{seed} {episode} {device} {player.Frames} {player.Steps} {ending} {launched}\n"));
