@@ -93,8 +93,8 @@ public sealed class RoughPlayer
 
     /// <summary>
     /// Plays for at least <paramref name="frames"/> frames; every <paramref name="menuEvery"/> frames or so it goes
-    /// back to the menu and launches the next game. Stops early, with false, when the app asked to quit (the back key on the
-    /// splash does that).
+    /// back to the menu and launches the next game. Stops early, with false, when the app asked to quit (the back
+    /// key on the splash does that).
     /// </summary>
     public bool Play(long frames, long menuEvery)
     {
