@@ -61,13 +61,13 @@ public sealed class AppHarness : IDisposable
 
     /// <summary>
     /// Boots the app on <paramref name="dataFolder"/> (a fresh one when none) with the content as shipped, the
-    /// system language <paramref name="language"/> and <paramref name="games"/> registered as built; nothing has
-    /// run yet. With <paramref name="launch"/> the app starts that game once its menu is up. The device is
-    /// <paramref name="device"/>, its randomness seeded with <paramref name="seed"/>.
+    /// system language <paramref name="language"/> and <paramref name="games"/> registered as built, on a device of
+    /// <paramref name="kind"/> whose randomness is seeded with <paramref name="seed"/>; nothing has run yet. With
+    /// <paramref name="launch"/> the app starts that game once its menu is up.
     /// </summary>
-    public static AppHarness Boot(string? dataFolder = null, string language = "English", IReadOnlyList<AppScene>? games = null, string? launch = null, DeviceKind device = DeviceKind.Desktop, int seed = 1)
+    public static AppHarness Boot(string? dataFolder = null, string language = "English", IReadOnlyList<AppScene>? games = null, string? launch = null, DeviceKind kind = DeviceKind.Desktop, int seed = 1)
     {
-        var fixture = new EngineFixture(seed, kind: device, language: language);
+        var fixture = new EngineFixture(seed, kind: kind, language: language);
         var data = dataFolder ?? NewDataFolder();
         var folders = new AppFolders(data, AppContent.Prepare());
         folders.Prepare();

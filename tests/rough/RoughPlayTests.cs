@@ -19,7 +19,7 @@ public sealed class RoughPlayTests
     [InlineData("phone", 3)]
     public void EveryGameTakesRoughPlayAndTheMenuStillLaunchesTheNext(string device, int seed) => Isolated.Run(static a =>
     {
-        using var app = AppHarness.Boot(games: InstalledGames.All, device: a.device == "phone" ? DeviceKind.Phone : DeviceKind.Desktop, seed: a.seed);
+        using var app = AppHarness.Boot(games: InstalledGames.All, kind: a.device == "phone" ? DeviceKind.Phone : DeviceKind.Desktop, seed: a.seed);
         app.WaitForScene(RoughPlayer.MenuScene, AppHarness.BootFrameLimit);
         var ids = SceneObject.FindAll<GameView>().Select(static v => v.Game!.id).Distinct().ToList();
         var player = new RoughPlayer(app, a.seed, a.device);

@@ -27,7 +27,7 @@ public static class RoughEpisode
     {
         var kind = device == "phone" ? DeviceKind.Phone : DeviceKind.Desktop;
         var language = episode % 2 == 0 ? "English" : "Russian";
-        using var app = AppHarness.Boot(data, language, InstalledGames.All, device: kind, seed: unchecked((seed * 7919) + episode));
+        using var app = AppHarness.Boot(data, language, InstalledGames.All, kind: kind, seed: unchecked((seed * 7919) + episode));
         var player = new RoughPlayer(app, seed, device);
         var played = player.Play(frames, menuEvery);
         var ending = !played ? "closed by the back key" : episode % QuitEvery == 0 ? "quit" : "killed";
