@@ -95,7 +95,12 @@ public sealed class StoredFilesTests
         GameController.Save();
         app.Step();
         app.Quit();
-        var trouble = app.Log.Where(static e => e.Level >= LogLevel.Warning).Select(static e => e.Message).ToList();
+        // The advertising service comes up a few seconds after the start, so a launch straight into a game is told
+        // that none is there yet: no matter of the stored files.
+        var trouble = app.Log
+            .Where(static e => e.Level >= LogLevel.Warning && !e.Message.StartsWith("Ads ", StringComparison.Ordinal))
+            .Select(static e => e.Message)
+            .ToList();
         if (reported.Length == 0)
         {
             Assert.Empty(trouble);
