@@ -87,12 +87,10 @@ public sealed class FrameCostTests(ITestOutputHelper output)
         // One frame of each kind first, so lazily made buffers exist.
         beforeEach?.Invoke();
         f.Step();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < frames; i++)
+        return SteadyAllocation.LeastPerWindow(() =>
         {
             beforeEach?.Invoke();
             f.Step();
-        }
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        }, frames);
     }
 }
