@@ -63,7 +63,6 @@ public sealed class Form : Component
 
     private Routine? _tutorialAnimation;
     private WaypointMovements? _currentHand;
-    private WaypointMovements? _currentScissors;
     private DotAnimation? _dotAnimation;
     private Texture? _renderTexTmp;
     private bool _isFinish;
@@ -228,10 +227,6 @@ public sealed class Form : Component
     protected override void OnDestroyed()
     {
         Unsubscribe();
-        if (_currentScissors.IsAlive())
-        {
-            _currentScissors!.Object.Destroy();
-        }
         StopTutorial();
         if (_renderCamera.IsAlive())
         {
@@ -389,12 +384,9 @@ public sealed class Form : Component
             yield break;
         }
         var sound = StartRoutine(CuttingSound());
-        // At the scene's root: a movement tests arrival exactly, which a parent's transform would round away. The
-        // form takes them with it when it goes.
-        _currentScissors = _scissors.Instantiate(_slots[0].Transform.Position, 0).GetComponent<WaypointMovements>();
-        if (_currentScissors is not null)
+        if (_scissors.Instantiate(_slots[0].Transform.Position, 0, _slots[0].Object).GetComponent<WaypointMovements>() is { } scissors)
         {
-            yield return _currentScissors.Play(_waypointsList, isCycle: false);
+            yield return scissors.Play(_waypointsList, isCycle: false);
         }
         StopRoutine(sound);
     }

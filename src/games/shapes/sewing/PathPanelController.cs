@@ -262,7 +262,6 @@ public sealed class PathPanelController : Component, ITweenAnimation
         }
         points.Add(_startTutorialPosition.Transform);
         var from = _startTutorialPosition.Transform.Position;
-        // At the scene's root, as a movement tests arrival exactly.
         var hand = _hand.Instantiate(new Vec3(from.X, from.Y, 0), 0).GetComponent<WaypointMovements>();
         if (hand is null)
         {
