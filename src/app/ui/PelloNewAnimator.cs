@@ -57,6 +57,21 @@ public sealed class PelloNewAnimator : Component
 
     public void PlaySadAnim() => PlayReaction(_sadAnims, ref _currentSadAnim);
 
+    /// <summary>
+    /// She waves towards the play, inviting the child to do what comes next. A wave is a cue, not a mood: it waits
+    /// for no rest after a reaction, yet never cuts one short; she rests after it as after any reaction.
+    /// </summary>
+    public void PlayWave()
+    {
+        if (_playingAnim)
+        {
+            return;
+        }
+        Play(PelloAnimations.FunnyWave);
+        Invoke(_resetToIdle, _resetTime);
+        _playingAnim = true;
+    }
+
     /// <summary>An idle line of this scene when the voice lock lets her (the lock is taken either way), then the idle reaction if allowed.</summary>
     public void PlayIdleAnim()
     {

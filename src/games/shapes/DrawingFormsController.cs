@@ -192,6 +192,8 @@ public sealed class DrawingFormsController : MiniGameGameplay
             _currentForm?.Initialization(_currentCamera, _startCutting);
         }
         AnalyticsManager.Log("forms_cut_start", (IReadOnlyDictionary<string, object>?)null);
+        // Pello waves the child on to the new cloth.
+        Reactions.Wave();
         _currentPath++;
     }
 

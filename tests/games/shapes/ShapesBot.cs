@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using Minigames.Forms.Scripts;
+using Pello.AppTesting;
 using Pello.Engine;
 
 namespace Minigames.Forms.Tests;
@@ -23,6 +24,13 @@ internal sealed class ShapesBot(double lapSeconds, double wobble, bool clumsy = 
     private readonly Random _hand = new(seed);
 
     public double LapSeconds { get; } = lapSeconds;
+
+    /// <summary>Taps the shapes menu's tile of the shape <paramref name="name"/> ("mix" for the last).</summary>
+    public static void TapTile(AppHarness app, string name)
+    {
+        var tile = SceneObject.FindAll<MiniGamesFormView>().First(t => name == "mix" ? t.Model is MiniGameMixFormsModel : t.Model?.ObjectPrefab?.Name == name);
+        app.Tap(tile.Object);
+    }
 
     public double Wobble { get; } = wobble;
 

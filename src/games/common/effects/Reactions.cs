@@ -24,6 +24,15 @@ public static class Reactions
         }
     }
 
+    /// <summary>Something new to do: a wave towards it, unless she is reacting.</summary>
+    public static void Wave()
+    {
+        if (PelloNewAnimator.Instance.IsAlive())
+        {
+            PelloNewAnimator.Instance!.PlayWave();
+        }
+    }
+
     /// <summary>A miss: a sad look, when she is not already reacting.</summary>
     public static void Sad()
     {

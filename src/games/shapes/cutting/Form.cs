@@ -352,6 +352,8 @@ public sealed class Form : Component
         }
         _currentHand = hand;
         hand.StartRoutine(hand.Play(points, isCycle: true));
+        // While the hand shows the way, Pello waves the child on.
+        Reactions.Wave();
     }
 
     private IEnumerator Finish()
