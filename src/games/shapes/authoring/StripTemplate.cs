@@ -10,7 +10,7 @@ internal static class StripTemplate
     private const int Stars = 2;
     private const double StarSize = 88;
     private const double StarGap = 16;
-    private const double Top = 18;
+    private const double Top = 2;
 
     public static Template Create() => new("Star Strip", static () =>
     {
