@@ -58,16 +58,17 @@ public sealed class PelloNewAnimator : Component
     public void PlaySadAnim() => PlayReaction(_sadAnims, ref _currentSadAnim);
 
     /// <summary>
-    /// She waves towards the play, inviting the child to do what comes next. A wave is a cue, not a mood: it waits
-    /// for no rest after a reaction, yet never cuts one short; she rests after it as after any reaction.
+    /// A cue that the play calls for, such as a wave towards what the child does next or a jump at the end. A cue is
+    /// not a mood: it waits for no rest after a reaction, yet never cuts one short; she rests after it as after any
+    /// reaction.
     /// </summary>
-    public void PlayWave()
+    public void PlayCue(string animationName)
     {
         if (_playingAnim)
         {
             return;
         }
-        Play(PelloAnimations.FunnyWave);
+        Play(animationName);
         Invoke(_resetToIdle, _resetTime);
         _playingAnim = true;
     }

@@ -221,6 +221,7 @@ public sealed class DrawingFormsController : MiniGameGameplay
     private IEnumerator Congratulate()
     {
         AudioControllerBase.PlayVoice(ShapesSoundTable.Congratulation, ShapesSoundTable.CongratulationVolume, false);
+        Reactions.Celebrate();
         _currentCongratulation = _congratulationsAnimations?.Instantiate();
         if (_currentCongratulation?.GetComponent<CongratulationsAnimationsController>() is { } congratulation)
         {

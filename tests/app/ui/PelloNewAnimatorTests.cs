@@ -53,16 +53,16 @@ public sealed class PelloNewAnimatorTests
     });
 
     [Fact]
-    public void AWaveComesDuringTheRestAfterAReactionButNeverCutsOneShortAndSheRestsAfterIt() => Isolated.Run(static () =>
+    public void ACueComesDuringTheRestAfterAReactionButNeverCutsOneShortAndSheRestsAfterIt() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
         var (animator, player) = GameScene(f, "game_forms");
         animator.PlayFunnyAnim();
-        animator.PlayWave();
+        animator.PlayCue(PelloAnimations.FunnyWave);
         Assert.Equal(PelloAnimations.FunnyJump, player.AnimationName);
 
         StepSeconds(f, 1.5);
-        animator.PlayWave();
+        animator.PlayCue(PelloAnimations.FunnyWave);
         Assert.Equal((PelloAnimations.FunnyWave, true), (player.AnimationName, animator.IsPlayingReaction));
         animator.PlayFunnyAnim();
         Assert.Equal(PelloAnimations.FunnyWave, player.AnimationName);
