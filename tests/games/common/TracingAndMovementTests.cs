@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Collections.Generic;
 using Minigames.Common;
 using Minigames.Numerals.Scripts.DrawingNumber;
@@ -101,6 +102,33 @@ public sealed class TracingAndMovementTests
         }
         Assert.True(mover.IsDestroyed, "The needle reaches the last point and goes.");
         Assert.False(piece.IsDestroyed);
+    }
+
+    [Fact]
+    public void AHintStartedAgainEndsTheOldOneAndAStoppedHintTakesItsHandAway()
+    {
+        using var f = new EngineFixture();
+        var owner = new SceneObject("Game") { Components = { new Camera() } };
+        f.LoadScene("S", s => s.Add(owner));
+        var hint = new HintHand();
+        var brought = new List<SceneObject>();
+        IEnumerator Bring()
+        {
+            yield return null;
+            var hand = Scene.Active.Add(new SceneObject("Hand") { Components = { new WaypointMovements() } });
+            brought.Add(hand);
+            hint.Shown(hand.GetComponent<WaypointMovements>());
+        }
+        var component = owner.GetComponent<Camera>()!;
+        hint.Restart(component, Bring());
+        hint.Restart(component, Bring());
+        f.Step(3);
+        Assert.Single(brought);
+        Assert.NotNull(hint.Hand);
+        hint.Stop();
+        f.Step();
+        Assert.True(brought[0].IsDestroyed);
+        Assert.Null(hint.Hand);
     }
 
     private static (SceneObject Mover, WaypointMovements Movement) Mover(EngineFixture f, Vec3 at)
