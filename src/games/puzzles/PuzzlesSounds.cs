@@ -1,34 +1,17 @@
-using System.Collections.Generic;
+using System;
 using System.Linq;
-using Minigames.Numerals.Scripts;
 
 namespace Minigames.Puzzles.Scripts;
 
-/// <summary>
-/// The puzzle games' sounds as the app ships them, and their sound table. The table is made from the app's sounds
-/// when a scene is built: the effects under their own names ("pick" is the clip "puzzles_pick"), the voice lines
-/// of the current language under their ids in <see cref="PuzzleVoices"/> and the language ("start_English" is
-/// the clip "puzzles_start").
-/// </summary>
+/// <summary>The app's sounds the puzzle games play: their tune and the clips their sound table is made of (<see cref="PuzzlesSoundTable"/>).</summary>
 public static class PuzzlesSounds
 {
     /// <summary>The music of both games.</summary>
     public const string Music = "game_puzzles";
 
-    /// <summary>A piece lifted off its place, snapped into its slot, sent back to its place; a new board sliding in.</summary>
-    public const string Pick = "pick";
-    public const string Snap = "snap";
-    public const string Back = "back";
-    public const string Slide = "slide";
-
     /// <summary>The voice clips, one a line in every language.</summary>
     public static readonly string[] VoiceClips = [.. PuzzleVoices.All().Select(static id => PuzzleVoices.ClipPrefix + id)];
 
-    private static readonly string[] Effects = [Pick, Snap, Back, Slide];
-
-    /// <summary>Every effect the games play.</summary>
-    public static IReadOnlyList<string> EffectIds => Effects;
-
-    /// <summary>The table of the current language's lines and the effects, as far as the app's sounds hold them.</summary>
-    public static SoundsContainer Table() => new SoundTableBuilder(PuzzleVoices.ClipPrefix).Effects(Effects).Localized(PuzzleVoices.All()).Build();
+    /// <summary>The effects' clips.</summary>
+    public static readonly string[] EffectClips = Array.ConvertAll(PuzzlesSoundTable.Effects, static id => PuzzleVoices.ClipPrefix + id);
 }
