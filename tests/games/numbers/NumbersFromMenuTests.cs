@@ -16,7 +16,7 @@ public sealed class NumbersFromMenuTests
     private const int DialogPop = 30;
 
     /// <summary>The games built beside it, so its tile is one of many in the app's menu.</summary>
-    private static readonly AppScene[] Games = [.. ArcadeGames.Scenes, NumbersCatalogue.Scene];
+    internal static readonly AppScene[] Games = [.. ArcadeGames.Scenes, NumbersCatalogue.Scene];
 
     [Fact]
     public void AChildPlaysTheLastNumbersFromTheMenuGoesRoundToTheFirstAndFindsTheirStarsOnComingBack()

@@ -42,7 +42,7 @@ public sealed class ShapesPauseMenuTests
         {
             app.WaitForScene("SelectGame", 600);
             Assert.False(PathItem.IsAnimation || PathItem.IsDrag || PathItem.Item is not null);
-            MenuLaunch.Open(app, ShapesCatalogue.Id, ShapesScene.Name);
+            app.OpenFromMenu(ShapesCatalogue.Id, ShapesScene.Name, AppHarness.BootFrameLimit);
             ShapesBot.TapTile(app, "circle");
         }
         else if (at.button == "Menu")
