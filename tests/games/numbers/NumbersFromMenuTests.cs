@@ -94,7 +94,7 @@ public sealed class NumbersFromMenuTests
     [Fact]
     public void TheHomeButtonOfTheNumbersMenuTakesATapBackToTheGameMenu() => Isolated.Run(static () =>
     {
-        using var app = NumbersApp.Launch();
+        using var app = MenuLaunch.Launch(NumbersCatalogue.Id, NumbersScene.Name, Games);
         app.Tap(MenuTemplates.HomeButtonName);
         app.WaitForScene("SelectGame", 400);
     });
