@@ -49,6 +49,36 @@ public sealed class MendedFaultTests
     public void TheStarsSavedAreTheWholeStarsShownAndNeverMoreThanFive(int[] scores, int saved, int clicks, int fanfares) =>
         Isolated.Run(static c => Scored(c.scores, c.saved, c.clicks, c.fanfares), (scores, saved, clicks, fanfares));
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStarEarnedInTheRoundsLastFrameIsSavedThoughTheRowHidesAtTheTimeOut(bool afterTheHud) =>
+        Isolated.Run(static afterTheHud =>
+        {
+            using var f = new EngineFixture();
+            var s = new FurnitureScene(f, static g => g.UseCountDown = false);
+            s.Launch();
+            s.StepUntil(static () => Gameplay.IsPlaying && SceneObject.Find("PlayingUI") is not null, 5);
+            Gameplay.Context!.AddScore(40);
+            f.Step(2);
+            // The clock runs out in the next frame; a star's point comes in that frame: by a tap just before it,
+            // or by the game's own rules after the HUD's turn in it.
+            Gameplay.Context.Time.SetLimit(0.5f / Second);
+            if (afterTheHud)
+            {
+                Gameplay.AddElement(new LastFramePoint());
+            }
+            else
+            {
+                Gameplay.Context.AddScore(20);
+            }
+            f.Step();
+            Assert.True(Gameplay.Finished && Gameplay.Context.Score == 60);
+            Assert.Null(SceneObject.Find("PlayingUI"));
+            s.StepUntil(static () => Scene.Active.Name == MenuScene, 6 * Second);
+            Assert.Equal(3, new SavesController().Get_Saves().Get_Game(BeesScene)!.levels[0].stars);
+        }, afterTheHud);
+
     [Fact]
     public void ASavedCountAboveTheSessionsIsLeftAsItIs() => Isolated.Run(static () =>
     {
@@ -106,6 +136,26 @@ public sealed class MendedFaultTests
         Assert.Equal((clicks, fanfares), (Count("20007", frame), Count("20003", frame)));
         Scene.Load(MenuScene);
         Assert.Equal(saved, new SavesController().Get_Saves().Get_Game(BeesScene)!.levels[0].stars);
+    }
+
+    /// <summary>A game's rule that scores a point in the frame the clock runs out, after the HUD's own turn.</summary>
+    private sealed class LastFramePoint : IGameplayElement
+    {
+        public void GameStart(IGameplayContext context)
+        {
+        }
+
+        public void GameUpdate(IGameplayContext context)
+        {
+            if (context.Time.IsOver)
+            {
+                context.AddScore(20);
+            }
+        }
+
+        public void GameFinish(IGameplayContext context)
+        {
+        }
     }
 
     private static int Count(string clip, int sinceFrame)
