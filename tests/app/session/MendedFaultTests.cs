@@ -49,11 +49,24 @@ public sealed class MendedFaultTests
     public void TheStarsSavedAreTheWholeStarsShownAndNeverMoreThanFive(int[] scores, int saved, int clicks, int fanfares) =>
         Isolated.Run(static c => Scored(c.scores, c.saved, c.clicks, c.fanfares), (scores, saved, clicks, fanfares));
 
+    public enum LastPoint
+    {
+        /// <summary>A tap just before the frame the clock runs out in.</summary>
+        TapBeforeTimeOut,
+
+        /// <summary>The game's own rules in that frame, after the HUD's turn.</summary>
+        RulesAtTimeOut,
+
+        /// <summary>The rules in the frame the pause comes in; the child then goes home from the dialog.</summary>
+        RulesAtPause,
+    }
+
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AStarEarnedInTheRoundsLastFrameIsSavedThoughTheRowHidesAtTheTimeOut(bool afterTheHud) =>
-        Isolated.Run(static afterTheHud =>
+    [InlineData(LastPoint.TapBeforeTimeOut)]
+    [InlineData(LastPoint.RulesAtTimeOut)]
+    [InlineData(LastPoint.RulesAtPause)]
+    public void AStarEarnedInThePlaysLastFrameIsSavedThoughTheHudStopsGivingTheScoreWhenPlayStops(LastPoint point) =>
+        Isolated.Run(static point =>
         {
             using var f = new EngineFixture();
             var s = new FurnitureScene(f, static g => g.UseCountDown = false);
@@ -61,23 +74,33 @@ public sealed class MendedFaultTests
             s.StepUntil(static () => Gameplay.IsPlaying && SceneObject.Find("PlayingUI") is not null, 5);
             Gameplay.Context!.AddScore(40);
             f.Step(2);
-            // The clock runs out in the next frame; a star's point comes in that frame: by a tap just before it,
-            // or by the game's own rules after the HUD's turn in it.
-            Gameplay.Context.Time.SetLimit(0.5f / Second);
-            if (afterTheHud)
+            if (point == LastPoint.RulesAtPause)
             {
-                Gameplay.AddElement(new LastFramePoint());
+                Gameplay.Pause(true);
             }
             else
             {
+                // The clock runs out in the next frame.
+                Gameplay.Context.Time.SetLimit(0.5f / Second);
+            }
+            if (point == LastPoint.TapBeforeTimeOut)
+            {
                 Gameplay.Context.AddScore(20);
             }
+            else
+            {
+                Gameplay.AddElement(new LastFramePoint());
+            }
             f.Step();
-            Assert.True(Gameplay.Finished && Gameplay.Context.Score == 60);
-            Assert.Null(SceneObject.Find("PlayingUI"));
+            Assert.True(Gameplay.Context.Score == 60 && (Gameplay.Finished || Gameplay.Paused));
+            if (point == LastPoint.RulesAtPause)
+            {
+                f.Step(20);
+                s.Tap("Home");
+            }
             s.StepUntil(static () => Scene.Active.Name == MenuScene, 6 * Second);
             Assert.Equal(3, new SavesController().Get_Saves().Get_Game(BeesScene)!.levels[0].stars);
-        }, afterTheHud);
+        }, point);
 
     [Fact]
     public void ASavedCountAboveTheSessionsIsLeftAsItIs() => Isolated.Run(static () =>
@@ -138,17 +161,20 @@ public sealed class MendedFaultTests
         Assert.Equal(saved, new SavesController().Get_Saves().Get_Game(BeesScene)!.levels[0].stars);
     }
 
-    /// <summary>A game's rule that scores a point in the frame the clock runs out, after the HUD's own turn.</summary>
+    /// <summary>A game's rule that scores once, in its first playing frame, after the HUD's own turn.</summary>
     private sealed class LastFramePoint : IGameplayElement
     {
+        private bool _scored;
+
         public void GameStart(IGameplayContext context)
         {
         }
 
         public void GameUpdate(IGameplayContext context)
         {
-            if (context.Time.IsOver)
+            if (!_scored)
             {
+                _scored = true;
                 context.AddScore(20);
             }
         }

@@ -6,9 +6,9 @@ namespace Project;
 
 /// <summary>
 /// An in-game score display over a view of type <typeparamref name="TView"/>: it starts the view at 0, hides
-/// itself for a mode that shows no score, and pushes the session's score every frame of play. When the session
-/// finishes it pushes the final score once more, hidden or not, since points of the last frame of play may come
-/// after its own frame.
+/// itself for a mode that shows no score, and pushes the session's score every frame of play. When play stops
+/// (a pause, or the finish) it pushes the score once more, hidden or not, since points of the last frame of play
+/// may come after its own turn in that frame.
 /// </summary>
 public abstract class ScoreHUD<TView> : HUDBehaviour, IEventListener<GameEvent> where TView : Component, IScoreView
 {
@@ -16,7 +16,7 @@ public abstract class ScoreHUD<TView> : HUDBehaviour, IEventListener<GameEvent> 
 
     public void HandleEvent(GameEvent e)
     {
-        if (e.Special == GameEvent.FINISHED && Gameplay.Context is { } context)
+        if ((e.Special == GameEvent.FINISHED || e.Special == GameEvent.PAUSED || e.Special == GameEvent.WAITING) && Gameplay.Context is { } context)
         {
             view?.SetScore(context.Score);
         }
