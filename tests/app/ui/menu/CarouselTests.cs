@@ -68,6 +68,30 @@ public sealed class CarouselTests
             Assert.InRange(slider.HorizontalNormalizedPosition, expected - 0.0011, expected + 0.0011);
         }, (tiles, released, rests));
 
+    [Fact]
+    public void TheTileOfTheGamePlayedLastGrowsAndShrinksOnceASecondAfterTheMenuOpensAndNoOtherTileMoves() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        MenuKit.Open(f, "game_logs", Games(3));
+        var largest = new double[3];
+        for (var frame = 0; frame < 4 * 60; frame++)
+        {
+            f.Step();
+            for (var i = 0; i < largest.Length; i++)
+            {
+                largest[i] = Math.Max(largest[i], Tile(i).Transform.LocalScale.X);
+            }
+            if (frame == 50)
+            {
+                Assert.Equal([1, 1, 1], largest);
+            }
+        }
+        Assert.Equal(1.2, largest[1], 3);
+        Assert.Equal((1.0, 1.0), (largest[0], largest[2]));
+        Assert.Equal(1, Tile(1).Transform.LocalScale.X);
+        Assert.False(Tile(1).GetComponent<LastGameFlashingController>()!.isFlashing);
+    });
+
     private static Game[] Games(int count)
     {
         Scenes[] scenes = [Scenes.game_bees, Scenes.game_logs, Scenes.game_river];
@@ -82,5 +106,7 @@ public sealed class CarouselTests
     /// <summary>The place <paramref name="share"/> of the way from the first snap point to the last.</summary>
     private static double Between(System.Collections.Generic.IReadOnlyList<float> points, double share) => points[0] + ((points[^1] - points[0]) * share);
 
-    private static SceneObject Visual(int tile) => MenuKit.List.container!.Children[tile].Children[0];
+    private static SceneObject Tile(int tile) => MenuKit.List.container!.Children[tile];
+
+    private static SceneObject Visual(int tile) => Tile(tile).Children[0];
 }
