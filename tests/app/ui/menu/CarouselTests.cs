@@ -69,23 +69,33 @@ public sealed class CarouselTests
         }, (tiles, released, rests));
 
     [Fact]
-    public void TheTileOfTheGamePlayedLastGrowsAndShrinksOnceASecondAfterTheMenuOpensAndNoOtherTileMoves() => Isolated.Run(static () =>
+    public void TheTileOfTheGamePlayedLastGrowsAndShrinksOnceASecondAfterTheMenuIsRevealedAndNoOtherTileMoves() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
+        UI.AppContent.Use(f);
+        ServiceResources.Register();
+        ServiceFade.FadeScreen(1, 0, null);
         MenuKit.Open(f, "game_logs", Games(3));
         var largest = new double[3];
-        for (var frame = 0; frame < 4 * 60; frame++)
+        void Track(int frames)
         {
-            f.Step();
-            for (var i = 0; i < largest.Length; i++)
+            for (var frame = 0; frame < frames; frame++)
             {
-                largest[i] = Math.Max(largest[i], Tile(i).Transform.LocalScale.X);
-            }
-            if (frame == 50)
-            {
-                Assert.Equal([1, 1, 1], largest);
+                f.Step();
+                for (var i = 0; i < largest.Length; i++)
+                {
+                    largest[i] = Math.Max(largest[i], Tile(i).Transform.LocalScale.X);
+                }
             }
         }
+        // Behind the fade screen nothing flashes, however long it stays.
+        Track(3 * 60);
+        Assert.Equal([1, 1, 1], largest);
+        ArtSystem.Of().CompletePending();
+        ServiceFade.FadeScreen(0, 0.5, null);
+        Track(30 + 50);
+        Assert.Equal([1, 1, 1], largest);
+        Track(3 * 60);
         Assert.Equal(1.2, largest[1], 3);
         Assert.Equal((1.0, 1.0), (largest[0], largest[2]));
         Assert.Equal(1, Tile(1).Transform.LocalScale.X);
