@@ -229,14 +229,15 @@ public class ServiceFade : AgentObject<ServiceFade>
 
     /// <summary>
     /// One fade: the opacity moves at a fixed speed on real time until it reaches its target. One that uncovers
-    /// starts moving only once the frame it began in has been drawn and the active scene's art has all landed.
+    /// starts moving only once the frame it began in has been drawn and the active scene's art has all landed;
+    /// once moving it goes on, so a picture that asks for a new size meanwhile does not make it stutter.
     /// </summary>
     private sealed class FadeJob
     {
         private readonly CanvasGroup target;
         private readonly double alpha;
-        private readonly bool uncovers;
         private readonly int startFrame;
+        private bool waitsForScene;
         private double multiplier;
         private Action? callback;
 
@@ -246,7 +247,7 @@ public class ServiceFade : AgentObject<ServiceFade>
             this.callback = callback;
             alpha = Math.Clamp(targetAlpha, 0, 1);
             multiplier = Utils.CalcMultiplier(target.Alpha, alpha, duration);
-            uncovers = alpha < target.Alpha;
+            waitsForScene = alpha < target.Alpha;
             startFrame = Time.FrameCount;
         }
 
@@ -257,10 +258,11 @@ public class ServiceFade : AgentObject<ServiceFade>
             while (multiplier > 0 && target.Alpha != (float)alpha)
             {
                 yield return null;
-                if (uncovers && SceneNotDrawnYet())
+                if (waitsForScene && SceneNotDrawnYet())
                 {
                     continue;
                 }
+                waitsForScene = false;
                 target.Alpha = (float)Mathx.MoveTowards(target.Alpha, alpha, Time.UnscaledDeltaTime * multiplier);
             }
             if (fadeJob == this)
