@@ -119,9 +119,13 @@ public sealed class AppHarness : IDisposable
         }
     }
 
-    /// <summary>Steps until <paramref name="scene"/> is the active scene, no transition runs and the screen is uncovered.</summary>
+    /// <summary>
+    /// Steps until <paramref name="scene"/> is the active scene, no transition runs and the screen is uncovered. The
+    /// fade uncovers a scene only once its drawings have landed; each frame lets the worker finish them, so the wait
+    /// does not hang on how busy the machine is.
+    /// </summary>
     public void WaitForScene(string scene, int frameLimit = DefaultFrameLimit) =>
-        StepUntil(() => Scene.Active.Name == scene && !SceneLoaderBase.IsLoadingLevel() && !ServiceFade.IsShown, "scene " + scene, frameLimit);
+        StepUntil(() => LandedDrawings() && Scene.Active.Name == scene && !SceneLoaderBase.IsLoadingLevel() && !ServiceFade.IsShown, "scene " + scene, frameLimit);
 
     /// <summary>The active object named <paramref name="name"/>; throws when there is none.</summary>
     public static SceneObject Find(string name) => SceneObject.Find(name) ?? throw new InvalidOperationException($"No active object named \"{name}\".");
@@ -171,6 +175,12 @@ public sealed class AppHarness : IDisposable
     // A child touches what the screen shows: drawings still being rasterised on a worker would leave holes that
     // hit-testing passes through, depending on how busy the machine is.
     private static void LandDrawings() => ArtSystem.Of().CompletePending();
+
+    private static bool LandedDrawings()
+    {
+        LandDrawings();
+        return true;
+    }
 
     /// <summary>Whether a sound of <paramref name="clip"/> started in frame <paramref name="sinceFrame"/> or later.</summary>
     public bool Played(string clip, int sinceFrame = 0) => Sounds.Contains(clip, sinceFrame);

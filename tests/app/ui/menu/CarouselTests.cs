@@ -9,10 +9,20 @@ namespace Project.Tests.Ui.Menu;
 public sealed class CarouselTests
 {
     [Fact]
-    public void AFirstRunGlidesInFromPastTheLastTileToTheFirstOverFourSeconds() => Isolated.Run(static () =>
+    public void AFirstRunGlidesInFromPastTheLastTileToTheFirstOverFourSecondsOnceTheFadeScreenHasGone() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
+        UI.AppContent.Use(f);
+        ServiceResources.Register();
+        ServiceFade.FadeScreen(1, 0, null);
         MenuKit.Open(f, Games(3));
+        var start = MenuKit.Slider.HorizontalNormalizedPosition;
+        Assert.True(start > 1);
+        f.Step(3 * 60);
+        Assert.Equal(start, MenuKit.Slider.HorizontalNormalizedPosition);
+        ArtSystem.Of().CompletePending();
+        ServiceFade.FadeScreen(0, 0.5, null);
+        f.StepUntil(static () => !ServiceFade.IsShown, 40);
         Assert.True(MenuKit.Slider.HorizontalNormalizedPosition > 1);
         f.Step(3 * 60);
         Assert.True(MenuKit.Slider.HorizontalNormalizedPosition > 0.01);
