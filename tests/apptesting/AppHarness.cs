@@ -61,12 +61,13 @@ public sealed class AppHarness : IDisposable
 
     /// <summary>
     /// Boots the app on <paramref name="dataFolder"/> (a fresh one when none) with the content as shipped, the
-    /// system language <paramref name="language"/> and <paramref name="games"/> registered as built; nothing has
-    /// run yet. With <paramref name="launch"/> the app starts that game once its menu is up.
+    /// system language <paramref name="language"/> and <paramref name="games"/> registered as built, on a device of
+    /// <paramref name="kind"/>; nothing has run yet. With <paramref name="launch"/> the app starts that game once its
+    /// menu is up.
     /// </summary>
-    public static AppHarness Boot(string? dataFolder = null, string language = "English", IReadOnlyList<AppScene>? games = null, string? launch = null)
+    public static AppHarness Boot(string? dataFolder = null, string language = "English", IReadOnlyList<AppScene>? games = null, string? launch = null, DeviceKind kind = DeviceKind.Desktop)
     {
-        var fixture = new EngineFixture(language: language);
+        var fixture = new EngineFixture(kind: kind, language: language);
         var data = dataFolder ?? NewDataFolder();
         var folders = new AppFolders(data, AppContent.Prepare());
         folders.Prepare();

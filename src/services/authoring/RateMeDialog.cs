@@ -7,7 +7,7 @@ namespace Tolvo;
 /// <summary>
 /// The rating dialog as the rating scene and its template show it: the screen dims, and on the dialog panel, under
 /// the app's name on its ribbon, the request's words sit above a row of five stars, the last two of which are a positive rating; a green heart below
-/// rates and a red cross at the corner closes. The heart waits, greyed and still, until a star is chosen.
+/// rates and a red cross at the corner closes. The heart waits, pale and still, until a star is chosen.
 /// </summary>
 internal static class RateMeDialog
 {
@@ -39,6 +39,9 @@ internal static class RateMeDialog
 
     /// <summary>The ribbon's word: the app's name.</summary>
     private const string Title = "Pello";
+
+    /// <summary>The waiting drawing shows only while the button cannot be pressed.</summary>
+    private static readonly ColorBlock WaitingShown = new(Color.Clear, Color.Clear, Color.White, 0.15);
 
     /// <summary>The dim's colour: the eyes' dark tone; its opacity is the panel's to animate.</summary>
     private static readonly Color Dim = Color.Hex("#38202B").WithAlpha(0);
@@ -76,7 +79,10 @@ internal static class RateMeDialog
             .Animate(string.Empty, ClipProperty.ScaleX, Curve.Smooth((0, 1), (PulseSeconds / 2, PulseScale), (PulseSeconds, 1)))
             .Animate(string.Empty, ClipProperty.ScaleY, Curve.Smooth((0, 1), (PulseSeconds / 2, PulseScale), (PulseSeconds, 1)));
         var animation = new Animation { Clip = pulse, Unscaled = true };
+        // Until a star is chosen the pale drawing lies over the green one, opaque, so the card's edge never shows through.
+        var waiting = ServicesArt.Picture("Waiting", ServicesArt.ServicesFile, "rate_button_waiting", RateScale * CardScale).Stretch();
+        var button = new Button { TargetGraphic = waiting.GetComponent<ArtPicture>(), Colors = WaitingShown };
         return ServicesArt.Picture("Rate", ServicesArt.ServicesFile, "rate_button", RateScale * CardScale, hitsPointer: true)
-            .Attach(new Button(), animation, new RateButtonScript { animator = animation });
+            .Attach(button, animation, new RateButtonScript { animator = animation }).With(waiting);
     }
 }

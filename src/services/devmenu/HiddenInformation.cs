@@ -1,6 +1,7 @@
 using System;
 using Pello.Engine;
 using Pello.Engine.Ui;
+using Tolvo.Ads;
 
 namespace Tolvo.DevMenu;
 
@@ -78,6 +79,8 @@ public sealed class HiddenInformation : Component, IPointerClickHandler, IObject
         var menu = Scene.CreateEmpty(MenuScene);
         Scene.SetActive(menu);
         Scene.Unload(remembered);
+        // No fade leads here, so the banner is told of the new scene, where it has no place.
+        AdsManager.RefreshSmallBannerForCurrentScene();
         menu.Add(new SceneObject("Camera") { Components = { new Camera { BackgroundColor = MenuBackground } } });
         _ = new AccessWindow(code, ShowWindow, remembered.Name, destroyWindowOnSuccses: true);
     }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Collections.Generic;
 using Pello.Engine;
 using Pello.Engine.Ui;
+using Tolvo.Ads;
 
 namespace Tolvo.DevMenu;
 
@@ -90,6 +91,8 @@ public sealed partial class HiddenWindow : CanvasConstructor
             }
         }
         Scene.Load(backToSceneName);
+        // As on the way in, no fade: the scene's own banner rule is applied here.
+        AdsManager.RefreshSmallBannerForCurrentScene();
     }
 
     /// <summary>The build, a step a frame: the page, the extensions, the information, the controls, then the blocks.</summary>

@@ -1,3 +1,4 @@
+using System;
 using System.Globalization;
 using Pello.Engine;
 using Pello.Engine.Ui;
@@ -19,6 +20,8 @@ public sealed partial class TestHelper
     private GuiStyle? btnStyle;
     private GuiStyle? labelStyle;
     private GuiStyle? clearStyle;
+    private FittedBacking infoBacking;
+    private FittedBacking scaleBacking;
     private bool firstChange = true;
     private OverlayTexts texts;
     private string fpsText = "0";
@@ -64,6 +67,8 @@ public sealed partial class TestHelper
         {
             return;
         }
+        // Pale backings fitted to the words keep them readable over any scene, dark or busy.
+        Gui.Box(infoBacking.Fit(systemInfoRect, totalSystemInfo, labelStyle!));
         Gui.Label(systemInfoRect, totalSystemInfo, labelStyle);
         var width = mainBtnRect.Width;
         var slider = new GuiRect(mainBtnRect.X + (width * SliderOffset), mainBtnRect.Y, width * SliderLength, mainBtnRect.Height);
@@ -78,7 +83,10 @@ public sealed partial class TestHelper
                 AudioCoreBridge.ChangeHandleTimeScaleForAudio(true);
             }
         }
-        Gui.Label(slider with { Y = slider.Y - mainBtnRect.Height }, texts.Scale(Time.TimeScale), labelStyle);
+        var scaleLabel = slider with { Y = slider.Y - mainBtnRect.Height };
+        var scaleText = texts.Scale(Time.TimeScale);
+        Gui.Box(scaleBacking.Fit(scaleLabel, scaleText, labelStyle!));
+        Gui.Label(scaleLabel, scaleText, labelStyle);
     }
 
     private void ErrorsButton()
@@ -125,6 +133,23 @@ public sealed partial class TestHelper
             eventSystem.Enabled = true;
         }
         openErrorsLog = false;
+    }
+
+    /// <summary>A backing for a label's words: its top left at the label's, as large as the words; measured again only when the words change.</summary>
+    private struct FittedBacking
+    {
+        private string? text;
+        private Vec2 size;
+
+        public GuiRect Fit(GuiRect label, string words, GuiStyle style)
+        {
+            if (!ReferenceEquals(words, text))
+            {
+                text = words;
+                size = words.Length == 0 ? Vec2.Zero : style.CalcSize(words);
+            }
+            return label with { Width = Math.Min(size.X, label.Width), Height = Math.Min(size.Y, label.Height) };
+        }
     }
 
     /// <summary>The overlay's changing words, made again only when their number changes, so a steady frame makes no text.</summary>

@@ -15,6 +15,9 @@ public static class LocalAnalyticsFile
 {
     public const string FileName = "analytics.jsonl";
 
+    /// <summary>UTF-8 without a byte-order mark, which would otherwise open the file and spoil its first line for line readers.</summary>
+    private static readonly UTF8Encoding PlainUtf8 = new(encoderShouldEmitUTF8Identifier: false);
+
     private static readonly List<string> pending = [];
     private static bool flushQueued;
     private static bool failed;
@@ -63,7 +66,7 @@ public static class LocalAnalyticsFile
         }
         try
         {
-            File.AppendAllText(path, text.ToString(), Encoding.UTF8);
+            File.AppendAllText(path, text.ToString(), PlainUtf8);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -8,9 +8,17 @@ public static partial class RateMeModule
     /// <summary>Game seconds after a positive star before the app is rated by itself.</summary>
     public const double RateDelay = 1;
 
-    /// <summary>Opens this app's store page; an empty link is an error and opens nothing.</summary>
+    /// <summary>
+    /// Opens this app's store page. On a system without a store (a phone's stand-in on a computer) there is no page
+    /// to open, which is said once in the log; elsewhere an empty link is an error. Either way nothing opens.
+    /// </summary>
     public static void RateApplication()
     {
+        if (!HasStore(Platform.Kind))
+        {
+            Log.Info("RateMeDialogue: no store on " + Platform.Kind + "; no page opens");
+            return;
+        }
         var link = ConstSettings.GetApplicationMarketURL();
         if (link.Length < 2)
         {
@@ -72,4 +80,6 @@ public static partial class RateMeModule
         StoredSettings.SetInt(key, value);
         NextFrameCall.SavePrefs();
     }
+
+    private static bool HasStore(PlatformKind platform) => platform is PlatformKind.Android or PlatformKind.IOS;
 }

@@ -161,4 +161,17 @@ public sealed class GuiTests
         f.Drag(Finger(500, 300), Finger(500, 20), frames: 10);
         Assert.Equal(700, overlay.Scroll.Y, 6);
     }
+
+    [Fact]
+    public void AStylesSizeOfATextHoldsItsLinesItsLongestLineAndItsPadding() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var style = new GuiStyle("fitted") { FontSize = 20, Padding = new Padding(4, 6, 2, 3) };
+        var one = style.CalcSize("Scene");
+        var two = style.CalcSize("Scene\nScene: <b>SelectGame</b>");
+        Assert.Equal(style.LineHeight + 5, one.Y, 1);
+        Assert.Equal((2 * style.LineHeight) + 5, two.Y, 1);
+        Assert.True(two.X > one.X * 2);
+        Assert.Equal(10, style.CalcSize(string.Empty).X, 1);
+    });
 }

@@ -2,6 +2,7 @@ using System.Linq;
 using Pello.AppTesting;
 using Pello.Engine;
 using Project;
+using Tolvo.Ads;
 using Zarn.Rook;
 
 namespace Minigames.Numerals.Scripts.Tests;
@@ -14,10 +15,17 @@ internal static class NumbersApp
 
     public static readonly AppScene[] Games = [.. ArcadeGames.Scenes, NumbersCatalogue.Scene];
 
-    /// <summary>Boots the app (on <paramref name="dataFolder"/>, a fresh one when none) and opens the numbers game from its tile.</summary>
-    public static AppHarness Launch(string? dataFolder = null, string language = "English")
+    /// <summary>
+    /// Boots the app (on <paramref name="dataFolder"/>, a fresh one when none; on a phone with <paramref name="ads"/>
+    /// as its advertising service when one is given) and opens the numbers game from its tile.
+    /// </summary>
+    public static AppHarness Launch(string? dataFolder = null, string language = "English", IAdsSdk? ads = null)
     {
-        var app = AppHarness.Boot(dataFolder, language, Games);
+        var app = AppHarness.Boot(dataFolder, language, Games, kind: ads is null ? DeviceKind.Desktop : DeviceKind.Phone);
+        if (ads is not null)
+        {
+            AdsManager.UseSdk(ads);
+        }
         app.WaitForScene("Splash", AppHarness.BootFrameLimit);
         app.WaitForScene("SelectGame");
         app.Step(GlideFrames);

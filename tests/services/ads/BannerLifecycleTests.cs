@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using Pello.Engine;
 using Project.Services;
 using Tolvo.Ads;
+using Tolvo.DevMenu;
 using Xunit;
 
 namespace Tolvo.Tests;
@@ -29,6 +30,25 @@ public sealed class BannerLifecycleTests
         f.SwitchTo("SelectGame");
         Assert.True(fake.Banner.IsActive);
         Assert.Equal(BannerPosition.BottomCenter, fake.Banner.Position);
+    });
+
+    [Fact]
+    public void TheDeveloperMenuWhichComesWithoutAFadeHasNoBannerAndItsCloseBringsItBack() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture(kind: DeviceKind.Phone);
+        var fake = Menu(f);
+        Assert.True(fake.Banner.IsActive);
+        HiddenInformation.ShowAccessWindow();
+        f.Step();
+        Assert.False(fake.Banner.IsActive);
+        HiddenInformation.ShowWindow("SelectGame");
+        f.StepUntil(() => HiddenInformation.Window!.IsBuilt);
+        Assert.False(fake.Banner.IsActive);
+
+        HiddenInformation.Window!.CloseWindow();
+        f.Step();
+        Assert.Equal("SelectGame", Scene.Active.Name);
+        Assert.True(fake.Banner.IsActive);
     });
 
     [Fact]

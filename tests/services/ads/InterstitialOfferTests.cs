@@ -43,6 +43,27 @@ public sealed class InterstitialOfferTests
         Assert.Single(fake.Shown);
     });
 
+    [Theory]
+    [InlineData("its set-up fails")]
+    [InlineData("its show throws")]
+    public void WithAFailingServiceTheSceneChangeGoesOnAtOnce(string fault) => Isolated.Run(static fault =>
+    {
+        using var f = new EngineFixture(kind: DeviceKind.Phone) { ErrorsExpected = true };
+        f.Boot("InitScene", "SelectGame", "game_bees");
+        var fake = new FakeAds { Ready = { AdKind.Interstitial } };
+        fake.InitializeFails = fault == "its set-up fails" ? new System.InvalidOperationException("no service") : null;
+        fake.ShowFails = fault == "its show throws" ? new System.InvalidOperationException("crashed") : null;
+        AdsManager.UseSdk(fake);
+        f.Step();
+        AdsManager.CreateManager();
+        f.SwitchTo("game_bees");
+
+        SceneLoaderBase.SwitchToScene("SelectGame");
+        // Two half-second fades and the load: no more than a plain scene change takes.
+        f.StepUntil(() => Scene.Active.Name == "SelectGame" && !SceneLoaderBase.IsLoadingLevel(), frames: 120);
+        Assert.False(AdsInterop.isFullscreenAdVisible);
+    }, fault);
+
     [Fact]
     public void TheStartSceneAndTheMenuNeverShowOne()
     {

@@ -92,6 +92,7 @@ public sealed class AnalyticsSinkTests
         Assert.Equal(before, File.Exists(path) ? File.ReadAllLines(path).Length : 0);
         f.Step();
         var lines = File.ReadAllLines(path);
+        Assert.Equal((byte)'{', File.ReadAllBytes(path)[0]);
         // The start scene, the app's start, the menu and the level: each once for each service, the relay subscribed again last.
         Assert.Equal(8, lines.Length);
         Assert.Equal("{\"time\":\"2026-06-01T12:00:00Z\",\"service\":\"analytics\",\"name\":\"screen_view\",\"fields\":{\"screen_class\":\"game.scene\",\"screen_name\":\"SelectGame\"}}", lines[5]);

@@ -123,6 +123,9 @@ public sealed class TestHelperTests
         var button = helper.MainButton;
         // The main button is a toggle, on while the panel shows.
         Assert.Equal(Color.Hex("#1FAAA7"), frame.Near(Screen(new Vec2(button.X + 4, button.Y + (button.Height / 2))), Color.Hex("#1FAAA7")));
+        // The words at the top left lie on a pale backing, not on the tree's dark leaves there.
+        var behindWords = frame.GetPixel(8, (int)Pello.Engine.Screen.Height - 3);
+        Assert.True(behindWords.R > 0.75f && behindWords.G > 0.75f, behindWords.ToString());
     });
 
     /// <summary>A point of the GUI (y down) as the finger gives it (y up).</summary>

@@ -60,6 +60,22 @@ public sealed class RateMeFlowTests
         Assert.False(RateMeModule.IsValidEvaluation());
     });
 
+    [Fact]
+    public void OnAComputerWithoutAStoreAPositiveStarEndsTheDialogWithoutAnError() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture(kind: DeviceKind.Phone);
+        Boot(f);
+        Platform.Info = Platform.Info with { Kind = PlatformKind.Linux };
+        var opener = new RecordingOpener();
+        Platform.Opener = opener;
+        LeaveTheGameAfter(f, 2);
+        f.Tap(TestBoot.Find("Star5"));
+        f.Reach("SelectGame");
+        Assert.Empty(opener.Opened);
+        Assert.Equal(1, StoredSettings.GetInt(RateMeModule.positive_pref));
+        Assert.Contains(f.Logged, static e => e.Message == "RateMeDialogue: no store on Linux; no page opens");
+    });
+
     [Theory]
     [InlineData("Close", RateMeModule.closed_pref)]
     [InlineData("Rate", RateMeModule.negative_pref)]

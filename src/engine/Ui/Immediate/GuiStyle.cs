@@ -70,4 +70,11 @@ public sealed class GuiStyle
 
     /// <summary>The height of one line of this style's text.</summary>
     public double LineHeight => TextImage.Measure(new TextRequest("Ag", FontSize, Bold, Color.White, Alignment, false, false, false, 0, 0, 1, Color.Clear, 0, false), 0).Y;
+
+    /// <summary>The size <paramref name="text"/> takes in this style with its padding, unwrapped, a line for each line end, so a backing can be fitted to it.</summary>
+    public Vec2 CalcSize(string text)
+    {
+        var size = TextImage.Measure(new TextRequest(text, FontSize, Bold, Color.White, Alignment, false, false, false, 0, 0, 1, Color.Clear, 0, RichText), 0);
+        return new Vec2(size.X + Padding.Horizontal, size.Y + Padding.Vertical);
+    }
 }
