@@ -23,7 +23,13 @@ public static class Program
     /// <summary>The folder beside the executable that the build fills with the app's content.</summary>
     public const string ContentFolderName = "content";
 
-    public static int Main(string[] args)
+    public static int Main(string[] args) => Run(args, player: null);
+
+    /// <summary>
+    /// Runs the app as <see cref="Main"/> does, with its window played by the player <paramref name="player"/> makes
+    /// once the app is installed, when one is given.
+    /// </summary>
+    public static int Run(string[] args, Func<IWindowPlayer>? player)
     {
         var launched = Stopwatch.GetTimestamp();
         if (!LaunchOptionsParser.TryParse(args, out var options, out var error))
@@ -52,17 +58,17 @@ public static class Program
             return Fail(ExitUsage, $"there is no game \"{game}\" in the catalogue");
         }
         using var signals = new QuitOnSignal(runtime);
-        return Run(runtime, options, launched);
+        return Run(runtime, options, launched, player?.Invoke());
     }
 
-    private static int Run(Runtime runtime, LaunchOptions options, long launched)
+    private static int Run(Runtime runtime, LaunchOptions options, long launched, IWindowPlayer? player)
     {
         WindowHost? host = null;
         // The first drawing pays the vector reader's one-time start; it runs on a worker while the window opens.
         ArtSystem.Of().WarmUp();
         try
         {
-            host = WindowHost.Open(runtime, options, launched);
+            host = WindowHost.Open(runtime, options, launched, player);
             host.Run();
             return ExitOk;
         }

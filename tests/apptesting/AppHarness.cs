@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using System.IO;
 using System.Threading;
 using Pello.Engine;
-using Pello.Engine.Ui;
 using Pello.Testing;
 using Project;
 using Project.Core;
@@ -19,21 +18,22 @@ namespace Pello.AppTesting;
 /// a restart is a second isolated run on the same data folder. A logged error fails the test when the harness is
 /// disposed, unless <see cref="ErrorsExpected"/>.
 /// </summary>
-public sealed class AppHarness : IDisposable
+public sealed class AppHarness : Hands, IDisposable
 {
     /// <summary>Frames a wait takes at most unless told otherwise: ten seconds of the app's time.</summary>
-    public const int DefaultFrameLimit = 600;
+    public const int DefaultFrameLimit = AppHands.SceneFrameLimit;
 
     /// <summary>Frames a boot may take to its first scene: the first transition loads every sound, on other threads.</summary>
     public const int BootFrameLimit = 4000;
 
     /// <summary>Milliseconds between two frames of a wait.</summary>
-    private const int PaceMilliseconds = 2;
+    private const int WaitPaceMilliseconds = 2;
 
     private AppHarness(EngineFixture fixture, string dataFolder)
     {
         Fixture = fixture;
         DataFolder = dataFolder;
+        PaceMilliseconds = WaitPaceMilliseconds;
     }
 
     public EngineFixture Fixture { get; }
@@ -100,88 +100,36 @@ public sealed class AppHarness : IDisposable
     /// <summary>The object every stand-in game scene holds.</summary>
     public const string TestGameObject = "Test Game";
 
-    public void Step(int frames = 1) => Fixture.Step(frames);
+    public override void Step(int frames = 1) => Fixture.Step(frames);
+
+    public override void Press(Vec2 at) => Fixture.Press(at);
+
+    public override void MoveTo(Vec2 at) => Fixture.MoveTo(at);
+
+    public override void Release(Vec2 at) => Fixture.Release(at);
+
+    public override void PressKey(Key key) => Fixture.PressKey(key);
 
     /// <summary>
-    /// Steps until <paramref name="condition"/> holds, at most <paramref name="frameLimit"/> frames; throws naming
-    /// <paramref name="what"/> when it never did. The frames are paced a little apart, as real ones are, so work the
-    /// app hands to other threads (loading bundles, decoding sounds) can finish meanwhile.
+    /// Steps until <paramref name="condition"/> holds, at most <see cref="DefaultFrameLimit"/> frames, paced a little
+    /// apart as real frames are, so work the app hands to other threads (loading bundles, decoding sounds) can finish
+    /// meanwhile.
     /// </summary>
-    public void StepUntil(Func<bool> condition, string what, int frameLimit = DefaultFrameLimit)
-    {
-        for (var i = 0; i < frameLimit && !condition(); i++)
-        {
-            Thread.Sleep(PaceMilliseconds);
-            Step();
-        }
-        if (!condition())
-        {
-            throw new TimeoutException($"Not reached within {frameLimit} frames: {what}.");
-        }
-    }
+    public void StepUntil(Func<bool> condition, string what) => StepUntil(condition, what, DefaultFrameLimit);
 
-    /// <summary>
-    /// Steps until <paramref name="scene"/> is the active scene, no transition runs and the screen is uncovered. The
-    /// fade uncovers a scene only once its drawings have landed; each frame lets the worker finish them, so the wait
-    /// does not hang on how busy the machine is.
-    /// </summary>
-    public void WaitForScene(string scene, int frameLimit = DefaultFrameLimit) =>
-        StepUntil(() => LandedDrawings() && Scene.Active.Name == scene && !SceneLoaderBase.IsLoadingLevel() && !ServiceFade.IsShown, "scene " + scene, frameLimit);
+    /// <summary>Steps until <paramref name="scene"/> is the active scene, no transition runs and the screen is uncovered.</summary>
+    public void WaitForScene(string scene, int frameLimit = DefaultFrameLimit) => AppHands.WaitForScene(this, scene, frameLimit);
 
     /// <summary>The active object named <paramref name="name"/>; throws when there is none.</summary>
-    public static SceneObject Find(string name) => SceneObject.Find(name) ?? throw new InvalidOperationException($"No active object named \"{name}\".");
+    public static SceneObject Find(string name) => AppHands.Find(name);
 
     /// <summary>Where <paramref name="obj"/> shows on the screen: the middle of its interface rectangle, or of its collider, or its position.</summary>
-    public static Vec2 ScreenPoint(SceneObject obj)
-    {
-        if (obj.Transform is RectTransform rect)
-        {
-            var middle = rect.WorldBounds.Center;
-            return obj.GetComponentInParent<Canvas>() is { } canvas ? canvas.Root.WorldToScreenPoint(middle) : middle;
-        }
-        var world = obj.GetComponentInChildren<Collider>() is { } collider ? collider.Bounds.Center : obj.Transform.Position.XY;
-        return (Camera.Main ?? throw new InvalidOperationException("No main camera to see " + obj.Name)).WorldToScreen(world);
-    }
+    public static Vec2 ScreenPoint(SceneObject obj) => AppHands.ScreenPoint(obj);
 
     /// <summary>Taps the object named <paramref name="name"/> at its middle on the screen.</summary>
-    public void Tap(string name) => Tap(ScreenPoint(Find(name)));
+    public void Tap(string name) => AppHands.Tap(this, name);
 
-    public void Tap(SceneObject obj) => Tap(ScreenPoint(obj));
-
-    /// <summary>A tap: the finger comes down at <paramref name="at"/> in one frame and lifts there in the next.</summary>
-    public void Tap(Vec2 at)
-    {
-        LandDrawings();
-        Fixture.Press(at);
-        Step();
-        Fixture.Release(at);
-        Step();
-    }
-
-    /// <summary>Presses at <paramref name="from"/>, moves in a straight line to <paramref name="to"/> over <paramref name="frames"/> frames and lifts there.</summary>
-    public void Drag(Vec2 from, Vec2 to, int frames = 12)
-    {
-        LandDrawings();
-        Fixture.Press(from);
-        Step();
-        for (var i = 1; i <= frames; i++)
-        {
-            Fixture.MoveTo(Vec2.Lerp(from, to, (double)i / frames));
-            Step();
-        }
-        Fixture.Release(to);
-        Step();
-    }
-
-    // A child touches what the screen shows: drawings still being rasterised on a worker would leave holes that
-    // hit-testing passes through, depending on how busy the machine is.
-    private static void LandDrawings() => ArtSystem.Of().CompletePending();
-
-    private static bool LandedDrawings()
-    {
-        LandDrawings();
-        return true;
-    }
+    public void Tap(SceneObject obj) => AppHands.Tap(this, obj);
 
     /// <summary>Whether a sound of <paramref name="clip"/> started in frame <paramref name="sinceFrame"/> or later.</summary>
     public bool Played(string clip, int sinceFrame = 0) => Sounds.Contains(clip, sinceFrame);

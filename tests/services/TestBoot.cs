@@ -75,15 +75,6 @@ internal static class TestBoot
         throw new InvalidOperationException("No object named " + name);
     }
 
-    /// <summary>A press and a release at <paramref name="at"/>, a frame apart.</summary>
-    public static void Tap(this EngineFixture f, Vec2 at)
-    {
-        f.Press(at);
-        f.Step();
-        f.Release(at);
-        f.Step();
-    }
-
     /// <summary>Taps the middle of an interface object as it lies on the screen.</summary>
     public static void Tap(this EngineFixture f, SceneObject target) => f.Tap(target.Rect().WorldBounds.Center);
 

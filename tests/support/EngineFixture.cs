@@ -5,12 +5,12 @@ using Pello.Engine;
 namespace Pello.Testing;
 
 /// <summary>A fresh runtime stepped by hand at 60 frames a second, recording the log; a logged error fails the test unless expected.</summary>
-public sealed class EngineFixture : IDisposable
+public sealed class EngineFixture : Hands, IDisposable
 {
     /// <summary>Frames <see cref="StepPacedUntil"/> takes at most unless told otherwise.</summary>
     public const int PacedFrameLimit = 5000;
 
-    private const int PaceMilliseconds = 2;
+    private const int PacedStepMilliseconds = 2;
 
     private readonly FrameInput _input = new();
 
@@ -33,7 +33,7 @@ public sealed class EngineFixture : IDisposable
         return Scene.Load(name)!;
     }
 
-    public void Step(int frames = 1)
+    public override void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
@@ -51,7 +51,7 @@ public sealed class EngineFixture : IDisposable
     {
         for (var frame = 0; frame < frameLimit && !condition(); frame++)
         {
-            System.Threading.Thread.Sleep(PaceMilliseconds);
+            System.Threading.Thread.Sleep(PacedStepMilliseconds);
             Step();
         }
         if (!condition())
@@ -60,13 +60,13 @@ public sealed class EngineFixture : IDisposable
         }
     }
 
-    public void Press(Vec2 at) => _input.Pointer.Add(new PointerEvent(PointerEventKind.Down, at));
+    public override void Press(Vec2 at) => _input.Pointer.Add(new PointerEvent(PointerEventKind.Down, at));
 
-    public void MoveTo(Vec2 at) => _input.Pointer.Add(new PointerEvent(PointerEventKind.Move, at));
+    public override void MoveTo(Vec2 at) => _input.Pointer.Add(new PointerEvent(PointerEventKind.Move, at));
 
-    public void Release(Vec2 at) => _input.Pointer.Add(new PointerEvent(PointerEventKind.Up, at));
+    public override void Release(Vec2 at) => _input.Pointer.Add(new PointerEvent(PointerEventKind.Up, at));
 
-    public void PressKey(Key key) => _input.KeysPressed.Add(key);
+    public override void PressKey(Key key) => _input.KeysPressed.Add(key);
 
     public void Dispose()
     {

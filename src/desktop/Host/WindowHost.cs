@@ -22,6 +22,9 @@ internal sealed class WindowHost : Game
     /// <summary>Share of the display a default window may take.</summary>
     private const double DefaultDisplayShare = 0.9;
 
+    /// <summary>With a player, one frame in this many is drawn besides those it takes pictures of.</summary>
+    private const int PlayedFramesPerDrawing = 6;
+
     private static readonly TimeSpan FrameTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
 
     private readonly Runtime _runtime;
@@ -30,13 +33,17 @@ internal sealed class WindowHost : Game
     private readonly FrameInput _input = new();
     private readonly FrameProbe _probe;
     private readonly SoundOutput _sound = new();
+    private readonly IWindowPlayer? _player;
+    private string? _pictureFile;
+    private int _playedFrames;
     private DrawListRenderer? _renderer;
     private Letterbox _renderBox = Letterbox.Fit((int)Screen.Width, (int)Screen.Height);
     private bool _minimized;
 
-    private WindowHost(Runtime runtime, LaunchOptions options, long launchTimestamp)
+    private WindowHost(Runtime runtime, LaunchOptions options, long launchTimestamp, IWindowPlayer? player)
     {
         _runtime = runtime;
+        _player = player;
         _probe = new FrameProbe(launchTimestamp);
         RequireRealDisplay();
         var size = options.Fullscreen ? DisplaySize() : options.Size ?? DefaultSize();
@@ -48,10 +55,10 @@ internal sealed class WindowHost : Game
             IsFullScreen = options.Fullscreen,
             // A borderless window over the desktop: the display keeps its mode and switching away stays quick.
             HardwareModeSwitch = false,
-            SynchronizeWithVerticalRetrace = true,
+            SynchronizeWithVerticalRetrace = player is null,
             PreferMultiSampling = false,
         };
-        IsFixedTimeStep = true;
+        IsFixedTimeStep = player is null;
         TargetElapsedTime = FrameTime;
         // The app runs on at full rate without focus; only minimising pauses it.
         InactiveSleepTime = TimeSpan.Zero;
@@ -63,14 +70,17 @@ internal sealed class WindowHost : Game
         Exiting += (_, _) => _runtime.Quit();
     }
 
-    /// <summary>Opens the window; throws with a plain reason when this machine has no display to open it on.</summary>
-    public static WindowHost Open(Runtime runtime, LaunchOptions options, long launchTimestamp)
+    /// <summary>
+    /// Opens the window, played by <paramref name="player"/> when one is given; throws with a plain reason when this
+    /// machine has no display to open it on.
+    /// </summary>
+    public static WindowHost Open(Runtime runtime, LaunchOptions options, long launchTimestamp, IWindowPlayer? player = null)
     {
         if (NoUnixDisplayNamed())
         {
             throw new InvalidOperationException("no display was found to show it on (DISPLAY and WAYLAND_DISPLAY are not set)");
         }
-        return new WindowHost(runtime, options, launchTimestamp);
+        return new WindowHost(runtime, options, launchTimestamp, player);
     }
 
     /// <summary>Whether the window and its graphics are up; a failure before that is one of the machine.</summary>
@@ -92,15 +102,23 @@ internal sealed class WindowHost : Game
     {
         _probe.BeginStep();
         FollowMinimized();
-        _input.ElapsedSeconds = gameTime.ElapsedGameTime.TotalSeconds;
+        _input.ElapsedSeconds = _player is null ? gameTime.ElapsedGameTime.TotalSeconds : FrameTime.TotalSeconds;
         var client = Window.ClientBounds;
         _queue.DrainInto(_input, Letterbox.Fit(client.Width, client.Height));
         FollowSurfaceSize();
+        if (_player is not null && !_player.BeforeFrame(_input))
+        {
+            _runtime.Quit();
+        }
         _probe.BeginEngine();
         _runtime.Frame(_input);
         _probe.EndEngine();
         _sound.Update(AudioSystem.Of());
         _input.Clear();
+        if (_player is not null)
+        {
+            ChooseDrawing(_player);
+        }
         if (_runtime.QuitRequested)
         {
             Exit();
@@ -116,6 +134,11 @@ internal sealed class WindowHost : Game
         _probe.BeginStep();
         _renderer!.Present(_runtime.Draw.List, _renderBox);
         _probe.EndStep();
+        if (_pictureFile is not null)
+        {
+            WindowPicture.Save(GraphicsDevice, _pictureFile);
+            _pictureFile = null;
+        }
     }
 
     protected override void EndDraw()
@@ -167,6 +190,20 @@ internal sealed class WindowHost : Game
             _minimized = minimized;
             Log.Info(minimized ? "window minimised: paused" : "window restored");
             _runtime.SetPaused(minimized);
+        }
+    }
+
+    /// <summary>
+    /// A played window draws the frames its player takes pictures of and one in <see cref="PlayedFramesPerDrawing"/>
+    /// of the others: drawing is most of a frame's cost, and the player reads the app's objects, not the screen.
+    /// </summary>
+    private void ChooseDrawing(IWindowPlayer player)
+    {
+        // A picture asked for while nothing is drawn (minimised) waits for the next drawn frame.
+        _pictureFile = player.PictureOfFrame() ?? _pictureFile;
+        if (_pictureFile is null && ++_playedFrames % PlayedFramesPerDrawing != 0)
+        {
+            SuppressDraw();
         }
     }
 

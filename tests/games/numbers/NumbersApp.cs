@@ -1,4 +1,3 @@
-using System.Linq;
 using Pello.AppTesting;
 using Pello.Engine;
 using Project;
@@ -34,17 +33,6 @@ internal static class NumbersApp
     }
 
     /// <summary>Brings the numbers tile to the middle of the carousel if need be and taps it, then waits for the game.</summary>
-    public static void Open(AppHarness app)
-    {
-        var tile = SceneObject.FindAll<GameView>().First(v => v.Game?.id == NumbersCatalogue.Id);
-        for (var i = 0; i < 12 && !SceneObject.FindFirst<GameListView>()!.IsFocused(tile); i++)
-        {
-            var toward = tile.Transform.Position.X > 0 ? -1 : 1;
-            var from = new Vec2(Screen.Width / 2, Screen.Height * 0.6);
-            app.Drag(from, from + new Vec2(toward * 330, 0), 10);
-            app.Step(120);
-        }
-        app.Tap(tile.Object);
-        app.WaitForScene(NumbersScene.Name, AppHarness.BootFrameLimit);
-    }
+    public static void Open(AppHarness app) =>
+        app.OpenFromMenu(NumbersCatalogue.Id, NumbersScene.Name, AppHarness.BootFrameLimit);
 }

@@ -16,7 +16,7 @@ public sealed class NumbersLookTests
     {
         using var f = new EngineFixture();
         var table = NumbersTable.Start(f);
-        var bot = new NumbersBot(table);
+        var bot = new NumbersBot(table.Fixture);
         Picture(f, "1-menu");
         table.Play(3);
         table.Step(40);

@@ -15,7 +15,7 @@ public sealed class NumbersSteadyFrameTests
         ArtSystem.Of().CompletePending();
         Assert.Equal(0, SteadyAllocation.LeastPerWindow(() => f.Step(), framesPerWindow: 120));
         table.Play(4);
-        new NumbersBot(table).Count();
+        new NumbersBot(table.Fixture).Count();
         // The hint has run its course and the kitchen is still: the child may take all the time they like.
         table.Step(8 * NumbersTable.Second);
         ArtSystem.Of().CompletePending();

@@ -59,7 +59,7 @@ public sealed class RoundTests
         using var f = new EngineFixture();
         var table = NumbersTable.Start(f);
         table.Play(number);
-        new NumbersBot(table).PlayNumber();
+        new NumbersBot(table.Fixture).PlayNumber();
         Assert.Equal(3, table.Controller._objects!.Objects[number - 1].CurrentScore);
         Assert.Equal(3, new SavesController().Get_Saves().Get_Game(NumeralsGameController.GameId)!.levels[number - 1].stars);
         Assert.Equal((number % 9) + 1, NumbersTable.Round.CurrentNumber);
@@ -89,7 +89,7 @@ public sealed class RoundTests
     {
         using var f = new EngineFixture();
         var table = NumbersTable.Start(f);
-        var bot = new NumbersBot(table);
+        var bot = new NumbersBot(table.Fixture);
         table.Play(5);
         bot.Count();
         bot.Trace();

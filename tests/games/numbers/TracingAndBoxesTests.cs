@@ -31,7 +31,7 @@ public sealed class TracingAndBoxesTests
             var (carrier, finished) = Carrier(table, c.digit);
             var number = carrier.CurrentNumber!;
             Assert.NotNull(number.Hint);
-            new NumbersBot(table) { TraceStep = c.step, Wobble = c.wobble }.Stroke(number);
+            new NumbersBot(table.Fixture) { TraceStep = c.step, Wobble = c.wobble }.Stroke(number);
             Assert.Null(number.Hint);
             var unpainted = number.PointsList.Count(static s => !s.IsPainted);
             if (c.done)

@@ -1,6 +1,4 @@
-using System.Linq;
 using Pello.AppTesting;
-using Pello.Engine;
 using Project;
 
 namespace Minigames.Puzzles.Scripts.Tests;
@@ -25,17 +23,6 @@ internal static class PuzzlesApp
     }
 
     /// <summary>Brings the tile of <paramref name="id"/> to the middle of the carousel if need be and taps it, then waits for the game.</summary>
-    public static void Open(AppHarness app, string id)
-    {
-        var tile = SceneObject.FindAll<GameView>().First(v => v.Game?.id == id);
-        for (var i = 0; i < 16 && !SceneObject.FindFirst<GameListView>()!.IsFocused(tile); i++)
-        {
-            var toward = tile.Transform.Position.X > 0 ? -1 : 1;
-            var from = new Vec2(Screen.Width / 2, Screen.Height * 0.6);
-            app.Drag(from, from + new Vec2(toward * 330, 0), 10);
-            app.Step(120);
-        }
-        app.Tap(tile.Object);
-        app.WaitForScene(PuzzlesScene.Name, AppHarness.BootFrameLimit);
-    }
+    public static void Open(AppHarness app, string id) =>
+        app.OpenFromMenu(id, PuzzlesScene.Name, AppHarness.BootFrameLimit);
 }

@@ -28,19 +28,8 @@ internal static class ShapesApp
     }
 
     /// <summary>Brings the shapes tile to the middle of the carousel if need be and taps it, then waits for the game.</summary>
-    public static void Open(AppHarness app)
-    {
-        var tile = SceneObject.FindAll<GameView>().First(v => v.Game?.id == ShapesCatalogue.Id);
-        for (var i = 0; i < 12 && !SceneObject.FindFirst<GameListView>()!.IsFocused(tile); i++)
-        {
-            var toward = tile.Transform.Position.X > 0 ? -1 : 1;
-            var from = new Vec2(Screen.Width / 2, Screen.Height * 0.6);
-            app.Drag(from, from + new Vec2(toward * 330, 0), 10);
-            app.Step(120);
-        }
-        app.Tap(tile.Object);
-        app.WaitForScene(ShapesScene.Name, AppHarness.BootFrameLimit);
-    }
+    public static void Open(AppHarness app) =>
+        app.OpenFromMenu(ShapesCatalogue.Id, ShapesScene.Name, AppHarness.BootFrameLimit);
 
     /// <summary>Taps the menu's tile of the shape <paramref name="name"/> ("mix" for the last).</summary>
     public static void TapTile(AppHarness app, string name)

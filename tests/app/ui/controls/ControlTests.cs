@@ -3,7 +3,6 @@ using Pello.Engine.Ui;
 using Project.Actions;
 using Project.Buttons;
 using Project.Controllers;
-using Project.Tests.Ui.Menu;
 using Xunit;
 
 namespace Project.Tests.Ui.Controls;

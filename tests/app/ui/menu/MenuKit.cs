@@ -67,14 +67,6 @@ internal static class MenuKit
     /// <summary>A tap at the middle of <paramref name="obj"/> on the screen: down in one frame, up in the next.</summary>
     public static void Tap(this EngineFixture f, SceneObject obj) => f.Tap(Pello.AppTesting.AppHarness.ScreenPoint(obj));
 
-    public static void Tap(this EngineFixture f, Vec2 at)
-    {
-        f.Press(at);
-        f.Step();
-        f.Release(at);
-        f.Step();
-    }
-
     public static bool Played(string id, int sinceFrame) => AudioSystem.Of().Played.Contains(id, sinceFrame);
 
     /// <summary>Every sound as a short silent clip; a switch of language is ready at once and loads that language's texts.</summary>

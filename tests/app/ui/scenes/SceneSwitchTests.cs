@@ -2,7 +2,6 @@ using System.Collections.Generic;
 using Pello.Engine;
 using Pello.Engine.Ui;
 using Project.Behaviours;
-using Project.Tests.Ui.Menu;
 using Tolvo;
 using Tolvo.SceneManagement;
 using Xunit;

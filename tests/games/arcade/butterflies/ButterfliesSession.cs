@@ -36,7 +36,7 @@ internal static class ButterfliesSession
     }
 
     /// <summary>Whether a squad has come in and may be answered: its window open, unanswered, with time left.</summary>
-    public static bool Answerable(vq_butterfliesGameRules rules) => rules is { timeToGuess: true, guessed: false, timer: > 0 };
+    public static bool Answerable(vq_butterfliesGameRules rules) => ButterflyBot.Answerable(rules);
 
     /// <summary>Steps until a squad may be answered.</summary>
     public static void AwaitAnswerWindow(EngineFixture f, vq_butterfliesGameRules rules) => StepUntil(f, () => Answerable(rules), 60 * 10);
@@ -55,17 +55,7 @@ internal static class ButterfliesSession
     }
 
     /// <summary>The screen point of the flower that shows <paramref name="number"/>, or of the first other one when <paramref name="other"/>.</summary>
-    public static Vec2 FlowerShowing(int number, bool other = false)
-    {
-        foreach (var flower in SceneObject.FindAll<vq_flowers_flower>())
-        {
-            if ((flower.value == number) != other)
-            {
-                return Camera.Main!.WorldToScreen(flower.Transform.Position.XY);
-            }
-        }
-        throw new System.InvalidOperationException("No flower shows " + number);
-    }
+    public static Vec2 FlowerShowing(int number, bool other = false) => ButterflyBot.FlowerShowing(number, other);
 
     public static bool Played(string clip, int sinceFrame) => AudioSystem.Of().Played.Contains(clip, sinceFrame);
 }

@@ -46,44 +46,22 @@ internal static class PhotohuntSession
     }
 
     /// <summary>The animal the card asks for, once it is out in the open.</summary>
-    public static vq_photoAnimal? Wanted()
-    {
-        foreach (var animal in vq_photoAnimal.Active)
-        {
-            if (animal.IsWanted && OutInTheOpen(animal))
-            {
-                return animal;
-            }
-        }
-        return null;
-    }
+    public static vq_photoAnimal? Wanted() => PhotoBot.Wanted();
 
     /// <summary>The animal out in the open longest to stay there that the card does not ask for.</summary>
-    public static vq_photoAnimal? Other()
-    {
-        vq_photoAnimal? other = null;
-        foreach (var animal in vq_photoAnimal.Active)
-        {
-            if (!animal.IsWanted && OutInTheOpen(animal) && (other is null || animal.activeTimer > other.activeTimer))
-            {
-                other = animal;
-            }
-        }
-        return other;
-    }
+    public static vq_photoAnimal? Other() => PhotoBot.Other();
 
     /// <summary>Whether the card's picture is coming up or stands.</summary>
-    public static bool PictureShown() => h_photoHuntPello.inst?.Anim is { } card && (card.IsInState(CardAnimations.Show) || card.IsInState(CardAnimations.Up));
+    public static bool PictureShown() => PhotoBot.PictureShown();
 
     /// <summary>Whether the card stands up with its picture.</summary>
     public static bool CardUp() => h_photoHuntPello.inst?.Anim is { } card && card.IsInState(CardAnimations.Up);
 
     /// <summary>Out of hiding: at its peeking point and not going back.</summary>
-    public static bool OutInTheOpen(vq_photoAnimal animal) =>
-        !animal.Hidden && animal.Object.Parent?.GetComponent<vq_hidingSpot>() is { } spot && (animal.Transform.Position - spot.Target.Position).Length < 1;
+    public static bool OutInTheOpen(vq_photoAnimal animal) => PhotoBot.OutInTheOpen(animal);
 
     /// <summary>Where <paramref name="target"/> shows on the screen.</summary>
-    public static Vec2 OnScreen(Component target) => Camera.Main!.WorldToScreen(target.Transform.Position.XY);
+    public static Vec2 OnScreen(Component target) => PhotoBot.OnScreen(target);
 
     public static bool Played(string clip, int sinceFrame = 0) => AudioSystem.Of().Played.Contains(clip, sinceFrame);
 

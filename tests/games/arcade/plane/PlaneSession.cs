@@ -9,7 +9,7 @@ namespace Zarn.Rook.Tests;
 internal static class PlaneSession
 {
     /// <summary>A point of the play field to hold the finger on: clear of the HUD's buttons and of Pello.</summary>
-    public static readonly Vec2 HoldPoint = new(Screen.Width / 2, Screen.Height / 2);
+    public static readonly Vec2 HoldPoint = PlaneBot.HoldPoint;
 
     /// <summary>The game's catalogue entry as the app's data gives it, at <paramref name="mode"/>.</summary>
     public static Game Entry(DifficultyMode mode)

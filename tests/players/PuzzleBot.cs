@@ -1,19 +1,19 @@
 using System;
 using Minigames.Puzzles.Scripts.PuzzleBehaviour;
-using Pello.AppTesting;
 using Pello.Engine;
+using Pello.Testing;
 
-namespace Minigames.Puzzles.Scripts.Tests;
+namespace Pello.Players;
 
 /// <summary>
 /// Plays the puzzles through the pointer as a child would: it takes the piece waiting on the first place that
 /// holds one and drags it to its slot; every <see cref="MissEvery"/>-th move it drops the piece on the board's
 /// far side first, and watches it fly back.
 /// </summary>
-internal sealed class PuzzleBot(AppHarness app, int missEvery = 0)
+public sealed class PuzzleBot(Hands app, int missEvery = 0)
 {
     private const int DragFrames = 14;
-    private const int SettleFrames = 20;
+    public const int SettleFrames = 20;
     private int _moves;
 
     public int MissEvery { get; } = missEvery;
@@ -24,7 +24,8 @@ internal sealed class PuzzleBot(AppHarness app, int missEvery = 0)
     public int Misses { get; private set; }
 
     /// <summary>Places one waiting piece; false when none waits.</summary>
-    public bool PlaceOne()
+    /// <remarks>The last move lets <paramref name="settleFrames"/> frames pass for the piece to snap in.</remarks>
+    public bool PlaceOne(int settleFrames = SettleFrames)
     {
         if (Waiting() is not { } piece || piece.Slot is not { } slot)
         {
@@ -45,12 +46,19 @@ internal sealed class PuzzleBot(AppHarness app, int missEvery = 0)
             from = Screen(piece.Transform.Position.XY);
         }
         app.Drag(from, Screen(slot.SlotPosition), DragFrames);
-        app.Step(SettleFrames);
+        app.Step(settleFrames);
         if (!piece.IsDropped)
         {
             throw new InvalidOperationException($"Piece {piece._index} let go on its slot did not snap in.");
         }
         return true;
+    }
+
+    /// <summary>Places <paramref name="count"/> pieces, each as soon as one waits.</summary>
+    public void PlaceSome(int count)
+    {
+        var moves = _moves + count;
+        PlaceUntil(() => _moves >= moves, count + " pieces");
     }
 
     /// <summary>Places pieces until <paramref name="done"/> holds.</summary>

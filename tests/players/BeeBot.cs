@@ -1,13 +1,15 @@
 using Pello.Engine;
+using Pello.Testing;
+using Zarn.Rook;
 
-namespace Zarn.Rook.Tests;
+namespace Pello.Players;
 
 /// <summary>
 /// A scripted player of the bees game that plays through the pointer alone: every <see cref="Interval"/> seconds
 /// it taps the flying bee nearest the barrel, and every <see cref="WrongEvery"/>th action it taps the empty sky
 /// instead. It leaves bees under the corner buttons alone, as it would otherwise pause the game.
 /// </summary>
-internal sealed class BeeBot(double interval, int wrongEvery = 0)
+public sealed class BeeBot(double interval, int wrongEvery = 0)
 {
     /// <summary>A tap lasts two frames: down in one, up in the next.</summary>
     private const int TapFrames = 2;
@@ -24,7 +26,7 @@ internal sealed class BeeBot(double interval, int wrongEvery = 0)
     public int Taps { get; private set; }
 
     /// <summary>Plays one frame: a tap when one is due and there is something to tap.</summary>
-    public void Frame(EngineFixture f)
+    public void Frame(Hands f)
     {
         if (--_framesToNext > 0)
         {
@@ -44,7 +46,7 @@ internal sealed class BeeBot(double interval, int wrongEvery = 0)
         Taps++;
     }
 
-    public static void Tap(EngineFixture f, Vec2 at)
+    public static void Tap(Hands f, Vec2 at)
     {
         f.Press(at);
         f.Step();

@@ -1,13 +1,15 @@
 using Pello.Engine;
+using Pello.Testing;
+using Zarn.Rook;
 
-namespace Zarn.Rook.Tests;
+namespace Pello.Players;
 
 /// <summary>
 /// A scripted player of the logs game that plays through the pointer alone: every <see cref="Interval"/> seconds it
 /// puts a finger on a log that is not yet thrown and swipes it, to the bear when the log under its finger is one
 /// the bear wants and into the fire when it is a bad one; every <see cref="WrongEvery"/>th swipe goes the wrong way.
 /// </summary>
-internal sealed class LogBot(double interval, int wrongEvery = 0)
+public sealed class LogBot(double interval, int wrongEvery = 0)
 {
     /// <summary>A swipe: down, this many moves of this many screen units a frame, then up.</summary>
     private const int MoveFrames = 5;
@@ -32,7 +34,7 @@ internal sealed class LogBot(double interval, int wrongEvery = 0)
     public int Swipes { get; private set; }
 
     /// <summary>Plays one frame, or a whole swipe when one is due and a log is there, so the finger is never left down between calls.</summary>
-    public void Frame(EngineFixture f)
+    public void Frame(Hands f)
     {
         if (--_framesToNext > 0 || Choose() is not { } pick)
         {
@@ -48,7 +50,7 @@ internal sealed class LogBot(double interval, int wrongEvery = 0)
     }
 
     /// <summary>Swipes from <paramref name="from"/> (screen units) towards <paramref name="direction"/>, through the pointer.</summary>
-    public static void Swipe(EngineFixture f, Vec2 from, Vec2 direction)
+    public static void Swipe(Hands f, Vec2 from, Vec2 direction)
     {
         f.Press(from);
         f.Step();
@@ -61,7 +63,7 @@ internal sealed class LogBot(double interval, int wrongEvery = 0)
         f.Step();
     }
 
-    public static void Tap(EngineFixture f, Vec2 at)
+    public static void Tap(Hands f, Vec2 at)
     {
         f.Press(at);
         f.Step();

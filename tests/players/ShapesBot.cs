@@ -3,8 +3,9 @@ using System.Collections.Generic;
 using System.Linq;
 using Minigames.Forms.Scripts;
 using Pello.Engine;
+using Pello.Testing;
 
-namespace Minigames.Forms.Tests;
+namespace Pello.Players;
 
 /// <summary>
 /// A scripted player of the shapes game that plays through the pointer alone. To cut, it puts the finger on the
@@ -13,14 +14,18 @@ namespace Minigames.Forms.Tests;
 /// tray onto the hole of its shape; a clumsy player first drops every piece once on another hole. It reads the
 /// scene only to know where to put its finger.
 /// </summary>
-internal sealed class ShapesBot(double lapSeconds, double wobble, bool clumsy = false, int seed = 7)
+public sealed class ShapesBot(double lapSeconds, double wobble, bool clumsy = false, int seed = 7)
 {
     /// <summary>Laps at most before it lets go: the cut always comes within the first and a bit.</summary>
     private const double MaxLaps = 1.6;
 
     private const int DragFrames = 14;
 
+    // The hand's wobble has a source of its own, seeded, so the player never draws from the app's random source
+    // and changes what the game deals.
+#pragma warning disable RS0030
     private readonly Random _hand = new(seed);
+#pragma warning restore RS0030
 
     public double LapSeconds { get; } = lapSeconds;
 
@@ -39,7 +44,7 @@ internal sealed class ShapesBot(double lapSeconds, double wobble, bool clumsy = 
         && !PathItem.IsAnimation && panel.CurrentPathes.Any(p => !p.IsDropped);
 
     /// <summary>Plays what is there to play now, or steps one frame.</summary>
-    public void Frame(EngineFixture f)
+    public void Frame(Hands f)
     {
         if (FormToCut() is { } form)
         {
@@ -56,7 +61,7 @@ internal sealed class ShapesBot(double lapSeconds, double wobble, bool clumsy = 
     }
 
     /// <summary>Runs the finger round the form's outline from its first slot until it is cut.</summary>
-    public void Cut(EngineFixture f, Form form)
+    public void Cut(Hands f, Form form)
     {
         var camera = Camera.Main!;
         var path = Enumerable.Reverse(form._waypointsList).Select(t => camera.WorldToScreen(t.Position.XY)).ToList();
@@ -86,7 +91,7 @@ internal sealed class ShapesBot(double lapSeconds, double wobble, bool clumsy = 
     }
 
     /// <summary>Drags the first piece still in the tray onto its hole, or, clumsily, first onto another.</summary>
-    public void SewNext(EngineFixture f)
+    public void SewNext(Hands f)
     {
         var panel = SceneObject.FindFirst<PathPanelController>()!;
         var piece = panel.CurrentPathes.First(p => !p.IsDropped);
@@ -103,7 +108,7 @@ internal sealed class ShapesBot(double lapSeconds, double wobble, bool clumsy = 
 
     private readonly HashSet<int> _wrongDone = [];
 
-    private static void Drag(EngineFixture f, SceneObject piece, SceneObject hole)
+    private static void Drag(Hands f, SceneObject piece, SceneObject hole)
     {
         var camera = Camera.Main!;
         var from = camera.WorldToScreen(piece.Transform.Position.XY);

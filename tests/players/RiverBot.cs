@@ -1,9 +1,11 @@
 using System;
 using Pello.Engine;
+using Pello.Testing;
 using Project;
+using Zarn.Rook;
 using Kind = Zarn.Rook.vq_riverObject.TRiverObjectType;
 
-namespace Zarn.Rook.Tests;
+namespace Pello.Players;
 
 /// <summary>
 /// A scripted player of the river game that plays through the pointer alone. It sees what floats towards the bear
@@ -12,7 +14,7 @@ namespace Zarn.Rook.Tests;
 /// the way costs. When the best plan starts with a move it taps that lane button; every <see cref="WrongEvery"/>th
 /// tap goes to the other button instead.
 /// </summary>
-internal sealed class RiverBot(double interval, int wrongEvery = 0)
+public sealed class RiverBot(double interval, int wrongEvery = 0)
 {
     /// <summary>A tap lasts two frames: down in one, up in the next.</summary>
     private const int TapFrames = 2;
@@ -33,7 +35,7 @@ internal sealed class RiverBot(double interval, int wrongEvery = 0)
     public int Taps { get; private set; }
 
     /// <summary>Plays one frame: a tap when one is due and the plan moves the bear.</summary>
-    public void Frame(EngineFixture f)
+    public void Frame(Hands f)
     {
         if (--_framesToNext > 0 || !Gameplay.IsPlaying || vq_basicGameRules.inst is not vq_riverGameRules rules)
         {
@@ -58,7 +60,7 @@ internal sealed class RiverBot(double interval, int wrongEvery = 0)
     }
 
     /// <summary>Taps the up or the down button where it shows.</summary>
-    public static void Tap(EngineFixture f, bool up) => RiverSession.Tap(f, ButtonPoint(up));
+    public static void Tap(Hands f, bool up) => f.Tap(ButtonPoint(up));
 
     public static Vec2 ButtonPoint(bool up) =>
         Camera.Main!.WorldToScreen((up ? RiverArt.UpButtonPlace : RiverArt.DownButtonPlace).XY);
@@ -98,7 +100,7 @@ internal sealed class RiverBot(double interval, int wrongEvery = 0)
         var steps = (int)Math.Ceiling(Horizon / speed / Interval) + 1;
         var worth = new double[steps, rules.lanes.Length];
         var bearX = rules.Bear!.Transform.Position.X;
-        foreach (var item in RiverTable.Items())
+        foreach (var item in SceneObject.FindAll<vq_riverObject>())
         {
             var ahead = item.Transform.Position.X - bearX;
             var lane = Array.IndexOf(rules.lanes, (float)item.Transform.Position.Y);

@@ -1,35 +1,25 @@
 using System;
 using System.Linq;
+using Minigames.Numerals.Scripts;
 using Minigames.Numerals.Scripts.ChooseCandles;
 using Minigames.Numerals.Scripts.FruitMechanic;
 using Pello.AppTesting;
 using Pello.Engine;
+using Pello.Testing;
 using Digit = Minigames.Numerals.Scripts.DrawingNumber.DrawingNumber;
 
-namespace Minigames.Numerals.Scripts.Tests;
+namespace Pello.Players;
 
 /// <summary>
 /// Plays the numbers game through the pointer alone, as a child would: taps tossed berries until the shelf is full,
 /// runs a finger along the digit from its first slot to its last, and taps the box that holds the number.
 /// </summary>
-internal sealed class NumbersBot
+public sealed class NumbersBot
 {
-    private readonly EngineFixture _f;
-    private readonly Action<Func<bool>, string, int> _stepUntil;
+    private readonly Hands _f;
 
-    /// <summary>Plays the app: its waits are paced as real frames are, so work on other threads can land.</summary>
-    public NumbersBot(AppHarness app)
-    {
-        _f = app.Fixture;
-        _stepUntil = app.StepUntil;
-    }
-
-    /// <summary>Plays the scene on its own, frames stepped at once.</summary>
-    public NumbersBot(NumbersTable table)
-    {
-        _f = table.Fixture;
-        _stepUntil = table.StepUntil;
-    }
+    /// <summary>Plays through <paramref name="hands"/>; its waits are paced as the hands pace theirs.</summary>
+    public NumbersBot(Hands hands) => _f = hands;
 
     /// <summary>Frames a phase may take at most: its voices, flights and slides included.</summary>
     private const int PhaseFrames = 3600;
@@ -45,8 +35,8 @@ internal sealed class NumbersBot
     /// <summary>Plays the counting of the round now on, until the tracing's digit has come in.</summary>
     public void Count()
     {
-        _stepUntil(() => Round.Counting.IsAlive(), "the counting", PhaseFrames);
-        _stepUntil(() =>
+        _f.StepUntil(() => Round.Counting.IsAlive(), "the counting", PhaseFrames);
+        _f.StepUntil(() =>
         {
             if (Round.Carrier?.CurrentNumber is { } digit && digit.PointsList.Count > 0 && IsArmed(digit))
             {
@@ -54,7 +44,7 @@ internal sealed class NumbersBot
             }
             if (Tappable() is { } berry)
             {
-                Tap(AppHarness.ScreenPoint(berry.Object));
+                Tap(AppHands.ScreenPoint(berry.Object));
             }
             return false;
         }, "the counting to end and the digit to come", PhaseFrames);
@@ -65,7 +55,7 @@ internal sealed class NumbersBot
     {
         var digit = Round.Carrier!.CurrentNumber!;
         Stroke(digit);
-        _stepUntil(() => Round.Boxes is { } boxes && boxes.RightBox is not null && !IsSliding(boxes), "the boxes", PhaseFrames);
+        _f.StepUntil(() => Round.Boxes is { } boxes && boxes.RightBox is not null && !IsSliding(boxes), "the boxes", PhaseFrames);
     }
 
     /// <summary>Taps the right box and waits for the next number's counting.</summary>
@@ -73,8 +63,8 @@ internal sealed class NumbersBot
     {
         var right = Round.Boxes!.RightBox!;
         var counting = Round.Counting;
-        Tap(AppHarness.ScreenPoint(right.Object));
-        _stepUntil(() => Round.Boxes is null && Round.Counting.IsAlive() && Round.Counting != counting, "the next number", PhaseFrames);
+        Tap(AppHands.ScreenPoint(right.Object));
+        _f.StepUntil(() => Round.Boxes is null && Round.Counting.IsAlive() && Round.Counting != counting, "the next number", PhaseFrames);
     }
 
     public void PlayNumber()
@@ -111,7 +101,7 @@ internal sealed class NumbersBot
     }
 
     /// <summary>A tap at a screen point once the drawings have landed: down in one frame, up in the next.</summary>
-    public static void Tap(EngineFixture f, Vec2 screen)
+    public static void Tap(Hands f, Vec2 screen)
     {
         ArtSystem.Of().CompletePending();
         f.Press(screen);

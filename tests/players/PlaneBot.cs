@@ -1,8 +1,10 @@
 using System;
 using System.Collections.Generic;
 using Pello.Engine;
+using Pello.Testing;
+using Zarn.Rook;
 
-namespace Zarn.Rook.Tests;
+namespace Pello.Players;
 
 /// <summary>
 /// A scripted player of the plane game that plays through the pointer alone. Every <see cref="Interval"/> seconds
@@ -11,7 +13,7 @@ namespace Zarn.Rook.Tests;
 /// held on and if it let go, and takes the way that brings the plane nearer, unless that way runs into an
 /// obstacle; against a wall it climbs. Every <see cref="WrongEvery"/>th decision it does the opposite.
 /// </summary>
-internal sealed class PlaneBot(double interval, int wrongEvery = 0)
+public sealed class PlaneBot(double interval, int wrongEvery = 0)
 {
     /// <summary>Seconds ahead an apple must arrive in to be wanted, and a special one may arrive in to come first.</summary>
     private const double Soonest = 0.15;
@@ -24,6 +26,9 @@ internal sealed class PlaneBot(double interval, int wrongEvery = 0)
     private const double BumpCost = 1000;
 
     private const double Step = 1.0 / 60;
+
+    /// <summary>A point of the play field to hold the finger on: clear of the HUD's buttons and of Pello.</summary>
+    public static readonly Vec2 HoldPoint = new(Screen.Width / 2, Screen.Height / 2);
 
     private int _decisions;
     private int _framesToNext = 1;
@@ -38,7 +43,7 @@ internal sealed class PlaneBot(double interval, int wrongEvery = 0)
     public int Decisions => _decisions;
 
     /// <summary>Plays one frame: a decision when one is due, then the frame.</summary>
-    public void Frame(EngineFixture f)
+    public void Frame(Hands f)
     {
         if (--_framesToNext <= 0)
         {
@@ -49,16 +54,16 @@ internal sealed class PlaneBot(double interval, int wrongEvery = 0)
     }
 
     /// <summary>Lifts the finger, if it is down.</summary>
-    public void Lift(EngineFixture f)
+    public void Lift(Hands f)
     {
         if (Holding)
         {
-            f.Release(PlaneSession.HoldPoint);
+            f.Release(HoldPoint);
             Holding = false;
         }
     }
 
-    private void Decide(EngineFixture f)
+    private void Decide(Hands f)
     {
         if (vq_basicGameRules.inst is not vq_AirplaneGameRules rules || SceneObject.Find(PlaneScene.PenguinName)?.GetComponent<vq_Penguin>() is not { } penguin)
         {
@@ -72,7 +77,7 @@ internal sealed class PlaneBot(double interval, int wrongEvery = 0)
         }
         if (climb && !Holding)
         {
-            f.Press(PlaneSession.HoldPoint);
+            f.Press(HoldPoint);
             Holding = true;
         }
         else if (!climb)

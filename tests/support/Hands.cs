@@ -1,0 +1,73 @@
+using System;
+using System.Threading;
+using Pello.Engine;
+
+namespace Pello.Testing;
+
+/// <summary>
+/// What a scripted player does to the app: puts a finger down, moves it and lifts it, presses keys, and lets
+/// frames pass. Input given before <see cref="Step"/> reaches the next frame. The same player runs on a fixture
+/// stepped by hand and in the real window, where a step waits for the window's next frame.
+/// </summary>
+public abstract class Hands
+{
+    /// <summary>Milliseconds between two frames of <see cref="StepUntil"/>, so work on other threads can land; none by default.</summary>
+    public int PaceMilliseconds { get; set; }
+
+    public abstract void Press(Vec2 at);
+
+    public abstract void MoveTo(Vec2 at);
+
+    public abstract void Release(Vec2 at);
+
+    public abstract void PressKey(Key key);
+
+    /// <summary>Lets <paramref name="frames"/> frames run with the input given so far.</summary>
+    public abstract void Step(int frames = 1);
+
+    /// <summary>A tap once the drawings have landed: the finger comes down at <paramref name="at"/> in one frame and lifts there in the next.</summary>
+    public void Tap(Vec2 at)
+    {
+        LandDrawings();
+        Press(at);
+        Step();
+        Release(at);
+        Step();
+    }
+
+    /// <summary>Presses at <paramref name="from"/>, moves in a straight line to <paramref name="to"/> over <paramref name="frames"/> frames and lifts there.</summary>
+    public void Drag(Vec2 from, Vec2 to, int frames = 12)
+    {
+        LandDrawings();
+        Press(from);
+        Step();
+        for (var i = 1; i <= frames; i++)
+        {
+            MoveTo(Vec2.Lerp(from, to, (double)i / frames));
+            Step();
+        }
+        Release(to);
+        Step();
+    }
+
+    /// <summary>Steps until <paramref name="condition"/> holds, at most <paramref name="frameLimit"/> frames; throws naming <paramref name="what"/> when it never did.</summary>
+    public void StepUntil(Func<bool> condition, string what, int frameLimit)
+    {
+        for (var i = 0; i < frameLimit && !condition(); i++)
+        {
+            if (PaceMilliseconds > 0)
+            {
+                Thread.Sleep(PaceMilliseconds);
+            }
+            Step();
+        }
+        if (!condition())
+        {
+            throw new TimeoutException($"Not reached within {frameLimit} frames: {what}.");
+        }
+    }
+
+    // A child touches what the screen shows: drawings still being rasterised on a worker would leave holes that
+    // hit-testing passes through, depending on how busy the machine is.
+    private static void LandDrawings() => ArtSystem.Of().CompletePending();
+}

@@ -1,0 +1,97 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using Pello.AppTesting;
+using Pello.Engine;
+using Pello.Players;
+using Project;
+using Project.Buttons;
+using Tolvo;
+
+namespace Pello.WindowPlay;
+
+/// <summary>
+/// The tour of the app: the menu in the language it starts in, then every game of the menu played from its tile by
+/// its scripted player, with pictures at its start, in its middle, of its pause dialog and at its end, and last the
+/// menu switched to Russian. A game that no player knows, or whose player fails, ends the tour with that failure.
+/// </summary>
+internal static class Tour
+{
+    /// <summary>Frames the app may take to boot to its menu: the first transition loads every sound.</summary>
+    private const int BootFrames = 4000;
+
+    /// <summary>Frames the menu's tiles take to glide in and come to rest.</summary>
+    private const int MenuGlideFrames = 400;
+
+    /// <summary>Frames a game's scene may take to load once its tile is tapped.</summary>
+    private const int GameLoadFrames = 4000;
+
+    /// <summary>Frames the menu takes to show its texts again in another language.</summary>
+    private const int LanguageFrames = 120;
+
+    /// <summary>The file of the tour's pictures that lists the menu's games, one catalogue entry a line, in its order.</summary>
+    public const string CatalogueFile = "catalogue.txt";
+
+    /// <summary>
+    /// Plays the games of <paramref name="share"/> through <paramref name="hands"/>; the first share also takes the
+    /// menu's pictures and lists the menu's games in <see cref="CatalogueFile"/> beside them.
+    /// </summary>
+    public static void Play(LockstepHands hands, TourShare share)
+    {
+        hands.WaitForScene("SelectGame", BootFrames);
+        hands.Step(MenuGlideFrames);
+        var games = Catalogue();
+        if (share.IsFirst)
+        {
+            File.WriteAllLines(Path.Combine(hands.PictureFolder, CatalogueFile), games.ConvertAll(static g => g.Id));
+            MenuPicture(hands);
+        }
+        for (var i = 0; i < games.Count; i++)
+        {
+            if (share.Holds(i))
+            {
+                PlayGame(hands, games[i].Id, games[i].Scene);
+            }
+        }
+        if (share.IsFirst)
+        {
+            SwitchLanguage(hands);
+            MenuPicture(hands);
+        }
+    }
+
+    private static void MenuPicture(LockstepHands hands) =>
+        hands.Picture("menu-" + LocalizationManager.GetLanguage().ToString().ToLowerInvariant());
+
+    /// <summary>The games the menu offers, in its order: each one's catalogue entry and scene.</summary>
+    private static List<(string Id, string Scene)> Catalogue()
+    {
+        var games = new List<(string, string)>();
+        foreach (var view in SceneObject.FindFirst<GameListView>()!.GameViews)
+        {
+            if (view.Game is { } game)
+            {
+                games.Add((game.id, game.scene.ToString()));
+            }
+        }
+        return games;
+    }
+
+    private static void PlayGame(LockstepHands hands, string id, string scene)
+    {
+        var player = GamePlayers.For(id) ?? throw new InvalidOperationException($"No scripted player plays the game \"{id}\".");
+        Log.Info($"tour: playing {id}");
+        hands.OpenFromMenu(id, scene, GameLoadFrames);
+        player.Tour(hands, name => hands.Picture(id + "-" + name));
+        hands.Step(MenuGlideFrames);
+    }
+
+    /// <summary>Taps the menu's language button and waits until the menu speaks the other language.</summary>
+    private static void SwitchLanguage(LockstepHands hands)
+    {
+        var before = LocalizationManager.GetLanguage();
+        hands.Tap("LanguageButton");
+        hands.StepUntil(() => LocalizationManager.GetLanguage() != before && !SceneObject.FindFirst<LocalizationChangeButton>()!.IsLocked, "the other language", GameLoadFrames);
+        hands.Step(LanguageFrames);
+    }
+}
