@@ -87,6 +87,14 @@ public sealed class NumbersFromMenuTests
         app.WaitForScene("SelectGame", 400);
     });
 
+    [Fact]
+    public void TheHomeButtonOfTheNumbersMenuTakesATapBackToTheGameMenu() => Isolated.Run(static () =>
+    {
+        using var app = NumbersApp.Launch();
+        app.Tap(MenuTemplates.HomeButtonName);
+        app.WaitForScene("SelectGame", 400);
+    });
+
     private static void Pause(AppHarness app)
     {
         app.Tap("button.Game_Pause");
