@@ -28,9 +28,13 @@ public static class AppHands
     /// <summary>Swipes at most before the tile must be in the middle: more than the catalogue's length.</summary>
     private const int MaxCarouselSwipes = 24;
 
-    /// <summary>Steps until <paramref name="scene"/> is the active scene, no transition runs and the screen is uncovered.</summary>
+    /// <summary>
+    /// Steps until <paramref name="scene"/> is the active scene, no transition runs and the screen is uncovered. The
+    /// fade uncovers a scene only once its drawings have landed; each frame lets the worker finish them, so the wait
+    /// does not hang on how busy the machine is.
+    /// </summary>
     public static void WaitForScene(this Hands hands, string scene, int frameLimit = SceneFrameLimit) =>
-        hands.StepUntil(() => Scene.Active.Name == scene && !SceneLoaderBase.IsLoadingLevel() && !ServiceFade.IsShown, "scene " + scene, frameLimit);
+        hands.StepUntil(() => DrawingsLanded() && Scene.Active.Name == scene && !SceneLoaderBase.IsLoadingLevel() && !ServiceFade.IsShown, "scene " + scene, frameLimit);
 
     /// <summary>The active object named <paramref name="name"/>; throws when there is none.</summary>
     public static SceneObject Find(string name) => SceneObject.Find(name) ?? throw new InvalidOperationException($"No active object named \"{name}\".");
@@ -70,6 +74,12 @@ public static class AppHands
         }
         hands.Tap(tile.Object);
         hands.WaitForScene(scene, frameLimit);
+    }
+
+    private static bool DrawingsLanded()
+    {
+        ArtSystem.Of().CompletePending();
+        return true;
     }
 
     /// <summary>Whether the tile is on the screen with room for a finger beside it: the focused one, or one at rest beside it.</summary>

@@ -35,6 +35,12 @@ internal static class TestBoot
         }
     }
 
+    private static bool LandDrawings()
+    {
+        ArtSystem.Of().CompletePending();
+        return true;
+    }
+
     /// <summary>Switches to <paramref name="scene"/> through the scene loader and steps until it is fully visible.</summary>
     public static void SwitchTo(this EngineFixture f, string scene)
     {
@@ -42,10 +48,14 @@ internal static class TestBoot
         f.Reach(scene);
     }
 
-    /// <summary>Steps until <paramref name="scene"/> is active, its transition over and the fade screen gone.</summary>
+    /// <summary>
+    /// Steps until <paramref name="scene"/> is active, its transition over and the fade screen gone. The fade goes
+    /// only once the scene's drawings have landed, and these frames come far quicker than the art worker draws, so
+    /// each frame lets it finish first.
+    /// </summary>
     public static void Reach(this EngineFixture f, string scene, int frames = 600)
     {
-        f.StepUntil(() => Scene.Active.Name == scene && !SceneLoaderBase.IsLoadingLevel() && ServiceFade.Alpha == 0, frames);
+        f.StepUntil(() => LandDrawings() && Scene.Active.Name == scene && !SceneLoaderBase.IsLoadingLevel() && ServiceFade.Alpha == 0, frames);
         f.Step();
     }
 

@@ -7,7 +7,8 @@ namespace Project.Authoring;
 /// A game tile of the menu: a slot as wide as the carousel's tiles that answers the tap, and its visual, the first
 /// child, which the carousel scales: the framed cover, the title tag across the frame's top edge, five stars on
 /// the frame's strip and the round play button on the cover's lower right corner (the download locker takes its
-/// place while the game's content is missing offline).
+/// place while the game's content is missing offline). The tile of the game launched last grows and shrinks
+/// once, a second after it appears.
 /// </summary>
 internal static class GameTileTemplate
 {
@@ -59,7 +60,7 @@ internal static class GameTileTemplate
             _downloadLocker = parts.Locker,
         };
         return UiTree.Node(Name)
-            .Attach(new Image { Color = Color.Clear }, new Button { Transition = Transition.None }, view)
+            .Attach(new Image { Color = Color.Clear }, new Button { Transition = Transition.None }, view, new LastGameFlashingController { startOnAwake = true })
             .Size(SelectGameSlider.TileWidth, Height)
             .With(visual);
     }

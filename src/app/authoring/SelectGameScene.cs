@@ -54,6 +54,13 @@ public static class SelectGameScene
     private const double LabelFont = 22;
     private const double LabelPillWidth = 92;
 
+    /// <summary>The language's pill is this much wider for its longer words, and as much taller, as it keeps its shape.</summary>
+    private const double WidePillScale = 1.45;
+
+    /// <summary>The pill drawing is 130 x 48; its bottom sits this far below its switch's.</summary>
+    private const double PillAspect = 48.0 / 130;
+    private const double PillDrop = 6;
+
     /// <summary>Drawing orders: the meadow at the back, then the characters, then the carousel.</summary>
     private const int MeadowOrder = -100;
     private const int ShadowOrder = -50;
@@ -175,11 +182,15 @@ public static class SelectGameScene
     private static SceneObject RoundButton(string name, string file, string id) =>
         MenuArt.Picture(name, file, id, SwitchSize, hitsPointer: true).Attach(new Button { Transition = Transition.None });
 
-    /// <summary>The small pill under a switch that carries its word.</summary>
+    /// <summary>
+    /// The small pill under a switch that carries its word. The wider, taller one of the language hangs lower by
+    /// what it grew, so it covers no more of its flag than the others cover of their buttons and every stripe shows.
+    /// </summary>
     private static SceneObject LabelPill(Text label, bool wide = false)
     {
-        var width = wide ? LabelPillWidth * 1.45 : LabelPillWidth;
-        return MenuArt.Picture("Label", MenuArt.MenuFile, "label_pill", width).Anchor(0.5, 0).At(0, -6).With(
+        var width = wide ? LabelPillWidth * WidePillScale : LabelPillWidth;
+        var drop = PillDrop + ((width - LabelPillWidth) * PillAspect);
+        return MenuArt.Picture("Label", MenuArt.MenuFile, "label_pill", width).Anchor(0.5, 0).At(0, -drop).With(
             UiTree.Node("Text").Attach(label).Stretch(6).At(0, 2));
     }
 }

@@ -35,7 +35,7 @@ public static class SplashScene
         };
         scene.Add(UiTree.Canvas("Splash").With(
             UiTree.Node("Picture").Attach(picture).Stretch(),
-            UiTree.Node("Title").Attach(title).Anchor(0.5, 1).At(0, -TitleCentreFromTop).Size(700, 170)));
+            UiTree.Node("Title").Attach(title).Anchor(0.5, 1).Pivot(0.5, 0.5).At(0, -TitleCentreFromTop).Size(700, 170)));
         scene.Add(new SceneObject("Splash") { Components = { new SplashScreenController() } });
     }
 }

@@ -54,6 +54,22 @@ public sealed class ArtSystem : IRuntimeSystem
     public int Count => _textures.Count;
 
     /// <summary>
+    /// Whether art that objects of <paramref name="scene"/> asked for is still to land: a picture of that scene
+    /// would show nothing, or an older size, if the screen were uncovered now. Rasters that failed do not count.
+    /// </summary>
+    public bool IsPendingIn(Scene scene)
+    {
+        foreach (var texture in _textures.Values)
+        {
+            if (!texture.IsReady && !texture.Failed && texture.Owners.Contains(scene))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>
     /// Reads a drawing from the content folder (a path such as <c>"art/pello.svg"</c> that stays inside it) or from
     /// a full path, once per runtime. A missing or unreadable file logs an error naming it and gives none.
     /// </summary>

@@ -9,7 +9,9 @@ namespace Tolvo;
 /// The fade screen: a full-screen overlay, first on the service canvas so later panels lie above it, that covers
 /// the app during scene transitions or for a game's own fade. Its children are the loading widgets. Receivers are
 /// told when it begins to darken and when the app is fully visible again. Fades run on real time, so a paused game
-/// does not slow them; a new fade interrupts the running one, whose callback runs first.
+/// does not slow them; a new fade interrupts the running one, whose callback runs first. A fade that uncovers
+/// holds until the active scene has been drawn once and every drawing it asked for has been rasterised, so the
+/// overlay never fades over a scene that is still blank on a busy machine.
 /// </summary>
 public class ServiceFade : AgentObject<ServiceFade>
 {
@@ -225,11 +227,17 @@ public class ServiceFade : AgentObject<ServiceFade>
         running.Finish();
     }
 
-    /// <summary>One fade: the opacity moves at a fixed speed on real time until it reaches its target.</summary>
+    /// <summary>
+    /// One fade: the opacity moves at a fixed speed on real time until it reaches its target. One that uncovers
+    /// starts moving only once the frame it began in has been drawn and the active scene's art has all landed;
+    /// once moving it goes on, so a picture that asks for a new size meanwhile does not make it stutter.
+    /// </summary>
     private sealed class FadeJob
     {
         private readonly CanvasGroup target;
         private readonly double alpha;
+        private readonly int startFrame;
+        private bool waitsForScene;
         private double multiplier;
         private Action? callback;
 
@@ -239,6 +247,8 @@ public class ServiceFade : AgentObject<ServiceFade>
             this.callback = callback;
             alpha = Math.Clamp(targetAlpha, 0, 1);
             multiplier = Utils.CalcMultiplier(target.Alpha, alpha, duration);
+            waitsForScene = alpha < target.Alpha;
+            startFrame = Time.FrameCount;
         }
 
         public Routine? job;
@@ -248,6 +258,11 @@ public class ServiceFade : AgentObject<ServiceFade>
             while (multiplier > 0 && target.Alpha != (float)alpha)
             {
                 yield return null;
+                if (waitsForScene && SceneNotDrawnYet())
+                {
+                    continue;
+                }
+                waitsForScene = false;
                 target.Alpha = (float)Mathx.MoveTowards(target.Alpha, alpha, Time.UnscaledDeltaTime * multiplier);
             }
             if (fadeJob == this)
@@ -262,6 +277,12 @@ public class ServiceFade : AgentObject<ServiceFade>
             }
             Callback();
         }
+
+        /// <summary>
+        /// Whether the scene under the overlay would still show holes: the frame this fade began in is not drawn
+        /// yet (drawing is what asks for the art), or some of the art its pictures asked for has not landed.
+        /// </summary>
+        private bool SceneNotDrawnYet() => Time.FrameCount <= startFrame || ArtSystem.Of().IsPendingIn(Scene.Active);
 
         /// <summary>Stops where the opacity stands and calls back.</summary>
         public void Finish()

@@ -49,6 +49,59 @@ public sealed class MendedFaultTests
     public void TheStarsSavedAreTheWholeStarsShownAndNeverMoreThanFive(int[] scores, int saved, int clicks, int fanfares) =>
         Isolated.Run(static c => Scored(c.scores, c.saved, c.clicks, c.fanfares), (scores, saved, clicks, fanfares));
 
+    public enum LastPoint
+    {
+        /// <summary>A tap just before the frame the clock runs out in.</summary>
+        TapBeforeTimeOut,
+
+        /// <summary>The game's own rules in that frame, after the HUD's turn.</summary>
+        RulesAtTimeOut,
+
+        /// <summary>The rules in the frame the pause comes in; the child then goes home from the dialog.</summary>
+        RulesAtPause,
+    }
+
+    [Theory]
+    [InlineData(LastPoint.TapBeforeTimeOut)]
+    [InlineData(LastPoint.RulesAtTimeOut)]
+    [InlineData(LastPoint.RulesAtPause)]
+    public void AStarEarnedInThePlaysLastFrameIsSavedThoughTheHudStopsGivingTheScoreWhenPlayStops(LastPoint point) =>
+        Isolated.Run(static point =>
+        {
+            using var f = new EngineFixture();
+            var s = new FurnitureScene(f, static g => g.UseCountDown = false);
+            s.Launch();
+            s.StepUntil(static () => Gameplay.IsPlaying && SceneObject.Find("PlayingUI") is not null, 5);
+            Gameplay.Context!.AddScore(40);
+            f.Step(2);
+            if (point == LastPoint.RulesAtPause)
+            {
+                Gameplay.Pause(true);
+            }
+            else
+            {
+                // The clock runs out in the next frame.
+                Gameplay.Context.Time.SetLimit(0.5f / Second);
+            }
+            if (point == LastPoint.TapBeforeTimeOut)
+            {
+                Gameplay.Context.AddScore(20);
+            }
+            else
+            {
+                Gameplay.AddElement(new LastFramePoint());
+            }
+            f.Step();
+            Assert.True(Gameplay.Context.Score == 60 && (Gameplay.Finished || Gameplay.Paused));
+            if (point == LastPoint.RulesAtPause)
+            {
+                f.Step(20);
+                s.Tap("Home");
+            }
+            s.StepUntil(static () => Scene.Active.Name == MenuScene, 6 * Second);
+            Assert.Equal(3, new SavesController().Get_Saves().Get_Game(BeesScene)!.levels[0].stars);
+        }, point);
+
     [Fact]
     public void ASavedCountAboveTheSessionsIsLeftAsItIs() => Isolated.Run(static () =>
     {
@@ -106,6 +159,29 @@ public sealed class MendedFaultTests
         Assert.Equal((clicks, fanfares), (Count("20007", frame), Count("20003", frame)));
         Scene.Load(MenuScene);
         Assert.Equal(saved, new SavesController().Get_Saves().Get_Game(BeesScene)!.levels[0].stars);
+    }
+
+    /// <summary>A game's rule that scores once, in its first playing frame, after the HUD's own turn.</summary>
+    private sealed class LastFramePoint : IGameplayElement
+    {
+        private bool _scored;
+
+        public void GameStart(IGameplayContext context)
+        {
+        }
+
+        public void GameUpdate(IGameplayContext context)
+        {
+            if (!_scored)
+            {
+                _scored = true;
+                context.AddScore(20);
+            }
+        }
+
+        public void GameFinish(IGameplayContext context)
+        {
+        }
     }
 
     private static int Count(string clip, int sinceFrame)

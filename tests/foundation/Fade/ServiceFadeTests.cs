@@ -121,6 +121,11 @@ public sealed class ServiceFadeTests
         Assert.Equal("12.5 %", percent.percent_field.Content);
         Assert.Equal(0.125, fade.GetComponentInChildren<LoadingIndicator>()!.indicator!.FillAmount);
         Assert.Equal(new Vec2(0.125, 1), fade.GetComponentInChildren<LoadingProgressRect>()!.rect!.AnchorMax);
+        // The scene's own load reports from its start after the loadables' share: the bar waits, never goes back.
+        SceneLoaderBase.ChangeLoadProgress(0.06);
+        Assert.Equal(("12.5 %", 0.125), (percent.percent_field.Content, fade.GetComponentInChildren<LoadingIndicator>()!.indicator!.FillAmount));
+        SceneLoaderBase.ChangeLoadProgress(0.25);
+        Assert.Equal("25.0 %", percent.percent_field.Content);
         ServiceFade.HideLoadingUI();
         SceneLoaderBase.ChangeLoadProgress(0.5);
         ServiceFade.ShowLoadingUI();

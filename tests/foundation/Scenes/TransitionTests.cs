@@ -168,6 +168,49 @@ public sealed class TransitionTests
         Assert.Equal("A", SceneLoaderBase.GetPreviousSceneName());
     });
 
+    [Fact]
+    public void TheFadeUncoversTheNewSceneOnlyOnceItsDrawingsHaveLandedOnABusyMachine() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        f.Boot("InitScene");
+        Scene.Register("A", static s =>
+        {
+            s.Add(new SceneObject("Camera") { Tag = Camera.MainTag, Components = { new Camera() } });
+            s.Add(new SceneObject("Meadow") { Components = { new ArtRenderer { Art = VectorArt.Load(MeadowFile)?.Whole, PixelsPerUnit = 90 } } });
+        });
+        f.Step();
+        ServiceFade.SetAlpha(0);
+        // A busy machine: the art worker has large drawings of the overlay's own to make before the new scene's.
+        var meadow = VectorArt.Load(MeadowFile)!.Whole;
+        foreach (var scale in BusyScales)
+        {
+            ArtSystem.Of().Request(meadow, scale, ServiceFade.agent!.Object);
+        }
+        SceneLoaderBase.SwitchToScene("A");
+        var uncoveredBlank = 0;
+        bool Uncovered()
+        {
+            var drawing = SceneObject.Find("Meadow")?.GetComponent<ArtRenderer>();
+            uncoveredBlank += drawing is { IsReady: false } && ServiceFade.IsShown && ServiceFade.Alpha < 1 ? 1 : 0;
+            return drawing is { IsReady: true } && !ServiceFade.IsShown && !SceneLoaderBase.IsLoadingLevel();
+        }
+        // Frames far quicker than the worker first, as on a loaded machine, then paced ones until the scene shows.
+        for (var i = 0; i < UnpacedFrames; i++)
+        {
+            f.Step();
+            Uncovered();
+        }
+        f.StepPacedUntil(Uncovered);
+        Assert.Equal(0, uncoveredBlank);
+    });
+
+    private const string MeadowFile = "art/meadow.svg";
+
+    /// <summary>Frames enough for a whole transition with its two half-second fades, had nothing to wait for.</summary>
+    private const int UnpacedFrames = 120;
+
+    private static readonly double[] BusyScales = [2, 2.5, 3, 3.5];
+
     private static System.Collections.IEnumerator Frames(int count)
     {
         for (var i = 0; i < count; i++)

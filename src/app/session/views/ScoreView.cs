@@ -12,7 +12,9 @@ namespace Project.Views;
 /// The session's score as five stars that fill as the score counts up towards the mode's score to complete. Each
 /// further whole star clicks; the first display at five stars plays the fanfare and praise instead. The view
 /// counts the stars it has shown, and when its scene ends it writes that count into the star-saves file for the
-/// timed and arcade games, never lowering a saved count.
+/// timed and arcade games, never lowering a saved count. The count written includes the stars of the last score
+/// it was given even when the count-up never showed them: its row is hidden as soon as play stops, so a star
+/// earned in the round's last moments would otherwise be lost.
 /// </summary>
 public sealed class ScoreView : Component, IScoreView
 {
@@ -85,6 +87,7 @@ public sealed class ScoreView : Component, IScoreView
         {
             _instance = null;
         }
+        _stars = Math.Max(_stars, WholeStarsOf(_countUp.Target));
         var scene = SceneLoaderBase.GetCurrentSceneName();
         Log.Info("[x] ScoreView >> scene: " + scene + " | stars: " + _stars);
         if (Array.IndexOf(SavedScenes, scene) >= 0)
@@ -99,7 +102,7 @@ public sealed class ScoreView : Component, IScoreView
         {
             return;
         }
-        var reached = (float)value / _completeScore * MaxStars;
+        var reached = StarsOf(value);
         var whole = (int)MathF.Floor(reached);
         for (var i = 0; i < Math.Min(whole, stars.Length); i++)
         {
@@ -113,6 +116,12 @@ public sealed class ScoreView : Component, IScoreView
         // A jump over several stars, or one to exactly five, still counts every star shown.
         _stars = Math.Max(_stars, Math.Min(MaxStars, whole));
     }
+
+    /// <summary>The stars <paramref name="value"/> reaches, a fraction, unbounded.</summary>
+    private float StarsOf(int value) => (float)value / _completeScore * MaxStars;
+
+    /// <summary>The whole stars <paramref name="value"/> reaches, at most five; none before the score to complete is known.</summary>
+    private int WholeStarsOf(int value) => _completeScore <= 0 ? 0 : Math.Min(MaxStars, (int)MathF.Floor(StarsOf(value)));
 
     private void PlayStarSound(float reached, int whole)
     {

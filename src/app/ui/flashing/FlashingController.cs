@@ -10,7 +10,9 @@ namespace Project;
 /// Draws a child's eye to a widget: after a delay it grows to <see cref="scaleValue"/> times its size and back,
 /// <see cref="sequenceCount"/> times, again and again when looping, at most once per install when
 /// <see cref="onlyOnce"/>. Subclasses decide whether it flashes at all. A stop brings it back to rest at one
-/// scale unit a second. Pulses run on game time, so they stand still while time does.
+/// scale unit a second. Pulses run on game time, so they stand still while time does. The delay counts from the
+/// moment the fade screen is off: a flash behind it, as the scene it belongs to is still being revealed, would
+/// never be seen.
 /// </summary>
 public class FlashingController : Component
 {
@@ -134,6 +136,10 @@ public class FlashingController : Component
             TakeScale();
         }
         isFlashing = true;
+        while (ServiceFade.IsShown)
+        {
+            yield return null;
+        }
         yield return Wait.Seconds(delay);
         do
         {

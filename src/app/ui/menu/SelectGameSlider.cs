@@ -1,5 +1,7 @@
+using System.Collections;
 using Pello.Engine;
 using Pello.Engine.Ui;
+using Tolvo;
 
 namespace Project;
 
@@ -7,7 +9,8 @@ namespace Project;
 /// The game menu's carousel over the tiles of <see cref="GameListView"/>. Tiles shown are the tiles counted, so
 /// the snap points and the last played game match the tiles the child sees whatever the language leaves out.
 /// It opens on the last played game; on first use, and whenever that was the first tile, it starts past the last
-/// tile and glides back to the first over four seconds. The centred tile's play button pulses.
+/// tile and glides back to the first over four seconds, from the moment the fade screen has gone, so the child
+/// sees the whole glide. The centred tile's play button pulses.
 /// </summary>
 public sealed class SelectGameSlider : TileCarousel
 {
@@ -31,6 +34,7 @@ public sealed class SelectGameSlider : TileCarousel
     public int index;
 
     private Tween _scrollIn;
+    private Routine? _glideOnceRevealed;
 
     public override float ItemSize => TileWidth;
 
@@ -111,8 +115,18 @@ public sealed class SelectGameSlider : TileCarousel
     private void ScrollIn(int count)
     {
         _scrollIn.Kill();
+        StopRoutine(_glideOnceRevealed);
         Movement = ScrollMovement.Unrestricted;
         HorizontalNormalizedPosition = ConvertToPtr(count);
+        _glideOnceRevealed = StartRoutine(GlideOnceRevealed());
+    }
+
+    private IEnumerator GlideOnceRevealed()
+    {
+        while (ServiceFade.IsShown)
+        {
+            yield return null;
+        }
         _scrollIn = Tweens.To(() => HorizontalNormalizedPosition, v => HorizontalNormalizedPosition = v, ConvertToPtr(0), ScrollInSeconds, this)
             .OnComplete(() => Movement = ScrollMovement.Elastic);
     }

@@ -9,10 +9,20 @@ namespace Project.Tests.Ui.Menu;
 public sealed class CarouselTests
 {
     [Fact]
-    public void AFirstRunGlidesInFromPastTheLastTileToTheFirstOverFourSeconds() => Isolated.Run(static () =>
+    public void AFirstRunGlidesInFromPastTheLastTileToTheFirstOverFourSecondsOnceTheFadeScreenHasGone() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
+        UI.AppContent.Use(f);
+        ServiceResources.Register();
+        ServiceFade.FadeScreen(1, 0, null);
         MenuKit.Open(f, Games(3));
+        var start = MenuKit.Slider.HorizontalNormalizedPosition;
+        Assert.True(start > 1);
+        f.Step(3 * 60);
+        Assert.Equal(start, MenuKit.Slider.HorizontalNormalizedPosition);
+        ArtSystem.Of().CompletePending();
+        ServiceFade.FadeScreen(0, 0.5, null);
+        f.StepUntil(static () => !ServiceFade.IsShown, 40);
         Assert.True(MenuKit.Slider.HorizontalNormalizedPosition > 1);
         f.Step(3 * 60);
         Assert.True(MenuKit.Slider.HorizontalNormalizedPosition > 0.01);
@@ -68,6 +78,40 @@ public sealed class CarouselTests
             Assert.InRange(slider.HorizontalNormalizedPosition, expected - 0.0011, expected + 0.0011);
         }, (tiles, released, rests));
 
+    [Fact]
+    public void TheTileOfTheGamePlayedLastGrowsAndShrinksOnceASecondAfterTheMenuIsRevealedAndNoOtherTileMoves() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        UI.AppContent.Use(f);
+        ServiceResources.Register();
+        ServiceFade.FadeScreen(1, 0, null);
+        MenuKit.Open(f, "game_logs", Games(3));
+        var largest = new double[3];
+        void Track(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                f.Step();
+                for (var i = 0; i < largest.Length; i++)
+                {
+                    largest[i] = Math.Max(largest[i], Tile(i).Transform.LocalScale.X);
+                }
+            }
+        }
+        // Behind the fade screen nothing flashes, however long it stays.
+        Track(3 * 60);
+        Assert.Equal([1, 1, 1], largest);
+        ArtSystem.Of().CompletePending();
+        ServiceFade.FadeScreen(0, 0.5, null);
+        Track(30 + 50);
+        Assert.Equal([1, 1, 1], largest);
+        Track(3 * 60);
+        Assert.Equal(1.2, largest[1], 3);
+        Assert.Equal((1.0, 1.0), (largest[0], largest[2]));
+        Assert.Equal(1, Tile(1).Transform.LocalScale.X);
+        Assert.False(Tile(1).GetComponent<LastGameFlashingController>()!.isFlashing);
+    });
+
     private static Game[] Games(int count)
     {
         Scenes[] scenes = [Scenes.game_bees, Scenes.game_logs, Scenes.game_river];
@@ -82,5 +126,7 @@ public sealed class CarouselTests
     /// <summary>The place <paramref name="share"/> of the way from the first snap point to the last.</summary>
     private static double Between(System.Collections.Generic.IReadOnlyList<float> points, double share) => points[0] + ((points[^1] - points[0]) * share);
 
-    private static SceneObject Visual(int tile) => MenuKit.List.container!.Children[tile].Children[0];
+    private static SceneObject Tile(int tile) => MenuKit.List.container!.Children[tile];
+
+    private static SceneObject Visual(int tile) => Tile(tile).Children[0];
 }

@@ -23,7 +23,8 @@ public sealed class StartupTests
         SceneLoaderBase.SwitchToScene(SplashScene.Name);
         f.StepUntil(static () => Scene.Active.Name == SplashScene.Name, 120);
         var splash = SceneObject.FindFirst<SplashScreenController>()!;
-        f.StepUntil(static () => !SceneLoaderBase.IsLoadingLevel() && !ServiceFade.IsShown, 120);
+        // The fade goes once the splash's drawings have landed, which takes the art worker its own time.
+        f.StepPacedUntil(static () => !SceneLoaderBase.IsLoadingLevel() && !ServiceFade.IsShown);
         f.Step(60);
         Assert.False(splash.Switched);
         Assert.Equal(SplashScene.Name, Scene.Active.Name);
