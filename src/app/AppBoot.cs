@@ -28,6 +28,8 @@ public static class AppBoot
     public static void Install(Runtime runtime, string? launch = null, IReadOnlyList<AppScene>? games = null)
     {
         _ = runtime;
+        // The settings the first frame reads are many members each: how to read them is looked up meanwhile.
+        Json.PrepareAsync(typeof(TolvoSettingsData), typeof(BundlesSettingsData), typeof(AppSettings));
         Scene.Register(InitScene.Name, InitScene.Build);
         Scene.Register(SplashScene.Name, SplashScene.Build);
         Scene.Register(SelectGameScene.Name, SelectGameScene.Build);

@@ -29,7 +29,10 @@ public static class Program
     /// Runs the app as <see cref="Main"/> does, with its window played by the player <paramref name="player"/> makes
     /// once the app is installed, when one is given.
     /// </summary>
-    public static int Run(string[] args, Func<IWindowPlayer>? player)
+    public static int Run(string[] args, Func<IWindowPlayer>? player) => Run(args, player, driver: null);
+
+    /// <summary>As <see cref="Run(string[], Func{IWindowPlayer})"/>, with <paramref name="driver"/>, when given, riding along every frame of the window.</summary>
+    internal static int Run(string[] args, Func<IWindowPlayer>? player, IFrameDriver? driver)
     {
         var launched = Stopwatch.GetTimestamp();
         if (!LaunchOptionsParser.TryParse(args, out var options, out var error))
@@ -50,6 +53,9 @@ public static class Program
         var device = new Device(options.Device, seed, SystemLocale.Language());
         var runtime = new Runtime(device);
         runtime.UseFolders(folders);
+        // The first drawing pays the vector reader's one-time start; it runs on a worker while the app registers
+        // itself and the window opens.
+        ArtSystem.Of().WarmUp();
         Log.Info(FormattableString.Invariant(
             $"pello starting: data in {folders.Persistent}, {device.Kind} device, language {device.SystemLanguage}, seed {seed}"));
         AppBoot.Install(runtime, options.Game, InstalledGames.All);
@@ -58,17 +64,15 @@ public static class Program
             return Fail(ExitUsage, $"there is no game \"{game}\" in the catalogue");
         }
         using var signals = new QuitOnSignal(runtime);
-        return Run(runtime, options, launched, player?.Invoke());
+        return Run(runtime, options, launched, player?.Invoke(), driver);
     }
 
-    private static int Run(Runtime runtime, LaunchOptions options, long launched, IWindowPlayer? player)
+    private static int Run(Runtime runtime, LaunchOptions options, long launched, IWindowPlayer? player, IFrameDriver? driver)
     {
         WindowHost? host = null;
-        // The first drawing pays the vector reader's one-time start; it runs on a worker while the window opens.
-        ArtSystem.Of().WarmUp();
         try
         {
-            host = WindowHost.Open(runtime, options, launched, player);
+            host = WindowHost.Open(runtime, options, launched, player, driver);
             host.Run();
             return ExitOk;
         }

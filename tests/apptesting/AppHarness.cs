@@ -62,12 +62,12 @@ public sealed class AppHarness : Hands, IDisposable
     /// <summary>
     /// Boots the app on <paramref name="dataFolder"/> (a fresh one when none) with the content as shipped, the
     /// system language <paramref name="language"/> and <paramref name="games"/> registered as built, on a device of
-    /// <paramref name="kind"/>; nothing has run yet. With <paramref name="launch"/> the app starts that game once its
-    /// menu is up.
+    /// <paramref name="kind"/> whose randomness is seeded with <paramref name="seed"/>; nothing has run yet. With
+    /// <paramref name="launch"/> the app starts that game once its menu is up.
     /// </summary>
-    public static AppHarness Boot(string? dataFolder = null, string language = "English", IReadOnlyList<AppScene>? games = null, string? launch = null, DeviceKind kind = DeviceKind.Desktop)
+    public static AppHarness Boot(string? dataFolder = null, string language = "English", IReadOnlyList<AppScene>? games = null, string? launch = null, DeviceKind kind = DeviceKind.Desktop, int seed = 1)
     {
-        var fixture = new EngineFixture(kind: kind, language: language);
+        var fixture = new EngineFixture(seed, kind: kind, language: language);
         var data = dataFolder ?? NewDataFolder();
         var folders = new AppFolders(data, AppContent.Prepare());
         folders.Prepare();

@@ -39,6 +39,24 @@ public sealed class StorageTests
         Assert.Equal("{not json", File.ReadAllText(Path.Combine(dir, "settings.json.damaged")));
     }
 
+    [Fact]
+    public void ASettingsFileThatCannotBeReadIsLeftAsItIsAndTheAppStartsOnDefaults()
+    {
+        var dir = TempFolder.New();
+        var path = Path.Combine(dir, "settings.json");
+        File.WriteAllText(path, "{\"name\":\"s:Pello\"}");
+        using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            using var f = new EngineFixture { ErrorsExpected = true };
+            f.Runtime.UseFolders(new AppFolders(dir, dir));
+            Assert.Equal("", StoredSettings.GetString("name"));
+            StoredSettings.SetString("name", "other");
+            f.Runtime.Quit();
+            Assert.Contains(f.Logged, static e => e.Level == LogLevel.Error && e.Message.StartsWith("settings.json could not be read", System.StringComparison.Ordinal));
+        }
+        Assert.Equal("{\"name\":\"s:Pello\"}", File.ReadAllText(path));
+    }
+
     [Theory]
     [InlineData("ok.json", true)]
     [InlineData("../up.json", false)]

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using Minigames.Forms.Scripts;
+using Pello.AppTesting;
 using Pello.Engine;
 using Pello.Testing;
 
@@ -28,6 +29,13 @@ public sealed class ShapesBot(double lapSeconds, double wobble, bool clumsy = fa
 #pragma warning restore RS0030
 
     public double LapSeconds { get; } = lapSeconds;
+
+    /// <summary>Taps the shapes menu's tile of the shape <paramref name="name"/> ("mix" for the last).</summary>
+    public static void TapTile(Hands hands, string name)
+    {
+        var tile = SceneObject.FindAll<MiniGamesFormView>().First(t => name == "mix" ? t.Model is MiniGameMixFormsModel : t.Model?.ObjectPrefab?.Name == name);
+        hands.Tap(tile.Object);
+    }
 
     public double Wobble { get; } = wobble;
 

@@ -97,8 +97,8 @@ public static class Isolated
     }
 
     /// <summary>
-    /// Loads the app's own assemblies, and the tests', anew from the test's folder; the framework and every other
-    /// library come from the default context.
+    /// Loads the app's own assemblies (the executable's too), and the tests', anew from the test's folder; the
+    /// framework and every other library come from the default context.
     /// </summary>
     private sealed class FreshContext(string folder) : AssemblyLoadContext(isCollectible: true)
     {
@@ -108,9 +108,12 @@ public static class Isolated
         // the app, so one copy serves every run. Native libraries' bindings are process-wide besides.
         private const string OwnPrefix = "Pello.";
 
+        /// <summary>The window's executable, which holds the list of the games the app carries.</summary>
+        private const string Executable = "pello";
+
         protected override Assembly? Load(AssemblyName name)
         {
-            if (name.Name is not { } simple || !simple.StartsWith(OwnPrefix, StringComparison.Ordinal))
+            if (name.Name is not { } simple || !(simple.StartsWith(OwnPrefix, StringComparison.Ordinal) || simple == Executable))
             {
                 return null;
             }

@@ -5,6 +5,7 @@ using Project;
 using Project.Controllers;
 using Project.Events;
 using Tolvo;
+using Tolvo.Ads;
 
 namespace Minigames.Numerals.Scripts;
 
@@ -18,6 +19,9 @@ public class GameController : Component, IGameplayElement, IEventListener<GameEv
 {
     private const float Stars = DifficultyParameters.MaxStars;
 
+    /// <summary>Seconds the screen takes to cover before an advertisement and to clear after it.</summary>
+    private const double AdFadeSeconds = 0.05;
+
     private static readonly Signal restart = new();
     private static readonly Signal save = new();
     private static readonly Signal exit = new();
@@ -25,6 +29,9 @@ public class GameController : Component, IGameplayElement, IEventListener<GameEv
 
     private static GameController? _currentGameController;
     private static int currentReachedScore;
+
+    private readonly Action _startGameplayAfterAds;
+    private readonly Action _showInterstitial;
 
     public SelectMenuController? _menuController;
 
@@ -53,6 +60,12 @@ public class GameController : Component, IGameplayElement, IEventListener<GameEv
     {
         update.Dispatch();
         return currentReachedScore;
+    }
+
+    public GameController()
+    {
+        _startGameplayAfterAds = StartGameplayAfterAds;
+        _showInterstitial = ShowInterstitial;
     }
 
     protected virtual bool IsMultiPartGameInternal => false;
@@ -110,6 +123,42 @@ public class GameController : Component, IGameplayElement, IEventListener<GameEv
         _menuController?.UpdateState();
         _gameplyController?.Object.SetActive(false);
         AnalyticsManager.Log(GameId() + "_menu", (System.Collections.Generic.IReadOnlyDictionary<string, object>?)null);
+    }
+
+    /// <summary>The advertisement has closed: the screen clears and the current object starts.</summary>
+    public void StartGameplayAfterAds()
+    {
+        AdsManager.OnInterstitialClosed -= _startGameplayAfterAds;
+        ServiceFade.FadeScreen(0, AdFadeSeconds, null);
+        StartGameplay();
+    }
+
+    /// <summary>
+    /// Plays the current object next, without the menu: when a full-screen advertisement is ready the screen covers
+    /// first, the advertisement shows and the object starts once it has closed; otherwise the object starts at once.
+    /// </summary>
+    protected void StartNextObject()
+    {
+        if (AdsManager.IsInterstitialReady())
+        {
+            ServiceFade.FadeScreen(1, AdFadeSeconds, _showInterstitial);
+        }
+        else
+        {
+            StartGameplay();
+        }
+    }
+
+    /// <summary>The place after <paramref name="index"/> in the object list, the first after the last, whose object becomes the current one.</summary>
+    protected int AdvanceToObjectAfter(int index)
+    {
+        var count = _objects?.Objects.Count ?? 0;
+        var next = index + 1 > count - 1 ? 0 : index + 1;
+        if (count > 0)
+        {
+            currentModel = _objects!.Objects[next];
+        }
+        return next;
     }
 
     /// <summary>A part of the object is done: its end event is logged when it has one.</summary>
@@ -195,6 +244,7 @@ public class GameController : Component, IGameplayElement, IEventListener<GameEv
 
     protected override void OnDestroyed()
     {
+        AdsManager.OnInterstitialClosed -= _startGameplayAfterAds;
         if (_currentGameController == this)
         {
             _currentGameController = null;
@@ -207,6 +257,12 @@ public class GameController : Component, IGameplayElement, IEventListener<GameEv
     }
 
     private void SaveObjects() => _objects?.Save();
+
+    private void ShowInterstitial()
+    {
+        AdsManager.OnInterstitialClosed += _startGameplayAfterAds;
+        AdsManager.ShowInterstitial();
+    }
 
     private static string GameId() => Gameplay.Context?.Game.id ?? string.Empty;
 }

@@ -25,8 +25,8 @@ public class MiniGameObjects
 
     /// <summary>
     /// Reads the score file and sets every object's score from it, capped by the object's highest. With no file,
-    /// every object starts at 0 and the file is written at once. A file that does not read is set aside and logged:
-    /// the objects keep the scores they had, and the next save writes them.
+    /// every object starts at 0 and the file is written at once. A file that does not read is set aside and logged,
+    /// an empty one logged: the objects keep the scores they had, and the next save writes them.
     /// </summary>
     public void Load()
     {
@@ -44,6 +44,11 @@ public class MiniGameObjects
         }
         if (ConfigParserHelper.Read<MiniGameObjectSaves>(path) is not { } read)
         {
+            if (new FileInfo(path) is { Exists: true, Length: 0 })
+            {
+                // Only a kill or a failing disk empties a score file: what it held is gone, and the log says so.
+                Log.Warning($"{Path.GetFileName(path)} was empty: the scores it held are lost.");
+            }
             _saves = new MiniGameObjectSaves();
             foreach (var model in Objects)
             {

@@ -57,6 +57,22 @@ public sealed class PelloNewAnimator : Component
 
     public void PlaySadAnim() => PlayReaction(_sadAnims, ref _currentSadAnim);
 
+    /// <summary>
+    /// A cue that the play calls for, such as a wave towards what the child does next or a jump at the end. A cue is
+    /// not a mood: it waits for no rest after a reaction, yet never cuts one short; she rests after it as after any
+    /// reaction.
+    /// </summary>
+    public void PlayCue(string animationName)
+    {
+        if (_playingAnim)
+        {
+            return;
+        }
+        Play(animationName);
+        Invoke(_resetToIdle, _resetTime);
+        _playingAnim = true;
+    }
+
     /// <summary>An idle line of this scene when the voice lock lets her (the lock is taken either way), then the idle reaction if allowed.</summary>
     public void PlayIdleAnim()
     {

@@ -34,16 +34,18 @@ internal sealed class WindowHost : Game
     private readonly FrameProbe _probe;
     private readonly SoundOutput _sound = new();
     private readonly IWindowPlayer? _player;
+    private readonly IFrameDriver? _driver;
     private string? _pictureFile;
     private int _playedFrames;
     private DrawListRenderer? _renderer;
     private Letterbox _renderBox = Letterbox.Fit((int)Screen.Width, (int)Screen.Height);
     private bool _minimized;
 
-    private WindowHost(Runtime runtime, LaunchOptions options, long launchTimestamp, IWindowPlayer? player)
+    private WindowHost(Runtime runtime, LaunchOptions options, long launchTimestamp, IWindowPlayer? player, IFrameDriver? driver)
     {
         _runtime = runtime;
         _player = player;
+        _driver = driver;
         _probe = new FrameProbe(launchTimestamp);
         RequireRealDisplay();
         var size = options.Fullscreen ? DisplaySize() : options.Size ?? DefaultSize();
@@ -72,15 +74,15 @@ internal sealed class WindowHost : Game
 
     /// <summary>
     /// Opens the window, played by <paramref name="player"/> when one is given; throws with a plain reason when this
-    /// machine has no display to open it on.
+    /// machine has no display to open it on. A <paramref name="driver"/>, when given, hears every frame's steps.
     /// </summary>
-    public static WindowHost Open(Runtime runtime, LaunchOptions options, long launchTimestamp, IWindowPlayer? player = null)
+    public static WindowHost Open(Runtime runtime, LaunchOptions options, long launchTimestamp, IWindowPlayer? player = null, IFrameDriver? driver = null)
     {
         if (NoUnixDisplayNamed())
         {
             throw new InvalidOperationException("no display was found to show it on (DISPLAY and WAYLAND_DISPLAY are not set)");
         }
-        return new WindowHost(runtime, options, launchTimestamp, player);
+        return new WindowHost(runtime, options, launchTimestamp, player, driver);
     }
 
     /// <summary>Whether the window and its graphics are up; a failure before that is one of the machine.</summary>
@@ -100,6 +102,7 @@ internal sealed class WindowHost : Game
 
     protected override void Update(GameTime gameTime)
     {
+        _driver?.UpdateStarted();
         _probe.BeginStep();
         FollowMinimized();
         _input.ElapsedSeconds = _player is null ? gameTime.ElapsedGameTime.TotalSeconds : FrameTime.TotalSeconds;
@@ -110,6 +113,7 @@ internal sealed class WindowHost : Game
         {
             _runtime.Quit();
         }
+        _driver?.BeforeEngine(_input);
         _probe.BeginEngine();
         _runtime.Frame(_input);
         _probe.EndEngine();
@@ -124,6 +128,7 @@ internal sealed class WindowHost : Game
             Exit();
         }
         _probe.EndStep();
+        _driver?.UpdateEnded();
     }
 
     /// <summary>Nothing is drawn while minimised.</summary>
@@ -145,6 +150,7 @@ internal sealed class WindowHost : Game
     {
         base.EndDraw();
         _probe.AfterPresent(_renderer!.DrawCalls, _renderer.QuadCount);
+        _driver?.Presented();
     }
 
     protected override void Dispose(bool disposing)

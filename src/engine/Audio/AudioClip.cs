@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Threading;
 using System.Threading.Tasks;
 
 namespace Pello.Engine;
@@ -7,13 +8,30 @@ namespace Pello.Engine;
 /// <summary>
 /// A sound held in memory as interleaved 16-bit PCM. Clips are immutable once made, so one clip may be shared by
 /// any number of sources and read by the host while the frame runs. Loading touches no engine state and may run
-/// on a worker thread.
+/// on a worker thread. A deferred clip knows its length from its file's header and decodes its samples only when
+/// they are first wanted: the engine's clock needs the length alone, and a machine with no sound device never
+/// decodes at all.
 /// </summary>
 public sealed class AudioClip
 {
-    private readonly short[] _pcm;
+    private readonly Lock _decodeGate = new();
+    private short[]? _pcm;
+    private Func<short[]>? _decode;
+    private int _preparing;
 
     private AudioClip(string name, int channels, int sampleRate, short[] pcm)
+        : this(name, channels, sampleRate, pcm.Length / Math.Max(channels, 1))
+    {
+        _pcm = pcm;
+    }
+
+    private AudioClip(string name, int channels, int sampleRate, int sampleCount, Func<short[]> decode)
+        : this(name, channels, sampleRate, sampleCount)
+    {
+        _decode = decode;
+    }
+
+    private AudioClip(string name, int channels, int sampleRate, int sampleCount)
     {
         if (channels < 1)
         {
@@ -26,8 +44,7 @@ public sealed class AudioClip
         Name = name;
         Channels = channels;
         SampleRate = sampleRate;
-        _pcm = pcm;
-        SampleCount = pcm.Length / channels;
+        SampleCount = sampleCount;
     }
 
     /// <summary>The file name without its extension, or the name given to a clip made in code.</summary>
@@ -44,10 +61,22 @@ public sealed class AudioClip
     /// <summary>The length in seconds at pitch 1.</summary>
     public double Length => (double)SampleCount / SampleRate;
 
-    /// <summary>The PCM data, channels interleaved, <see cref="Channels"/> × <see cref="SampleCount"/> values.</summary>
-    public ReadOnlySpan<short> Samples => _pcm;
+    /// <summary>The PCM data, channels interleaved, <see cref="Channels"/> × <see cref="SampleCount"/> values; a deferred clip decodes here if it has not yet.</summary>
+    public ReadOnlySpan<short> Samples => Pcm;
 
-    internal short[] Pcm => _pcm;
+    /// <summary>Whether the samples are in memory, so reading them costs nothing.</summary>
+    public bool IsDecoded => Volatile.Read(ref _pcm) is not null;
+
+    internal short[] Pcm => Volatile.Read(ref _pcm) ?? DecodeNow();
+
+    /// <summary>Starts decoding a deferred clip on a worker, once; nothing for a clip that is decoded or decoding.</summary>
+    public void StartDecoding()
+    {
+        if (!IsDecoded && Interlocked.Exchange(ref _preparing, 1) == 0)
+        {
+            _ = Task.Run(DecodeNow);
+        }
+    }
 
     /// <summary>A clip from interleaved samples in -1..1 (values beyond are clipped), for generated tones and tests.</summary>
     public static AudioClip FromSamples(string name, ReadOnlySpan<float> interleaved, int channels, int sampleRate)
@@ -91,8 +120,64 @@ public sealed class AudioClip
     /// <summary>Decodes a whole Ogg Vorbis stream.</summary>
     public static AudioClip FromOgg(Stream stream, string name) => OggDecoder.Decode(stream, name);
 
+    /// <summary>
+    /// A clip of the Ogg Vorbis file in <paramref name="ogg"/> that reads only its header now and decodes when its
+    /// samples are first wanted; the array is kept, not copied. Throws <see cref="InvalidDataException"/> naming the
+    /// clip when the header is not one of Ogg Vorbis. Samples that then fail to decode play as silence, with an error
+    /// logged once.
+    /// </summary>
+    public static AudioClip FromOggDeferred(byte[] ogg, string name)
+    {
+        var header = OggHeader.Read(ogg, name);
+        if (header.SampleCount > int.MaxValue / header.Channels)
+        {
+            throw new InvalidDataException(FormattableString.Invariant($"Sound \"{name}\" is too long to hold: {header.SampleCount} samples."));
+        }
+        var samples = (int)header.SampleCount;
+        return new AudioClip(name, header.Channels, header.SampleRate, samples, () => DecodeDeferred(ogg, name, header.Channels * samples));
+    }
+
     /// <summary>Decodes a whole WAV stream: integer PCM of 8, 16, 24 or 32 bits, or 32-bit float.</summary>
     public static AudioClip FromWav(Stream stream, string name) => WavDecoder.Decode(stream, name);
+
+    /// <summary>Decodes a deferred clip's samples, once, whichever thread asks first; the others wait for it.</summary>
+    private short[] DecodeNow()
+    {
+        lock (_decodeGate)
+        {
+            if (_pcm is { } decoded)
+            {
+                return decoded;
+            }
+            var pcm = _decode!();
+            _decode = null;
+            Volatile.Write(ref _pcm, pcm);
+            return pcm;
+        }
+    }
+
+    /// <summary>
+    /// The samples of a deferred Ogg clip, fitted to the length its header announced, which is the length the
+    /// engine's clock plays; a stream that fails to decode is that length of silence.
+    /// </summary>
+    private static short[] DecodeDeferred(byte[] ogg, string name, int values)
+    {
+        try
+        {
+            using var stream = new MemoryStream(ogg, writable: false);
+            var pcm = OggDecoder.Decode(stream, name).Pcm;
+            if (pcm.Length != values)
+            {
+                Array.Resize(ref pcm, values);
+            }
+            return pcm;
+        }
+        catch (InvalidDataException e)
+        {
+            Log.Error(e.Message);
+            return new short[values];
+        }
+    }
 
     public override string ToString() => FormattableString.Invariant($"{Name} ({Length:0.###} s, {Channels} ch, {SampleRate} Hz)");
 }

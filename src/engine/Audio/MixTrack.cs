@@ -48,6 +48,8 @@ internal sealed class MixTrack
     {
         Id = voice.Id;
         _clip = voice.Clip;
+        // A deferred clip starts decoding as soon as it is heard of, so its samples are ready as early as they can be.
+        _clip.StartDecoding();
         _loop = voice.Loop;
         _playing = voice.Playing;
         _leaving = false;
@@ -108,6 +110,14 @@ internal sealed class MixTrack
     {
         var target = _playing ? _target : 0;
         var frames = mix.Length / AudioMixer.Channels;
+        if (!_clip.IsDecoded)
+        {
+            // Its samples are decoding on a worker: it keeps time silently meanwhile, and comes in where the engine is.
+            _clip.StartDecoding();
+            _gain = 0;
+            SkipSilent(frames);
+            return;
+        }
         if (_gain == 0 && target == 0)
         {
             SkipSilent(frames);

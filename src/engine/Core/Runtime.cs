@@ -97,6 +97,13 @@ public sealed class Runtime
 
     public bool HasFocus { get; private set; } = true;
 
+    /// <summary>
+    /// Whether frames collect a draw list; on by default. A host that shows no frames, such as a test playing whole
+    /// rounds without looking at the screen, turns it off: the rest of every frame runs as before, and
+    /// <see cref="Draw"/> keeps the last frame collected.
+    /// </summary>
+    public bool DrawsFrames { get; set; } = true;
+
     /// <summary>Raised after the app pause, focus and quit hooks, so stored data can be written once they are done.</summary>
     public event Action? AfterAppEvent;
 

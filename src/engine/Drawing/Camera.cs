@@ -4,11 +4,13 @@ namespace Pello.Engine;
 
 /// <summary>
 /// An orthographic view of the world. <see cref="OrthographicSize"/> is half the visible height in world units;
-/// the visible width follows the screen's aspect. Screen units are those of <see cref="Screen"/>.
+/// the visible width follows the screen's aspect, or <see cref="Aspect"/> when it is set. Screen units are those of <see cref="Screen"/>.
 /// </summary>
 public sealed class Camera : Component
 {
     public const string MainTag = "MainCamera";
+
+    private double? _aspect;
 
     /// <summary>Half the visible height in world units.</summary>
     public double OrthographicSize { get; set; } = 5;
@@ -43,7 +45,15 @@ public sealed class Camera : Component
     /// <summary>Enabled cameras in drawing order.</summary>
     public static IReadOnlyList<Camera> All => DrawSystem.Of().Cameras;
 
-    public double Aspect => Screen.Aspect;
+    /// <summary>
+    /// Visible width over visible height: the screen's unless set. A set aspect other than the screen's stretches
+    /// the view across the screen, as the world's x then maps to fewer or more screen units than its y.
+    /// </summary>
+    public double Aspect
+    {
+        get => _aspect ?? Screen.Aspect;
+        set => _aspect = value > 0 ? value : throw new System.ArgumentOutOfRangeException(nameof(value), value, "An aspect is above 0.");
+    }
 
     /// <summary>Visible width and height in world units.</summary>
     public Vec2 ViewSize => new(OrthographicSize * 2 * Aspect, OrthographicSize * 2);
@@ -57,9 +67,10 @@ public sealed class Camera : Component
         get
         {
             var unitsPerWorld = Screen.Height / (2 * OrthographicSize);
+            var acrossPerWorld = _aspect is { } aspect ? Screen.Width / (2 * OrthographicSize * aspect) : unitsPerWorld;
             var pos = Transform.Position.XY;
             var toView = Affine.Trs(Vec2.Zero, -Transform.Rotation, Vec2.One) * Affine.Translation(-pos);
-            return Affine.Translation(new Vec2(Screen.Width / 2, Screen.Height / 2)) * Affine.Scaling(unitsPerWorld, unitsPerWorld) * toView;
+            return Affine.Translation(new Vec2(Screen.Width / 2, Screen.Height / 2)) * Affine.Scaling(acrossPerWorld, unitsPerWorld) * toView;
         }
     }
 

@@ -44,7 +44,7 @@ public sealed class DrawSystem : IRuntimeSystem
 
     public void Run(FramePhase phase)
     {
-        if (phase != FramePhase.Draw || Runtime.Current.IsPaused)
+        if (phase != FramePhase.Draw || Runtime.Current.IsPaused || !Runtime.Current.DrawsFrames)
         {
             return;
         }

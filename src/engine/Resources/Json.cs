@@ -3,6 +3,7 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using System.Text.Unicode;
+using System.Threading.Tasks;
 
 namespace Pello.Engine;
 
@@ -84,6 +85,18 @@ public static class Json
             JsonMembers.FillTarget = null;
         }
     }
+
+    /// <summary>
+    /// Looks up how <paramref name="types"/> are read, on a worker: the first read of a type with many members
+    /// spends most of its time there, so a type prepared ahead reads at once when the frame that needs it comes.
+    /// </summary>
+    public static void PrepareAsync(params Type[] types) => _ = Task.Run(() =>
+    {
+        foreach (var type in types)
+        {
+            _ = Compact.GetTypeInfo(type);
+        }
+    });
 
     private static bool IsReadFailure(Exception e) => e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException or FormatException;
 

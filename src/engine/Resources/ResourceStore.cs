@@ -48,6 +48,9 @@ internal sealed class ResourceStore : StateOnlySystem
         }
     }
 
+    /// <summary>Registers the asset that <paramref name="make"/> makes, made when it is first loaded; none made stands for no registration.</summary>
+    public void RegisterMade<T>(string path, Func<T?> make) where T : class => Register(path, new Made<T>(make));
+
     public void AddLoader<T>(IResourceLoader<T> loader) where T : class => _loaders[typeof(T)] = loader;
 
     public void Mount(string folder, string source)
@@ -80,7 +83,7 @@ internal sealed class ResourceStore : StateOnlySystem
         var paths = new SortedSet<string>(StringComparer.Ordinal);
         foreach (var (path, assets) in _registered)
         {
-            if (ResourcePath.IsUnder(path, folder) && assets.Exists(static a => a is T))
+            if (ResourcePath.IsUnder(path, folder) && assets.Exists(static a => a is T or Made<T>))
             {
                 paths.Add(path);
             }
@@ -110,6 +113,10 @@ internal sealed class ResourceStore : StateOnlySystem
                 if (asset is T typed)
                 {
                     return typed;
+                }
+                if (asset is Made<T> made)
+                {
+                    return made.Asset;
                 }
             }
         }
@@ -241,4 +248,12 @@ internal sealed class ResourceStore : StateOnlySystem
 
     private static bool IsInside(string root, string full) =>
         full.StartsWith(root, StringComparison.Ordinal) && full.Length > root.Length && full[root.Length] == Path.DirectorySeparatorChar;
+
+    /// <summary>A registration whose asset is made on its first load, once.</summary>
+    private sealed class Made<T>(Func<T?> make) where T : class
+    {
+        private readonly Lazy<T?> _asset = new(make);
+
+        public T? Asset => _asset.Value;
+    }
 }

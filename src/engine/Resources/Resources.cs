@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 
 namespace Pello.Engine;
@@ -57,6 +58,18 @@ public static class Resources
         if (Normalized(path) is { } p)
         {
             Store.Register(p, asset);
+        }
+    }
+
+    /// <summary>
+    /// As <see cref="Register{T}(string, T)"/>, for an asset that costs to make (a drawing to rasterise, a sound to
+    /// read): <paramref name="make"/> runs when the asset is first loaded, not now, and once.
+    /// </summary>
+    public static void Register<T>(string path, Func<T?> make) where T : class
+    {
+        if (Normalized(path) is { } p)
+        {
+            Store.RegisterMade(p, make);
         }
     }
 

@@ -44,13 +44,27 @@ internal sealed class SettingsStore
     private string? _path;
     private bool _dirty;
 
-    /// <summary>Reads the file; a damaged one is set aside and logged, and the values start empty.</summary>
+    /// <summary>
+    /// Reads the file; a damaged one is set aside and logged, and the values start empty. A file that cannot be read
+    /// at all (held by another program, no right to it) is logged and left alone: the values start empty and this
+    /// run writes nothing over it, as what it holds may be the only copy.
+    /// </summary>
     public void Open(string path)
     {
-        _path = path;
+        _path = null;
         _values.Clear();
         _dirty = false;
-        var text = AtomicFile.ReadAllText(path);
+        string? text;
+        try
+        {
+            text = AtomicFile.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{Path.GetFileName(path)} could not be read ({e.Message}); defaults are used and nothing is stored this run, so the file is kept as it is.");
+            return;
+        }
+        _path = path;
         if (text is null)
         {
             return;

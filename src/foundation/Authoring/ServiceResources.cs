@@ -13,9 +13,7 @@ public static class ServiceResources
         Resources.Register(ServiceFade.TemplatePath, FadeScreenTemplate.Create());
         Resources.Register(WarningPanel.prefab_path, WarningPanelTemplate.Create());
         Resources.Register(ServiceMessage.prefab_path, ServiceMessageTemplate.Create());
-        if (ServiceArt.Part(ServiceArt.NoInternetFile, "nointernet") is { } picture)
-        {
-            Resources.Register(WarningPanel.NoConnectionSprite, picture.ToSprite(NoConnectionScale));
-        }
+        // Rasterised when the panel first shows it, so no start-up waits for a picture it may never need.
+        Resources.Register(WarningPanel.NoConnectionSprite, static () => ServiceArt.Part(ServiceArt.NoInternetFile, "nointernet")?.ToSprite(NoConnectionScale));
     }
 }

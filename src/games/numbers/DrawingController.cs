@@ -1,6 +1,7 @@
 using System;
 using System.Collections;
 using System.Collections.Generic;
+using Minigames.Common;
 using Minigames.Numerals.Scripts.Animation;
 using Minigames.Numerals.Scripts.ChooseCandles;
 using Minigames.Numerals.Scripts.DrawingNumber;
@@ -172,6 +173,7 @@ public sealed class DrawingController : MiniGameGameplay
         yield return Say(NumbersSoundTable.OneNumber);
         yield return Say(NumberText());
         AudioControllerBase.PlayVoice(NumbersSoundTable.Congratulation, NumbersSoundTable.CongratulationVolume, false);
+        Reactions.Celebrate();
         _currentCongratulation = _congratulationsAnimations?.Instantiate(null).GetComponent<CongratulationsAnimationsController>();
         if (_currentCongratulation is not null)
         {

@@ -1,7 +1,3 @@
-using System.Collections.Generic;
-using Pello.Engine;
-using Tolvo;
-
 namespace Minigames.Numerals.Scripts;
 
 /// <summary>
@@ -82,34 +78,5 @@ public static class NumbersSoundTable
     internal static readonly string[] AppVoices = [GoOn, Praise, Congratulation];
 
     /// <summary>The table of the current language's lines and the effects, as far as the app's sounds hold them.</summary>
-    public static SoundsContainer Table()
-    {
-        var language = LocalizationManager.GetLanguage().ToString();
-        var sounds = new List<SoundInfo>();
-        foreach (var id in Effects)
-        {
-            Add(sounds, id, id, language: false);
-        }
-        var voices = new List<SoundInfo>();
-        foreach (var id in Localized)
-        {
-            Add(voices, id + SoundController.LocalizedPrefix + language, id, language: true);
-        }
-        foreach (var id in AsTheyAre)
-        {
-            Add(voices, id, id, language: true);
-        }
-        return new SoundsContainer { _sounds = [.. sounds], _voices = [.. voices] };
-    }
-
-    private static void Add(List<SoundInfo> table, string key, string id, bool language)
-    {
-        AudioClip? clip = null;
-        var found = LocalizationManager.storage is { } storage
-            && (language ? storage.TryGetSoundLang(ClipPrefix + id, out clip) : storage.TryGetSoundNonLang(ClipPrefix + id, out clip));
-        if (found && clip is not null)
-        {
-            table.Add(new SoundInfo(clip, key));
-        }
-    }
+    public static SoundsContainer Table() => new SoundTableBuilder(ClipPrefix).Effects(Effects).Localized(Localized).AsTheyAre(AsTheyAre).Build();
 }

@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using Kovren;
 using Tolvo;
-using Tolvo.Ads;
 
 namespace Minigames.Numerals.Scripts;
 
@@ -19,17 +18,7 @@ public sealed class NumeralsGameController : GameController
     /// <summary>The stars a finished number's level gets when it has none.</summary>
     public const int StarsOfANumber = 3;
 
-    private const double AdFadeSeconds = 0.05;
-
     private int _currentModelCount;
-    private readonly Action _startGameplayAfterAds;
-    private readonly Action _showInterstitial;
-
-    public NumeralsGameController()
-    {
-        _startGameplayAfterAds = StartGameplayAfterAds;
-        _showInterstitial = ShowInterstitial;
-    }
 
     /// <summary>The place in the object list of the number being played.</summary>
     public int CurrentModelIndex => _currentModelCount;
@@ -50,24 +39,8 @@ public sealed class NumeralsGameController : GameController
         NotifyPartFinished();
         _gameplyController?.Object.SetActive(false);
         AnalyticsManager.Log("interstitial_level_end_start", (IReadOnlyDictionary<string, object>?)null);
-        var count = _objects?.Objects.Count ?? 0;
-        _currentModelCount++;
-        if (_currentModelCount > count - 1)
-        {
-            _currentModelCount = 0;
-        }
-        if (count > 0)
-        {
-            currentModel = _objects!.Objects[_currentModelCount];
-        }
-        if (AdsManager.IsInterstitialReady())
-        {
-            ServiceFade.FadeScreen(1, AdFadeSeconds, _showInterstitial);
-        }
-        else
-        {
-            StartGameplay();
-        }
+        _currentModelCount = AdvanceToObjectAfter(_currentModelCount);
+        StartNextObject();
     }
 
     public override void ShowMenu()
@@ -92,14 +65,6 @@ public sealed class NumeralsGameController : GameController
         }
     }
 
-    /// <summary>The advertisement has closed: the screen clears and the next number starts.</summary>
-    public void StartGameplayAfterAds()
-    {
-        AdsManager.OnInterstitialClosed -= _startGameplayAfterAds;
-        ServiceFade.FadeScreen(0, AdFadeSeconds, null);
-        StartGameplay();
-    }
-
     protected override void OnCreated()
     {
         if (_gameplyController is DrawingController { _container: { } table })
@@ -111,15 +76,4 @@ public sealed class NumeralsGameController : GameController
 
     protected override void OnFirstFrame() => SoundController.PlayVoice(NumbersSoundTable.ChooseNumber, true, false);
 
-    protected override void OnDestroyed()
-    {
-        AdsManager.OnInterstitialClosed -= _startGameplayAfterAds;
-        base.OnDestroyed();
-    }
-
-    private void ShowInterstitial()
-    {
-        AdsManager.OnInterstitialClosed += _startGameplayAfterAds;
-        AdsManager.ShowInterstitial();
-    }
 }

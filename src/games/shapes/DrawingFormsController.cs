@@ -192,6 +192,8 @@ public sealed class DrawingFormsController : MiniGameGameplay
             _currentForm?.Initialization(_currentCamera, _startCutting);
         }
         AnalyticsManager.Log("forms_cut_start", (IReadOnlyDictionary<string, object>?)null);
+        // Pello waves the child on to the new cloth.
+        Reactions.Wave();
         _currentPath++;
     }
 
@@ -219,6 +221,7 @@ public sealed class DrawingFormsController : MiniGameGameplay
     private IEnumerator Congratulate()
     {
         AudioControllerBase.PlayVoice(ShapesSoundTable.Congratulation, ShapesSoundTable.CongratulationVolume, false);
+        Reactions.Celebrate();
         _currentCongratulation = _congratulationsAnimations?.Instantiate();
         if (_currentCongratulation?.GetComponent<CongratulationsAnimationsController>() is { } congratulation)
         {

@@ -4,7 +4,6 @@ using Kovren;
 using Minigames.Numerals.Scripts;
 using Pello.Engine;
 using Tolvo;
-using Tolvo.Ads;
 
 namespace Minigames.Forms.Scripts;
 
@@ -20,8 +19,6 @@ public sealed class FormsGameController : GameController
     /// <summary>The game's entry in the star-saves file.</summary>
     public const string GameId = "game_forms";
 
-    private const double AdFadeSeconds = 0.05;
-
     /// <summary>A mix round follows every this many rounds of a run.</summary>
     public int _intervalBetweenGames = 3;
 
@@ -34,14 +31,6 @@ public sealed class FormsGameController : GameController
     private bool _prevGameisMix;
     private DrawingFormsController? _currentController;
     private readonly FormsInfo _formsInfo = new();
-    private readonly Action _startGameplayAfterAds;
-    private readonly Action _showInterstitial;
-
-    public FormsGameController()
-    {
-        _startGameplayAfterAds = StartGameplayAfterAds;
-        _showInterstitial = ShowInterstitial;
-    }
 
     /// <summary>The place in the object list of the shape played next.</summary>
     public int CurrentModelIndex => _currentModelCount;
@@ -124,14 +113,7 @@ public sealed class FormsGameController : GameController
                 ChooseNextShape();
             }
         }
-        if (AdsManager.IsInterstitialReady())
-        {
-            ServiceFade.FadeScreen(1, AdFadeSeconds, _showInterstitial);
-        }
-        else
-        {
-            StartGameplay();
-        }
+        StartNextObject();
     }
 
     public override void ShowMenu()
@@ -167,14 +149,6 @@ public sealed class FormsGameController : GameController
         }
     }
 
-    /// <summary>The advertisement has closed: the screen clears and the next round starts.</summary>
-    public void StartGameplayAfterAds()
-    {
-        AdsManager.OnInterstitialClosed -= _startGameplayAfterAds;
-        ServiceFade.FadeScreen(0, AdFadeSeconds, null);
-        StartGameplay();
-    }
-
     protected override void OnCreated()
     {
         if (_objects is not null)
@@ -202,12 +176,6 @@ public sealed class FormsGameController : GameController
     /// <summary>The menu is up when the scene opens: the child is asked to choose.</summary>
     protected override void OnFirstFrame() => SoundController.PlayVoice(ShapesSoundTable.ChooseForm, true, false);
 
-    protected override void OnDestroyed()
-    {
-        AdsManager.OnInterstitialClosed -= _startGameplayAfterAds;
-        base.OnDestroyed();
-    }
-
     private void ChooseNextShape()
     {
         if (_objects is null || _currentModelCount >= _objects.Objects.Count)
@@ -225,11 +193,5 @@ public sealed class FormsGameController : GameController
     {
         _prevGameisMix = mix;
         _currentController?._prevGameisMix = mix;
-    }
-
-    private void ShowInterstitial()
-    {
-        AdsManager.OnInterstitialClosed += _startGameplayAfterAds;
-        AdsManager.ShowInterstitial();
     }
 }

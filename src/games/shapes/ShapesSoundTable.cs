@@ -1,7 +1,4 @@
-using System.Collections.Generic;
 using Minigames.Numerals.Scripts;
-using Pello.Engine;
-using Tolvo;
 
 namespace Minigames.Forms.Scripts;
 
@@ -58,38 +55,5 @@ public static class ShapesSoundTable
     internal static readonly string[] AsTheyAre = [ThisIsA, ThisIsAn];
 
     /// <summary>The table of the current language's lines and the effects, as far as the app's sounds hold them.</summary>
-    public static SoundsContainer Table()
-    {
-        var language = LocalizationManager.GetLanguage().ToString();
-        var sounds = new List<SoundInfo>();
-        foreach (var id in Effects)
-        {
-            Add(sounds, id, id, language: false);
-        }
-        var voices = new List<SoundInfo>();
-        foreach (var id in Localized)
-        {
-            Add(voices, id + SoundController.LocalizedPrefix + language, id, language: true);
-        }
-        foreach (var id in Names)
-        {
-            Add(voices, id + SoundController.LocalizedPrefix + language, id, language: true);
-        }
-        foreach (var id in AsTheyAre)
-        {
-            Add(voices, id, id, language: true);
-        }
-        return new SoundsContainer { _sounds = [.. sounds], _voices = [.. voices] };
-    }
-
-    private static void Add(List<SoundInfo> table, string key, string id, bool language)
-    {
-        AudioClip? clip = null;
-        var found = LocalizationManager.storage is { } storage
-            && (language ? storage.TryGetSoundLang(ClipPrefix + id, out clip) : storage.TryGetSoundNonLang(ClipPrefix + id, out clip));
-        if (found && clip is not null)
-        {
-            table.Add(new SoundInfo(clip, key));
-        }
-    }
+    public static SoundsContainer Table() => new SoundTableBuilder(ClipPrefix).Effects(Effects).Localized(Localized).Localized(Names).AsTheyAre(AsTheyAre).Build();
 }

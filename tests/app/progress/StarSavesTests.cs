@@ -104,6 +104,29 @@ public sealed class StarSavesTests
     }
 
     [Fact]
+    public void AFileThatCannotBeReadIsNeverReplacedNotEvenByTheDefaults()
+    {
+        using var f = new EngineFixture { ErrorsExpected = true };
+        var path = UseFolder(f);
+        var controller = new SavesController();
+        var saves = controller.Get_Saves();
+        saves.Get_Game("game_river")!.levels[0].stars = 5;
+        controller.Set_Saves(saves);
+        var stored = File.ReadAllText(path);
+
+        using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            var shown = controller.Get_Saves();
+            Assert.Equal(0, shown.Get_Game("game_river")!.levels[0].stars);
+            shown.Get_Game("game_bees")!.levels[0].stars = 1;
+            controller.Set_Saves(shown);
+        }
+
+        Assert.Equal(stored, File.ReadAllText(path));
+        Assert.Contains(f.Logged, static e => e.Level == LogLevel.Error && e.Message.StartsWith("StarSaves.json is not replaced", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ListsTravelWrappedInOneMember()
     {
         using var f = new EngineFixture { ErrorsExpected = true };

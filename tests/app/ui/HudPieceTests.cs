@@ -13,6 +13,29 @@ public sealed class HudPieceTests
     public void TheClockShowsWholeMinutesAndSecondsAfterTwoSpaces(float seconds, string shown) => Assert.Equal(shown, GameTimeHUD.Text(seconds));
 
     [Fact]
+    public void TheClockInPlayAllocatesNothingBetweenTheSecondsItShows() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var s = new FurnitureScene(f, static g => g.UseCountDown = false);
+        FurnitureScene.TestGame.OwnLimit = 60;
+        s.Launch();
+        s.StepUntil(static () => Gameplay.IsPlaying, 5);
+        var clock = SceneObject.FindFirst<GameTimeHUD>()!;
+        f.Step(FurnitureScene.Second);
+
+        // Later moments of the same second, as the frames between two whole seconds show them.
+        var now = Gameplay.Context!.Time.TimerValue;
+        var later = now - ((now - System.MathF.Floor(now)) / 2);
+        var shown = clock._timeLabel!.Content;
+        var before = System.GC.GetAllocatedBytesForCurrentThread();
+        clock.ShowTime(now);
+        clock.ShowTime(later);
+
+        Assert.Equal(0, System.GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(shown, clock._timeLabel.Content);
+    });
+
+    [Fact]
     public void TheLowTimeWarningStartsBelowFiveSecondsBeatsEachSecondAndEndsWithTheBellOnlyAtTheTimeOut() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();

@@ -53,6 +53,24 @@ public sealed class PelloNewAnimatorTests
     });
 
     [Fact]
+    public void ACueComesDuringTheRestAfterAReactionButNeverCutsOneShortAndSheRestsAfterIt() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var (animator, player) = GameScene(f, "game_forms");
+        animator.PlayFunnyAnim();
+        animator.PlayCue(PelloAnimations.FunnyWave);
+        Assert.Equal(PelloAnimations.FunnyJump, player.AnimationName);
+
+        StepSeconds(f, 1.5);
+        animator.PlayCue(PelloAnimations.FunnyWave);
+        Assert.Equal((PelloAnimations.FunnyWave, true), (player.AnimationName, animator.IsPlayingReaction));
+        animator.PlayFunnyAnim();
+        Assert.Equal(PelloAnimations.FunnyWave, player.AnimationName);
+        StepSeconds(f, 1.3);
+        Assert.Equal((PelloAnimations.Rest, false), (player.AnimationName, animator.IsPlayingReaction));
+    });
+
+    [Fact]
     public void EachMoodComesInPackOrderRoundRobinAndAlwaysPlayRestartsAtOnce() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();

@@ -49,6 +49,27 @@ public sealed class ArtSystemTests
     }
 
     [Fact]
+    public void AWarmedUpLookShowsInTheFrameARendererSwapsToItAndAnUnwarmedOneLater()
+    {
+        using var f = new EngineFixture();
+        var holder = new SceneObject("Warm") { Components = { new ArtWarmUp { Parts = [Prop("strawberry"), null] } } };
+        holder.Transform.LocalScale = new Vec3(2, 2, 1);
+        var shown = Showing(Prop("apple"));
+        shown.Transform.LocalScale = new Vec3(2, 2, 1);
+        Stage(f, "S", holder, shown);
+        Land(f);
+        var renderer = shown.GetComponent<ArtRenderer>()!;
+        renderer.Art = Prop("strawberry");
+        f.Step();
+        var warmed = f.Runtime.Draw.List.Items[0].Texture;
+        renderer.Art = Prop("blueberry");
+        f.Step();
+        Assert.Equal((true, 0), (warmed is not null, f.Runtime.Draw.List.Count));
+        Land(f);
+        Assert.Equal(warmed!.Width, ArtSystem.Of().Request(Prop("strawberry"), 2).Texture!.Width);
+    }
+
+    [Fact]
     public void ARendererDrawsTheSizeItHasUntilTheSizeForANewWindowLands()
     {
         using var f = new EngineFixture();

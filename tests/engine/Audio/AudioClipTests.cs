@@ -37,6 +37,65 @@ public sealed class AudioClipTests : IDisposable
     }
 
     [Fact]
+    public void ADeferredOggClipKnowsItsLengthFromItsHeaderAndDecodesToTheSameSamplesWhenFirstRead()
+    {
+        var ogg = ToneBytes();
+        using var stream = new MemoryStream(ogg);
+        var eager = AudioClip.FromOgg(stream, "tone");
+
+        var clip = AudioClip.FromOggDeferred(ogg, "tone");
+
+        Assert.False(clip.IsDecoded);
+        Assert.Equal((1, ToneRate, ToneSamples), (clip.Channels, clip.SampleRate, clip.SampleCount));
+        Assert.Equal(eager.Samples.ToArray(), clip.Samples.ToArray());
+        Assert.True(clip.IsDecoded);
+    }
+
+    public static TheoryData<string, int> DamagedHeaders => new()
+    {
+        { "no Ogg page", 0 },
+        { "cut inside its first page", 20 },
+        { "cut after its first page, so no last page", 200 },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedHeaders))]
+    public void ADeferredClipWhoseHeaderIsDamagedIsRefusedNamingIt(string what, int keptBytes)
+    {
+        var bytes = keptBytes == 0 ? Encoding.ASCII.GetBytes("not a sound at all, only words") : ToneBytes()[..keptBytes];
+
+        var error = Assert.Throws<InvalidDataException>(() => AudioClip.FromOggDeferred(bytes, "broken"));
+
+        Assert.True(error.Message.Contains("\"broken\"", StringComparison.Ordinal), what);
+    }
+
+    [Fact]
+    public void ADeferredClipWhoseBodyIsDamagedStillHoldsItsAnnouncedLengthAndNamesItselfInAnyError()
+    {
+        var ogg = ToneBytes();
+        // The headers and the last page stand; the audio pages between are scrambled.
+        var lastPage = ogg.AsSpan().LastIndexOf("OggS"u8);
+        for (var i = lastPage / 2; i < lastPage; i++)
+        {
+            ogg[i] ^= 0x5A;
+        }
+        var logged = new System.Collections.Generic.List<string>();
+        void Record(LogEntry entry) => logged.Add(entry.Message);
+        Log.MessageLogged += Record;
+        try
+        {
+            var clip = AudioClip.FromOggDeferred(ogg, "scrambled");
+
+            Assert.Equal(ToneSamples, clip.Samples.Length);
+        }
+        finally
+        {
+            Log.MessageLogged -= Record;
+        }
+        Assert.All(logged, static line => Assert.Contains("\"scrambled\"", line, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public async Task LoadingNamesTheClipAfterItsFileAndRunsOnAWorker()
     {
         var ogg = Path.Combine(_folder, "hello.ogg");
@@ -106,6 +165,13 @@ public sealed class AudioClipTests : IDisposable
 
         Assert.IsType(bytes is null ? typeof(FileNotFoundException) : typeof(InvalidDataException), error);
         Assert.Contains(Path.GetFileNameWithoutExtension(file), error.Message);
+    }
+
+    private static byte[] ToneBytes()
+    {
+        using var copy = new MemoryStream();
+        Tone().CopyTo(copy);
+        return copy.ToArray();
     }
 
     private static Stream Tone() =>

@@ -65,6 +65,31 @@ public sealed class AudioMixerTests
     }
 
     [Fact]
+    public void AVoiceOfADeferredClipKeepsTimeSilentlyWhileItDecodesAndThenIsHeard()
+    {
+        using var f = new EngineFixture();
+        using var stream = typeof(AudioMixerTests).Assembly.GetManifestResourceStream("tone.ogg")!;
+        using var copy = new System.IO.MemoryStream();
+        stream.CopyTo(copy);
+        var clip = AudioClip.FromOggDeferred(copy.ToArray(), "tone");
+        var source = AudioKit.Source(f, clip);
+        var mixer = new AudioMixer(OutputRate);
+        source.Play();
+
+        var heard = -1;
+        for (var frame = 0; frame < 120 && heard < 0; frame++)
+        {
+            RenderFrame(f, mixer, 0);
+            heard = Array.Exists(_buffer, static s => s != 0) ? frame : -1;
+            // Decoding runs on a worker; a frame's worth of waiting lets it land as a real frame would.
+            System.Threading.Thread.Sleep(16);
+        }
+
+        Assert.True(clip.IsDecoded);
+        Assert.InRange(heard, 0, 119);
+    }
+
+    [Fact]
     public void AStoppedVoiceFadesWithinABufferAndAPausedOneResumesWhereTheEngineHeldIt()
     {
         using var f = new EngineFixture();

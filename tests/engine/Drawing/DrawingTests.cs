@@ -57,6 +57,25 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void AHostThatDrawsNoFramesRunsThemWithoutCollectingUntilItDrawsAgain()
+    {
+        using var f = new EngineFixture();
+        var scene = f.LoadScene("S", _ => { });
+        scene.Add(new SceneObject("Camera") { Components = { new Camera() } });
+        var mover = scene.Add(new SceneObject("A") { Components = { new SpriteRenderer { Sprite = new Sprite(Solid(Color.White)) } } });
+        f.Step();
+        f.Runtime.DrawsFrames = false;
+        var frame = Time.FrameCount;
+        scene.Add(new SceneObject("B") { Components = { new SpriteRenderer { Sprite = new Sprite(Solid(Color.White)) } } });
+        mover.Transform.LocalMoveXTo(10, 0.01);
+        f.Step(3);
+        Assert.Equal((1, frame + 3, 10.0), (f.Runtime.Draw.List.Count, Time.FrameCount, mover.Transform.LocalPosition.X));
+        f.Runtime.DrawsFrames = true;
+        f.Step();
+        Assert.Equal(2, f.Runtime.Draw.List.Count);
+    }
+
+    [Fact]
     public void PngRoundTripKeepsPixels()
     {
         var t = Solid(Color.Hex("#52B152"), 8);

@@ -28,4 +28,21 @@ public sealed class SteadyFrameTests
         Assert.Equal(0, SteadyAllocation.LeastPerWindow(OneFrame, framesPerWindow: 1000));
         Assert.Equal(3001, sum);
     }
+
+    [Fact]
+    public void AskingForTheNetworkEveryFrameAllocatesNothingWhileItsAnswerIsRefreshed()
+    {
+        using var f = new EngineFixture();
+        Platform.OverrideReachability(null);
+        _ = Platform.Reachability;
+
+        // Each window runs five seconds of frames, so the answer is looked at again in every one.
+        var bytes = SteadyAllocation.LeastPerWindow(() =>
+        {
+            _ = Platform.Reachability;
+            f.Step();
+        });
+
+        Assert.Equal(0, bytes);
+    }
 }

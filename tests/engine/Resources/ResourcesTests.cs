@@ -99,6 +99,25 @@ public sealed class ResourcesTests
     }
 
     [Fact]
+    public void ARegistrationMadeOnDemandIsMadeAtItsFirstLoadOnceAndListedBeforeThat()
+    {
+        var (f, _) = WithContent();
+        using var _ = f;
+        var made = 0;
+        Resources.Register("Panels/Picture", () =>
+        {
+            made++;
+            return new TextAsset("Picture", "drawn");
+        });
+
+        Assert.Equal(0, made);
+        Assert.Equal(["Panels/Picture"], Resources.ListPaths<TextAsset>("Panels"));
+        var first = Resources.Load<TextAsset>("Panels/Picture");
+        Assert.Same(first, Resources.Load<TextAsset>("Panels/Picture"));
+        Assert.Equal(("drawn", 1), (first!.Text, made));
+    }
+
+    [Fact]
     public void LoadersReadTheirKindAndAFolderListsItsAssetsByNameWithSubfolders()
     {
         var (f, _) = WithContent(

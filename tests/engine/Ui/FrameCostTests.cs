@@ -60,17 +60,37 @@ public sealed class FrameCostTests(ITestOutputHelper output)
         Assert.Equal(0, moving);
     }
 
+    [Fact]
+    public void ALabelThatGrowsALittleEachFrameIsRasterisedOnceAQuarterOctaveNotOnceAFrame()
+    {
+        using var f = new EngineFixture();
+        var label = UiTree.Label("Title", "Bees", 40).Anchor(0.5, 0.5).Pivot(0.5, 0.5).At(0, 0).Size(300, 80);
+        f.Canvas().With(label);
+        var tile = label.Transform;
+        f.Step(2);
+        // The first step up makes the picture a quarter octave larger, with room to grow.
+        tile.LocalScale = new Vec3(1.02, 1.02, 1);
+        f.Step();
+
+        var scale = 1.02;
+        var growing = Allocated(f, 60, () =>
+        {
+            scale += 0.0015;
+            tile.LocalScale = new Vec3(scale, scale, 1);
+        });
+
+        Assert.Equal(0, growing);
+    }
+
     private static long Allocated(EngineFixture f, int frames, Action? beforeEach)
     {
         // One frame of each kind first, so lazily made buffers exist.
         beforeEach?.Invoke();
         f.Step();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < frames; i++)
+        return SteadyAllocation.LeastPerWindow(() =>
         {
             beforeEach?.Invoke();
             f.Step();
-        }
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        }, frames);
     }
 }

@@ -1,4 +1,3 @@
-using System;
 using Pello.Testing;
 using Xunit;
 
@@ -18,8 +17,6 @@ public sealed class SteadyOverlayTests
         NextFrameCall.CheckAgent();
         f.LandArt();
         f.Step(120);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        f.Step(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.LeastPerWindow(() => f.Step(), 60));
     });
 }

@@ -17,9 +17,10 @@ internal static class GameKit
         LocalizationManager.Initialize(new LocalizationResources(), Languages.Language.English);
     }
 
-    /// <summary>Steps until every drawing asked for so far is rasterised, so a picture of the frame shows them.</summary>
+    /// <summary>Draws frames from now on and steps until every drawing asked for so far is rasterised, so a picture of the frame shows them.</summary>
     public static void Settle(EngineFixture f)
     {
+        f.Runtime.DrawsFrames = true;
         f.Step();
         ArtSystem.Of().CompletePending();
         f.Step();

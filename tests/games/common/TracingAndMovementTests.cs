@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Collections.Generic;
 using Minigames.Common;
 using Minigames.Numerals.Scripts.DrawingNumber;
@@ -79,6 +80,55 @@ public sealed class TracingAndMovementTests
         Scene.Active.Add(new SceneObject("Scissors") { Components = { snapping } });
         snapping.StartRoutine(snapping.Play(path, isCycle: true));
         Assert.Equal(new Vec2(1, 0), snapping.Transform.Position.XY);
+    }
+
+    [Fact]
+    public void AMoverUnderATurnedAndScaledParentReachesEveryPointThoughItsWorldPlaceIsRounded()
+    {
+        using var f = new EngineFixture();
+        var movement = new WaypointMovements { _speed = 40 };
+        var mover = new SceneObject("Needle") { Components = { movement } };
+        var piece = new SceneObject("Piece") { Children = { mover } };
+        piece.Transform.LocalPosition = new Vec3(0.3, 0.7, 0);
+        piece.Transform.LocalScale = new Vec3(0.37, 0.37, 1);
+        piece.Transform.LocalRotation = 33;
+        f.LoadScene("S", s => s.Add(piece));
+        f.Step();
+        movement.StartRoutine(movement.Play([new Vec3(0.1, 0.2, 0), new Vec3(1.7, -0.9, 0), new Vec3(3.3, 2.9, 0)], isCycle: false));
+        // The way is about 6 units long: well within a second at 40 a second.
+        for (var frame = 0; frame < 60 && !mover.IsDestroyed; frame++)
+        {
+            f.Step();
+        }
+        Assert.True(mover.IsDestroyed, "The needle reaches the last point and goes.");
+        Assert.False(piece.IsDestroyed);
+    }
+
+    [Fact]
+    public void AHintStartedAgainEndsTheOldOneAndAStoppedHintTakesItsHandAway()
+    {
+        using var f = new EngineFixture();
+        var owner = new SceneObject("Game") { Components = { new Camera() } };
+        f.LoadScene("S", s => s.Add(owner));
+        var hint = new HintHand();
+        var brought = new List<SceneObject>();
+        IEnumerator Bring()
+        {
+            yield return null;
+            var hand = Scene.Active.Add(new SceneObject("Hand") { Components = { new WaypointMovements() } });
+            brought.Add(hand);
+            hint.Shown(hand.GetComponent<WaypointMovements>());
+        }
+        var component = owner.GetComponent<Camera>()!;
+        hint.Restart(component, Bring());
+        hint.Restart(component, Bring());
+        f.Step(3);
+        Assert.Single(brought);
+        Assert.NotNull(hint.Hand);
+        hint.Stop();
+        f.Step();
+        Assert.True(brought[0].IsDestroyed);
+        Assert.Null(hint.Hand);
     }
 
     private static (SceneObject Mover, WaypointMovements Movement) Mover(EngineFixture f, Vec3 at)

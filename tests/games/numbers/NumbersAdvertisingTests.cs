@@ -23,7 +23,7 @@ public sealed class NumbersAdvertisingTests
         var ads = new FakeAds();
         ads.InitializeFails = fault == "its set-up fails" ? new InvalidOperationException("no service") : null;
         ads.ShowFails = fault == "its show throws" ? new InvalidOperationException("crashed") : null;
-        using var app = NumbersApp.Launch(ads: ads);
+        using var app = MenuLaunch.Launch(NumbersCatalogue.Id, NumbersScene.Name, NumbersFromMenuTests.Games, ads: ads);
         app.ErrorsExpected = ads.InitializeFails is not null || ads.ShowFails is not null;
         Assert.Equal(ads.InitializeFails is null, AdsManager.current is not null);
         // Ready from now on: leaving the start for the menu would have shown one too.

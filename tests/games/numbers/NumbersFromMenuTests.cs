@@ -6,6 +6,7 @@ using Pello.AppTesting;
 using Pello.Engine;
 using Project;
 using Xunit;
+using Zarn.Rook;
 
 namespace Minigames.Numerals.Scripts.Tests;
 
@@ -14,13 +15,16 @@ public sealed class NumbersFromMenuTests
 {
     private const int DialogPop = 30;
 
+    /// <summary>The games built beside it, so its tile is one of many in the app's menu.</summary>
+    internal static readonly AppScene[] Games = [.. ArcadeGames.Scenes, NumbersCatalogue.Scene];
+
     [Fact]
     public void AChildPlaysTheLastNumbersFromTheMenuGoesRoundToTheFirstAndFindsTheirStarsOnComingBack()
     {
         var data = AppHarness.NewDataFolder();
         Isolated.Run(static data =>
         {
-            using var app = NumbersApp.Launch(data);
+            using var app = MenuLaunch.Launch(NumbersCatalogue.Id, NumbersScene.Name, Games, data);
             Assert.True(AppHarness.Find("HomeButton").ActiveInHierarchy);
             Assert.Null(SceneObject.Find("button.Game_Pause"));
             app.Tap(SceneObject.FindAll<MiniGamesNumberView>()[7].Object);
@@ -35,7 +39,7 @@ public sealed class NumbersFromMenuTests
         Assert.Contains("\"_currentScore\": 3", File.ReadAllText(Path.Combine(data, NumeralsGameController.GameId + ".json")));
         Isolated.Run(static data =>
         {
-            using var app = NumbersApp.Launch(data);
+            using var app = MenuLaunch.Launch(NumbersCatalogue.Id, NumbersScene.Name, Games, data);
             var tiles = SceneObject.FindAll<MiniGamesNumberView>();
             Assert.Equal([0, 0, 0, 0, 0, 0, 0, 9, 9], tiles.Select(static t => t._starsView!.stars.Count(static s => s.FillAmount == 1)));
         }, data);
@@ -44,7 +48,7 @@ public sealed class NumbersFromMenuTests
     [Fact]
     public void APauseHoldsTheRoundARestartBeginsTheNumberAgainAndHomeLeavesFromTheBoxes() => Isolated.Run(static () =>
     {
-        using var app = NumbersApp.Launch();
+        using var app = MenuLaunch.Launch(NumbersCatalogue.Id, NumbersScene.Name, Games);
         app.Tap(SceneObject.FindAll<MiniGamesNumberView>()[2].Object);
         var bot = new NumbersBot(app);
         app.StepUntil(() => SceneObject.FindAll<FruitBehaviour>().Count > 0, "berries in the air", 600);
@@ -74,7 +78,7 @@ public sealed class NumbersFromMenuTests
     [Fact]
     public void TheBackKeyLeavesFromTheNumbersMenuAndPausesDuringARound() => Isolated.Run(static () =>
     {
-        using var app = NumbersApp.Launch();
+        using var app = MenuLaunch.Launch(NumbersCatalogue.Id, NumbersScene.Name, Games);
         app.Tap(SceneObject.FindAll<MiniGamesNumberView>()[0].Object);
         app.StepUntil(() => NumbersBot.Round.Counting.IsAlive(), "the counting");
         app.Fixture.PressKey(Key.Escape);
@@ -84,6 +88,14 @@ public sealed class NumbersFromMenuTests
         app.WaitForScene(NumbersScene.Name, 400);
         Assert.True(AppHarness.Find("Menu").ActiveSelf);
         app.Fixture.PressKey(Key.Escape);
+        app.WaitForScene("SelectGame", 400);
+    });
+
+    [Fact]
+    public void TheHomeButtonOfTheNumbersMenuTakesATapBackToTheGameMenu() => Isolated.Run(static () =>
+    {
+        using var app = MenuLaunch.Launch(NumbersCatalogue.Id, NumbersScene.Name, Games);
+        app.Tap(MenuTemplates.HomeButtonName);
         app.WaitForScene("SelectGame", 400);
     });
 

@@ -19,7 +19,7 @@ public sealed class GalleryFromMenuTests
         var data = AppHarness.NewDataFolder();
         Isolated.Run(static data =>
         {
-            using var app = PuzzlesApp.Launch(PuzzlesCatalogue.GalleryId, data);
+            using var app = MenuLaunch.Launch(PuzzlesCatalogue.GalleryId, PuzzlesScene.Name, [PuzzlesCatalogue.Scene], data);
             Assert.True(AppHarness.Find(GalleryTemplates.HomeButtonName).ActiveInHierarchy);
             Assert.Null(SceneObject.Find("button.Game_Pause"));
             var tiles = SceneObject.FindAll<MiniGamesObjectView>();
@@ -59,7 +59,7 @@ public sealed class GalleryFromMenuTests
     [Fact]
     public void APauseHoldsTheBoardARestartBringsAFreshBoardOfThePictureAndHomeLeaves() => Isolated.Run(static () =>
     {
-        using var app = PuzzlesApp.Launch(PuzzlesCatalogue.GalleryId);
+        using var app = MenuLaunch.Launch(PuzzlesCatalogue.GalleryId, PuzzlesScene.Name, [PuzzlesCatalogue.Scene]);
         app.Tap(SceneObject.FindAll<MiniGamesObjectView>()[1].Object);
         var view = SceneObject.FindFirst<PuzzleView>()!;
         app.StepUntil(() => !view.IsBusy && view.CurrentBoard is not null, "the balloon's board");
@@ -92,7 +92,7 @@ public sealed class GalleryFromMenuTests
     [Fact]
     public void APictureWhoseBoardCannotBeHadBringsTheMenuBack() => Isolated.Run(static () =>
     {
-        using var app = PuzzlesApp.Launch(PuzzlesCatalogue.GalleryId);
+        using var app = MenuLaunch.Launch(PuzzlesCatalogue.GalleryId, PuzzlesScene.Name, [PuzzlesCatalogue.Scene]);
         app.ErrorsExpected = true;
         var tiles = SceneObject.FindAll<MiniGamesObjectView>();
         var model = (PuzzleModel)tiles[2].Model!;

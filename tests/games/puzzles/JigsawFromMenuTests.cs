@@ -15,7 +15,7 @@ public sealed class JigsawFromMenuTests
     [Fact]
     public void AChildPlaysTheSeriesFromItsTileEachPictureNamedAsItComesAliveAndTheSessionEndsWithFiveStars() => Isolated.Run(static () =>
     {
-        using var app = PuzzlesApp.Launch(PuzzlesCatalogue.JigsawId);
+        using var app = MenuLaunch.Launch(PuzzlesCatalogue.JigsawId, PuzzlesScene.Name, [PuzzlesCatalogue.Scene]);
         var game = SceneObject.FindFirst<GameMenuController>()!;
         Assert.Null(SceneObject.FindFirst<PuzzleView>());
         app.StepUntil(() => game.CurrentPuzzle is not null, "the first picture", 400);
@@ -50,7 +50,7 @@ public sealed class JigsawFromMenuTests
     [Fact]
     public void APauseHoldsTheHintRestartBeginsTheSeriesAgainAndHomeLeavesFromTheFinish() => Isolated.Run(static () =>
     {
-        using var app = PuzzlesApp.Launch(PuzzlesCatalogue.JigsawId);
+        using var app = MenuLaunch.Launch(PuzzlesCatalogue.JigsawId, PuzzlesScene.Name, [PuzzlesCatalogue.Scene]);
         var game = SceneObject.FindFirst<GameMenuController>()!;
         app.StepUntil(() => game.CurrentPuzzle is not null, "the first picture", 400);
         new PuzzleBot(app).PlaceOne();

@@ -82,7 +82,7 @@ internal sealed class PuzzleStage
             voices.Add(new SoundInfo(clip, id + SoundController.LocalizedPrefix + "English"));
         }
         var effects = new List<SoundInfo>();
-        foreach (var id in PuzzlesSounds.EffectIds)
+        foreach (var id in PuzzlesSoundTable.EffectIds)
         {
             effects.Add(new SoundInfo(clip, id));
         }
@@ -92,7 +92,7 @@ internal sealed class PuzzleStage
     /// <summary>A piece that belongs to slot <paramref name="index"/>: a plain image with what a dragged piece needs.</summary>
     public static Template Piece(int index) => new("Piece " + index, () => UiTree.Node("Piece " + index)
         .Size(PieceSize.X, PieceSize.Y)
-        .Attach(new Image { Color = Color.White }, new CanvasGroup(), new Canvas(), new PuzzlePiece { _index = index, PickSound = PuzzlesSounds.Pick }));
+        .Attach(new Image { Color = Color.White }, new CanvasGroup(), new Canvas(), new PuzzlePiece { _index = index, PickSound = PuzzlesSoundTable.Pick }));
 
     public static List<Template> Pieces(int count)
     {

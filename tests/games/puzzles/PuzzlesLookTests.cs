@@ -1,5 +1,6 @@
 using Minigames.Numerals.Scripts;
 using Minigames.Puzzles.Scripts.PuzzleBehaviour;
+using Pello.AppTesting;
 using Pello.Engine;
 using Xunit;
 
@@ -12,7 +13,7 @@ public sealed class PuzzlesLookTests
     public void TheGalleryFromItsMenuThroughABoardToTheSlide() => Isolated.Run(static () =>
     {
         System.IO.Directory.CreateDirectory(System.IO.Path.Combine(System.AppContext.BaseDirectory, "puzzles"));
-        using var app = PuzzlesApp.Launch(PuzzlesCatalogue.GalleryId);
+        using var app = MenuLaunch.Launch(PuzzlesCatalogue.GalleryId, PuzzlesScene.Name, [PuzzlesCatalogue.Scene]);
         app.Picture("puzzles/1-gallery-menu");
         app.Tap(SceneObject.FindAll<MiniGamesObjectView>()[5].Object);
         var view = SceneObject.FindFirst<PuzzleView>()!;
@@ -47,7 +48,7 @@ public sealed class PuzzlesLookTests
     public void TheJigsawWithItsHintAndAFinishedPicture() => Isolated.Run(static () =>
     {
         System.IO.Directory.CreateDirectory(System.IO.Path.Combine(System.AppContext.BaseDirectory, "puzzles"));
-        using var app = PuzzlesApp.Launch(PuzzlesCatalogue.JigsawId);
+        using var app = MenuLaunch.Launch(PuzzlesCatalogue.JigsawId, PuzzlesScene.Name, [PuzzlesCatalogue.Scene]);
         var game = SceneObject.FindFirst<GameMenuController>()!;
         app.StepUntil(() => game.CurrentPuzzle?.CurrentHand is not null, "the hint hand", 600);
         app.Step(20);

@@ -1,5 +1,6 @@
 using Minigames.Numerals.Scripts;
 using Minigames.Puzzles.Scripts.PuzzleBehaviour;
+using Pello.AppTesting;
 using Pello.Engine;
 using Xunit;
 
@@ -11,7 +12,7 @@ public sealed class PuzzlesSteadyFrameTests
     [Fact]
     public void TheGallerysMenuAndABoardWaitingForTheFingerAllocateNothing() => Isolated.Run(static () =>
     {
-        using var app = PuzzlesApp.Launch(PuzzlesCatalogue.GalleryId);
+        using var app = MenuLaunch.Launch(PuzzlesCatalogue.GalleryId, PuzzlesScene.Name, [PuzzlesCatalogue.Scene]);
         // Pello's first blinks and looks ask for their pictures; after them the room is still.
         app.Step(600);
         ArtSystem.Of().CompletePending();
@@ -28,7 +29,7 @@ public sealed class PuzzlesSteadyFrameTests
     [Fact]
     public void TheJigsawWaitingForTheFingerBeforeItsHintAllocatesNothing() => Isolated.Run(static () =>
     {
-        using var app = PuzzlesApp.Launch(PuzzlesCatalogue.JigsawId);
+        using var app = MenuLaunch.Launch(PuzzlesCatalogue.JigsawId, PuzzlesScene.Name, [PuzzlesCatalogue.Scene]);
         var game = SceneObject.FindFirst<GameMenuController>()!;
         app.StepUntil(() => game.CurrentPuzzle is not null, "the first picture", 400);
         new PuzzleBot(app).PlaceOne();

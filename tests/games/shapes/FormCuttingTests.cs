@@ -30,17 +30,19 @@ public sealed class FormCuttingTests
             mask.SetPixel(i % 100, i / 100, Color.White);
         }
         var slots = new List<DrawingSlot>();
-        var drawing = new DrawingRenderer();
+        // The mask shown 200 units wide: half a unit a pixel.
+        var surface = DrawingRenderer.Surface("Drawing", mask, 200, "Default", 0);
+        var drawing = surface.GetComponent<DrawingRenderer>()!;
         var form = new Form
         {
-            _maskSprite = new Sprite(mask, 0.5),
+            _maskSprite = drawing.Sprite,
             _drawingRenderer = drawing,
             _textKey = "circle",
             _slots = slots,
             _hand = new Template("hand", static () => new SceneObject("hand") { Components = { new WaypointMovements { _speed = 1 } } }),
         };
         var root = new SceneObject("circle") { Components = { new SpriteRenderer(), form } };
-        root.Add(new SceneObject("Drawing") { Components = { drawing, new DrawingMaterial() } });
+        root.Add(surface);
         for (var i = 0; i < Slots; i++)
         {
             var slot = new DrawingSlot();

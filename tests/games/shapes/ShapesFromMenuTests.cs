@@ -17,12 +17,12 @@ public sealed class ShapesFromMenuTests
     [InlineData("Russian")]
     public void AScriptedPlayerPlaysFromTheAppsMenuThroughTwoRoundsAndGoesHomeWithItsStars(string language) => Isolated.Run(static language =>
     {
-        using var app = ShapesApp.Launch(language: language);
+        using var app = MenuLaunch.Launch(ShapesCatalogue.Id, ShapesScene.Name, Kit.AppGames, language: language);
         app.StepUntil(() => app.Played("shapes_choose_form"), "the menu asks for a shape");
         Assert.True(AppHarness.Find("Menu").ActiveInHierarchy);
         Assert.False(SceneObject.FindFirst<DrawingFormsController>() is not null);
 
-        ShapesApp.TapTile(app, "pentagon");
+        ShapesBot.TapTile(app, "pentagon");
         app.StepUntil(() => app.Played("shapes_lets_go_fix"), "the story of the holes");
         Assert.True(app.Played("169") && app.Played("651"));
         var bot = new ShapesBot(1.2, 8);

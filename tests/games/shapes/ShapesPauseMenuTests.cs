@@ -28,8 +28,8 @@ public sealed class ShapesPauseMenuTests
     [InlineData("Menu", Congratulation)]
     public void RestartMenuAndHomeAtAnyMomentLeaveTheGameSound(string button, string moment) => Isolated.Run(static at =>
     {
-        using var app = ShapesApp.Launch();
-        ShapesApp.TapTile(app, "circle");
+        using var app = MenuLaunch.Launch(ShapesCatalogue.Id, ShapesScene.Name, Kit.AppGames);
+        ShapesBot.TapTile(app, "circle");
         var circle = GameController.currentModel!;
         var bot = new ShapesBot(1, 6);
         app.StepUntil(() => Reached(at.moment, bot, app), "the moment " + at.moment, RoundFrames);
@@ -42,14 +42,14 @@ public sealed class ShapesPauseMenuTests
         {
             app.WaitForScene("SelectGame", 600);
             Assert.False(PathItem.IsAnimation || PathItem.IsDrag || PathItem.Item is not null);
-            ShapesApp.Open(app);
-            ShapesApp.TapTile(app, "circle");
+            app.OpenFromMenu(ShapesCatalogue.Id, ShapesScene.Name, AppHarness.BootFrameLimit);
+            ShapesBot.TapTile(app, "circle");
         }
         else if (at.button == "Menu")
         {
             app.WaitForScene(ShapesScene.Name, 600);
             app.StepUntil(() => AppHarness.Find("Menu").ActiveInHierarchy, "the shapes menu");
-            ShapesApp.TapTile(app, "circle");
+            ShapesBot.TapTile(app, "circle");
         }
         else
         {

@@ -3,6 +3,7 @@ using Kovren;
 using Minigames.Forms.Scripts;
 using Minigames.Numerals.Scripts;
 using Pello.Engine;
+using Project;
 using Xunit;
 
 namespace Minigames.Forms.Tests;
@@ -20,6 +21,28 @@ public sealed class ShapesPlayTests
     [InlineData("semicircle", 2.5, 10, true)]
     public void AScriptedPlayerCutsAndSewsAShapeAndTheRunMovesOnToTheNext(string shape, double lapSeconds, double wobble, bool clumsy) =>
         Isolated.Run(static play => Play(play.shape, play.lapSeconds, play.wobble, play.clumsy), (shape, lapSeconds, wobble, clumsy));
+
+    [Fact]
+    public void PelloWavesTheChildOnToTheClothAndAgainWhenTheHandShowsTheWay() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        ShapesSession.Load(f);
+        var tile = SceneObject.FindAll<MiniGamesFormView>().First(t => t.Model?.ObjectPrefab?.Name == "square");
+        ShapesSession.Tap(f, Camera.Main!.WorldToScreen(tile.Transform.Position.XY));
+        var pello = PelloNewAnimator.Instance!.animator!;
+        for (var i = 0; i < RoundFrames && ShapesBot.FormToCut() is null; i++)
+        {
+            f.Step();
+        }
+        Assert.Equal(PelloAnimations.FunnyWave, pello.AnimationName);
+        var form = ShapesBot.FormToCut()!;
+        for (var i = 0; i < RoundFrames && form.CurrentHand is null; i++)
+        {
+            f.Step();
+        }
+        Assert.NotNull(form.CurrentHand);
+        Assert.Equal(PelloAnimations.FunnyWave, pello.AnimationName);
+    });
 
     private static void Play(string shape, double lapSeconds, double wobble, bool clumsy)
     {

@@ -6,7 +6,8 @@ namespace Kovren;
 
 /// <summary>
 /// Whole records kept as indented JSON files. A write replaces the file whole (a temporary file renamed over it),
-/// so an interruption leaves the old record; a file whose text is no such record is set aside and logged.
+/// so an interruption leaves the old record; a file whose text is no such record is set aside and logged; a file
+/// that cannot be read is logged and never replaced.
 /// </summary>
 public static class ConfigParserHelper
 {
@@ -31,7 +32,7 @@ public static class ConfigParserHelper
         return null;
     }
 
-    /// <summary>Replaces the file with the record's indented JSON and one line end; a failure is logged and the old file stays.</summary>
+    /// <summary>Replaces the file with the record's indented JSON and one line end; a failure, or an old file that cannot be read, is logged and the old file stays.</summary>
     public static void Write<T>(string path, T container) where T : class => WriteText(path, Json.Write(container, indented: true) + "\n");
 
     /// <summary>Empties a file that has content; a missing or empty file is left as it is.</summary>
@@ -43,8 +44,15 @@ public static class ConfigParserHelper
         }
     }
 
+    // A file that is there but cannot be read now (held by another program, no right to it) may hold the only copy
+    // of its record: a write, of defaults or of a record built on them, would lose it.
     private static void WriteText(string path, string text)
     {
+        if (!Readable(path, out var reason))
+        {
+            Log.Error($"{Path.GetFileName(path)} is not replaced: the file there could not be read ({reason}).");
+            return;
+        }
         try
         {
             AtomicFile.WriteAllText(path, text);
@@ -52,6 +60,26 @@ public static class ConfigParserHelper
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"{Path.GetFileName(path)} could not be written: {e.Message}");
+        }
+    }
+
+    /// <summary>Whether the file at <paramref name="path"/> is missing or can be opened for reading; the reason when not.</summary>
+    private static bool Readable(string path, out string reason)
+    {
+        reason = string.Empty;
+        if (!File.Exists(path))
+        {
+            return true;
+        }
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            reason = e.Message;
+            return false;
         }
     }
 }

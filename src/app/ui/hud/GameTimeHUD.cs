@@ -29,6 +29,9 @@ public sealed class GameTimeHUD : HUDBehaviour
     private float _prevValue;
     private bool _accenting;
 
+    /// <summary>The whole seconds the label shows, so the text is made anew only when they change.</summary>
+    private int _shownWhole = int.MinValue;
+
     /// <summary>Shows <paramref name="seconds"/> left, starting the accent that fits.</summary>
     public void ShowTime(float seconds)
     {
@@ -40,9 +43,11 @@ public sealed class GameTimeHUD : HUDBehaviour
         {
             StartAccent(LowColor, LowSeconds);
         }
-        if (_timeLabel is not null)
+        var whole = (int)MathF.Floor(seconds);
+        if (_timeLabel is not null && whole != _shownWhole)
         {
             _timeLabel.Content = Text(seconds);
+            _shownWhole = whole;
         }
         _prevValue = seconds;
     }

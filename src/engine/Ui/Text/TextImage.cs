@@ -16,6 +16,9 @@ internal sealed class TextImage : IDisposable
     /// <summary>Pixel scales closer than this count as one, so a tiny drift does not rasterise again.</summary>
     private const double ScaleTolerance = 1.0 / 64;
 
+    /// <summary>The smallest share of its picture's scale a text may shrink to before it is rasterised again: a quarter octave.</summary>
+    private static readonly double ShrinkKept = Math.Pow(2, -1.0 / ArtSystem.BucketsPerOctave);
+
     /// <summary>Bounds of the pixels a text unit may cover, so a degenerate scale cannot ask for an absurd picture.</summary>
     private const double MinPixels = 0.05;
     private const double MaxPixels = 4096;
@@ -54,13 +57,23 @@ internal sealed class TextImage : IDisposable
         return -1;
     }
 
-    /// <summary>Makes the picture again when anything that shapes it changed; gives whether it did.</summary>
+    /// <summary>
+    /// Makes the picture again when anything that shapes it changed; gives whether it did. A text first drawn, or
+    /// changed, is rasterised at its exact scale. One that only grows or shrinks on the screen (a tile that scales as
+    /// its list scrolls) keeps its picture while that is at most a quarter octave too large, and is otherwise made
+    /// at the next quarter octave up, so a scale that moves every frame rasterises once a step, not once a frame.
+    /// </summary>
     public bool Update(in TextRequest request, Vec2 box, double pixels)
     {
         pixels = Math.Clamp(pixels, MinPixels, MaxPixels);
-        if (_valid && request == _request && box == _box && Math.Abs(pixels - _pixels) < ScaleTolerance)
+        var sameText = _valid && request == _request && box == _box;
+        if (sameText && pixels < _pixels + ScaleTolerance && pixels > _pixels * ShrinkKept)
         {
             return false;
+        }
+        if (sameText)
+        {
+            pixels = Math.Min(MaxPixels, Math.Pow(2, Math.Ceiling((Math.Log2(pixels) * ArtSystem.BucketsPerOctave) - 1e-9) / ArtSystem.BucketsPerOctave));
         }
         _request = request;
         _box = box;

@@ -11,9 +11,6 @@ public static class BeeSounds
     /// <summary>A hit that does not yet send a bee away, and the dynamite blast.</summary>
     public const string Hit = "20010";
 
-    /// <summary>A bonus taken.</summary>
-    public const string Bonus = "20007";
-
     /// <summary>A bee gone.</summary>
     public const string Gone = "20027";
 
@@ -25,8 +22,6 @@ public static class BeeSounds
     public static readonly string[] DynamiteVoices = [DynamiteVoice];
 
     public static readonly string[] ArmourVoices = ["242", "240", "234"];
-
-    public static readonly string[] BonusJoyVoices = ["3", "164", "285", "564", "714", "745", "766"];
 
     public static readonly string[] GoneVoices = ["335", "336"];
 }

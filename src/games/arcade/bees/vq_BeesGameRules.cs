@@ -156,7 +156,7 @@ public sealed class vq_BeesGameRules : vq_basicGameRules
     {
         if (parent is not null)
         {
-            HelperEffects.GetEffect(type, parent, place, GlowSize)?.SetSortingLayer(ArcadeLayers.ActiveObjects);
+            ArcadeEffects.Glow(type, parent, place, GlowSize, ArcadeLayers.ActiveObjects);
         }
     }
 

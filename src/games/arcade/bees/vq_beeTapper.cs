@@ -39,7 +39,6 @@ public sealed class vq_beeTapper : vq_basicTapObject
     private const double SayingSeconds = 4;
 
     private const float BonusEffectSize = 150;
-    private const float BonusEffectSeconds = 1.5f;
 
     private static readonly List<vq_beeTapper> _live = [];
     private static readonly Action ReleaseLock = static () => isLocked = false;
@@ -249,9 +248,13 @@ public sealed class vq_beeTapper : vq_basicTapObject
             return;
         }
         isLocked = true;
-        if (!shared || !PelloVoiceCooldown.IsLocked())
+        if (shared)
         {
-            AudioController.PlaySound(lines[Runtime.Current.Device.Random.Next(lines.Length)], StreamGroup.VOICE);
+            ArcadeVoice.Say(lines);
+        }
+        else
+        {
+            ArcadeVoice.SayAnyway(lines);
         }
         Tweens.DelayedCall(LockSeconds, ReleaseLock);
     }
@@ -308,17 +311,17 @@ public sealed class vq_beeTapper : vq_basicTapObject
                 _rules!.applyScoreChange(reward, position);
                 break;
             case beeEffects.time:
-                AudioController.PlaySound(BeeSounds.Bonus, StreamGroup.FX);
-                SpeakUnderBeeLock(BeeSounds.BonusJoyVoices, shared: true);
+                AudioController.PlaySound(ArcadeSounds.Bonus, StreamGroup.FX);
+                SpeakUnderBeeLock(ArcadeSounds.BonusJoy, shared: true);
                 PelloNewAnimator.Instance?.PlayFunnyAnim();
                 _rules!.applyTimeChange(reward, position);
-                HelperEffects.GetEffect(HelperEffects.EffectType.TAP_CLOCK, Object.Parent, position, BonusEffectSize, isLocalPosition: false)?.Destroy(BonusEffectSeconds);
+                ArcadeEffects.Burst(HelperEffects.EffectType.TAP_CLOCK, Object.Parent, position, BonusEffectSize, isLocalPosition: false);
                 break;
             case beeEffects.gold:
-                AudioController.PlaySound(BeeSounds.Bonus, StreamGroup.FX);
+                AudioController.PlaySound(ArcadeSounds.Bonus, StreamGroup.FX);
                 PelloNewAnimator.Instance?.PlayFunnyAnim();
                 _rules!.applyScoreChange(reward, position);
-                HelperEffects.GetEffect(HelperEffects.EffectType.TAP_GOLDEN, Object.Parent, position, BonusEffectSize, isLocalPosition: false)?.Destroy(BonusEffectSeconds);
+                ArcadeEffects.Burst(HelperEffects.EffectType.TAP_GOLDEN, Object.Parent, position, BonusEffectSize, isLocalPosition: false);
                 break;
             case beeEffects.tnt:
                 Blast();

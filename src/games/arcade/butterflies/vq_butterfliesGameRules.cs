@@ -325,7 +325,7 @@ public sealed class vq_butterfliesGameRules : vq_basicGameRules
     {
         if (butterfly is not null)
         {
-            HelperEffects.GetEffect(type, butterfly, place, size)?.SetSortingLayer(ArcadeLayers.Play);
+            ArcadeEffects.Glow(type, butterfly, place, size, ArcadeLayers.Play);
         }
     }
 
@@ -353,11 +353,11 @@ public sealed class vq_butterfliesGameRules : vq_basicGameRules
             if (butterfly.GetComponent<vq_butterfly>() is { butType: vq_butterfly.TButterfly.time })
             {
                 AudioController.PlaySound(ButterflySoundIds.BonusLost, StreamGroup.FX);
-                ButterflyVoice.Say(ButterflySoundIds.OhNoVoices);
+                ArcadeVoice.Say(ArcadeSounds.OhNo);
             }
         }
         AudioController.PlaySound(ButterflySoundIds.Knock, StreamGroup.FX);
-        ButterflyVoice.Say(ButterflySoundIds.OhNoVoices);
+        ArcadeVoice.Say(ArcadeSounds.OhNo);
         _soundGate = false;
     }
 }

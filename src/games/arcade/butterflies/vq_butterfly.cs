@@ -48,15 +48,15 @@ public sealed class vq_butterfly : Component
         if (butType == TButterfly.time)
         {
             AudioController.PlaySound(ButterflySoundIds.Knock, StreamGroup.FX);
-            ButterflyVoice.Say(ButterflySoundIds.BonusJoyVoices);
+            ArcadeVoice.Say(ArcadeSounds.BonusJoy);
             rules?.applyTimeChange(reward, position);
             return;
         }
         rules?.applyScoreChange(reward, position);
         if (butType == TButterfly.gold)
         {
-            AudioController.PlaySound(ButterflySoundIds.Bonus, StreamGroup.FX);
-            ButterflyVoice.Say(ButterflySoundIds.GoldJoyVoices);
+            AudioController.PlaySound(ArcadeSounds.Bonus, StreamGroup.FX);
+            ArcadeVoice.Say(ArcadeSounds.GoldJoy);
         }
     }
 
@@ -66,7 +66,7 @@ public sealed class vq_butterfly : Component
         var appears = butType switch
         {
             TButterfly.gold => ButterflySoundIds.GoldAppears,
-            TButterfly.time => ButterflySoundIds.ClockAppears,
+            TButterfly.time => ArcadeSounds.ClockAppears,
             _ => null,
         };
         if (appears is not null)

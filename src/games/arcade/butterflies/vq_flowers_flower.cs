@@ -73,12 +73,12 @@ public sealed class vq_flowers_flower : vq_basicTapObject
         if (good)
         {
             AudioController.PlaySound(ButterflySoundIds.Right, StreamGroup.FX);
-            ButterflyVoice.Say(ButterflySoundIds.PraiseVoices);
+            ArcadeVoice.Say(ArcadeSounds.Praise);
         }
         else
         {
             AudioController.PlaySound(ButterflySoundIds.Wrong, StreamGroup.FX);
-            ButterflyVoice.Say(ButterflySoundIds.WrongAnswerVoices);
+            ArcadeVoice.Say(ArcadeSounds.WrongAnswer);
         }
         if (counting)
         {

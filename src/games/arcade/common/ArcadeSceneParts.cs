@@ -24,14 +24,14 @@ internal static class ArcadeSceneParts
         },
     };
 
-    /// <summary>The whole of <paramref name="drawing"/> behind everything, scaled to cover the screen.</summary>
-    public static SceneObject Background(string drawing, double pixelsPerUnit) => new("Background")
+    /// <summary>The part <paramref name="part"/> of <paramref name="drawing"/>, or the whole drawing when none, behind everything, scaled to cover the screen.</summary>
+    public static SceneObject Background(string drawing, double pixelsPerUnit, string? part = null) => new("Background")
     {
         Components =
         {
             new ArtRenderer
             {
-                Art = VectorArt.Load(drawing)?.Whole,
+                Art = part is null ? VectorArt.Load(drawing)?.Whole : VectorArt.Load(drawing)?.Part(part),
                 PixelsPerUnit = pixelsPerUnit,
                 SortingLayer = ArcadeLayers.Background,
                 Order = ArcadeLayers.BackgroundOrder,

@@ -42,6 +42,9 @@ public class vq_basicGameRules : Component, IGameplayElement, IEventListener<Gam
 
     protected Vec2 _finalScoreDestination = ScoreDestination;
 
+    /// <summary>The session this scene was made for; a restart from the pause dialog replaces it before the scene goes.</summary>
+    private IGameplayContext? _session;
+
     /// <summary>The scene's rules; none when the one it named was destroyed, so a new scene's rules take its place.</summary>
     public static vq_basicGameRules? inst
     {
@@ -120,9 +123,17 @@ public class vq_basicGameRules : Component, IGameplayElement, IEventListener<Gam
     {
     }
 
-    /// <summary>Adds <paramref name="scoreValue"/> to the session and sends a "+N" popup from <paramref name="position"/> to the score.</summary>
+    /// <summary>
+    /// Adds <paramref name="scoreValue"/> to the session and sends a "+N" popup from <paramref name="position"/> to the
+    /// score. Nothing once the session is no longer the one this scene was made for: what is still about in a scene
+    /// being left for a restart must not score in the new round.
+    /// </summary>
     public void applyScoreChange(int scoreValue, Vec3 position)
     {
+        if (!OwnSession())
+        {
+            return;
+        }
         Gameplay.Context?.AddScore(scoreValue);
         var popup = ArcadeTemplates.ScoreValue.Instantiate(position, 0);
         if (popup.GetComponent<vq_screenMessage>() is { } message)
@@ -132,9 +143,13 @@ public class vq_basicGameRules : Component, IGameplayElement, IEventListener<Gam
         popup.Transform.MoveTo(new Vec3(_finalScoreDestination.X, _finalScoreDestination.Y, 0), ScoreFlightSeconds).SetEase(Ease.InCubic);
     }
 
-    /// <summary>Moves the session's limit by <paramref name="seconds"/>, runs its clock, and shows the fixed "+5" label (the "-5" one for no gain).</summary>
+    /// <summary>Moves the session's limit by <paramref name="seconds"/>, runs its clock, and shows the fixed "+5" label (the "-5" one for no gain); nothing once the session is no longer this scene's.</summary>
     public void applyTimeChange(float seconds, Vec3 position)
     {
+        if (!OwnSession())
+        {
+            return;
+        }
         Gameplay.Context?.Time.AddLimit(seconds).Start();
         var label = seconds > 0 ? ArcadeTemplates.TimerPlus : ArcadeTemplates.TimerMinus;
         label.Instantiate(position, 0);
@@ -173,6 +188,7 @@ public class vq_basicGameRules : Component, IGameplayElement, IEventListener<Gam
             inst = this;
         }
         EnsureContext();
+        _session = Gameplay.Context;
         _difficultyParams = Gameplay.GetDifficultyParameters();
         _finalScoreDestination = ScoreDestination;
     }
@@ -190,6 +206,8 @@ public class vq_basicGameRules : Component, IGameplayElement, IEventListener<Gam
         Notification<GameEvent>.RemoveListener(this);
         Gameplay.RemoveElement(this);
     }
+
+    private bool OwnSession() => ReferenceEquals(Gameplay.Context, _session);
 
     /// <summary>A scene started without the menu plays on a stand-alone session.</summary>
     protected static void EnsureContext()

@@ -1,6 +1,9 @@
 namespace Zarn.Rook;
 
-/// <summary>The logs game's sound ids and voice lines.</summary>
+/// <summary>
+/// The logs game's own sound ids and voice lines. Its lists of praise, comfort, "oh no" and gold joy each differ from
+/// the arcade games' shared ones (<see cref="ArcadeSounds"/>) by a line or two, so they are its own.
+/// </summary>
 public static class LogSounds
 {
     /// <summary>The campfire's crackle, 22.5 s long, played over and over.</summary>
@@ -14,15 +17,9 @@ public static class LogSounds
     /// <summary>A log drops into the box.</summary>
     public const string LogLands = "20033";
 
-    /// <summary>A clock log appears.</summary>
-    public const string ClockAppears = "20014";
-
     public const string Right = "20015";
 
     public const string Wrong = "20002";
-
-    /// <summary>A bonus taken.</summary>
-    public const string Bonus = "20007";
 
     public static readonly string[] PraiseVoices = ["71", "89", "120", "165", "166", "383", "395", "452", "491", "539", "540", "541"];
 
@@ -31,8 +28,6 @@ public static class LogSounds
 
     /// <summary>A bad log given to the bear.</summary>
     public static readonly string[] OhNoVoices = ["169", "596", "658", "659", "660", "700", "701", "703", "891"];
-
-    public static readonly string[] ClockVoices = ["3", "164", "285", "564", "714", "745", "766"];
 
     public static readonly string[] GoldVoices = ["164", "285", "564", "745", "766", "991"];
 }

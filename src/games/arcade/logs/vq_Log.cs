@@ -41,13 +41,10 @@ public sealed class vq_Log : vq_basicTapObject, IObjectPressHandler, IObjectDrag
     private const int SixthLog = 6;
     private const int SixthLogBonus = 50;
     private const int GoodReward = 10;
-    private const int GoldReward = 50;
-    private const int ClockSeconds = 5;
 
     private const float GlowSize = 150;
     private static readonly Vec3 GlowPlace = new(0, 0, 1);
     private const float BonusEffectSize = 100;
-    private const float BonusEffectSeconds = 1.5f;
 
     private static readonly Vec3 ScorePopupPlace = new(0, 250, 0);
     private static readonly Vec3 SixthLogPopupPlace = new(0, 0, 0);
@@ -126,12 +123,12 @@ public sealed class vq_Log : vq_basicTapObject, IObjectPressHandler, IObjectDrag
                 break;
             case TLogType.time:
                 reward = 0;
-                timeModifier = ClockSeconds;
-                AudioController.PlaySound(LogSounds.ClockAppears, StreamGroup.FX);
+                timeModifier = ArcadeRewards.ClockSeconds;
+                AudioController.PlaySound(ArcadeSounds.ClockAppears, StreamGroup.FX);
                 _glow = Glow(HelperEffects.EffectType.CLOCK_GLOW);
                 break;
             case TLogType.gold:
-                reward = GoldReward;
+                reward = ArcadeRewards.GoldPoints;
                 Glow(HelperEffects.EffectType.GOLDEN_GLOW);
                 break;
         }
@@ -336,7 +333,7 @@ public sealed class vq_Log : vq_basicTapObject, IObjectPressHandler, IObjectDrag
         {
             case TLogType.good:
                 AudioController.PlaySound(LogSounds.Right, StreamGroup.FX);
-                Speak(LogSounds.PraiseVoices);
+                ArcadeVoice.Say(LogSounds.PraiseVoices);
                 game.applyScoreChange(reward, ScorePopupPlace);
                 game.bearLogs++;
                 if ((int)game.bearLogs % SixthLog == 0)
@@ -347,13 +344,13 @@ public sealed class vq_Log : vq_basicTapObject, IObjectPressHandler, IObjectDrag
                 bear?.Glad();
                 break;
             case TLogType.bad:
-                Speak(LogSounds.OhNoVoices);
+                ArcadeVoice.Say(LogSounds.OhNoVoices);
                 AudioController.PlaySound(LogSounds.Wrong, StreamGroup.FX);
                 PelloNewAnimator.Instance?.PlaySadAnim();
                 bear?.Sorry();
                 break;
             case TLogType.time:
-                Bonus(LogSounds.ClockVoices, HelperEffects.EffectType.TAP_CLOCK, position, bear);
+                Bonus(ArcadeSounds.BonusJoy, HelperEffects.EffectType.TAP_CLOCK, position, bear);
                 game.applyTimeChange(timeModifier, TimePopupPlace);
                 break;
             case TLogType.gold:
@@ -366,9 +363,9 @@ public sealed class vq_Log : vq_basicTapObject, IObjectPressHandler, IObjectDrag
     /// <summary>A bonus taken: its sound, one of its lines, its sparkle where the log left, and a glad bear.</summary>
     private void Bonus(string[] voices, HelperEffects.EffectType sparkle, Vec3 position, LogsBearLook? bear)
     {
-        AudioController.PlaySound(LogSounds.Bonus, StreamGroup.FX);
-        Speak(voices);
-        HelperEffects.GetEffect(sparkle, Object.Parent, position, BonusEffectSize, isLocalPosition: false)?.Destroy(BonusEffectSeconds);
+        AudioController.PlaySound(ArcadeSounds.Bonus, StreamGroup.FX);
+        ArcadeVoice.Say(voices);
+        ArcadeEffects.Burst(sparkle, Object.Parent, position, BonusEffectSize, isLocalPosition: false);
         bear?.Glad();
     }
 
@@ -379,12 +376,12 @@ public sealed class vq_Log : vq_basicTapObject, IObjectPressHandler, IObjectDrag
         {
             case TLogType.good:
                 AudioController.PlaySound(LogSounds.Wrong, StreamGroup.FX);
-                Speak(LogSounds.WrongAnswerVoices);
+                ArcadeVoice.Say(LogSounds.WrongAnswerVoices);
                 PelloNewAnimator.Instance?.PlaySadAnim();
                 fire?.Smoke();
                 break;
             case TLogType.bad:
-                Speak(LogSounds.PraiseVoices);
+                ArcadeVoice.Say(LogSounds.PraiseVoices);
                 AudioController.PlaySound(LogSounds.Right, StreamGroup.FX);
                 game.applyScoreChange(reward, ScorePopupPlace);
                 if (game.fireState < vq_LogsGameRules.HighestFire)
@@ -396,15 +393,6 @@ public sealed class vq_Log : vq_basicTapObject, IObjectPressHandler, IObjectDrag
             default:
                 fire?.Smoke();
                 break;
-        }
-    }
-
-    /// <summary>One of <paramref name="lines"/>, when the shared voice lock lets Pello speak.</summary>
-    private static void Speak(string[] lines)
-    {
-        if (!PelloVoiceCooldown.IsLocked())
-        {
-            AudioController.PlaySound(lines[Runtime.Current.Device.Random.Next(lines.Length)], StreamGroup.VOICE);
         }
     }
 

@@ -1,8 +1,8 @@
 namespace Zarn.Rook;
 
 /// <summary>
-/// The photo hunt's sound ids: effects in the FX group, lines in the VOICE group. The lists of praise, "oh no" and
-/// wrong-answer lines are the ones every arcade game shares (<see cref="ButterflySoundIds"/>).
+/// The photo hunt's own sound ids: effects in the FX group, lines in the VOICE group. Its praise, "oh no" and
+/// wrong-answer lines and its bonus sound are the ones every arcade game shares (<see cref="ArcadeSounds"/>).
 /// </summary>
 public static class PhotoSounds
 {
@@ -18,14 +18,8 @@ public static class PhotoSounds
     /// <summary>The wanted animal has stood on the card for a while unphotographed.</summary>
     public const string Reminder = "20002";
 
-    /// <summary>A squirrel with a clock turns up.</summary>
-    public const string ClockAppears = "20014";
-
     /// <summary>A squirrel with candy turns up.</summary>
     public const string CandyAppears = "20050";
-
-    /// <summary>A squirrel's bonus taken.</summary>
-    public const string BonusTaken = "20007";
 
     /// <summary>A clock squirrel got away untapped.</summary>
     public const string BonusLost = "20036";

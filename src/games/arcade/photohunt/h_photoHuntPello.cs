@@ -153,7 +153,7 @@ public sealed class h_photoHuntPello : Component
         if (_failTimer > ReminderSeconds)
         {
             AudioController.PlaySound(PhotoSounds.Reminder, StreamGroup.FX);
-            ButterflyVoice.Say(ButterflySoundIds.OhNoVoices);
+            ArcadeVoice.Say(ArcadeSounds.OhNo);
             _failTimer = ReminderRepeat;
         }
     }

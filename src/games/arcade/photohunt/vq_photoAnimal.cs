@@ -172,13 +172,13 @@ public sealed class vq_photoAnimal : vq_basicTapObject
             {
                 AudioController.PlaySound(PhotoSounds.GoodPhoto, StreamGroup.FX);
             }
-            ButterflyVoice.Say(ButterflySoundIds.PraiseVoices);
+            ArcadeVoice.Say(ArcadeSounds.Praise);
         }
         else
         {
             PelloNewAnimator.Instance?.PlaySadAnim();
             AudioController.PlaySound(PhotoSounds.BadPhoto, StreamGroup.FX);
-            ButterflyVoice.Say(ButterflySoundIds.WrongAnswerVoices);
+            ArcadeVoice.Say(ArcadeSounds.WrongAnswer);
         }
         aimed.developPhoto();
         finder.animal = null;

@@ -15,16 +15,11 @@ public sealed class vq_photoHuntSquirrel : vq_basicTapObject
     /// <summary>Seconds of the squirrel's growth out of its seat.</summary>
     public const float GrowSeconds = 0.1f;
 
-    public const float ClockSeconds = 5;
-
-    public const int CandyPoints = 50;
-
     /// <summary>The glow behind it: 70 at the effects' scale of two.</summary>
     private const float GlowSize = 140;
 
-    /// <summary>The burst of a taken bonus and how long it stays.</summary>
+    /// <summary>The size of a taken bonus's burst.</summary>
     private const float BurstSize = 150;
-    private const float BurstSeconds = 1.5f;
 
     /// <summary>The glow draws this many orders below the item, behind the squirrel too.</summary>
     private const int GlowBehind = 2;
@@ -80,18 +75,18 @@ public sealed class vq_photoHuntSquirrel : vq_basicTapObject
         }
         _isTapped = true;
         base.tapAction();
-        AudioController.PlaySound(PhotoSounds.BonusTaken, StreamGroup.FX);
+        AudioController.PlaySound(ArcadeSounds.Bonus, StreamGroup.FX);
         IdleCounter.Instance?.OnTap();
         var rules = vq_basicGameRules.inst;
         var burst = clock ? HelperEffects.EffectType.TAP_CLOCK : HelperEffects.EffectType.TAP_GOLDEN;
-        HelperEffects.GetEffect(burst, Object.Parent, Transform.LocalPosition, BurstSize)?.Destroy(BurstSeconds);
+        ArcadeEffects.Burst(burst, Object.Parent, Transform.LocalPosition, BurstSize);
         if (clock)
         {
-            rules?.applyTimeChange(ClockSeconds, Transform.Position);
+            rules?.applyTimeChange(ArcadeRewards.ClockSeconds, Transform.Position);
         }
         else
         {
-            rules?.applyScoreChange(CandyPoints, Transform.Position);
+            rules?.applyScoreChange(ArcadeRewards.GoldPoints, Transform.Position);
         }
         PelloNewAnimator.Instance?.PlayFunnyAnim();
         Object.Destroy();
@@ -116,7 +111,7 @@ public sealed class vq_photoHuntSquirrel : vq_basicTapObject
         candyObj?.SetActive(!clock);
         if (clock)
         {
-            AudioController.PlaySound(PhotoSounds.ClockAppears, StreamGroup.FX);
+            AudioController.PlaySound(ArcadeSounds.ClockAppears, StreamGroup.FX);
         }
         else
         {
@@ -150,12 +145,12 @@ public sealed class vq_photoHuntSquirrel : vq_basicTapObject
         if (_isTapped)
         {
             AudioController.PlaySound(PhotoSounds.GoodPhoto, StreamGroup.FX);
-            SayOneOf(ButterflySoundIds.PraiseVoices);
+            ArcadeVoice.SayAnyway(ArcadeSounds.Praise);
         }
         else if (clock)
         {
             AudioController.PlaySound(PhotoSounds.BonusLost, StreamGroup.FX);
-            SayOneOf(ButterflySoundIds.OhNoVoices);
+            ArcadeVoice.SayAnyway(ArcadeSounds.OhNo);
         }
         h_photoHuntPello.HidePicture();
     }
@@ -169,8 +164,4 @@ public sealed class vq_photoHuntSquirrel : vq_basicTapObject
             ?.SetSortingLayer(item?.SortingLayer ?? ArcadeLayers.Play)
             .SetOrderInLayer((item?.Order ?? 0) - GlowBehind);
     }
-
-    /// <summary>One of <paramref name="lines"/>, whatever the shared voice lock.</summary>
-    private static void SayOneOf(string[] lines) =>
-        AudioController.PlaySound(lines[Runtime.Current.Device.Random.Next(lines.Length)], StreamGroup.VOICE);
 }

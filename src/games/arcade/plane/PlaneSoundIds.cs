@@ -1,6 +1,6 @@
 namespace Zarn.Rook;
 
-/// <summary>The plane game's sound ids: effects in the FX group. Its lines are the arcade games' shared lists.</summary>
+/// <summary>The plane game's own sound ids, effects in the FX group; its lines and bonus sound are the arcade games' shared ones (<see cref="ArcadeSounds"/>).</summary>
 public static class PlaneSoundIds
 {
     /// <summary>The plane starts to climb: once per press.</summary>
@@ -14,15 +14,10 @@ public static class PlaneSoundIds
 
     public const string Storm = "20033";
 
-    /// <summary>A bonus taken: a gold, clock or speed apple.</summary>
-    public const string Bonus = "20007";
-
     /// <summary>A bomb apple goes off.</summary>
     public const string Blast = "20010";
 
-    /// <summary>A clock apple turns up, and a speed apple.</summary>
-    public const string ClockAppears = "20014";
-
+    /// <summary>A speed apple turns up.</summary>
     public const string BoostAppears = "20050";
 
     /// <summary>A clock apple goes, taken or missed.</summary>
@@ -30,10 +25,4 @@ public static class PlaneSoundIds
 
     /// <summary>The bump sound of each obstacle variant, by its index.</summary>
     public static readonly string[] Obstacles = [Cloud, Wall, Storm];
-
-    /// <summary>Joy at a bomb, a clock or a speed apple.</summary>
-    public static string[] CheerVoices => ButterflySoundIds.BonusJoyVoices;
-
-    /// <summary>The lines of something gone: spoken for a gold apple taken and for a clock apple gone.</summary>
-    public static string[] OhNoVoices => ButterflySoundIds.OhNoVoices;
 }

@@ -29,9 +29,7 @@ public sealed class vq_Apple : Component, ITriggerEnterHandler
     /// <summary>A plain apple past that count has a chance of one in this many to be drawn good or bomb.</summary>
     private const int BombDrawOdds = 5;
 
-    private const int GoldReward = 50;
     private const int SpecialReward = 5;
-    private const float ClockSeconds = 5;
 
     private const float SpecialScroll = 0.8f;
     private const float ClockScroll = 0.7f;
@@ -50,7 +48,6 @@ public sealed class vq_Apple : Component, ITriggerEnterHandler
     private static readonly Vec3 ClockGlowPlace = new(0, 0, -10);
 
     private const float TapEffectSize = 150;
-    private const float TapEffectSeconds = 1.5f;
     private static readonly Vec3 TapEffectPlace = new(0, 0, 1);
 
     private static readonly Color Gone = Color.White with { A = 0 };
@@ -127,7 +124,7 @@ public sealed class vq_Apple : Component, ITriggerEnterHandler
                 scrollSpeed = 1;
                 break;
             case TApple.gold:
-                (reward, scrollSpeed) = (GoldReward, SpecialScroll);
+                (reward, scrollSpeed) = (ArcadeRewards.GoldPoints, SpecialScroll);
                 Glow(HelperEffects.EffectType.GOLDEN_GLOW, GoldGlowPlace, GoldGlowSize);
                 break;
             case TApple.time:
@@ -164,19 +161,19 @@ public sealed class vq_Apple : Component, ITriggerEnterHandler
                 Blast(collider);
                 break;
             case TApple.gold:
-                AudioController.PlaySound(PlaneSoundIds.Bonus, StreamGroup.FX);
-                ButterflyVoice.Say(PlaneSoundIds.OhNoVoices);
+                AudioController.PlaySound(ArcadeSounds.Bonus, StreamGroup.FX);
+                ArcadeVoice.Say(ArcadeSounds.OhNo);
                 PelloNewAnimator.Instance?.PlayFunnyAnim();
                 _rules?.applyScoreChange(reward, popupAt);
                 TapEffect(HelperEffects.EffectType.TAP_GOLDEN);
                 break;
             case TApple.time:
-                Cheer(PlaneSoundIds.Bonus);
-                _rules?.applyTimeChange(ClockSeconds, popupAt);
+                Cheer(ArcadeSounds.Bonus);
+                _rules?.applyTimeChange(ArcadeRewards.ClockSeconds, popupAt);
                 TapEffect(HelperEffects.EffectType.TAP_CLOCK);
                 break;
             case TApple.boost:
-                Cheer(PlaneSoundIds.Bonus);
+                Cheer(ArcadeSounds.Bonus);
                 _rules?.ApplyBoost();
                 TapEffect(HelperEffects.EffectType.TAP_GOLDEN);
                 break;
@@ -240,7 +237,7 @@ public sealed class vq_Apple : Component, ITriggerEnterHandler
             return;
         }
         AudioController.PlaySound(PlaneSoundIds.ClockGone, StreamGroup.FX);
-        ButterflyVoice.Say(PlaneSoundIds.OhNoVoices);
+        ArcadeVoice.Say(ArcadeSounds.OhNo);
     }
 
     /// <summary>The kind a plain apple becomes: a special one whose time has come (clock, gold, speed, in that order), else now and then a bomb.</summary>
@@ -251,7 +248,7 @@ public sealed class vq_Apple : Component, ITriggerEnterHandler
         {
             vq_AppleCounters.appleClockTimer = 0;
             vq_AppleCounters.appleClockCurrent = vq_AppleCounters.Uniform(settings.timeDelayFrom, settings.timeDelayTo);
-            AudioController.PlaySound(PlaneSoundIds.ClockAppears, StreamGroup.FX);
+            AudioController.PlaySound(ArcadeSounds.ClockAppears, StreamGroup.FX);
             return TApple.time;
         }
         if (vq_AppleCounters.appleGoldTimer >= vq_AppleCounters.appleGoldCurrent)
@@ -303,7 +300,7 @@ public sealed class vq_Apple : Component, ITriggerEnterHandler
     private static void Cheer(string sound)
     {
         AudioController.PlaySound(sound, StreamGroup.FX);
-        ButterflyVoice.Say(PlaneSoundIds.CheerVoices);
+        ArcadeVoice.Say(ArcadeSounds.BonusJoy);
         PelloNewAnimator.Instance?.PlayFunnyAnim();
     }
 
@@ -330,8 +327,8 @@ public sealed class vq_Apple : Component, ITriggerEnterHandler
     }
 
     private void Glow(HelperEffects.EffectType type, Vec3 place, float size) =>
-        HelperEffects.GetEffect(type, Object, place, size)?.SetSortingLayer(ArcadeLayers.ActiveObjects);
+        ArcadeEffects.Glow(type, Object, place, size, ArcadeLayers.ActiveObjects);
 
     private void TapEffect(HelperEffects.EffectType type) =>
-        HelperEffects.GetEffect(type, Object, TapEffectPlace, TapEffectSize)?.Destroy(TapEffectSeconds);
+        ArcadeEffects.Burst(type, Object, TapEffectPlace, TapEffectSize);
 }

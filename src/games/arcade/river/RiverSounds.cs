@@ -1,16 +1,10 @@
 namespace Zarn.Rook;
 
-/// <summary>The river game's sound ids: effects in the FX group, lines in the VOICE group.</summary>
+/// <summary>The river game's own sound ids: effects in the FX group, lines in the VOICE group; its "oh no" and bonus-joy lines are the arcade games' shared ones (<see cref="ArcadeSounds"/>).</summary>
 public static class RiverSounds
 {
-    /// <summary>A clock is on its way.</summary>
-    public const string ClockComing = "20014";
-
     /// <summary>Laundry or honey caught.</summary>
     public const string Caught = "20015";
-
-    /// <summary>A clock caught.</summary>
-    public const string Bonus = "20007";
 
     /// <summary>A bump into something in the way, and a clock that floated past.</summary>
     public const string Bump = "20036";
@@ -39,15 +33,6 @@ public static class RiverSounds
 
     public const string SpeedVoice = "1065";
 
-    /// <summary>Praise for caught laundry.</summary>
+    /// <summary>Praise for caught laundry: the river's own list.</summary>
     public static readonly string[] PraiseVoices = ["71", "95", "120", "165", "166", "577", "714", "745", "395", "452", "491", "954"];
-
-    /// <summary>Joy at a bonus.</summary>
-    public static readonly string[] BonusJoyVoices = ["3", "164", "285", "564", "714", "745", "766"];
-
-    /// <summary>"Oh no" at laundry that floated past.</summary>
-    public static readonly string[] MissedLaundryVoices = ["169", "596", "658", "660", "700", "701", "703", "759", "891", "659"];
-
-    /// <summary>"Oh no" at a clock that floated past.</summary>
-    public static readonly string[] MissedClockVoices = ["169", "596", "658", "659", "660", "700", "701", "703", "759", "891"];
 }

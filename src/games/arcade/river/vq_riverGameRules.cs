@@ -303,7 +303,7 @@ public sealed class vq_riverGameRules : vq_basicGameRules
         if (_clockBonusTimer.IfReady())
         {
             _clockBonusTimer.Wait(Between(settings.timeDelayFrom, settings.timeDelayTo));
-            AudioController.PlaySound(RiverSounds.ClockComing, StreamGroup.FX);
+            AudioController.PlaySound(ArcadeSounds.ClockAppears, StreamGroup.FX);
             type = vq_riverObject.TRiverObjectType.time;
         }
         if (_candyBonusTimer.IfReady())

@@ -16,8 +16,6 @@ namespace Zarn.Rook;
 public sealed class vq_riverObject : Component, ITriggerEnterHandler
 {
     private const int LaundryReward = 5;
-    private const int TimeReward = 5;
-    private const int HoneyReward = 50;
 
     /// <summary>World units one distance unit of the river covers.</summary>
     private const double UnitsPerDistance = 1024;
@@ -32,7 +30,6 @@ public sealed class vq_riverObject : Component, ITriggerEnterHandler
     private const float GoldenGlowSize = 150;
     private const int GlowOrder = -11;
     private const float TapEffectSize = 130;
-    private const float TapEffectSeconds = 1.5f;
     private static readonly Vec3 TapEffectShift = new(-70, 0, 0);
 
     /// <summary>The bob on the water: world units up and down, degrees either way, and radians a second.</summary>
@@ -92,12 +89,12 @@ public sealed class vq_riverObject : Component, ITriggerEnterHandler
                 break;
             case TRiverObjectType.time:
                 Show(OneOf(time));
-                Set(TimeReward, destroy: true);
+                Set(ArcadeRewards.ClockSeconds, destroy: true);
                 Glow(HelperEffects.EffectType.CLOCK_GLOW, ClockGlowSize);
                 break;
             case TRiverObjectType.honey:
                 Show(OneOf(honey));
-                Set(HoneyReward, destroy: true);
+                Set(ArcadeRewards.GoldPoints, destroy: true);
                 Glow(HelperEffects.EffectType.GOLDEN_GLOW, GoldenGlowSize);
                 break;
             case TRiverObjectType.obstacle:
@@ -174,17 +171,6 @@ public sealed class vq_riverObject : Component, ITriggerEnterHandler
 
     private static ArtPart? OneOf(ArtPart[] pictures) => pictures.Length > 0 ? pictures[Random.Next(pictures.Length)] : null;
 
-    /// <summary>The voice lines of the character wait for the shared lock.</summary>
-    private static void Say(string line)
-    {
-        if (!PelloVoiceCooldown.IsLocked())
-        {
-            AudioController.PlaySound(line, StreamGroup.VOICE);
-        }
-    }
-
-    private static void SayOneOf(string[] lines) => Say(lines[Random.Next(lines.Length)]);
-
     private static void Effect(string sound) => AudioController.PlaySound(sound, StreamGroup.FX);
 
     /// <summary>Easy brings hares only, Normal hares and squirrels, Hard all three.</summary>
@@ -222,20 +208,20 @@ public sealed class vq_riverObject : Component, ITriggerEnterHandler
     }
 
     private void Glow(HelperEffects.EffectType type, float size) =>
-        HelperEffects.GetEffect(type, Object, GlowPlace, size)?.SetSortingLayer(ArcadeLayers.ActiveObjects).SetOrderInLayer(GlowOrder);
+        ArcadeEffects.Glow(type, Object, GlowPlace, size, ArcadeLayers.ActiveObjects)?.SetOrderInLayer(GlowOrder);
 
     private void TakeLaundry(BearLook? look)
     {
         _rules?.applyScoreChange(reward, Transform.Position);
         Effect(RiverSounds.Caught);
-        SayOneOf(RiverSounds.PraiseVoices);
+        ArcadeVoice.Say(RiverSounds.PraiseVoices);
         look?.Catch();
     }
 
     private void TakeClock(BearLook? look)
     {
-        Effect(RiverSounds.Bonus);
-        SayOneOf(RiverSounds.BonusJoyVoices);
+        Effect(ArcadeSounds.Bonus);
+        ArcadeVoice.Say(ArcadeSounds.BonusJoy);
         _rules?.applyTimeChange(reward, Transform.Position);
         PelloNewAnimator.Instance?.PlayFunnyAnim();
         TapEffect(HelperEffects.EffectType.TAP_CLOCK);
@@ -245,7 +231,7 @@ public sealed class vq_riverObject : Component, ITriggerEnterHandler
     private void TakeHoney(BearLook? look)
     {
         Effect(RiverSounds.Caught);
-        Say(RiverSounds.HoneyVoice);
+        ArcadeVoice.Say(RiverSounds.HoneyVoice);
         _rules?.applyScoreChange(reward, Transform.Position);
         PelloNewAnimator.Instance?.PlayFunnyAnim();
         TapEffect(HelperEffects.EffectType.TAP_GOLDEN);
@@ -255,7 +241,7 @@ public sealed class vq_riverObject : Component, ITriggerEnterHandler
     private void Bump(BearLook? look)
     {
         Effect(RiverSounds.Bump);
-        Say(RiverSounds.BumpVoice);
+        ArcadeVoice.Say(RiverSounds.BumpVoice);
         PelloNewAnimator.Instance?.PlaySadAnim();
         _rules?.Decelerate();
         look?.Bump();
@@ -264,7 +250,7 @@ public sealed class vq_riverObject : Component, ITriggerEnterHandler
     private void TakeSpeed(BearLook? look)
     {
         Effect(RiverSounds.SpeedUp);
-        Say(RiverSounds.SpeedVoice);
+        ArcadeVoice.Say(RiverSounds.SpeedVoice);
         PelloNewAnimator.Instance?.PlayFunnyAnim();
         _rules?.Accelerate();
         look?.Catch();
@@ -272,7 +258,7 @@ public sealed class vq_riverObject : Component, ITriggerEnterHandler
 
     /// <summary>A bonus's sparkle beside where it was taken, under its parent, gone after a while.</summary>
     private void TapEffect(HelperEffects.EffectType type) =>
-        HelperEffects.GetEffect(type, Object.Parent, Transform.LocalPosition + TapEffectShift, TapEffectSize)?.Destroy(TapEffectSeconds);
+        ArcadeEffects.Burst(type, Object.Parent, Transform.LocalPosition + TapEffectShift, TapEffectSize);
 
     /// <summary>What the bear let by is mourned: laundry with a line, a clock with a sound and a line, honey with a sound; the bear is sad at a lost bonus.</summary>
     private void FloatedPast()
@@ -284,11 +270,11 @@ public sealed class vq_riverObject : Component, ITriggerEnterHandler
         switch (objectType)
         {
             case TRiverObjectType.laundry:
-                SayOneOf(RiverSounds.MissedLaundryVoices);
+                ArcadeVoice.Say(ArcadeSounds.OhNo);
                 break;
             case TRiverObjectType.time:
                 Effect(RiverSounds.Bump);
-                SayOneOf(RiverSounds.MissedClockVoices);
+                ArcadeVoice.Say(ArcadeSounds.OhNo);
                 _rules?.Bear?.GetComponent<BearLook>()?.Miss();
                 break;
             case TRiverObjectType.honey:

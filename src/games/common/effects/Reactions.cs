@@ -24,12 +24,26 @@ public static class Reactions
         }
     }
 
+    /// <summary>Something new to do: a wave towards it, unless she is reacting.</summary>
+    public static void Wave() => Cue(PelloAnimations.FunnyWave);
+
+    /// <summary>The end of a round: a jump for joy with the congratulation, unless she is reacting.</summary>
+    public static void Celebrate() => Cue(PelloAnimations.FunnyJump);
+
     /// <summary>A miss: a sad look, when she is not already reacting.</summary>
     public static void Sad()
     {
         if (PelloNewAnimator.Instance.IsAlive())
         {
             PelloNewAnimator.Instance!.PlaySadAnim();
+        }
+    }
+
+    private static void Cue(string animationName)
+    {
+        if (PelloNewAnimator.Instance.IsAlive())
+        {
+            PelloNewAnimator.Instance!.PlayCue(animationName);
         }
     }
 }

@@ -4,8 +4,8 @@ namespace Minigames.Common;
 
 /// <summary>
 /// Lays its children out in the world as a grid when asked: <see cref="Columns"/> to a row, <see cref="Cell"/>
-/// apart, rows going down. Centred, each row is centred on the object; else the first cell is on the object and
-/// the rest go right and down from it. Children keep their depth.
+/// apart, rows going down. Centred, each row is centred on the object across and the rows together up and down;
+/// else the first cell is on the object and the rest go right and down from it. Children keep their depth.
 /// </summary>
 public sealed class WorldGrid : Component
 {
@@ -21,6 +21,8 @@ public sealed class WorldGrid : Component
     {
         var children = Object.Children;
         var columns = System.Math.Max(1, Columns);
+        var rows = (children.Count + columns - 1) / columns;
+        var top = Centred ? (rows - 1) / 2.0 * Cell.Y : 0;
         for (var i = 0; i < children.Count; i++)
         {
             var row = i / columns;
@@ -28,7 +30,7 @@ public sealed class WorldGrid : Component
             var inRow = System.Math.Min(columns, children.Count - (row * columns));
             var x = Centred ? (column - ((inRow - 1) / 2.0)) * Cell.X : column * Cell.X;
             var child = children[i].Transform;
-            child.LocalPosition = new Vec3(x, -row * Cell.Y, child.LocalPosition.Z);
+            child.LocalPosition = new Vec3(x, top - (row * Cell.Y), child.LocalPosition.Z);
         }
     }
 }

@@ -7,13 +7,19 @@ namespace Minigames.Common;
 /// <summary>
 /// Moves its object along a list of points at <see cref="_speed"/>, from the last point to the first, once or over
 /// and over, optionally turning it towards the point after the one it heads for. Only x and y move; z becomes 0.
-/// Every <c>Play</c> gives a routine that the caller runs; the points of successive calls add up, and nothing
+/// A point counts as reached within a squared distance of 1e-10. Every <c>Play</c> gives a routine that the caller runs; the points of successive calls add up, and nothing
 /// empties them. A single pass removes the object at its end unless <see cref="_mustDestroy"/> is cleared.
 /// </summary>
 public sealed class WaypointMovements : Component
 {
     /// <summary>Degrees in a radian, as the turn reads an angle.</summary>
     private const double DegreesPerRadian = 57.29578;
+
+    /// <summary>
+    /// A point is reached within this squared distance: a parent's transform rounds a world position set on a child,
+    /// so an exact test could wait for ever one rounding error short of the point.
+    /// </summary>
+    private const double ArrivalSquared = 1e-10;
 
     /// <summary>World units a second.</summary>
     public double _speed;
@@ -95,7 +101,7 @@ public sealed class WaypointMovements : Component
             {
                 var target = _waypoints[i];
                 var here = _mTransform!.Position;
-                if (here.X == target.X && here.Y == target.Y)
+                if ((here.XY - target.XY).LengthSquared < ArrivalSquared)
                 {
                     i--;
                     continue;

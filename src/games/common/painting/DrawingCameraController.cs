@@ -13,7 +13,7 @@ namespace Minigames.Common;
 public sealed class DrawingCameraController : Component
 {
     /// <summary>The sprite's size in pixels is measured at this many pixels a world unit.</summary>
-    private const double ReferencePixelsPerUnit = 100;
+    public const double ReferencePixelsPerUnit = 100;
 
     /// <summary>Brush pictures, stamped in turn; the size of a stamp is the first one's.</summary>
     public Texture[] _brushMaterial = [];

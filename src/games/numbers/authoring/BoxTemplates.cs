@@ -22,7 +22,8 @@ internal static class BoxTemplates
 
     private static readonly string[] BoxLooks = ["box_red", "box_blue", "box_purple"];
 
-    private static readonly Vec2 PanelTopLeft = new(530, 200);
+    /// <summary>The panel's place, high enough that Pello stands clear below its shelf.</summary>
+    private static readonly Vec2 PanelTopLeft = new(530, 160);
     private static readonly Vec2 PanelSize = new(1040, 440);
 
     /// <summary>The panel starts this far right of its place, off the screen.</summary>
@@ -40,9 +41,9 @@ internal static class BoxTemplates
     private const double ShakeAngle = 9;
     private const double SwingSeconds = 0.09;
 
-    /// <summary>Decorations in a box: 0.7 of their size, three to a row from 78 140 of the box, 72 apart.</summary>
+    /// <summary>Decorations in a box: 0.7 of their size, three to a row 72 apart, the rows together in the middle of its window.</summary>
     private const double DecorationScale = 0.7;
-    private static readonly Vec2 FirstDecoration = new(78, 140);
+    private static readonly Vec2 WindowMiddle = new(150, 212);
     private const double DecorationStep = 72;
 
     /// <summary>The drawing orders on the play layer: the panel, the boxes, the decorations over the digit.</summary>
@@ -84,9 +85,9 @@ internal static class BoxTemplates
     {
         var layout = new SceneObject("Decorations")
         {
-            Components = { new WorldGrid { Columns = 3, Cell = new Vec2(NumbersArt.Units(DecorationStep), NumbersArt.Units(DecorationStep)), Centred = false } },
+            Components = { new WorldGrid { Columns = 3, Cell = new Vec2(NumbersArt.Units(DecorationStep), NumbersArt.Units(DecorationStep)) } },
         };
-        layout.Transform.LocalPosition = new Vec3(NumbersArt.Units(FirstDecoration.X - ShakePivot.X), NumbersArt.Units(ShakePivot.Y - FirstDecoration.Y), 0);
+        layout.Transform.LocalPosition = new Vec3(NumbersArt.Units(WindowMiddle.X - ShakePivot.X), NumbersArt.Units(ShakePivot.Y - WindowMiddle.Y), 0);
         var middle = new Vec2(NumbersArt.Units((BoxSize.X / 2) - ShakePivot.X), NumbersArt.Units(ShakePivot.Y - (BoxSize.Y / 2)));
         return new SceneObject("Box " + look)
         {

@@ -55,7 +55,7 @@ internal static class MenuTemplates
 
     /// <summary>The home button, back to the game menu, in the top left corner.</summary>
     public static SceneObject Home() => UiTree.Canvas("Menu Buttons", sortingOrder: 5).With(
-        UiPictures.Picture(HomeButtonName, NumbersArt.Ui, "button_home", ButtonSize)
+        UiPictures.Picture(HomeButtonName, NumbersArt.Ui, "button_home", ButtonSize, hits: true)
             .Attach(new Button(), new Tolvo.Audio.ButtonClickSound(), new SwitchToSceneScript { scene = Tolvo.Scenes.SelectGame })
             .Anchor(0, 1).At(ButtonMargin, -ButtonMargin));
 

@@ -20,6 +20,10 @@ public static class NumbersScene
     /// <summary>A number's score: a point for each of its three phases.</summary>
     public const int PointsOfANumber = 3;
 
+    /// <summary>A number's star strip: a star a phase, over the kitchen's plain wall.</summary>
+    private const int StripStars = PointsOfANumber;
+    private const double StripStarSize = 96, StripStarGap = 14, StripTop = 20;
+
     /// <summary>The kitchen's wall colour, behind everything while the drawings land.</summary>
     private static readonly Color Wall = Color.Hex("#F8D9BC");
 
@@ -88,7 +92,7 @@ public static class NumbersScene
         _fruitCountMechanic = CountingTemplates.Counting(),
         _congratulationsAnimations = CongratulationTemplate.Create(),
         _number = DigitTemplates.Carrier(),
-        ProgressBar = StripTemplate.Create(),
+        ProgressBar = StarStrip.Create(StripStars, StripStarSize, StripStarGap, StripTop, NumbersArt.Screen, NumbersLayers.Popups),
     };
 
     private static SceneObject GameplayHalf(DrawingController round)

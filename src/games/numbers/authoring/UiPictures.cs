@@ -6,10 +6,13 @@ namespace Minigames.Numerals.Scripts;
 /// <summary>The interface pictures of the numbers scene: pieces of its drawings on its canvases, which are laid out in background units.</summary>
 internal static class UiPictures
 {
-    /// <summary>An interface object showing the piece at <paramref name="size"/> canvas units across its larger side (its own size when none), the pointer passing through.</summary>
-    public static SceneObject Picture(string name, string file, string id, double? size = null)
+    /// <summary>
+    /// An interface object showing the piece at <paramref name="size"/> canvas units across its larger side (its own
+    /// size when none); the pointer passes through it unless it <paramref name="hits"/>, as a button's picture must.
+    /// </summary>
+    public static SceneObject Picture(string name, string file, string id, double? size = null, bool hits = false)
     {
-        var picture = new ArtPicture { Art = NumbersArt.Part(file, id), RaycastTarget = false, PreserveAspect = true };
+        var picture = new ArtPicture { Art = NumbersArt.Part(file, id), RaycastTarget = hits, PreserveAspect = true };
         var obj = UiTree.Node(name).Attach(picture);
         picture.SetBoxSize();
         if (size is { } side && obj.Rect().SizeDelta is var box && box.X > 0 && box.Y > 0)

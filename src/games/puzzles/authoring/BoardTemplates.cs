@@ -99,9 +99,9 @@ internal static class BoardTemplates
                 {
                     _index = cut.Index,
                     DragLayer = PuzzlesLayers.Held,
-                    PickSound = PuzzlesSounds.Pick,
-                    SnapSound = PuzzlesSounds.Snap,
-                    BackSound = PuzzlesSounds.Back,
+                    PickSound = PuzzlesSoundTable.Pick,
+                    SnapSound = PuzzlesSoundTable.Snap,
+                    BackSound = PuzzlesSoundTable.Back,
                 });
     });
 

@@ -41,7 +41,7 @@ internal static class GalleryScene
             Components =
             {
                 new GameUISettings { showScore = false, showTimer = false },
-                new PuzzleGameController { _objects = list, _menuController = menu, _gameplyController = gameplay, _container = PuzzlesSounds.Table() },
+                new PuzzleGameController { _objects = list, _menuController = menu, _gameplyController = gameplay, _container = PuzzlesSoundTable.Table() },
                 new SessionPauseHold(),
             },
         });

@@ -71,19 +71,5 @@ internal static class GalleryTemplates
     });
 
     /// <summary>A board's star strip at the top middle: five stars that fill as its pieces go in.</summary>
-    public static Template Strip() => new("Star Strip", static () =>
-    {
-        var stars = new Image[Stars];
-        var row = UiTree.Node("Stars").Anchor(0.5, 1).Pivot(0.5, 1).At(0, -StripTop).Size((Stars * StarSize) + ((Stars - 1) * StarGap), StarSize);
-        for (var i = 0; i < Stars; i++)
-        {
-            var empty = new ArtPicture { Art = PuzzlesArt.Part(PuzzlesArt.Ui, "star_empty"), RaycastTarget = false };
-            var full = new ArtPicture { Art = PuzzlesArt.Part(PuzzlesArt.Ui, "star_full"), RaycastTarget = false, Fill = ImageFill.Horizontal, FillOrigin = FillOrigin.Left, FillAmount = 0 };
-            row.Add(UiTree.Node("Star " + (i + 1).ToString(Device.Invariant)).Attach(empty).Anchor(0, 0.5).Pivot(0, 0.5)
-                .At(i * (StarSize + StarGap), 0).Size(StarSize, StarSize).With(UiTree.Node("Full").Attach(full).Stretch()));
-            stars[i] = full;
-        }
-        var canvas = new Canvas { Mode = CanvasMode.Camera, SortingLayer = PuzzlesLayers.Effects };
-        return UiTree.Node("Star Strip").Attach(canvas, new CanvasScaler { ReferenceSize = PuzzlesArt.Canvas }, new LocalProgressBar { _stars = stars, _progressBar = row }).With(row);
-    });
+    public static Template Strip() => StarStrip.Create(Stars, StarSize, StarGap, StripTop, PuzzlesArt.Canvas, PuzzlesLayers.Effects);
 }

@@ -37,7 +37,7 @@ internal static class JigsawScene
                     _normalPuzzles = Pictures(PuzzlePictures.JigsawGrids[1]),
                     _hardPuzzles = Pictures(PuzzlePictures.JigsawGrids[2]),
                     _placeForPuzzles = holder,
-                    _container = PuzzlesSounds.Table(),
+                    _container = PuzzlesSoundTable.Table(),
                     _hand = RoomParts.Hand,
                 },
                 new SessionPauseHold(),

@@ -27,18 +27,18 @@ internal static class PuzzlesArt
     /// <summary>Canvas units a background unit.</summary>
     public const double CanvasPerBackground = 1.2;
 
-    /// <summary>A picture's file units to canvas units on the board: the picture at 0.58 of the background's scale.</summary>
-    public const double BoardScale = 0.58 * CanvasPerBackground;
+    /// <summary>A picture's file units to canvas units on the board: the picture at 0.55 of the background's scale.</summary>
+    public const double BoardScale = 0.55 * CanvasPerBackground;
 
     /// <summary>A picture's size in its file.</summary>
     public static readonly Vec2 PictureSize = new(1600, 900);
 
     /// <summary>The middle of the board's picture, background units.</summary>
-    public static readonly Vec2 BoardMiddle = new(784, 461);
+    public static readonly Vec2 BoardMiddle = new(763, 461);
 
-    /// <summary>The side panel's middle and the three places on it, background units; the panel and places at 0.88.</summary>
-    public static readonly Vec2 PanelMiddle = new(1444.8, 520.8);
-    public static readonly Vec2[] Places = [new(1444.8, 292), new(1444.8, 520.8), new(1444.8, 749.6)];
+    /// <summary>The side panel's middle and the three places on it, background units; the panel and places at 0.88, wide enough for a thumbnail.</summary>
+    public static readonly Vec2 PanelMiddle = new(1422.5, 520.8);
+    public static readonly Vec2[] Places = [new(1422.5, 292), new(1422.5, 520.8), new(1422.5, 749.6)];
     public const double PanelScale = 0.88;
 
     /// <summary>Where Pello's feet go on the rug, background units, and her size against her drawing's.</summary>

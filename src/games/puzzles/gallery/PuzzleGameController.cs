@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using Minigames.Numerals.Scripts;
 using Tolvo;
-using Tolvo.Ads;
 
 namespace Minigames.Puzzles.Scripts;
 
@@ -16,21 +15,12 @@ public sealed class PuzzleGameController : GameController
     /// <summary>Said when the menu first shows.</summary>
     public const string StartMenuSound = PuzzleVoices.ChoosePuzzle;
 
-    private const double AdFadeSeconds = 0.05;
-
     public SoundsContainer? _container;
 
     private int _currentModelCount;
-    private readonly Action _startGameplayAfterAds;
-    private readonly Action _showInterstitial;
     private readonly Action _showMenu;
 
-    public PuzzleGameController()
-    {
-        _startGameplayAfterAds = StartGameplayAfterAds;
-        _showInterstitial = ShowInterstitial;
-        _showMenu = ShowMenu;
-    }
+    public PuzzleGameController() => _showMenu = ShowMenu;
 
     /// <summary>The place in the object list of the picture being played.</summary>
     public int CurrentModelIndex => _currentModelCount;
@@ -46,32 +36,8 @@ public sealed class PuzzleGameController : GameController
     {
         _objects?.Save();
         AnalyticsManager.Log(Project.Gameplay.Context?.Game.id + "_end", (IReadOnlyDictionary<string, object>?)null);
-        var count = _objects?.Objects.Count ?? 0;
-        _currentModelCount++;
-        if (_currentModelCount > count - 1)
-        {
-            _currentModelCount = 0;
-        }
-        if (count > 0)
-        {
-            currentModel = _objects!.Objects[_currentModelCount];
-        }
-        if (AdsManager.IsInterstitialReady())
-        {
-            ServiceFade.FadeScreen(1, AdFadeSeconds, _showInterstitial);
-        }
-        else
-        {
-            StartGameplay();
-        }
-    }
-
-    /// <summary>The advertisement has closed: the screen clears and the next picture starts.</summary>
-    public void StartGameplayAfterAds()
-    {
-        AdsManager.OnInterstitialClosed -= _startGameplayAfterAds;
-        ServiceFade.FadeScreen(0, AdFadeSeconds, null);
-        StartGameplay();
+        _currentModelCount = AdvanceToObjectAfter(_currentModelCount);
+        StartNextObject();
     }
 
     protected override void OnCreated()
@@ -89,15 +55,4 @@ public sealed class PuzzleGameController : GameController
 
     protected override void OnFirstFrame() => SoundController.PlayVoice(StartMenuSound, true, false);
 
-    protected override void OnDestroyed()
-    {
-        AdsManager.OnInterstitialClosed -= _startGameplayAfterAds;
-        base.OnDestroyed();
-    }
-
-    private void ShowInterstitial()
-    {
-        AdsManager.OnInterstitialClosed += _startGameplayAfterAds;
-        AdsManager.ShowInterstitial();
-    }
 }

@@ -145,7 +145,7 @@ public sealed class PuzzleView : MiniGameGameplay
         if (_views.Count > 1)
         {
             _slide = StartRoutine(SwitchPuzzleAnimation());
-            SoundController.PlaySound(PuzzlesSounds.Slide);
+            SoundController.PlaySound(PuzzlesSoundTable.Slide);
         }
         board.Initialization(_slotPlaces, GameplayFinish, CurrentProgressBar, ObjectModel);
     }

@@ -39,8 +39,7 @@ public sealed class Puzzle : Component
     private bool _puzzleCompleted;
     private int _countNotDropPieces;
     private Template? _hand;
-    private Routine? _tutorialAnimation;
-    private WaypointMovements? _currentHand;
+    private readonly HintHand _hint = new();
     private readonly Action<int> _pieceDrop;
 
     public Puzzle() => _pieceDrop = PieceDrop;
@@ -54,7 +53,7 @@ public sealed class Puzzle : Component
     public IReadOnlyList<SpawnPlace> SpawnPlaces => _spawnPlaces;
 
     /// <summary>The hand of the hint shown now, or none.</summary>
-    public WaypointMovements? CurrentHand => _currentHand.IsAlive() ? _currentHand : null;
+    public WaypointMovements? CurrentHand => _hint.Hand;
 
     /// <summary>Prepares the puzzle on <paramref name="transformPlaces"/>, spawns its first pieces and starts the hint.</summary>
     public void Initialization(IReadOnlyList<Transform> transformPlaces, Action finiAction, Template? hand)
@@ -118,23 +117,11 @@ public sealed class Puzzle : Component
     /// <summary>Stops any hint and starts waiting for the next one.</summary>
     public void PlayTutorialAnimation()
     {
-        StopAnimation();
-        _tutorialAnimation = StartRoutine(Hint());
+        _hint.Restart(this, Hint());
     }
 
     /// <summary>Stops the hint and takes its hand away.</summary>
-    public void StopAnimation()
-    {
-        if (_currentHand.IsAlive())
-        {
-            _currentHand!.StopAllRoutines();
-            // A stopped hand would stay on the screen for good.
-            _currentHand.Object.Destroy();
-        }
-        _currentHand = null;
-        StopRoutine(_tutorialAnimation);
-        _tutorialAnimation = null;
-    }
+    public void StopAnimation() => _hint.Stop();
 
     protected override void OnDestroyed() => StopAnimation();
 
@@ -185,14 +172,14 @@ public sealed class Puzzle : Component
             }
             var start = waiting.Place.Position;
             var hand = _hand.Instantiate(start, 0);
-            _currentHand = hand.GetComponent<WaypointMovements>();
-            if (_currentHand is null)
+            if (hand.GetComponent<WaypointMovements>() is not { } movement)
             {
                 yield break;
             }
+            _hint.Shown(movement);
             var way = new List<Vec3> { slot.Transform.Position with { Z = 0 }, start with { Z = 0 } };
-            yield return _currentHand.Play(way, false);
-            _currentHand = null;
+            yield return movement.Play(way, false);
+            _hint.Shown(null);
         }
     }
 

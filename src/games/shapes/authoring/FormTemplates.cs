@@ -28,8 +28,6 @@ internal static class FormTemplates
     private const double DotStep = 0.09;
     private const double DotScale = 0.8;
 
-    private const double ReferencePixels = 100;
-
     private const int ClothOrder = 0;
     private const int StrokesOrder = 1;
     private const int DotsOrder = 2;
@@ -66,17 +64,8 @@ internal static class FormTemplates
         var traced = outline.Trace();
         var slotPoints = ShapeOutline.Spaced(traced, Slots);
         var mask = ShapeDrawings.Mask(kind);
-        // The painter sizes its brush against the mask's pixels at a hundred a unit, so the strokes are drawn at that
-        // size and scaled up to the cloth.
-        var drawing = new DrawingRenderer
-        {
-            Sprite = new Sprite(mask, ReferencePixels, name: kind + " mask"),
-            SortingLayer = ShapesLayers.Play,
-            Order = StrokesOrder,
-        };
-        var strokes = new SceneObject("Strokes") { Components = { drawing, new DrawingMaterial() } };
-        var grow = ShapeDrawings.ClothSize * ShapesArt.UnitsPerFile / (mask.Width / ReferencePixels);
-        strokes.Transform.LocalScale = new Vec3(grow, grow, 1);
+        var strokes = DrawingRenderer.Surface("Strokes", mask, ShapeDrawings.ClothSize * ShapesArt.UnitsPerFile, ShapesLayers.Play, StrokesOrder);
+        var drawing = strokes.GetComponent<DrawingRenderer>()!;
         var cloth = new ArtRenderer { Art = ShapeDrawings.Cloth(kind), PixelsPerUnit = ShapesArt.FilePerUnit, SortingLayer = ShapesLayers.Play, Order = ClothOrder };
         var form = new Form
         {

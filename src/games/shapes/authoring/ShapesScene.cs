@@ -24,6 +24,9 @@ public static class ShapesScene
 
     private const double TraySlideSeconds = 0.45;
 
+    /// <summary>A round's star strip, a star when the forms are cut and one when they are sewn, standing clear above the spool board.</summary>
+    private const double StripStarSize = 88, StripStarGap = 16, StripTop = 46;
+
     private static readonly Color Sky = Color.Hex("#7FCDF2");
 
     /// <summary>The soft brush of the props, a texture of its own 64 pixels.</summary>
@@ -96,7 +99,7 @@ public static class ShapesScene
         var sewing = SewingHalf(camera, out var panel);
         round = new DrawingFormsController
         {
-            ProgressBar = StripTemplate.Create(),
+            ProgressBar = StarStrip.Create(MaxScore, StripStarSize, StripStarGap, StripTop, Screen.Size, ShapesLayers.Hints),
             _cameraController = Painter,
             _pathPanelController = panel,
             _congratulationsAnimations = CongratulationTemplate.Create(),

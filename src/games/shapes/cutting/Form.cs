@@ -61,9 +61,7 @@ public sealed class Form : Component
     /// <summary>The voice id of the shape's name.</summary>
     public string _textKey = string.Empty;
 
-    private Routine? _tutorialAnimation;
-    private WaypointMovements? _currentHand;
-    private WaypointMovements? _currentScissors;
+    private readonly HintHand _hint = new();
     private DotAnimation? _dotAnimation;
     private Texture? _renderTexTmp;
     private bool _isFinish;
@@ -103,7 +101,7 @@ public sealed class Form : Component
     public Texture? RenderTexture => _renderTexture;
 
     /// <summary>The live hint hand, or none.</summary>
-    public WaypointMovements? CurrentHand => _currentHand.IsAlive() ? _currentHand : null;
+    public WaypointMovements? CurrentHand => _hint.Hand;
 
     /// <summary>Binds the camera that paints the strokes, numbers the slots and starts the hint timer.</summary>
     public void Initialization(DrawingCameraController camera, Action finishAction)
@@ -134,13 +132,12 @@ public sealed class Form : Component
     /// <summary>Stops the hint when one shows: every routine of the form ends and the hand goes.</summary>
     public void Reset()
     {
-        if (!_currentHand.IsAlive())
+        if (_hint.Hand is null)
         {
             return;
         }
         StopAllRoutines();
-        _currentHand!.Object.Destroy();
-        _currentHand = null;
+        _hint.Stop();
     }
 
     /// <summary>A slot the finger came onto: before start and direction are fixed it is one of a pair, after that it asks whether the form is cut.</summary>
@@ -228,10 +225,6 @@ public sealed class Form : Component
     protected override void OnDestroyed()
     {
         Unsubscribe();
-        if (_currentScissors.IsAlive())
-        {
-            _currentScissors!.Object.Destroy();
-        }
         StopTutorial();
         if (_renderCamera.IsAlive())
         {
@@ -317,21 +310,10 @@ public sealed class Form : Component
 
     private void PlayTutorialAnimation()
     {
-        StopTutorial();
-        _tutorialAnimation = StartRoutine(Tutorial());
+        _hint.Restart(this, Tutorial());
     }
 
-    private void StopTutorial()
-    {
-        if (_currentHand.IsAlive())
-        {
-            _currentHand!.StopAllRoutines();
-            _currentHand.Object.Destroy();
-        }
-        _currentHand = null;
-        StopRoutine(_tutorialAnimation);
-        _tutorialAnimation = null;
-    }
+    private void StopTutorial() => _hint.Stop();
 
     /// <summary>After the delay the hand runs from three slots ahead of the start to the end of the outline, over and over.</summary>
     private IEnumerator Tutorial()
@@ -355,8 +337,10 @@ public sealed class Form : Component
         {
             yield break;
         }
-        _currentHand = hand;
+        _hint.Shown(hand);
         hand.StartRoutine(hand.Play(points, isCycle: true));
+        // While the hand shows the way, Pello waves the child on.
+        Reactions.Wave();
     }
 
     private IEnumerator Finish()
@@ -389,12 +373,9 @@ public sealed class Form : Component
             yield break;
         }
         var sound = StartRoutine(CuttingSound());
-        // At the scene's root: a movement tests arrival exactly, which a parent's transform would round away. The
-        // form takes them with it when it goes.
-        _currentScissors = _scissors.Instantiate(_slots[0].Transform.Position, 0).GetComponent<WaypointMovements>();
-        if (_currentScissors is not null)
+        if (_scissors.Instantiate(_slots[0].Transform.Position, 0, _slots[0].Object).GetComponent<WaypointMovements>() is { } scissors)
         {
-            yield return _currentScissors.Play(_waypointsList, isCycle: false);
+            yield return scissors.Play(_waypointsList, isCycle: false);
         }
         StopRoutine(sound);
     }

@@ -60,7 +60,6 @@ public sealed class PathItem : Component, IBeginDragHandler, IDragHandler, IEndD
     private SceneObject? _startParent;
     internal PathPanelController? _controller;
     private bool _isDropped;
-    private WaypointMovements? _needle;
 
     /// <summary>The piece being dragged, or none.</summary>
     public static PathItem? Item => item;
@@ -158,14 +157,6 @@ public sealed class PathItem : Component, IBeginDragHandler, IDragHandler, IEndD
         _canvasGroup?.BlocksRaycasts = true;
     }
 
-    protected override void OnDestroyed()
-    {
-        if (_needle.IsAlive())
-        {
-            _needle!.Object.Destroy();
-        }
-    }
-
     protected override void OnCreated()
     {
         _startPosition = Transform.Position;
@@ -215,10 +206,7 @@ public sealed class PathItem : Component, IBeginDragHandler, IDragHandler, IEndD
             isAnimation = false;
             yield break;
         }
-        // At the scene's root: a movement tests arrival exactly, which a parent's transform would round away. The
-        // piece takes it with it when it goes.
-        var needle = _movements.Instantiate(_wayPoints[0].Position, 0).GetComponent<WaypointMovements>();
-        _needle = needle;
+        var needle = _movements.Instantiate(_wayPoints[0].Position, 0, Object).GetComponent<WaypointMovements>();
         if (needle is null)
         {
             isAnimation = false;

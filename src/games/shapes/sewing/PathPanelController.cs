@@ -44,8 +44,7 @@ public sealed class PathPanelController : Component, ITweenAnimation
 
     public PositionTween? _tweenPosition;
 
-    private Routine? _tutorialAnimation;
-    private WaypointMovements? _currentHand;
+    private readonly HintHand _hint = new();
     private List<HoleSlot> _currentSlots = [];
     private List<PathItem> _currentPathes = [];
     private int _currentCountPath;
@@ -69,7 +68,7 @@ public sealed class PathPanelController : Component, ITweenAnimation
     public int CurrentCountPath => _currentCountPath;
 
     /// <summary>The live hint hand, or none.</summary>
-    public WaypointMovements? CurrentHand => _currentHand.IsAlive() ? _currentHand : null;
+    public WaypointMovements? CurrentHand => _hint.Hand;
 
     /// <summary>Chooses the round's holes and pieces by form id, shuffles them and puts each hole at a pink or a carpet place, at random while both have room.</summary>
     public void InitializationHoles(int[] pathesId)
@@ -154,12 +153,7 @@ public sealed class PathPanelController : Component, ITweenAnimation
         _currentPathes = [];
         PlayReverse();
         StopAllRoutines();
-        _tutorialAnimation = null;
-        if (_currentHand.IsAlive())
-        {
-            _currentHand!.Object.Destroy();
-        }
-        _currentHand = null;
+        _hint.Stop();
         _isFinish = false;
         IsDragInUse = false;
         PathItem.ClearShared();
@@ -188,10 +182,7 @@ public sealed class PathPanelController : Component, ITweenAnimation
     /// <summary>A scene that goes with a piece being dragged or sewn leaves no drag refused in the next.</summary>
     protected override void OnDestroyed()
     {
-        if (_currentHand.IsAlive())
-        {
-            _currentHand!.Object.Destroy();
-        }
+        _hint.RemoveHand();
         PathItem.ClearShared();
     }
 
@@ -233,17 +224,7 @@ public sealed class PathPanelController : Component, ITweenAnimation
         _finishAction?.Invoke();
     }
 
-    private void PlayTutorialAnimation()
-    {
-        if (_currentHand.IsAlive())
-        {
-            _currentHand!.StopAllRoutines();
-            _currentHand.Object.Destroy();
-        }
-        _currentHand = null;
-        StopRoutine(_tutorialAnimation);
-        _tutorialAnimation = StartRoutine(Tutorial());
-    }
+    private void PlayTutorialAnimation() => _hint.Restart(this, Tutorial());
 
     /// <summary>After any sewing and the delay, the hand runs from the tray's first place to the next hole in the shuffled order, over and over.</summary>
     private IEnumerator Tutorial()
@@ -262,13 +243,12 @@ public sealed class PathPanelController : Component, ITweenAnimation
         }
         points.Add(_startTutorialPosition.Transform);
         var from = _startTutorialPosition.Transform.Position;
-        // At the scene's root, as a movement tests arrival exactly.
         var hand = _hand.Instantiate(new Vec3(from.X, from.Y, 0), 0).GetComponent<WaypointMovements>();
         if (hand is null)
         {
             yield break;
         }
-        _currentHand = hand;
+        _hint.Shown(hand);
         hand.StartRoutine(hand.Play(points, isCycle: true));
     }
 

@@ -52,12 +52,15 @@ internal static class BundleAssets
         }
     }
 
+    /// <summary>A bundle's Ogg clips decode when first played, so loading the bundle decodes none of them.</summary>
     private static AudioClip Clip(BundleIndex.Entry entry, byte[] bytes)
     {
+        if (!Path.GetExtension(entry.file).Equals(".wav", StringComparison.OrdinalIgnoreCase))
+        {
+            return AudioClip.FromOggDeferred(bytes, entry.name);
+        }
         using var stream = new MemoryStream(bytes, writable: false);
-        return Path.GetExtension(entry.file).Equals(".wav", StringComparison.OrdinalIgnoreCase)
-            ? AudioClip.FromWav(stream, entry.name)
-            : AudioClip.FromOgg(stream, entry.name);
+        return AudioClip.FromWav(stream, entry.name);
     }
 
     private static Sprite? Image(BundleIndex.Entry entry, byte[] bytes) =>

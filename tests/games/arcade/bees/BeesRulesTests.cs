@@ -56,7 +56,7 @@ public sealed class BeesRulesTests
     {
         using var f = new EngineFixture();
         BeesSession.Load(f, DifficultyMode.Normal);
-        BeeBot.Tap(f, new Vec2(683, 384));
+        ArcadeSession.Tap(f, new Vec2(683, 384));
         var counts = new List<int>();
         for (var i = 0; i < 60 * 10; i++)
         {
@@ -132,7 +132,7 @@ public sealed class BeesRulesTests
         Assert.Equal(0, Gameplay.Context!.Score);
         Assert.NotNull(SceneObject.Find("Poof(Clone)"));
         Assert.True(BeesTable.Played(BeeSounds.Gone, frame));
-        Assert.False(BeesTable.Played(BeeSounds.Bonus, frame));
+        Assert.False(BeesTable.Played(ArcadeSounds.Bonus, frame));
     });
 
     [Fact]
@@ -170,7 +170,7 @@ public sealed class BeesRulesTests
         f.Step();
         Assert.Equal(50, Gameplay.Context.Score);
         Assert.InRange(clock.TimerValue, limit + 4.5f, limit + 5);
-        Assert.True(BeesTable.Played(BeeSounds.Bonus, frame));
+        Assert.True(BeesTable.Played(ArcadeSounds.Bonus, frame));
         Assert.NotNull(SceneObject.Find("TapGolden(Clone)"));
         Assert.NotNull(SceneObject.Find("TapClock(Clone)"));
         Assert.NotNull(SceneObject.Find("TimerValue+5(Clone)"));
@@ -181,7 +181,7 @@ public sealed class BeesRulesTests
     {
         using var f = new EngineFixture();
         BeesSession.Load(f, DifficultyMode.Normal);
-        BeesSession.StartPlaying(f);
+        ArcadeSession.StartPlaying(f);
         f.Step(60 * 8);
         var drinking = BeesTable.Place(f, BeeTemplates.Plain, new Vec2(0, -153), progress: 0.995f);
         f.Step(2);
@@ -215,7 +215,7 @@ public sealed class BeesRulesTests
     {
         using var f = new EngineFixture();
         BeesSession.Load(f, DifficultyMode.Normal);
-        BeesSession.StartPlaying(f);
+        ArcadeSession.StartPlaying(f);
         f.Step(60 * 6);
         Assert.NotEmpty(vq_beeTapper.Live);
         var frame = Time.FrameCount;

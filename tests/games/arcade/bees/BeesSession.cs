@@ -1,36 +1,38 @@
-using Pello.Engine;
 using Project;
 
 namespace Zarn.Rook.Tests;
 
-/// <summary>The bees scene on a session made as the menu makes one, in a mode, without the rest of the app.</summary>
+/// <summary>The bees game as the shared arcade tests play it, and its scene on a session of its own.</summary>
 internal static class BeesSession
 {
-    /// <summary>The game's catalogue entry as the app's data gives it, at <paramref name="mode"/>.</summary>
-    public static Game Entry(DifficultyMode mode)
+    public static ArcadeTestGame Game => new()
     {
-        var game = Resources.Require<AppSettings>(Project.Core.GamesBundle.SettingsPath)!.GetGameById(BeesCatalogue.Id)!;
-        game.CurrentDifficultyMode = mode;
-        return game;
-    }
+        Id = BeesCatalogue.Id,
+        Scene = BeesScene.Name,
+        Build = BeesScene.Build,
+        Folder = "bees",
+        Pictured = (0.9, 60 * 14, 45, "play"),
+        Bot = static (pace, wrongEvery) =>
+        {
+            var bot = new BeeBot(pace, wrongEvery);
+            return new ArcadeBot(bot.Frame, () => bot.Taps);
+        },
+        MenuPace = 0.6,
+        StartSounds = [BeesScene.Music, BeeSounds.Hum],
+        UnderWay = static () => vq_beeTapper.Live.Count >= 3,
+        UnderWayWhat = "three bees in the air",
+        UnderWayFrameLimit = 1200,
+        Held = static () =>
+        {
+            var bee = vq_beeTapper.Live[0];
+            return () => bee.Transform.Position;
+        },
+        Cleared = static () => vq_beeTapper.Live.Count == 0,
+        Moments = [("Restart", 1), ("Restart", 58), ("Home", 30), ("Home", 58)],
+        MomentsPlayer = (0.7, 4),
+        QuietAtHome = [BeeSounds.Gone],
+    };
 
     /// <summary>Starts the scene on a fresh session of <paramref name="mode"/>; the first touch is still to come.</summary>
-    public static void Load(EngineFixture f, DifficultyMode mode)
-    {
-        GameKit.Start(f);
-        Scene.Register("SelectGame", static s => s.Add(new SceneObject("Menu")));
-        Gameplay.Init(new GameplayContext(Entry(mode)));
-        f.LoadScene(BeesScene.Name, BeesScene.Build);
-        f.Step();
-    }
-
-    /// <summary>Touches the tutorial and steps until the session plays.</summary>
-    public static void StartPlaying(EngineFixture f)
-    {
-        BeeBot.Tap(f, new Vec2(Screen.Width / 2, Screen.Height / 2));
-        for (var i = 0; i < 600 && !Gameplay.IsPlaying; i++)
-        {
-            f.Step();
-        }
-    }
+    public static vq_BeesGameRules Load(EngineFixture f, DifficultyMode mode) => ArcadeSession.Load<vq_BeesGameRules>(f, Game, mode);
 }

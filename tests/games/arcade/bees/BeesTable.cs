@@ -12,7 +12,7 @@ internal static class BeesTable
     public static vq_BeesGameRules Start(EngineFixture f, DifficultyMode mode = DifficultyMode.Normal)
     {
         BeesSession.Load(f, mode);
-        BeesSession.StartPlaying(f);
+        ArcadeSession.StartPlaying(f);
         var rules = (vq_BeesGameRules)vq_basicGameRules.inst!;
         Gameplay.RemoveElement(rules);
         foreach (var bee in vq_beeTapper.Live)
@@ -40,7 +40,7 @@ internal static class BeesTable
     }
 
     /// <summary>Taps the bee where it shows on the screen.</summary>
-    public static void Tap(EngineFixture f, vq_beeTapper bee) => BeeBot.Tap(f, Camera.Main!.WorldToScreen(bee.Transform.Position.XY));
+    public static void Tap(EngineFixture f, vq_beeTapper bee) => ArcadeSession.Tap(f, Camera.Main!.WorldToScreen(bee.Transform.Position.XY));
 
     public static bool Played(string clip, int sinceFrame) => AudioSystem.Of().Played.Contains(clip, sinceFrame);
 }

@@ -65,20 +65,20 @@ public sealed class ButterfliesRulesTests
         var rules = ButterfliesSession.Load(f, DifficultyMode.Normal);
         rules._gameSettings = new ButterfliesGameParameters { showTime = 6, tutorialNumberFrom = 4, tutorialNumberTo = 4 };
         rules.spawnedFlies = 4;
-        ButterfliesSession.StartPlaying(f);
+        ArcadeSession.StartPlaying(f);
         ButterfliesSession.AwaitAnswerWindow(f, rules);
         f.Step(30);
         var clock = Gameplay.Context!.Time;
         var left = clock.TimerValue;
         var frame = Time.FrameCount;
         var flower = Flower(ButterfliesSession.FlowerShowing(4));
-        ButterflyBot.Tap(f, ButterfliesSession.FlowerShowing(4));
+        ArcadeSession.Tap(f, ButterfliesSession.FlowerShowing(4));
         Assert.True(rules.guessed);
         Assert.True(rules.timer <= 0);
         Assert.Equal(30, Gameplay.Context.Score);
         Assert.InRange(clock.TimerValue, left + 5 - 0.1f, left + 5);
-        Assert.True(ButterfliesSession.Played(ButterflySoundIds.Right, frame));
-        Assert.True(ButterfliesSession.Played(ButterflySoundIds.Knock, frame));
+        Assert.True(ArcadeSession.Played(ButterflySoundIds.Right, frame));
+        Assert.True(ArcadeSession.Played(ButterflySoundIds.Knock, frame));
         Assert.NotNull(SceneObject.Find("TimerValue+5(Clone)"));
         Assert.Equal(3, SceneObject.FindAll<vq_screenMessage>().Count(m => m.text == "+10"));
         Assert.True(flower.goodFlower!.Object.ActiveSelf);
@@ -99,20 +99,20 @@ public sealed class ButterfliesRulesTests
         using var f = new EngineFixture();
         var rules = ButterfliesSession.Load(f, DifficultyMode.Normal);
         rules._gameSettings = new ButterfliesGameParameters { showTime = 4, tutorialNumberFrom = 3, tutorialNumberTo = 5 };
-        ButterfliesSession.StartPlaying(f);
+        ArcadeSession.StartPlaying(f);
         ButterfliesSession.AwaitAnswerWindow(f, rules);
         if (late)
         {
-            ButterfliesSession.StepUntil(f, () => rules.squad!.NextState?.Name == SquadAnimations.FlyOff || rules.squad.IsInState(SquadAnimations.FlyOff), 60 * 5);
+            ArcadeSession.StepUntil(f, () => rules.squad!.NextState?.Name == SquadAnimations.FlyOff || rules.squad.IsInState(SquadAnimations.FlyOff), 60 * 5);
         }
         var at = ButterfliesSession.FlowerShowing(rules.SquadSize, other: !late);
         var frame = Time.FrameCount;
-        ButterflyBot.Tap(f, at);
+        ArcadeSession.Tap(f, at);
         Assert.True(Flower(at).badFlower!.Object.ActiveSelf);
-        Assert.True(ButterfliesSession.Played(ButterflySoundIds.Wrong, frame));
-        Assert.False(ButterfliesSession.Played(ButterflySoundIds.Right, frame));
-        ButterfliesSession.StepUntil(f, () => rules.squad!.IsInState(SquadAnimations.FlyOff), 30);
-        ButterfliesSession.StepUntil(f, () => rules.squad!.HasTag(vq_butterfliesGameRules.ResetTag) || rules.butterSquad.Count == 0, 60 * 3);
+        Assert.True(ArcadeSession.Played(ButterflySoundIds.Wrong, frame));
+        Assert.False(ArcadeSession.Played(ButterflySoundIds.Right, frame));
+        ArcadeSession.StepUntil(f, () => rules.squad!.IsInState(SquadAnimations.FlyOff), 30);
+        ArcadeSession.StepUntil(f, () => rules.squad!.HasTag(vq_butterfliesGameRules.ResetTag) || rules.butterSquad.Count == 0, 60 * 3);
         Assert.Equal(0, Gameplay.Context!.Score);
     }, late);
 
@@ -121,13 +121,13 @@ public sealed class ButterfliesRulesTests
     {
         using var f = new EngineFixture();
         var rules = ButterfliesSession.Load(f, DifficultyMode.Normal);
-        ButterfliesSession.StartPlaying(f);
-        ButterfliesSession.StepUntil(f, () => rules.butterSquad.Count > 0, 30);
+        ArcadeSession.StartPlaying(f);
+        ArcadeSession.StepUntil(f, () => rules.butterSquad.Count > 0, 30);
         IdleCounter.Instance!.currentIdleTime = 3;
         var frame = Time.FrameCount;
-        ButterflyBot.Tap(f, ButterfliesSession.FlowerShowing(rules.SquadSize));
+        ArcadeSession.Tap(f, ButterfliesSession.FlowerShowing(rules.SquadSize));
         Assert.False(rules.guessed);
-        Assert.False(ButterfliesSession.Played(ButterflySoundIds.Right, frame));
+        Assert.False(ArcadeSession.Played(ButterflySoundIds.Right, frame));
         Assert.True(IdleCounter.Instance.currentIdleTime >= 3);
         ButterfliesSession.AwaitAnswerWindow(f, rules);
     });
@@ -141,13 +141,13 @@ public sealed class ButterfliesRulesTests
         var rules = ButterfliesSession.Load(f, DifficultyMode.Normal);
         rules._gameSettings = new ButterfliesGameParameters { showTime = c.showTime, tutorialNumberFrom = 2, tutorialNumberTo = 3 };
         rules.spawnedFlies = 4;
-        ButterfliesSession.StartPlaying(f);
+        ArcadeSession.StartPlaying(f);
         ButterfliesSession.AwaitAnswerWindow(f, rules);
         var frame = Time.FrameCount;
-        ButterfliesSession.StepUntil(f, () => rules.squad!.IsInState(SquadAnimations.FlyOff), 60 * 5);
+        ArcadeSession.StepUntil(f, () => rules.squad!.IsInState(SquadAnimations.FlyOff), 60 * 5);
         Assert.Equal(1, Count(ButterflySoundIds.BonusLost, frame));
         ButterfliesSession.AwaitAnswerWindow(f, rules);
-        ButterfliesSession.StepUntil(f, () => rules.squad!.IsInState(SquadAnimations.FlyOff), 60 * 5);
+        ArcadeSession.StepUntil(f, () => rules.squad!.IsInState(SquadAnimations.FlyOff), 60 * 5);
         Assert.Equal(c.knocks, Count(ButterflySoundIds.Knock, frame));
         Assert.Equal(0, Gameplay.Context!.Score);
     }, (showTime, knocks));
@@ -157,7 +157,7 @@ public sealed class ButterfliesRulesTests
     {
         using var f = new EngineFixture();
         var rules = ButterfliesSession.Load(f, DifficultyMode.Normal);
-        ButterfliesSession.StartPlaying(f);
+        ArcadeSession.StartPlaying(f);
         ButterfliesSession.AwaitAnswerWindow(f, rules);
         f.Step(40);
         Assert.All(rules.butterSquad, b => Assert.Equal(0.5, b.GetComponentInChildren<Animator>()!.Speed));
@@ -184,7 +184,7 @@ public sealed class ButterfliesRulesTests
         using var f = new EngineFixture();
         var rules = ButterfliesSession.Load(f, DifficultyMode.Normal);
         rules.spawnedFlies = 6;
-        ButterfliesSession.StartPlaying(f);
+        ArcadeSession.StartPlaying(f);
         ButterfliesSession.AwaitAnswerWindow(f, rules);
         var frame = Time.FrameCount;
         Scene.Load("SelectGame");

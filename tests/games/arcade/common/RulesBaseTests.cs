@@ -82,6 +82,21 @@ public sealed class RulesBaseTests
     }, (seconds, label));
 
     [Fact]
+    public void ARulesObjectWhoseSessionWasReplacedForARestartChangesNeitherScoreNorTime() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var rules = ArcadeStage.Load<ArcadeStage.CountingRules>(f);
+        ArcadeStage.Play(f);
+        // The pause dialog's restart makes a new session, then loads the scene again: the old one lives on a while.
+        Gameplay.Init(new TestContext());
+        var fresh = Gameplay.Context!;
+        rules.applyScoreChange(10, Vec3.Zero);
+        rules.applyTimeChange(5, Vec3.Zero);
+        Assert.Equal((0, TestContext.TimeLimit), (fresh.Score, fresh.Time.TimerValue));
+        Assert.Null(SceneObject.Find("ScoreValue(Clone)"));
+    });
+
+    [Fact]
     public void ASecondRulesObjectLeavesTheSceneToTheFirstAndLeavingUnregisters() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();

@@ -11,16 +11,16 @@ public sealed class LogsRulesTests
     private static readonly Vec2 InTheBox = new(0, -250);
 
     private static readonly string[] AllVoices =
-        [.. LogSounds.PraiseVoices, .. LogSounds.WrongAnswerVoices, .. LogSounds.OhNoVoices, .. LogSounds.ClockVoices, .. LogSounds.GoldVoices];
+        [.. LogSounds.PraiseVoices, .. LogSounds.WrongAnswerVoices, .. LogSounds.OhNoVoices, .. ArcadeSounds.BonusJoy, .. LogSounds.GoldVoices];
 
     [Theory]
     [InlineData((int)vq_Log.TLogType.good, true, 10, LogSounds.Right, "praise", 1, 1)]
     [InlineData((int)vq_Log.TLogType.good, false, 0, LogSounds.Wrong, "wrong", 0, 1)]
     [InlineData((int)vq_Log.TLogType.bad, true, 0, LogSounds.Wrong, "oh no", 0, 1)]
     [InlineData((int)vq_Log.TLogType.bad, false, 10, LogSounds.Right, "praise", 0, 2)]
-    [InlineData((int)vq_Log.TLogType.time, true, 0, LogSounds.Bonus, "clock", 0, 1)]
+    [InlineData((int)vq_Log.TLogType.time, true, 0, ArcadeSounds.Bonus, "clock", 0, 1)]
     [InlineData((int)vq_Log.TLogType.time, false, 0, null, null, 0, 1)]
-    [InlineData((int)vq_Log.TLogType.gold, true, 50, LogSounds.Bonus, "gold", 0, 1)]
+    [InlineData((int)vq_Log.TLogType.gold, true, 50, ArcadeSounds.Bonus, "gold", 0, 1)]
     [InlineData((int)vq_Log.TLogType.gold, false, 0, null, null, 0, 1)]
     public void AThrowIsJudgedByTheKindOfLogAndTheSideItGoes(int type, bool right, int points, string? sound, string? voices, int bearLogs, int fire) =>
         Isolated.Run(static row =>
@@ -36,7 +36,7 @@ public sealed class LogsRulesTests
             Assert.False(log.IsAlive());
             Assert.Equal((row.points, row.bearLogs, row.fire, 0), (Gameplay.Context.Score, (int)rules.bearLogs, rules.fireState, rules.logsOnScene));
             var played = AudioSystem.Of().Played.Where(p => p.Frame >= frame).Select(p => p.Clip).ToList();
-            Assert.Equal(row.sound is null ? [] : [row.sound], played.Where(clip => clip is LogSounds.Right or LogSounds.Wrong or LogSounds.Bonus));
+            Assert.Equal(row.sound is null ? [] : [row.sound], played.Where(clip => clip is LogSounds.Right or LogSounds.Wrong or ArcadeSounds.Bonus));
             var spoken = played.Where(AllVoices.Contains).ToList();
             Assert.Equal(row.voices is null ? 0 : 1, spoken.Count);
             Assert.All(spoken, line => Assert.Contains(line, Voices(row.voices!)));
@@ -277,7 +277,7 @@ public sealed class LogsRulesTests
     {
         using var f = new EngineFixture();
         LogsSession.Load(f, DifficultyMode.Normal);
-        LogsSession.StartPlaying(f);
+        ArcadeSession.StartPlaying(f);
         f.Step(60 * 6);
         Assert.NotEmpty(SceneObject.FindAll<vq_Log>());
         var frame = Time.FrameCount;
@@ -293,7 +293,7 @@ public sealed class LogsRulesTests
         "praise" => LogSounds.PraiseVoices,
         "wrong" => LogSounds.WrongAnswerVoices,
         "oh no" => LogSounds.OhNoVoices,
-        "clock" => LogSounds.ClockVoices,
+        "clock" => ArcadeSounds.BonusJoy,
         _ => LogSounds.GoldVoices,
     };
 

@@ -1,36 +1,44 @@
 using Pello.Engine;
 using Project;
+using Xunit;
 
 namespace Zarn.Rook.Tests;
 
-/// <summary>The logs scene on a session made as the menu makes one, in a mode, without the rest of the app.</summary>
+/// <summary>The logs game as the shared arcade tests play it, and its scene on a session of its own.</summary>
 internal static class LogsSession
 {
-    /// <summary>The game's catalogue entry as the app's data gives it, at <paramref name="mode"/>.</summary>
-    public static Game Entry(DifficultyMode mode)
+    public static ArcadeTestGame Game => new()
     {
-        var game = Resources.Require<AppSettings>(Project.Core.GamesBundle.SettingsPath)!.GetGameById(LogsCatalogue.Id)!;
-        game.CurrentDifficultyMode = mode;
-        return game;
-    }
+        Id = LogsCatalogue.Id,
+        Scene = LogsScene.Name,
+        Build = LogsScene.Build,
+        Folder = "logs",
+        Pictured = (0.9, 60 * 14, 8, "play"),
+        Bot = static (pace, wrongEvery) =>
+        {
+            var bot = new LogBot(pace, wrongEvery);
+            return new ArcadeBot(bot.Frame, () => bot.Swipes);
+        },
+        MenuPace = 0.8,
+        UnderWay = static () => Gameplay.Context!.Score >= 30,
+        UnderWayWhat = "three logs thrown",
+        Held = static () =>
+        {
+            var logs = SceneObject.FindAll<vq_Log>();
+            return () => logs.ConvertAll(static l => l.Transform.Position);
+        },
+        Cleared = static () => SceneObject.FindAll<vq_Log>().Count == 0,
+        Moments = [("Restart", 1), ("Restart", 25), ("Restart", 48), ("Home", 1), ("Home", 25), ("Home", 48)],
+        MomentsPlayer = (0.7, 4),
+        QuietAtHome = [LogSounds.LogLands],
+        QuietAtHomeAfter = 2,
+        Restarted = static () =>
+        {
+            var rules = (vq_LogsGameRules)vq_basicGameRules.inst!;
+            Assert.Equal((0, 0f, 1), (rules.logsOnScene, rules.bearLogs, rules.fireState));
+        },
+    };
 
     /// <summary>Starts the scene on a fresh session of <paramref name="mode"/>; the first touch is still to come.</summary>
-    public static void Load(EngineFixture f, DifficultyMode mode)
-    {
-        GameKit.Start(f);
-        Scene.Register("SelectGame", static s => s.Add(new SceneObject("Menu")));
-        Gameplay.Init(new GameplayContext(Entry(mode)));
-        f.LoadScene(LogsScene.Name, LogsScene.Build);
-        f.Step();
-    }
-
-    /// <summary>Touches the tutorial and steps until the session plays.</summary>
-    public static void StartPlaying(EngineFixture f)
-    {
-        LogBot.Tap(f, new Vec2(Screen.Width / 2, Screen.Height / 2));
-        for (var i = 0; i < 600 && !Gameplay.IsPlaying; i++)
-        {
-            f.Step();
-        }
-    }
+    public static vq_LogsGameRules Load(EngineFixture f, DifficultyMode mode) => ArcadeSession.Load<vq_LogsGameRules>(f, Game, mode);
 }

@@ -21,7 +21,7 @@ internal static class LogsTable
     public static vq_LogsGameRules Start(EngineFixture f, DifficultyMode mode = DifficultyMode.Normal)
     {
         LogsSession.Load(f, mode);
-        LogsSession.StartPlaying(f);
+        ArcadeSession.StartPlaying(f);
         var rules = (vq_LogsGameRules)vq_basicGameRules.inst!;
         Gameplay.RemoveElement(rules);
         foreach (var log in SceneObject.FindAll<vq_Log>())

@@ -10,22 +10,21 @@ public sealed class PhotohuntLookTests
     public void DrawsTheMomentsOfARound() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
-        using var drawings = PhotohuntSession.Drawings();
         var rules = PhotohuntSession.Load(f, DifficultyMode.Hard);
         GameKit.Picture(f, "photohunt", "1-tutorial");
-        PhotohuntSession.StartPlaying(f);
+        ArcadeSession.StartPlaying(f);
         GameKit.Picture(f, "photohunt", "2-start");
-        PhotohuntSession.StepUntil(f, static () => PhotohuntSession.CardUp() && PhotohuntSession.Wanted() is not null, 60 * 5);
+        ArcadeSession.StepUntil(f, static () => PhotohuntSession.CardUp() && PhotohuntSession.Wanted() is not null, 60 * 5);
         GameKit.Picture(f, "photohunt", "3-card-up");
         var finder = vq_viewFinder.inst!;
-        PhotoBot.Tap(f, PhotohuntSession.OnScreen(PhotohuntSession.Wanted()!));
-        PhotohuntSession.StepUntil(f, () => Frame(finder) == finder.frame_good, 30);
+        ArcadeSession.Tap(f, PhotohuntSession.OnScreen(PhotohuntSession.Wanted()!));
+        ArcadeSession.StepUntil(f, () => Frame(finder) == finder.frame_good, 30);
         GameKit.Picture(f, "photohunt", "4-good-photo");
         f.Step(30);
         GameKit.Picture(f, "photohunt", "5-after-good");
-        PhotohuntSession.StepUntil(f, static () => PhotohuntSession.CardUp() && PhotohuntSession.Other() is not null, 60 * 5);
-        PhotoBot.Tap(f, PhotohuntSession.OnScreen(PhotohuntSession.Other()!));
-        PhotohuntSession.StepUntil(f, () => Frame(finder) == finder.frame_bad, 30);
+        ArcadeSession.StepUntil(f, static () => PhotohuntSession.CardUp() && PhotohuntSession.Other() is not null, 60 * 5);
+        ArcadeSession.Tap(f, PhotohuntSession.OnScreen(PhotohuntSession.Other()!));
+        ArcadeSession.StepUntil(f, () => Frame(finder) == finder.frame_bad, 30);
         GameKit.Picture(f, "photohunt", "6-bad-photo");
         rules.SpawnSquirrel(clock: true);
         f.Step(20);

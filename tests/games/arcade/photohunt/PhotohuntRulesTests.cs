@@ -11,13 +11,12 @@ public sealed class PhotohuntRulesTests
     [Theory]
     [InlineData((int)DifficultyMode.Easy, 2)]
     [InlineData((int)DifficultyMode.Normal, 3)]
-    [InlineData((int)DifficultyMode.Hard, 4)]
+    [InlineData((int)DifficultyMode.Hard, 5)]
     public void TheModesAnimalsAreOutAtOnceEachOfAKindNotOutInAFreeSpot(int mode, int slots) => Isolated.Run(static tuned =>
     {
         using var f = new EngineFixture();
-        using var drawings = PhotohuntSession.Drawings();
         var rules = PhotohuntSession.Load(f, (DifficultyMode)tuned.mode);
-        PhotohuntSession.StartPlaying(f);
+        ArcadeSession.StartPlaying(f);
         Assert.Equal(tuned.slots, rules.activeSlots);
         var kinds = new HashSet<vq_photoAnimal.eAnimal>();
         var full = 0;
@@ -39,11 +38,10 @@ public sealed class PhotohuntRulesTests
     public void WithMoreAnimalsThanSpotsTheSixthAndLaterShareASpot() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
-        using var drawings = PhotohuntSession.Drawings();
         var rules = PhotohuntSession.Load(f, DifficultyMode.Normal);
-        PhotohuntSession.StartPlaying(f);
+        ArcadeSession.StartPlaying(f);
         rules.activeSlots = 7;
-        PhotohuntSession.StepUntil(f, () => vq_photoAnimal.ActiveCount == 7, 60);
+        ArcadeSession.StepUntil(f, () => vq_photoAnimal.ActiveCount == 7, 60);
         Assert.Equal(7, rules.slots.Count);
         Assert.Equal(5, rules.slots.Distinct().Count());
         Assert.Equal(7, vq_photoAnimal.Active.Select(a => a.animalType).Distinct().Count());
@@ -53,22 +51,21 @@ public sealed class PhotohuntRulesTests
     public void APhotoOfTheWantedAnimalPaysHidesItAndBringsANewPicture() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
-        using var drawings = PhotohuntSession.Drawings();
         var rules = PhotohuntSession.Load(f, DifficultyMode.Normal);
-        PhotohuntSession.StartPlaying(f);
+        ArcadeSession.StartPlaying(f);
         var wanted = AwaitPicture(f);
         wanted.timeReward = 5;
         var clock = Gameplay.Context!.Time;
         var finder = vq_viewFinder.inst!;
         var (left, frame) = (wanted.activeTimer, Time.FrameCount);
-        PhotoBot.Tap(f, PhotohuntSession.OnScreen(wanted));
+        ArcadeSession.Tap(f, PhotohuntSession.OnScreen(wanted));
         Assert.Same(wanted, finder.Aimed);
         Assert.InRange(wanted.activeTimer, left + 1.9f, left + 2);
         f.Step(10);
         Assert.Equal(wanted.Transform.Position.XY, finder.Transform.Position.XY);
         Assert.Equal(0, rules.flash!.currentColor.A);
         var limit = clock.TimerValue;
-        PhotohuntSession.StepUntil(f, () => rules.flash.currentColor.A > 0.5f, 10);
+        ArcadeSession.StepUntil(f, () => rules.flash.currentColor.A > 0.5f, 10);
         Assert.Equal(10, Gameplay.Context.Score);
         Assert.Contains(SceneObject.FindAll<vq_screenMessage>(), m => m.text == "+10");
         Assert.InRange(clock.TimerValue, limit + 4.7f, limit + 5);
@@ -76,13 +73,13 @@ public sealed class PhotohuntRulesTests
         Assert.Same(finder.frame_good, Frame(finder));
         Assert.Null(finder.Aimed);
         Assert.StartsWith("Pello_funny", Pello());
-        Assert.False(PhotohuntSession.Played(PhotoSounds.BadPhoto, frame));
+        Assert.False(ArcadeSession.Played(PhotoSounds.BadPhoto, frame));
         f.Step(2);
         Assert.True(wanted.Hidden);
         var slot = wanted.slot;
-        PhotohuntSession.StepUntil(f, () => !wanted.IsAlive(), 10);
-        Assert.True(PhotohuntSession.Played(PhotoSounds.AnimalHides, frame));
-        PhotohuntSession.StepUntil(f, () => PhotohuntSession.CardUp(), 120);
+        ArcadeSession.StepUntil(f, () => !wanted.IsAlive(), 10);
+        Assert.True(ArcadeSession.Played(PhotoSounds.AnimalHides, frame));
+        ArcadeSession.StepUntil(f, () => PhotohuntSession.CardUp(), 120);
         Assert.True(h_photoHuntPello.inst!.FailTimer < 1.5);
         f.Step(60);
         Assert.Same(finder.frame_norm, Frame(finder));
@@ -95,20 +92,19 @@ public sealed class PhotohuntRulesTests
     public void APhotoOfAnotherAnimalShowsTheBadFrameAndLeavesItOut() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
-        using var drawings = PhotohuntSession.Drawings();
         var rules = PhotohuntSession.Load(f, DifficultyMode.Normal);
-        PhotohuntSession.StartPlaying(f);
+        ArcadeSession.StartPlaying(f);
         AwaitPicture(f);
         var other = PhotohuntSession.Other()!;
         var frame = Time.FrameCount;
         var left = other.activeTimer;
-        PhotoBot.Tap(f, PhotohuntSession.OnScreen(other));
-        PhotohuntSession.StepUntil(f, () => rules.flash!.currentColor.A > 0.5f, 30);
+        ArcadeSession.Tap(f, PhotohuntSession.OnScreen(other));
+        ArcadeSession.StepUntil(f, () => rules.flash!.currentColor.A > 0.5f, 30);
         var finder = vq_viewFinder.inst!;
         Assert.Same(finder.frame_bad, Frame(finder));
         Assert.StartsWith("Pello_sad", Pello());
-        Assert.True(PhotohuntSession.Played(PhotoSounds.BadPhoto, frame));
-        Assert.False(PhotohuntSession.Played(PhotoSounds.GoodPhoto, frame));
+        Assert.True(ArcadeSession.Played(PhotoSounds.BadPhoto, frame));
+        Assert.False(ArcadeSession.Played(PhotoSounds.GoodPhoto, frame));
         Assert.Equal(0, Gameplay.Context!.Score);
         f.Step(5);
         Assert.False(other.Hidden);
@@ -119,25 +115,24 @@ public sealed class PhotohuntRulesTests
     public void TheShutterDevelopsTheAimedPhotoAtOnceWithoutAReactionAndThePhotoMomentOnlyFlashes() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
-        using var drawings = PhotohuntSession.Drawings();
         var rules = PhotohuntSession.Load(f, DifficultyMode.Normal);
-        PhotohuntSession.StartPlaying(f);
+        ArcadeSession.StartPlaying(f);
         var wanted = AwaitPicture(f);
         var frame = Time.FrameCount;
-        PhotoBot.Tap(f, PhotohuntSession.OnScreen(wanted));
+        ArcadeSession.Tap(f, PhotohuntSession.OnScreen(wanted));
         var shutter = SceneObject.FindAll<vq_PhotoButton>().Single();
-        PhotoBot.Tap(f, PhotohuntSession.OnScreen(shutter));
+        ArcadeSession.Tap(f, PhotohuntSession.OnScreen(shutter));
         Assert.Equal(10, Gameplay.Context!.Score);
         Assert.True(rules.flash!.currentColor.A > 0.5f);
         Assert.True(shutter.lastPress > 0);
         Assert.Null(vq_viewFinder.inst!.Aimed);
         f.Step(2);
         Assert.True(wanted.Hidden);
-        PhotohuntSession.StepUntil(f, () => Time.FrameCount > frame + 22, 30);
+        ArcadeSession.StepUntil(f, () => Time.FrameCount > frame + 22, 30);
         Assert.True(rules.flash.currentColor.A > 0.5f);
         Assert.False(PelloNewAnimator.Instance!.IsPlayingReaction);
-        Assert.False(PhotohuntSession.Played(PhotoSounds.GoodPhoto, frame));
-        Assert.False(PhotohuntSession.Played(PhotoSounds.BadPhoto, frame));
+        Assert.False(ArcadeSession.Played(PhotoSounds.GoodPhoto, frame));
+        Assert.False(ArcadeSession.Played(PhotoSounds.BadPhoto, frame));
         Assert.Equal(10, Gameplay.Context.Score);
     });
 
@@ -145,16 +140,15 @@ public sealed class PhotohuntRulesTests
     public void ASecondAnimalTapWithinFourTenthsOfASecondIsIgnored() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
-        using var drawings = PhotohuntSession.Drawings();
         PhotohuntSession.Load(f, DifficultyMode.Normal);
-        PhotohuntSession.StartPlaying(f);
+        ArcadeSession.StartPlaying(f);
         var wanted = AwaitPicture(f);
         var other = PhotohuntSession.Other()!;
-        PhotoBot.Tap(f, PhotohuntSession.OnScreen(other));
-        PhotoBot.Tap(f, PhotohuntSession.OnScreen(wanted));
+        ArcadeSession.Tap(f, PhotohuntSession.OnScreen(other));
+        ArcadeSession.Tap(f, PhotohuntSession.OnScreen(wanted));
         Assert.Same(other, vq_viewFinder.inst!.Aimed);
         f.Step(24);
-        PhotoBot.Tap(f, PhotohuntSession.OnScreen(wanted));
+        ArcadeSession.Tap(f, PhotohuntSession.OnScreen(wanted));
         Assert.Same(wanted, vq_viewFinder.inst.Aimed);
     });
 
@@ -162,9 +156,8 @@ public sealed class PhotohuntRulesTests
     public void WithNothingAimedAtTheViewfinderWandersToANewPointOfTheScreenEveryHalfSecond() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
-        using var drawings = PhotohuntSession.Drawings();
         PhotohuntSession.Load(f, DifficultyMode.Normal);
-        PhotohuntSession.StartPlaying(f);
+        ArcadeSession.StartPlaying(f);
         var finder = vq_viewFinder.inst!;
         var points = new List<Vec3>();
         for (var frame = 0; frame < 60 * 3; frame++)
@@ -187,20 +180,19 @@ public sealed class PhotohuntRulesTests
     public void ThreeSecondsOfAPictureWithoutItsPhotoBringTheReminderAndTheAnimalHides(bool photographedLate, bool reminded) => Isolated.Run(static c =>
     {
         using var f = new EngineFixture();
-        using var drawings = PhotohuntSession.Drawings();
         PhotohuntSession.Load(f, DifficultyMode.Normal);
-        PhotohuntSession.StartPlaying(f);
+        ArcadeSession.StartPlaying(f);
         var wanted = AwaitPicture(f);
         var card = h_photoHuntPello.inst!;
         var frame = Time.FrameCount;
         if (c.photographedLate)
         {
-            PhotohuntSession.StepUntil(f, () => card.FailTimer > 2.55, 60 * 3);
-            PhotoBot.Tap(f, PhotohuntSession.OnScreen(wanted));
+            ArcadeSession.StepUntil(f, () => card.FailTimer > 2.55, 60 * 3);
+            ArcadeSession.Tap(f, PhotohuntSession.OnScreen(wanted));
         }
-        PhotohuntSession.StepUntil(f, () => !wanted.IsAlive(), 60 * 4);
+        ArcadeSession.StepUntil(f, () => !wanted.IsAlive(), 60 * 4);
         f.Step(30);
-        Assert.Equal(c.reminded, PhotohuntSession.Played(PhotoSounds.Reminder, frame));
+        Assert.Equal(c.reminded, ArcadeSession.Played(PhotoSounds.Reminder, frame));
         Assert.Equal(c.photographedLate ? 10 : 0, Gameplay.Context!.Score);
     }, (photographedLate, reminded));
 
@@ -208,19 +200,18 @@ public sealed class PhotohuntRulesTests
     public void TheTutorialAndTheCountdownAreQuietAndTheShutterDoesNotFireBeforePlay() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
-        using var drawings = PhotohuntSession.Drawings();
         var rules = PhotohuntSession.Load(f, DifficultyMode.Normal);
         f.Step(60 * 5);
-        Assert.False(PhotohuntSession.Played(PhotoSounds.Reminder));
+        Assert.False(ArcadeSession.Played(PhotoSounds.Reminder));
         var shutter = SceneObject.FindAll<vq_PhotoButton>().Single();
-        PhotoBot.Tap(f, PhotohuntSession.OnScreen(shutter));
+        ArcadeSession.Tap(f, PhotohuntSession.OnScreen(shutter));
         f.Step(30);
         Assert.False(Gameplay.IsPlaying);
-        PhotoBot.Tap(f, PhotohuntSession.OnScreen(shutter));
+        ArcadeSession.Tap(f, PhotohuntSession.OnScreen(shutter));
         Assert.Equal(0, rules.flash!.currentColor.A);
         Assert.Equal(0, shutter.lastPress);
-        PhotohuntSession.StepUntil(f, static () => Gameplay.IsPlaying, 600);
-        Assert.False(PhotohuntSession.Played(PhotoSounds.Reminder));
+        ArcadeSession.StepUntil(f, static () => Gameplay.IsPlaying, 600);
+        Assert.False(ArcadeSession.Played(PhotoSounds.Reminder));
     });
 
     [Theory]
@@ -231,49 +222,47 @@ public sealed class PhotohuntRulesTests
     public void ASquirrelTappedGivesItsBonusAndOneLeftAloneGoesAfterFiveSeconds(bool clock, bool tapped) => Isolated.Run(static c =>
     {
         using var f = new EngineFixture();
-        using var drawings = PhotohuntSession.Drawings();
         var rules = PhotohuntSession.Load(f, DifficultyMode.Normal);
-        PhotohuntSession.StartPlaying(f);
+        ArcadeSession.StartPlaying(f);
         AwaitPicture(f);
         var time = Gameplay.Context!.Time;
         var frame = Time.FrameCount;
         rules.SpawnSquirrel(c.clock);
         f.Step(10);
         var squirrel = vq_photoHuntSquirrel.Instance!;
-        Assert.True(PhotohuntSession.Played(c.clock ? PhotoSounds.ClockAppears : PhotoSounds.CandyAppears, frame));
+        Assert.True(ArcadeSession.Played(c.clock ? ArcadeSounds.ClockAppears : PhotoSounds.CandyAppears, frame));
         Assert.Equal(vq_photoAnimal.eAnimal.squirrel, h_photoHuntPello.inst!.animalType);
         Assert.NotNull(squirrel.effectHolder!.FindChild(c.clock ? "ClockGlow(Clone)" : "GoldenGlow(Clone)"));
         var limit = time.TimerValue;
         if (c.tapped)
         {
-            PhotoBot.Tap(f, Camera.Main!.WorldToScreen(squirrel.Transform.Position.XY + new Vec2(0, 70)));
-            Assert.True(PhotohuntSession.Played(PhotoSounds.BonusTaken, frame));
+            ArcadeSession.Tap(f, Camera.Main!.WorldToScreen(squirrel.Transform.Position.XY + new Vec2(0, 70)));
+            Assert.True(ArcadeSession.Played(ArcadeSounds.Bonus, frame));
         }
         else
         {
-            PhotohuntSession.StepUntil(f, () => !squirrel.IsAlive(), 60 * 5 + 10);
+            ArcadeSession.StepUntil(f, () => !squirrel.IsAlive(), 60 * 5 + 10);
         }
         f.Step();
         Assert.False(squirrel.IsAlive());
         Assert.Null(vq_photoHuntSquirrel.Instance);
-        Assert.Equal(c.tapped, PhotohuntSession.Played(PhotoSounds.GoodPhoto, frame));
-        Assert.Equal(!c.tapped && c.clock, PhotohuntSession.Played(PhotoSounds.BonusLost, frame));
+        Assert.Equal(c.tapped, ArcadeSession.Played(PhotoSounds.GoodPhoto, frame));
+        Assert.Equal(!c.tapped && c.clock, ArcadeSession.Played(PhotoSounds.BonusLost, frame));
         Assert.Equal(c.tapped && !c.clock ? 50 : 0, Gameplay.Context.Score);
         if (c.tapped && c.clock)
         {
             Assert.InRange(time.TimerValue, limit + 4.9f, limit + 5);
         }
         Assert.True(h_photoHuntPello.inst.Anim!.IsInState(CardAnimations.Hide) || h_photoHuntPello.inst.Anim.NextState?.Name == CardAnimations.Hide);
-        PhotohuntSession.StepUntil(f, () => PhotohuntSession.CardUp() && h_photoHuntPello.inst.animalType != vq_photoAnimal.eAnimal.squirrel, 120);
+        ArcadeSession.StepUntil(f, () => PhotohuntSession.CardUp() && h_photoHuntPello.inst.animalType != vq_photoAnimal.eAnimal.squirrel, 120);
     }, (clock, tapped));
 
     [Fact]
     public void ASquirrelsPictureOverAnAnimalsIsRaisedAtOnceAndASecondSquirrelGoesAtOnce() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
-        using var drawings = PhotohuntSession.Drawings();
         var rules = PhotohuntSession.Load(f, DifficultyMode.Normal);
-        PhotohuntSession.StartPlaying(f);
+        ArcadeSession.StartPlaying(f);
         AwaitPicture(f);
         var card = h_photoHuntPello.inst!;
         rules.SpawnSquirrel(clock: false);
@@ -292,9 +281,8 @@ public sealed class PhotohuntRulesTests
     public void SquirrelsComeOnTheirCountsOfAnimalSpawns() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
-        using var drawings = PhotohuntSession.Drawings();
         var rules = PhotohuntSession.Load(f, DifficultyMode.Normal);
-        PhotohuntSession.StartPlaying(f);
+        ArcadeSession.StartPlaying(f);
         Gameplay.RemoveElement(rules);
         rules.initialize();
         rules.activeSlots = 1000;
@@ -323,18 +311,17 @@ public sealed class PhotohuntRulesTests
     public void APauseBetweenTheTapAndThePhotoPutsThePhotoOffUntilPlayGoesOn() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
-        using var drawings = PhotohuntSession.Drawings();
         var rules = PhotohuntSession.Load(f, DifficultyMode.Normal);
-        PhotohuntSession.StartPlaying(f);
+        ArcadeSession.StartPlaying(f);
         var wanted = AwaitPicture(f);
-        PhotoBot.Tap(f, PhotohuntSession.OnScreen(wanted));
+        ArcadeSession.Tap(f, PhotohuntSession.OnScreen(wanted));
         f.Step(5);
         Gameplay.Pause(true);
         f.Step(60);
         Assert.Equal(0, Gameplay.Context!.Score);
         Assert.Equal(0, rules.flash!.currentColor.A);
         Gameplay.Resume();
-        PhotohuntSession.StepUntil(f, () => Gameplay.Context.Score == 10, 10);
+        ArcadeSession.StepUntil(f, () => Gameplay.Context.Score == 10, 10);
         Assert.True(rules.flash.currentColor.A > 0.5f);
     });
 
@@ -342,13 +329,12 @@ public sealed class PhotohuntRulesTests
     public void LeavingTheSceneMidPlayIsSilentAndLeavesNoAnimalOrSquirrel() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
-        using var drawings = PhotohuntSession.Drawings();
         var rules = PhotohuntSession.Load(f, DifficultyMode.Normal);
-        PhotohuntSession.StartPlaying(f);
+        ArcadeSession.StartPlaying(f);
         var wanted = AwaitPicture(f);
         rules.SpawnSquirrel(clock: true);
         f.Step(5);
-        PhotoBot.Tap(f, PhotohuntSession.OnScreen(wanted));
+        ArcadeSession.Tap(f, PhotohuntSession.OnScreen(wanted));
         var frame = Time.FrameCount;
         Scene.Load("SelectGame");
         f.Step(3);
@@ -361,7 +347,7 @@ public sealed class PhotohuntRulesTests
     /// <summary>Steps until the card stands with its picture and the wanted animal is out; that animal.</summary>
     private static vq_photoAnimal AwaitPicture(EngineFixture f)
     {
-        PhotohuntSession.StepUntil(f, static () => PhotohuntSession.CardUp() && PhotohuntSession.Wanted() is not null && PhotohuntSession.Other() is not null, 60 * 5);
+        ArcadeSession.StepUntil(f, static () => PhotohuntSession.CardUp() && PhotohuntSession.Wanted() is not null && PhotohuntSession.Other() is not null, 60 * 5);
         return PhotohuntSession.Wanted()!;
     }
 

@@ -3,47 +3,37 @@ using Project;
 
 namespace Zarn.Rook.Tests;
 
-/// <summary>The photo hunt's scene on a session made as the menu makes one, in a mode, without the rest of the app.</summary>
+/// <summary>The photo hunt as the shared arcade tests play it, its scene on a session of its own, and what its animals and card show.</summary>
 internal static class PhotohuntSession
 {
-    /// <summary>The game's catalogue entry as the app's data gives it, at <paramref name="mode"/>.</summary>
-    public static Game Entry(DifficultyMode mode)
+    public static ArcadeTestGame Game => new()
     {
-        var game = Resources.Require<AppSettings>(Project.Core.GamesBundle.SettingsPath)!.GetGameById(PhotohuntCatalogue.Id)!;
-        game.CurrentDifficultyMode = mode;
-        return game;
-    }
+        Id = PhotohuntCatalogue.Id,
+        Scene = PhotohuntScene.Name,
+        Build = PhotohuntScene.Build,
+        Folder = "photohunt",
+        Bot = static (pace, wrongEvery) =>
+        {
+            var bot = new PhotoBot(pace, wrongEvery);
+            return new ArcadeBot(bot.Frame, () => bot.Taps);
+        },
+        MenuPace = 1,
+        UnderWay = static () => Gameplay.Context!.Score > 0 && CardUp(),
+        UnderWayWhat = "a photo taken and the next picture up",
+        UnderWayFrameLimit = 60 * 30,
+        Held = static () =>
+        {
+            var (animal, finder) = (vq_photoAnimal.Active[0], vq_viewFinder.inst!.Transform);
+            return () => (animal.activeTimer, finder.Position);
+        },
+        Cleared = static () => vq_photoAnimal.Active.Count == 0 && vq_photoHuntSquirrel.Instance is null,
+        Moments = [("Restart", 1), ("Restart", 50), ("Home", 30), ("Home", 50)],
+        MomentsPlayer = (0.8, 4),
+        QuietAtHome = [PhotoSounds.AnimalHides, PhotoSounds.BonusLost],
+    };
 
     /// <summary>Starts the scene on a fresh session of <paramref name="mode"/>; the first touch is still to come.</summary>
-    public static vq_PhotohuntGameRules Load(EngineFixture f, DifficultyMode mode)
-    {
-        GameKit.Start(f);
-        Scene.Register("SelectGame", static s => s.Add(new SceneObject("Menu")));
-        Gameplay.Init(new GameplayContext(Entry(mode)));
-        f.LoadScene(PhotohuntScene.Name, PhotohuntScene.Build);
-        f.Step();
-        return (vq_PhotohuntGameRules)vq_basicGameRules.inst!;
-    }
-
-    /// <summary>Touches the tutorial and steps until the session plays.</summary>
-    public static void StartPlaying(EngineFixture f)
-    {
-        PhotoBot.Tap(f, new Vec2(Screen.Width / 2, Screen.Height / 2));
-        StepUntil(f, static () => Gameplay.IsPlaying, 600);
-    }
-
-    /// <summary>Steps until <paramref name="condition"/> holds; throws when it does not within <paramref name="frameLimit"/> frames.</summary>
-    public static void StepUntil(EngineFixture f, System.Func<bool> condition, int frameLimit)
-    {
-        for (var frame = 0; frame < frameLimit && !condition(); frame++)
-        {
-            f.Step();
-        }
-        if (!condition())
-        {
-            throw new System.InvalidOperationException($"Not reached within {frameLimit} frames.");
-        }
-    }
+    public static vq_PhotohuntGameRules Load(EngineFixture f, DifficultyMode mode) => ArcadeSession.Load<vq_PhotohuntGameRules>(f, Game, mode);
 
     /// <summary>The animal the card asks for, once it is out in the open.</summary>
     public static vq_photoAnimal? Wanted() => PhotoBot.Wanted();
@@ -62,17 +52,4 @@ internal static class PhotohuntSession
 
     /// <summary>Where <paramref name="target"/> shows on the screen.</summary>
     public static Vec2 OnScreen(Component target) => PhotoBot.OnScreen(target);
-
-    public static bool Played(string clip, int sinceFrame = 0) => AudioSystem.Of().Played.Contains(clip, sinceFrame);
-
-    /// <summary>
-    /// Made after the fixture, so disposed before it: waits until every drawing asked for is rasterised, so no
-    /// raster job still runs the run's code when its load context unloads.
-    /// </summary>
-    public static System.IDisposable Drawings() => new RastersDone();
-
-    private sealed class RastersDone : System.IDisposable
-    {
-        public void Dispose() => ArtSystem.Of().CompletePending();
-    }
 }

@@ -1,44 +1,11 @@
-using System.IO;
 using Pello.Engine;
-using Project;
 using Xunit;
 
 namespace Zarn.Rook.Tests;
 
-/// <summary>Draws the plane game at its moments (tutorial, countdown, flight, pause, the end) and every kind of apple and obstacle into plane/*.png beside the tests, for a person to look at.</summary>
+/// <summary>Draws every kind of apple and obstacle and the penguin's faces into plane/*.png beside the tests, for a person to look at; the round's moments are drawn with the other arcade games'.</summary>
 public sealed class PlaneLookTests
 {
-    [Fact]
-    public void DrawsEachMomentOfARound() => Isolated.Run(static () =>
-    {
-        Directory.CreateDirectory(Path.Combine(System.AppContext.BaseDirectory, "plane"));
-        using var app = ArcadeApp.Launch(PlaneCatalogue.Id, PlaneScene.Name);
-        app.Picture("plane/1-tutorial");
-        app.Tap(new Vec2(683, 384));
-        app.Step(20);
-        app.Picture("plane/2-countdown");
-        app.StepUntil(() => Gameplay.IsPlaying, "play", 400);
-        var bot = new PlaneBot(0.25);
-        for (var i = 0; i < 60 * 12; i++)
-        {
-            bot.Frame(app.Fixture);
-        }
-        app.Picture("plane/3-flight");
-        for (var i = 0; i < 60 * 9; i++)
-        {
-            bot.Frame(app.Fixture);
-        }
-        app.Picture("plane/4-flight");
-        bot.Lift(app.Fixture);
-        app.Tap("button.Game_Pause");
-        app.Step(30);
-        app.Picture("plane/5-paused");
-        app.Tap("Resume");
-        app.StepUntil(() => { bot.Frame(app.Fixture); return Gameplay.Finished; }, "the end", 60 * 100);
-        app.Step(40);
-        app.Picture("plane/6-end");
-    });
-
     [Fact]
     public void DrawsEveryKindOfAppleObstacleAndFace() => Isolated.Run(static () =>
     {

@@ -60,7 +60,7 @@ public sealed class PlaneRulesTests
     }, index);
 
     [Theory]
-    [InlineData(true, true, false, (int)vq_Apple.TApple.time, (int)vq_Apple.TApple.gold, PlaneSoundIds.ClockAppears)]
+    [InlineData(true, true, false, (int)vq_Apple.TApple.time, (int)vq_Apple.TApple.gold, ArcadeSounds.ClockAppears)]
     [InlineData(false, true, true, (int)vq_Apple.TApple.gold, (int)vq_Apple.TApple.boost, null)]
     [InlineData(false, false, true, (int)vq_Apple.TApple.boost, (int)vq_Apple.TApple.good, PlaneSoundIds.BoostAppears)]
     [InlineData(false, false, false, (int)vq_Apple.TApple.good, (int)vq_Apple.TApple.good, null)]
@@ -116,9 +116,9 @@ public sealed class PlaneRulesTests
 
     [Theory]
     [InlineData((int)vq_Apple.TApple.good, 1, 0f, null, null)]
-    [InlineData((int)vq_Apple.TApple.gold, 50, 0f, PlaneSoundIds.Bonus, "TapGolden(Clone)")]
-    [InlineData((int)vq_Apple.TApple.time, 0, 5f, PlaneSoundIds.Bonus, "TapClock(Clone)")]
-    [InlineData((int)vq_Apple.TApple.boost, 0, 0f, PlaneSoundIds.Bonus, "TapGolden(Clone)")]
+    [InlineData((int)vq_Apple.TApple.gold, 50, 0f, ArcadeSounds.Bonus, "TapGolden(Clone)")]
+    [InlineData((int)vq_Apple.TApple.time, 0, 5f, ArcadeSounds.Bonus, "TapClock(Clone)")]
+    [InlineData((int)vq_Apple.TApple.boost, 0, 0f, ArcadeSounds.Bonus, "TapGolden(Clone)")]
     public void EachKindOfApplePaysOnceWhenThePlaneTakesIt(int type, int score, float seconds, string? sound, string? effect) => Isolated.Run(static c =>
     {
         using var f = new EngineFixture();
@@ -305,7 +305,7 @@ public sealed class PlaneRulesTests
     {
         using var f = new EngineFixture();
         var rules = PlaneSession.Load(f, DifficultyMode.Normal);
-        PlaneSession.StartPlaying(f);
+        ArcadeSession.StartPlaying(f);
         f.Step();
         var obstacle = Assert.Single(SceneObject.FindAll<vq_AirplaneObstacle>());
         // No obstacle in the way while the speed is watched.
@@ -335,7 +335,7 @@ public sealed class PlaneRulesTests
     {
         using var f = new EngineFixture();
         var rules = PlaneSession.Load(f, DifficultyMode.Normal);
-        PlaneSession.StartPlaying(f);
+        ArcadeSession.StartPlaying(f);
         f.Step(60 * 4);
         Gameplay.Pause(true);
         f.Step(2);
@@ -356,7 +356,7 @@ public sealed class PlaneRulesTests
     {
         using var f = new EngineFixture();
         var rules = PlaneSession.Load(f, (DifficultyMode)mode);
-        PlaneSession.StartPlaying(f);
+        ArcadeSession.StartPlaying(f);
         rules.ApplyBoost();
         Assert.Equal(3, vq_scrollableLayer.Items.Count);
         for (var frame = 0; frame < 60 * 8; frame++)
@@ -365,16 +365,16 @@ public sealed class PlaneRulesTests
             foreach (var layer in vq_scrollableLayer.Items)
             {
                 var tiles = layer.Object.Children;
-                Assert.Equal(ParallaxLayers.TileCount, tiles.Count);
+                Assert.Equal(PlaneBackdrop.TileCount, tiles.Count);
                 for (var i = 0; i < tiles.Count; i++)
                 {
-                    var target = ParallaxLayers.TileWidth * (layer.CurrentPos + i - (MathF.Floor((layer.CurrentPos + i) / ParallaxLayers.TileCount) * ParallaxLayers.TileCount) - 2);
+                    var target = PlaneBackdrop.TileWidth * (layer.CurrentPos + i - (MathF.Floor((layer.CurrentPos + i) / PlaneBackdrop.TileCount) * PlaneBackdrop.TileCount) - 2);
                     Assert.Equal(target, tiles[i].Transform.LocalPosition.X, 3);
                     Assert.True(tiles[i].Children[mode].ActiveSelf);
                 }
             }
         }
-        Assert.True(vq_scrollableLayer.Items[^1].CurrentPos < -ParallaxLayers.TileCount / 2, "the near layer's tiles have wrapped");
+        Assert.True(vq_scrollableLayer.Items[^1].CurrentPos < -PlaneBackdrop.TileCount / 2, "the near layer's tiles have wrapped");
     }, mode);
 
     [Fact]
@@ -382,7 +382,7 @@ public sealed class PlaneRulesTests
     {
         using var f = new EngineFixture();
         PlaneSession.Load(f, DifficultyMode.Normal);
-        PlaneSession.StartPlaying(f);
+        ArcadeSession.StartPlaying(f);
         f.Step(60 * 3);
         PlaneTable.Apple(f, vq_Apple.TApple.time, new Vec2(500, 0));
         var frame = Time.FrameCount;

@@ -17,7 +17,7 @@ internal static class PlaneTable
     public static vq_AirplaneGameRules Start(EngineFixture f, DifficultyMode mode = DifficultyMode.Normal)
     {
         var rules = PlaneSession.Load(f, mode);
-        PlaneSession.StartPlaying(f);
+        ArcadeSession.StartPlaying(f);
         Gameplay.RemoveElement(rules);
         foreach (var obstacle in SceneObject.FindAll<vq_AirplaneObstacle>())
         {
@@ -70,5 +70,5 @@ internal static class PlaneTable
     /// <summary>The animation Pello plays now.</summary>
     public static string? PelloPlays => PelloNewAnimator.Instance!.animator!.AnimationName;
 
-    public static bool Played(string clip, int sinceFrame) => PlaneSession.Played(clip, sinceFrame);
+    public static bool Played(string clip, int sinceFrame) => ArcadeSession.Played(clip, sinceFrame);
 }

@@ -1,37 +1,12 @@
-using System.IO;
-using Pello.Engine;
 using Project;
 using Xunit;
 using Kind = Zarn.Rook.vq_riverObject.TRiverObjectType;
 
 namespace Zarn.Rook.Tests;
 
-/// <summary>Draws the river game at its moments (tutorial, countdown, play, pause, the end) and every floating thing and face into river/*.png beside the tests, for a person to look at.</summary>
+/// <summary>Draws every floating thing and the bear's faces into river/kinds.png beside the tests, for a person to look at; the round's moments are drawn with the other arcade games'.</summary>
 public sealed class RiverLookTests
 {
-    [Fact]
-    public void DrawsEachMomentOfARound() => Isolated.Run(static () =>
-    {
-        Directory.CreateDirectory(Path.Combine(System.AppContext.BaseDirectory, "river"));
-        using var app = ArcadeApp.Launch(RiverCatalogue.Id, RiverScene.Name);
-        app.Picture("river/1-tutorial");
-        app.Tap(new Vec2(683, 384));
-        app.Step(20);
-        app.Picture("river/2-countdown");
-        app.StepUntil(() => Gameplay.IsPlaying, "play", 400);
-        app.Step(60 * 12);
-        app.Picture("river/3-play");
-        app.Step(45);
-        app.Picture("river/4-play");
-        app.Tap("button.Game_Pause");
-        app.Step(30);
-        app.Picture("river/5-paused");
-        app.Tap("Resume");
-        app.StepUntil(() => Gameplay.Finished, "the end", 60 * 90);
-        app.Step(40);
-        app.Picture("river/6-end");
-    });
-
     [Fact]
     public void DrawsEveryThingAndFace() => Isolated.Run(static () =>
     {

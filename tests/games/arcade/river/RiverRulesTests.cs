@@ -14,7 +14,7 @@ public sealed class RiverRulesTests
     {
         using var f = new EngineFixture();
         var rules = RiverSession.Load(f, DifficultyMode.Normal);
-        RiverSession.StartPlaying(f);
+        ArcadeSession.StartPlaying(f);
         var step = rules.normalBearSpeed * 1.2 / 60;
         f.StepPacedUntil(() => RiverTable.Items().Count > 0, 60 * 10);
         Assert.InRange(rules.CurrentPos, 1, 1 + step);
@@ -66,7 +66,7 @@ public sealed class RiverRulesTests
         rules.SpawnRiverObject();
         Assert.Equal((Kind)c.expected, RiverTable.Items()[^1].objectType);
         Assert.False(rules._speedBonusTimer.IfReady() || rules._clockBonusTimer.IfReady() || rules._candyBonusTimer.IfReady());
-        Assert.Equal(c.clock, RiverTable.Played(RiverSounds.ClockComing, frame));
+        Assert.Equal(c.clock, RiverTable.Played(ArcadeSounds.ClockAppears, frame));
     }, (speed, clock, candy, expected));
 
     [Fact]
@@ -164,7 +164,7 @@ public sealed class RiverRulesTests
         {
             Assert.True(RiverTable.Played(c.sound, frame));
         }
-        var lines = c.kind == (int)Kind.time ? RiverSounds.MissedClockVoices : RiverSounds.MissedLaundryVoices;
+        var lines = c.kind == (int)Kind.time ? ArcadeSounds.OhNo : ArcadeSounds.OhNo;
         Assert.Equal(c.voice, lines.Any(line => RiverTable.Played(line, frame)));
     }, (kind, sound, voice));
 
@@ -260,7 +260,7 @@ public sealed class RiverRulesTests
         var lanes = new List<int>();
         foreach (var at in new[] { up, up, up, down, down, down, down })
         {
-            RiverSession.Tap(f, at);
+            ArcadeSession.Tap(f, at);
             lanes.Add(rules.lane);
         }
         Assert.Equal([2, 2, 2, 1, 0, 0, 0], lanes);
@@ -270,7 +270,7 @@ public sealed class RiverRulesTests
 
         Gameplay.Pause(false);
         f.Step();
-        RiverSession.Tap(f, up);
+        ArcadeSession.Tap(f, up);
         Assert.Equal(0, rules.lane);
         Assert.Equal(rules.lanes[0], rules.Bear.TargetLaneY);
     });
@@ -280,7 +280,7 @@ public sealed class RiverRulesTests
     {
         using var f = new EngineFixture();
         var rules = RiverSession.Load(f, DifficultyMode.Normal);
-        RiverSession.StartPlaying(f);
+        ArcadeSession.StartPlaying(f);
         f.Step(60 * 5);
         rules.SwitchLane(0);
         f.Step(2);
@@ -307,7 +307,7 @@ public sealed class RiverRulesTests
         RiverSession.Load(f, DifficultyMode.Normal);
         f.Step(60 * 3);
         Assert.Equal(0, RiverTable.Count(RiverSounds.Swim, 0));
-        RiverSession.StartPlaying(f);
+        ArcadeSession.StartPlaying(f);
         var frame = Time.FrameCount;
         f.Step(60 * 7);
         Assert.Equal(3, RiverTable.Count(RiverSounds.Swim, frame));
@@ -319,7 +319,7 @@ public sealed class RiverRulesTests
     {
         using var f = new EngineFixture();
         var rules = RiverSession.Load(f, DifficultyMode.Hard);
-        RiverSession.StartPlaying(f);
+        ArcadeSession.StartPlaying(f);
         var layers = vq_scrollableLayer.Items;
         Assert.Equal(3, layers.Count);
         for (var i = 0; i < 60 * 6; i++)
@@ -363,7 +363,7 @@ public sealed class RiverRulesTests
     {
         using var f = new EngineFixture();
         RiverSession.Load(f, DifficultyMode.Normal);
-        RiverSession.StartPlaying(f);
+        ArcadeSession.StartPlaying(f);
         f.Step(60 * 6);
         Assert.NotEmpty(RiverTable.Items());
         var frame = Time.FrameCount;

@@ -1,48 +1,43 @@
-using Pello.Engine;
+using System.Linq;
 using Project;
+using Xunit;
 
 namespace Zarn.Rook.Tests;
 
-/// <summary>The river scene on a session made as the menu makes one, in a mode, without the rest of the app.</summary>
+/// <summary>The river game as the shared arcade tests play it, and its scene on a session of its own.</summary>
 internal static class RiverSession
 {
-    /// <summary>The game's catalogue entry as the app's data gives it, at <paramref name="mode"/>.</summary>
-    public static Game Entry(DifficultyMode mode)
+    public static ArcadeTestGame Game => new()
     {
-        var game = Resources.Require<AppSettings>(Project.Core.GamesBundle.SettingsPath)!.GetGameById(RiverCatalogue.Id)!;
-        game.CurrentDifficultyMode = mode;
-        return game;
-    }
+        Id = RiverCatalogue.Id,
+        Scene = RiverScene.Name,
+        Build = RiverScene.Build,
+        Tutorial = vq_Bear.TutorialName,
+        Folder = "river",
+        Pictured = (null, 60 * 12, 45, "play"),
+        Bot = static (pace, wrongEvery) =>
+        {
+            var bot = new RiverBot(pace, wrongEvery);
+            return new ArcadeBot(bot.Frame, () => bot.Taps);
+        },
+        MenuPace = 0.6,
+        UnderWay = static () => RiverTable.Items().Count >= 3,
+        UnderWayWhat = "three things afloat",
+        UnderWayFrameLimit = 1200,
+        Held = static () =>
+        {
+            var items = RiverTable.Items();
+            return () => items.Select(static i => i.Transform.Position).ToArray();
+        },
+        Cleared = static () => vq_scrollableLayer.Items.Count == 0,
+        Moments = [("Restart", 1), ("Restart", 48), ("Home", 25), ("Home", 48)],
+        MomentsPlayer = (0.7, 4),
+        QuietAtHome = [RiverSounds.Bump, RiverSounds.Lost],
+        Restarted = static () => Assert.Empty(RiverTable.Items()),
+    };
 
     /// <summary>Starts the scene on a fresh session of <paramref name="mode"/>; the first touch is still to come.</summary>
-    public static vq_riverGameRules Load(EngineFixture f, DifficultyMode mode)
-    {
-        GameKit.Start(f);
-        Scene.Register("SelectGame", static s => s.Add(new SceneObject("Menu")));
-        Gameplay.Init(new GameplayContext(Entry(mode)));
-        f.LoadScene(RiverScene.Name, RiverScene.Build);
-        f.Step();
-        return Rules;
-    }
+    public static vq_riverGameRules Load(EngineFixture f, DifficultyMode mode) => ArcadeSession.Load<vq_riverGameRules>(f, Game, mode);
 
     public static vq_riverGameRules Rules => (vq_riverGameRules)vq_basicGameRules.inst!;
-
-    /// <summary>Touches the tutorial and steps until the session plays.</summary>
-    public static void StartPlaying(EngineFixture f)
-    {
-        Tap(f, new Vec2(Screen.Width / 2, Screen.Height / 2));
-        for (var i = 0; i < 600 && !Gameplay.IsPlaying; i++)
-        {
-            f.Step();
-        }
-    }
-
-    /// <summary>A tap: down in one frame, up in the next.</summary>
-    public static void Tap(EngineFixture f, Vec2 at)
-    {
-        f.Press(at);
-        f.Step();
-        f.Release(at);
-        f.Step();
-    }
 }

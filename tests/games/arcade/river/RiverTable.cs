@@ -15,7 +15,7 @@ internal static class RiverTable
     public static vq_riverGameRules Start(EngineFixture f, DifficultyMode mode = DifficultyMode.Normal)
     {
         var rules = RiverSession.Load(f, mode);
-        RiverSession.StartPlaying(f);
+        ArcadeSession.StartPlaying(f);
         Gameplay.RemoveElement(rules);
         IdleCounter.Instance!.Enabled = false;
         foreach (var item in Items())

@@ -1,5 +1,4 @@
 using Pello.Engine;
-using Project;
 
 namespace Zarn.Rook;
 
@@ -19,21 +18,19 @@ public static class BeesScene
     /// <summary>Builds the scene's objects into <paramref name="scene"/>; the session's catalogue entry gets the game's tuning when it has none.</summary>
     public static void Build(Scene scene)
     {
-        BeesCatalogue.Attach(Gameplay.Context?.Game);
-        ArcadeLayers.Define();
-        ArcadeTemplates.Register();
+        var arcade = ArcadeSceneBuilder.Open(
+            scene,
+            BeesCatalogue.Attach,
+            Sky,
+            ArcadeSceneParts.Background(BeesArt.Background, BeesArt.BackgroundPixelsPerUnit),
+            BeesArt.Tutorial,
+            BeesArt.TutorialPixelsPerUnit);
         BeeTemplates.Register();
-        var tutorial = ArcadeSceneParts.Tutorial(BeesArt.Tutorial, BeesArt.TutorialPixelsPerUnit);
-        scene.Add(ArcadeSceneParts.Camera(Sky));
-        scene.Add(ArcadeSceneParts.Background(BeesArt.Background, BeesArt.BackgroundPixelsPerUnit));
-        scene.Add(Barrel());
-        scene.Add(BeePaths.Build());
-        scene.Add(Rules(tutorial));
-        scene.Add(PelloPlace(out var place));
-        scene.Add(PelloRig.Animator(place));
-        scene.Add(tutorial);
-        scene.Add(new SceneObject("Music") { Components = { new PlayMusic { m_MusicID = Music } } });
-        GameFurniture.AddTo(scene);
+        arcade.Add(Barrel());
+        arcade.Add(BeePaths.Build());
+        arcade.Add(Rules(arcade.Tutorial));
+        arcade.AddPello(BeesArt.PelloPlace, BeesArt.PelloScale, BeeTemplates.PropPicture("shadow", 0.7, ArcadeLayers.Play));
+        arcade.Close(Music);
     }
 
     /// <summary>The barrel's far rim, its honey and its front, in that order at one place.</summary>
@@ -81,8 +78,4 @@ public static class BeesScene
             },
         };
     }
-
-    /// <summary>Pello's feet on a shadow on the grass.</summary>
-    private static SceneObject PelloPlace(out SceneObject place) => ArcadeSceneParts.PelloStand(
-        BeesArt.PelloPlace, BeesArt.PelloScale, BeeTemplates.PropPicture("shadow", 0.7, ArcadeLayers.Play), out place);
 }

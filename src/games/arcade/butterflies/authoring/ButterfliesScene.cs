@@ -1,5 +1,4 @@
 using Pello.Engine;
-using Project;
 
 namespace Zarn.Rook;
 
@@ -22,24 +21,22 @@ public static class ButterfliesScene
     /// <summary>Builds the scene's objects into <paramref name="scene"/>; the session's catalogue entry gets the game's tuning when it has none.</summary>
     public static void Build(Scene scene)
     {
-        ButterfliesCatalogue.Attach(Gameplay.Context?.Game);
-        ArcadeLayers.Define();
-        ArcadeTemplates.Register();
-        var tutorial = ArcadeSceneParts.Tutorial(ButterfliesArt.Tutorial, ButterfliesArt.TutorialPixelsPerUnit);
-        scene.Add(ArcadeSceneParts.Camera(Sky));
-        scene.Add(ArcadeSceneParts.Background(ButterfliesArt.Background, ButterfliesArt.BackgroundPixelsPerUnit));
+        var arcade = ArcadeSceneBuilder.Open(
+            scene,
+            ButterfliesCatalogue.Attach,
+            Sky,
+            ArcadeSceneParts.Background(ButterfliesArt.Background, ButterfliesArt.BackgroundPixelsPerUnit),
+            ButterfliesArt.Tutorial,
+            ButterfliesArt.TutorialPixelsPerUnit);
         foreach (var (art, x) in ButterfliesArt.Flowers)
         {
-            scene.Add(FlowerTemplates.Flower(art, x));
+            arcade.Add(FlowerTemplates.Flower(art, x));
         }
-        scene.Add(Squad());
-        scene.Add(Rules(tutorial));
-        scene.Add(Sounds());
-        scene.Add(ArcadeSceneParts.PelloStand(ButterfliesArt.PelloPlace, ButterfliesArt.PelloScale, FlowerTemplates.Picture("shadow", ShadowScale), out var place));
-        scene.Add(PelloRig.Animator(place));
-        scene.Add(tutorial);
-        scene.Add(new SceneObject("Music") { Components = { new PlayMusic { m_MusicID = Music } } });
-        GameFurniture.AddTo(scene);
+        arcade.Add(Squad());
+        arcade.Add(Rules(arcade.Tutorial));
+        arcade.Add(Sounds());
+        arcade.AddPello(ButterfliesArt.PelloPlace, ButterfliesArt.PelloScale, FlowerTemplates.Picture("shadow", ShadowScale));
+        arcade.Close(Music);
     }
 
     /// <summary>The squad, waiting off the screen at the right; its butterflies are made under it.</summary>

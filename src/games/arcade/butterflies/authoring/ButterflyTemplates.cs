@@ -9,12 +9,8 @@ namespace Zarn.Rook;
 /// </summary>
 internal static class ButterflyTemplates
 {
-    /// <summary>Points a butterfly is worth, and a gold one.</summary>
+    /// <summary>Points an ordinary butterfly is worth.</summary>
     public const int Points = 10;
-    public const int GoldPoints = 50;
-
-    /// <summary>Seconds a clock butterfly gives.</summary>
-    public const int ClockSeconds = 5;
 
     public const string SpriteName = "sprite";
 
@@ -31,9 +27,9 @@ internal static class ButterflyTemplates
         new("BlueButterfly", "blue", vq_butterfly.TButterfly.ordinary, Points),
     ];
 
-    public static readonly ButterflyKind Gold = new("GoldButterfly", "gold", vq_butterfly.TButterfly.gold, GoldPoints, Hat: "hat_crown");
+    public static readonly ButterflyKind Gold = new("GoldButterfly", "gold", vq_butterfly.TButterfly.gold, ArcadeRewards.GoldPoints, Hat: "hat_crown");
 
-    public static readonly ButterflyKind Clock = new("ClockButterfly", "clock", vq_butterfly.TButterfly.time, ClockSeconds, Cargo: "cargo_clock");
+    public static readonly ButterflyKind Clock = new("ClockButterfly", "clock", vq_butterfly.TButterfly.time, ArcadeRewards.ClockSeconds, Cargo: "cargo_clock");
 
     /// <summary>How far each part may turn either way, as its drawing allows.</summary>
     private static JointLimits Limits => new()

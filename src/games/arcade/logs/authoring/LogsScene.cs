@@ -37,23 +37,25 @@ public static class LogsScene
     /// <summary>Builds the scene's objects into <paramref name="scene"/>; the session's catalogue entry gets the game's tuning when it has none.</summary>
     public static void Build(Scene scene)
     {
-        LogsCatalogue.Attach(Gameplay.Context?.Game);
-        ArcadeLayers.Define();
-        ArcadeTemplates.Register();
+        var arcade = ArcadeSceneBuilder.Open(
+            scene,
+            LogsCatalogue.Attach,
+            Sky,
+            ArcadeSceneParts.Background(LogsArt.Background, LogsArt.PixelsPerUnit),
+            LogsArt.Tutorial,
+            1 / LogsArt.TutorialScale);
         Physics.SetLayerCollisionMask(vq_Log.FlyAwayLayer, 0);
-        var tutorial = ArcadeSceneParts.Tutorial(LogsArt.Tutorial, 1 / LogsArt.TutorialScale);
-        tutorial.Transform.LocalPosition = LogsArt.TutorialPlace;
+        arcade.Tutorial.Transform.LocalPosition = LogsArt.TutorialPlace;
         var fire = Fire(out var fireAnimator);
         var bear = Bear();
-        scene.Add(ArcadeSceneParts.Camera(Sky));
-        scene.Add(ArcadeSceneParts.Background(LogsArt.Background, LogsArt.PixelsPerUnit));
-        scene.Add(Box());
-        scene.Add(fire);
-        scene.Add(bear);
-        scene.Add(Sawhorse());
-        scene.Add(Rules(tutorial, fire, bear, fireAnimator));
-        scene.Add(PelloStand(out var place, out var player));
-        scene.Add(new SceneObject("Pello Animator")
+        arcade.Add(Box());
+        arcade.Add(fire);
+        arcade.Add(bear);
+        arcade.Add(Sawhorse());
+        arcade.Add(Rules(arcade.Tutorial, fire, bear, fireAnimator));
+        // Pello saws here, so her stand and animator are the game's own: the animator plays the sawing between reactions.
+        arcade.Add(PelloStand(out var place, out var player));
+        arcade.Add(new SceneObject("Pello Animator")
         {
             Components =
             {
@@ -61,9 +63,7 @@ public static class LogsScene
                 new IdleCounter(),
             },
         });
-        scene.Add(tutorial);
-        scene.Add(new SceneObject("Music") { Components = { new PlayMusic { m_MusicID = Music } } });
-        GameFurniture.AddTo(scene);
+        arcade.Close(Music);
     }
 
     /// <summary>The box: its far wall and floor, the logs' order between, its front; walls and floor that hold the logs, but not a thrown one.</summary>

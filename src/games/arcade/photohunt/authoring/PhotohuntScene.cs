@@ -1,6 +1,5 @@
 using System.Collections.Generic;
 using Pello.Engine;
-using Project;
 
 namespace Zarn.Rook;
 
@@ -21,33 +20,31 @@ public static class PhotohuntScene
     /// <summary>Builds the scene's objects into <paramref name="scene"/>; the session's catalogue entry gets the game's tuning when it has none.</summary>
     public static void Build(Scene scene)
     {
-        PhotohuntCatalogue.Attach(Gameplay.Context?.Game);
-        ArcadeLayers.Define();
-        ArcadeTemplates.Register();
-        var tutorial = ArcadeSceneParts.Tutorial(PhotohuntArt.Tutorial, PhotohuntArt.TutorialPixelsPerUnit);
+        var arcade = ArcadeSceneBuilder.Open(
+            scene,
+            PhotohuntCatalogue.Attach,
+            Sky,
+            ArcadeSceneParts.Background(PhotohuntArt.Background, PhotohuntArt.PixelsPerUnit),
+            PhotohuntArt.Tutorial,
+            PhotohuntArt.TutorialPixelsPerUnit);
         var spots = new vq_hidingSpot[PhotohuntArt.HidingSpots.Length];
         var seats = new vq_squirrelSpot[PhotohuntArt.SquirrelSeats.Length];
         var flash = PhotoProps.Flash();
-        scene.Add(ArcadeSceneParts.Camera(Sky));
-        scene.Add(ArcadeSceneParts.Background(PhotohuntArt.Background, PhotohuntArt.PixelsPerUnit));
         for (var i = 0; i < spots.Length; i++)
         {
-            spots[i] = scene.Add(PhotoProps.Spot(PhotohuntArt.HidingSpots[i])).GetComponent<vq_hidingSpot>()!;
+            spots[i] = arcade.Add(PhotoProps.Spot(PhotohuntArt.HidingSpots[i])).GetComponent<vq_hidingSpot>()!;
         }
         for (var i = 0; i < seats.Length; i++)
         {
-            seats[i] = scene.Add(PhotoProps.SquirrelSeat(PhotohuntArt.SquirrelSeats[i], i)).GetComponent<vq_squirrelSpot>()!;
+            seats[i] = arcade.Add(PhotoProps.SquirrelSeat(PhotohuntArt.SquirrelSeats[i], i)).GetComponent<vq_squirrelSpot>()!;
         }
-        scene.Add(Rules(tutorial, spots, seats, flash.GetComponent<vq_photoFlash>()));
-        scene.Add(ArcadeSceneParts.PelloStand(PhotohuntArt.PelloPlace, PhotohuntArt.PelloScale, Shadow(), out var place));
-        scene.Add(PelloRig.Animator(place));
-        scene.Add(PhotoProps.Card());
-        scene.Add(PhotoProps.Viewfinder());
-        scene.Add(PhotoProps.Shutter(flash.GetComponent<vq_photoFlash>()));
-        scene.Add(flash);
-        scene.Add(tutorial);
-        scene.Add(new SceneObject("Music") { Components = { new PlayMusic { m_MusicID = Music } } });
-        GameFurniture.AddTo(scene);
+        arcade.Add(Rules(arcade.Tutorial, spots, seats, flash.GetComponent<vq_photoFlash>()));
+        arcade.AddPello(PhotohuntArt.PelloPlace, PhotohuntArt.PelloScale, Shadow());
+        arcade.Add(PhotoProps.Card());
+        arcade.Add(PhotoProps.Viewfinder());
+        arcade.Add(PhotoProps.Shutter(flash.GetComponent<vq_photoFlash>()));
+        arcade.Add(flash);
+        arcade.Close(Music);
     }
 
     private static SceneObject Rules(SceneObject tutorial, vq_hidingSpot[] spots, vq_squirrelSpot[] seats, vq_photoFlash? flash)
@@ -71,7 +68,7 @@ public static class PhotohuntScene
                     tutorialObject = tutorial,
                 },
                 new AudioSource(),
-                new PhotohuntArtWarmUp { pixelsPerUnit = PhotohuntArt.PixelsPerUnit, parts = SwappedLooks() },
+                new ArtWarmUp { PixelsPerUnit = PhotohuntArt.PixelsPerUnit, Parts = SwappedLooks() },
             },
         };
     }

@@ -1,5 +1,4 @@
 using Pello.Engine;
-using Project;
 
 namespace Zarn.Rook;
 
@@ -30,41 +29,20 @@ public static class PlaneScene
     /// <summary>Builds the scene's objects into <paramref name="scene"/>; the session's catalogue entry gets the game's tuning when it has none.</summary>
     public static void Build(Scene scene)
     {
-        PlaneCatalogue.Attach(Gameplay.Context?.Game);
-        ArcadeLayers.Define();
-        ArcadeTemplates.Register();
-        var tutorial = ArcadeSceneParts.Tutorial(PlaneArt.Tutorial, PlaneArt.TutorialPixelsPerUnit);
-        tutorial.Transform.LocalPosition = new Vec3(0, PlaneArt.ViewLift, 0);
-        scene.Add(Camera());
-        scene.Add(Backdrop());
-        foreach (var layer in ParallaxLayers.Build())
-        {
-            scene.Add(layer);
-        }
-        scene.Add(Rules(tutorial));
-        scene.Add(Penguin());
-        scene.Add(ArcadeSceneParts.PelloStand(PlaneArt.PelloPlace, PlaneArt.PelloScale, Shadow(), out var place));
-        scene.Add(PelloRig.Animator(place));
-        scene.Add(tutorial);
-        scene.Add(new SceneObject("Music") { Components = { new PlayMusic { m_MusicID = Music } } });
-        GameFurniture.AddTo(scene);
-    }
-
-    /// <summary>The arcade camera, lifted so that the trail's top stays clear of the HUD.</summary>
-    private static SceneObject Camera()
-    {
-        var camera = ArcadeSceneParts.Camera(Sky);
-        camera.Transform.LocalPosition = new Vec3(0, PlaneArt.ViewLift, 0);
-        return camera;
-    }
-
-    /// <summary>The arcade backdrop, showing the drawing's still sky rather than the whole sheet of scenery, behind the whole view.</summary>
-    private static SceneObject Backdrop()
-    {
-        var backdrop = ArcadeSceneParts.Background(PlaneArt.Background, 1);
-        backdrop.GetComponent<ArtRenderer>()?.Art = VectorArt.Load(PlaneArt.Background)?.Part("sky");
-        backdrop.Transform.LocalPosition = new Vec3(0, PlaneArt.ViewLift, 0);
-        return backdrop;
+        // The view is lifted so that the trail's top stays clear of the HUD; the backdrop is the drawing's still sky.
+        var arcade = ArcadeSceneBuilder.Open(
+            scene,
+            PlaneCatalogue.Attach,
+            Sky,
+            ArcadeSceneParts.Background(PlaneArt.Background, 1, "sky"),
+            PlaneArt.Tutorial,
+            PlaneArt.TutorialPixelsPerUnit,
+            PlaneArt.ViewLift);
+        arcade.Add(PlaneBackdrop.Layers());
+        arcade.Add(Rules(arcade.Tutorial));
+        arcade.Add(Penguin());
+        arcade.AddPello(PlaneArt.PelloPlace, PlaneArt.PelloScale, Shadow());
+        arcade.Close(Music);
     }
 
     private static SceneObject Rules(SceneObject tutorial) => new("Rules")

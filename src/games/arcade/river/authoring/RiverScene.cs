@@ -1,5 +1,4 @@
 using Pello.Engine;
-using Project;
 
 namespace Zarn.Rook;
 
@@ -25,27 +24,24 @@ public static class RiverScene
     /// <summary>Builds the scene's objects into <paramref name="scene"/>; the session's catalogue entry gets the game's tuning when it has none.</summary>
     public static void Build(Scene scene)
     {
-        RiverCatalogue.Attach(Gameplay.Context?.Game);
-        ArcadeLayers.Define();
-        ArcadeTemplates.Register();
-        var tutorial = Tutorial();
+        var arcade = ArcadeSceneBuilder.Open(
+            scene,
+            RiverCatalogue.Attach,
+            Sky,
+            ArcadeSceneParts.Background(RiverArt.Background, 1, "sky"),
+            RiverArt.Tutorial,
+            RiverArt.TutorialPixelsPerUnit);
+        // The bear looks for the card by its name, to keep his strokes quiet while it shows.
+        arcade.Tutorial.Name = vq_Bear.TutorialName;
         var up = RiverTemplates.Button(up: true, RiverArt.UpButtonPlace);
-        scene.Add(ArcadeSceneParts.Camera(Sky));
-        scene.Add(RiverBackdrop.Sky());
-        foreach (var layer in RiverBackdrop.Layers())
-        {
-            scene.Add(layer);
-        }
-        scene.Add(RiverTemplates.Bear(RiverArt.Lanes[RiverArt.StartLane]));
-        scene.Add(up);
-        scene.Add(RiverTemplates.Button(up: false, RiverArt.DownButtonPlace));
-        scene.Add(Rules(tutorial, up));
-        scene.Add(SwipeZone(up));
-        scene.Add(PelloPlace(out var place));
-        scene.Add(PelloRig.Animator(place));
-        scene.Add(tutorial);
-        scene.Add(new SceneObject("Music") { Components = { new PlayMusic { m_MusicID = Music } } });
-        GameFurniture.AddTo(scene);
+        arcade.Add(RiverBackdrop.Layers());
+        arcade.Add(RiverTemplates.Bear(RiverArt.Lanes[RiverArt.StartLane]));
+        arcade.Add(up);
+        arcade.Add(RiverTemplates.Button(up: false, RiverArt.DownButtonPlace));
+        arcade.Add(Rules(arcade.Tutorial, up));
+        arcade.Add(SwipeZone(up));
+        arcade.AddPello(RiverArt.PelloPlace, RiverArt.PelloScale, RiverTemplates.PropPicture("shadow", ShadowScale, ArcadeLayers.Background, order: -1));
+        arcade.Close(Music);
     }
 
     private static SceneObject Rules(SceneObject tutorial, SceneObject up) => new("Rules")
@@ -80,20 +76,5 @@ public static class RiverScene
         };
         zone.Transform.LocalPosition = new Vec3((left + right) / 2, 0, SwipeZoneDepth);
         return zone;
-    }
-
-    /// <summary>Pello's feet on a shadow on the far bank.</summary>
-    private static SceneObject PelloPlace(out SceneObject place) => ArcadeSceneParts.PelloStand(
-        RiverArt.PelloPlace,
-        RiverArt.PelloScale,
-        RiverTemplates.PropPicture("shadow", ShadowScale, ArcadeLayers.Background, order: -1),
-        out place);
-
-    /// <summary>The shared tutorial card, under the name the bear looks for to keep his strokes quiet while it shows.</summary>
-    private static SceneObject Tutorial()
-    {
-        var tutorial = ArcadeSceneParts.Tutorial(RiverArt.Tutorial, RiverArt.TutorialPixelsPerUnit);
-        tutorial.Name = vq_Bear.TutorialName;
-        return tutorial;
     }
 }

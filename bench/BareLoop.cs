@@ -1,0 +1,102 @@
+using System;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Pello.Bench;
+
+/// <summary>
+/// The yardstick: a window of the same size and settings as the app's that draws one full-screen picture a frame
+/// and does nothing else. It is timed as the app is, then reports and closes.
+/// </summary>
+internal sealed class BareLoop : Game
+{
+    private const int WarmUpFrames = 60;
+
+    private static readonly TimeSpan FrameTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
+
+    private readonly FrameMeter _meter;
+    private readonly int _width;
+    private readonly int _height;
+    private SpriteBatch? _batch;
+    private Texture2D? _picture;
+    private int _frames;
+
+    public BareLoop(int width, int height, int frames)
+    {
+        _width = width;
+        _height = height;
+        _meter = new FrameMeter(new FrameSamples(frames));
+        _ = new GraphicsDeviceManager(this)
+        {
+            GraphicsProfile = GraphicsProfile.HiDef,
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
+            SynchronizeWithVerticalRetrace = true,
+            PreferMultiSampling = false,
+        };
+        IsFixedTimeStep = true;
+        TargetElapsedTime = FrameTime;
+        InactiveSleepTime = TimeSpan.Zero;
+    }
+
+    protected override void LoadContent()
+    {
+        _batch = new SpriteBatch(GraphicsDevice);
+        _picture = Picture(GraphicsDevice, _width, _height);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        _meter.UpdateStarted();
+        _frames++;
+        _meter.Recording = _frames > WarmUpFrames;
+        if (_meter.Samples.Full)
+        {
+            var figures = new RunFigures { Scene = "bare loop", Frames = _meter.Samples.Figures(), SceneMegabytes = Environment.WorkingSet / (1024.0 * 1024.0) };
+            ChildReport.Figures(figures);
+            Exit();
+        }
+        _meter.UpdateEnded();
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        GraphicsDevice.Clear(Color.Black);
+        _batch!.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
+        _batch.Draw(_picture, new Rectangle(0, 0, GraphicsDevice.Viewport.Width, GraphicsDevice.Viewport.Height), Color.White);
+        _batch.End();
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        _meter.Presented();
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            _picture?.Dispose();
+            _batch?.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+
+    /// <summary>A picture of soft diagonal bands, so every pixel is sampled and blended as art is.</summary>
+    private static Texture2D Picture(GraphicsDevice device, int width, int height)
+    {
+        var pixels = new Color[width * height];
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var band = (x + y) % 256;
+                pixels[(y * width) + x] = new Color(band, 160, 255 - band);
+            }
+        }
+        var texture = new Texture2D(device, width, height);
+        texture.SetData(pixels);
+        return texture;
+    }
+}

@@ -1,0 +1,46 @@
+using System;
+using System.Globalization;
+
+namespace Pello.Bench;
+
+/// <summary>The bench's command line; a measured process gets the kind of its run as well.</summary>
+internal sealed record BenchOptions
+{
+    public int Frames { get; init; } = 600;
+
+    public int Changes { get; init; } = 100;
+
+    public string[]? Only { get; init; }
+
+    public string? Logs { get; init; }
+
+    public string? Child { get; init; }
+
+    /// <summary>The options in <paramref name="args"/>; none when they are not understood.</summary>
+    public static BenchOptions? Parse(string[] args)
+    {
+        var options = new BenchOptions();
+        for (var i = 0; i < args.Length; i++)
+        {
+            var value = i + 1 < args.Length ? args[i + 1] : null;
+            BenchOptions? next = (args[i], value) switch
+            {
+                ("--frames", { } v) when Count(v) is > 0 and var n => options with { Frames = n },
+                ("--changes", { } v) when Count(v) is >= 0 and var n => options with { Changes = n },
+                ("--only" or "--game", { } v) => options with { Only = v.Split(',', StringSplitOptions.RemoveEmptyEntries) },
+                ("--logs", { } v) => options with { Logs = v },
+                ("--child", { } v) => options with { Child = v },
+                _ => null,
+            };
+            if (next is null)
+            {
+                return null;
+            }
+            options = next;
+            i++;
+        }
+        return options;
+    }
+
+    private static int Count(string text) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : -1;
+}

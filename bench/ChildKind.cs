@@ -1,0 +1,10 @@
+namespace Pello.Bench;
+
+/// <summary>The kinds of measured run, as the bench names them to the process it starts.</summary>
+internal static class ChildKind
+{
+    public const string Bare = "bare";
+    public const string Menu = "menu";
+    public const string Game = "game";
+    public const string Changes = "changes";
+}

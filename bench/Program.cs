@@ -1,0 +1,101 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+
+namespace Pello.Bench;
+
+/// <summary>
+/// The benchmark: runs the bare loop, the menu and every game of the catalogue, each in a fresh process on a
+/// virtual display of its own under software rendering at 1280 x 720, then a run of scene changes, and prints a
+/// row a scene and whether each goal holds. It is a measurement, not a test: nothing fails on its figures.
+/// </summary>
+public static class Program
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+
+    private const string ChildWord = "--child";
+
+    private const string Usage = """
+        Usage: dotnet run -c Release --project bench [-- OPTIONS]
+          --frames N     frames measured in each scene (default 600)
+          --changes N    scene changes measured after a first round (default 100)
+          --only IDS     measure only these games, ids separated by commas
+          --logs DIR     keep each run's output in DIR (default: a temporary folder)
+        """;
+
+    public static int Main(string[] args)
+    {
+        var options = BenchOptions.Parse(args);
+        if (options is null)
+        {
+            Console.Error.WriteLine(Usage);
+            return 2;
+        }
+        return options.Child is { } child ? RunChild(child, options) : RunAll(options);
+    }
+
+    private static int RunAll(BenchOptions options)
+    {
+        var logs = options.Logs ?? Directory.CreateTempSubdirectory("pello-bench").FullName;
+        Directory.CreateDirectory(logs);
+        using var display = VirtualDisplay.Start(Width, Height);
+        Console.WriteLine($"bench: {Width}x{Height} on virtual display {display.Name}, software rendering; run logs in {logs}");
+        string[] Words(string kind, params string[] more) => [ChildWord, kind, "--frames", options.Frames.ToString(System.Globalization.CultureInfo.InvariantCulture), .. more];
+        MeasuredProcess Measure(string what, string[] words)
+        {
+            Console.WriteLine($"bench: {what}");
+            return MeasuredProcess.Run(display, logs, words);
+        }
+        var bare = Measure("the bare loop", Words(ChildKind.Bare));
+        var menu = Measure("the menu", Words(ChildKind.Menu));
+        var runs = new List<MeasuredProcess> { menu };
+        var games = options.Only ?? menu.Catalogue;
+        foreach (var id in games)
+        {
+            runs.Add(Measure("the game " + id, Words(ChildKind.Game, "--game", id)));
+        }
+        MeasuredProcess? changes = null;
+        if (options.Changes > 0)
+        {
+            changes = Measure($"{options.Changes} scene changes", Words(ChildKind.Changes, "--changes", options.Changes.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        }
+        Console.WriteLine();
+        Table.Print(Console.Out, bare, runs, changes);
+        return 0;
+    }
+
+    private static int RunChild(string kind, BenchOptions options)
+    {
+        if (kind == ChildKind.Bare)
+        {
+            using var loop = new BareLoop(Width, Height, options.Frames);
+            loop.Run();
+            return 0;
+        }
+        var run = kind switch
+        {
+            ChildKind.Menu => AppRun.Menu(options.Frames),
+            ChildKind.Game when options.Only is [var id] => AppRun.Game(id, options.Frames),
+            ChildKind.Changes => AppRun.Changes(options.Changes),
+            _ => null,
+        };
+        if (run is null)
+        {
+            Console.Error.WriteLine($"bench: no run of the kind \"{kind}\"");
+            return 2;
+        }
+        var data = Directory.CreateTempSubdirectory("pello-bench-data").FullName;
+        try
+        {
+            return Desktop.Program.Run(["--size", $"{Width}x{Height}", "--data-dir", data, "--seed", "1"], player: null, run);
+        }
+        finally
+        {
+            if (Directory.Exists(data))
+            {
+                Directory.Delete(data, recursive: true);
+            }
+        }
+    }
+}

@@ -1,0 +1,68 @@
+using System;
+using Pello.Engine;
+using Project;
+
+namespace Zarn.Rook.Tests;
+
+/// <summary>An arcade game's scene on a session made as the menu makes one, in a mode, without the rest of the app; and the pointer's gestures every game's tests use.</summary>
+internal static class ArcadeSession
+{
+    /// <summary>Frames the countdown after the first touch may take at most.</summary>
+    private const int CountdownFrameLimit = 600;
+
+    /// <summary>The game's catalogue entry as the app's data gives it, at <paramref name="mode"/>.</summary>
+    public static Game Entry(string id, DifficultyMode mode)
+    {
+        var game = Resources.Require<AppSettings>(Project.Core.GamesBundle.SettingsPath)!.GetGameById(id)!;
+        game.CurrentDifficultyMode = mode;
+        return game;
+    }
+
+    /// <summary>
+    /// Starts <paramref name="game"/>'s scene on a fresh session of <paramref name="mode"/> and gives its rules; the
+    /// first touch is still to come. Its frames are not drawn, so no drawing is rasterised for them, until a picture
+    /// of them is asked for (<see cref="GameKit.Picture"/>).
+    /// </summary>
+    public static T Load<T>(EngineFixture f, ArcadeTestGame game, DifficultyMode mode) where T : vq_basicGameRules
+    {
+        f.Runtime.DrawsFrames = false;
+        GameKit.Start(f);
+        Scene.Register("SelectGame", static s => s.Add(new SceneObject("Menu")));
+        Gameplay.Init(new GameplayContext(Entry(game.Id, mode)));
+        f.LoadScene(game.Scene, game.Build);
+        f.Step();
+        return (T)vq_basicGameRules.inst!;
+    }
+
+    /// <summary>Touches the tutorial and steps until the session plays.</summary>
+    public static void StartPlaying(EngineFixture f)
+    {
+        Tap(f, new Vec2(Screen.Width / 2, Screen.Height / 2));
+        StepUntil(f, static () => Gameplay.IsPlaying, CountdownFrameLimit);
+    }
+
+    /// <summary>A tap: down in one frame, up in the next.</summary>
+    public static void Tap(EngineFixture f, Vec2 at)
+    {
+        f.Press(at);
+        f.Step();
+        f.Release(at);
+        f.Step();
+    }
+
+    /// <summary>Steps until <paramref name="condition"/> holds; throws when it does not within <paramref name="frameLimit"/> frames.</summary>
+    public static void StepUntil(EngineFixture f, Func<bool> condition, int frameLimit)
+    {
+        for (var frame = 0; frame < frameLimit && !condition(); frame++)
+        {
+            f.Step();
+        }
+        if (!condition())
+        {
+            throw new InvalidOperationException($"Not reached within {frameLimit} frames.");
+        }
+    }
+
+    /// <summary>Whether <paramref name="clip"/> started in frame <paramref name="sinceFrame"/> or later.</summary>
+    public static bool Played(string clip, int sinceFrame = 0) => AudioSystem.Of().Played.Contains(clip, sinceFrame);
+}

@@ -1,0 +1,81 @@
+using Minigames.Common;
+using Pello.Engine;
+using Xunit;
+
+namespace Minigames.Tests;
+
+/// <summary>A drawing's surface shown at any size: the brush keeps to the mask's pixels, and strokes show only on the mask.</summary>
+public sealed class DrawingSurfaceTests
+{
+    private const int MaskWidth = 100;
+    private const int MaskHeight = 50;
+    private const int BrushPixels = 8;
+
+    [Theory]
+    [InlineData(1.0)]
+    [InlineData(5.0)]
+    [InlineData(0.5)]
+    public void ABrushCoversItsOwnPixelsOfTheMaskHoweverWideTheDrawingIsShownAndOnlyTheMaskShowsIt(double width)
+    {
+        using var f = new EngineFixture();
+        var surface = DrawingRenderer.Surface("Strokes", HalfMask(), width, "Default", 0);
+        var drawing = surface.GetComponent<DrawingRenderer>()!;
+        var painter = new DrawingCameraController { _brushMaterial = [Brush()] };
+        var target = new Texture(MaskWidth, MaskHeight);
+        f.LoadScene("S", s =>
+        {
+            s.Add(surface);
+            s.Add(new SceneObject("Painter") { Components = { painter } });
+        });
+        surface.GetComponent<DrawingMaterial>()!.DrawTex = target;
+        surface.GetComponent<DrawingMaterial>()!.MaskTex = drawing.Sprite!.Texture;
+        painter.Init(surface.Transform.Position, drawing, target);
+        Assert.Equal(width, drawing.Bounds.Width, 9);
+        f.Step();
+        // A stamp a quarter of the way across, on the opaque half, and one three quarters across, off it.
+        painter.DrawLine(new Vec2(-width / 4, 0), isFirstPoint: true);
+        f.Step();
+        painter.DrawLine(new Vec2(width / 4, 0), isFirstPoint: true);
+        f.Step();
+        f.Step();
+        Assert.Equal(2 * BrushPixels * BrushPixels, Painted(target));
+        Assert.Equal(BrushPixels * BrushPixels, Painted(drawing.Shown!));
+    }
+
+    /// <summary>The left half opaque, the right half clear.</summary>
+    private static Texture HalfMask()
+    {
+        var mask = new Texture(MaskWidth, MaskHeight, "mask");
+        for (var y = 0; y < MaskHeight; y++)
+        {
+            for (var x = 0; x < MaskWidth / 2; x++)
+            {
+                mask.SetPixel(x, y, Color.White);
+            }
+        }
+        return mask;
+    }
+
+    private static Texture Brush()
+    {
+        var brush = new Texture(BrushPixels, BrushPixels);
+        brush.Fill(Color.White);
+        return brush;
+    }
+
+    private static int Painted(Texture texture)
+    {
+        var count = 0;
+        for (var y = 0; y < texture.Height; y++)
+        {
+            for (var x = 0; x < texture.Width; x++)
+            {
+                if (texture.GetPixel(x, y).A > 0)
+                {
+                    count++;
+                }
+            }
+        }
+        return count;
+    }
+}

@@ -1,0 +1,52 @@
+using System.Linq;
+using Pello.AppTesting;
+using Pello.Desktop;
+using Pello.Engine;
+using Project;
+using Xunit;
+
+namespace Pello.Rough.Tests;
+
+/// <summary>A short rough play over every game of the catalogue on both devices; the long one is the rough runner's.</summary>
+public sealed class RoughPlayTests
+{
+    /// <summary>Frames of rough play in each game: five seconds of the app's time.</summary>
+    private const int FramesInEachGame = 300;
+
+    [Theory]
+    [InlineData("desktop", 1)]
+    [InlineData("desktop", 2)]
+    [InlineData("phone", 3)]
+    public void EveryGameTakesRoughPlayAndTheMenuStillLaunchesTheNext(string device, int seed) => Isolated.Run(static a =>
+    {
+        using var app = AppHarness.Boot(games: InstalledGames.All, kind: a.device == "phone" ? DeviceKind.Phone : DeviceKind.Desktop, seed: a.seed);
+        app.WaitForScene(RoughPlayer.MenuScene, AppHarness.BootFrameLimit);
+        var ids = SceneObject.FindAll<GameView>().Select(static v => v.Game!.id).Distinct().ToList();
+        var player = new RoughPlayer(app, a.seed, a.device);
+        foreach (var _ in ids)
+        {
+            Assert.True(player.BackToMenuAndLaunch(), "the app closed");
+            Assert.True(player.Play(FramesInEachGame, long.MaxValue), "the app closed");
+        }
+        Assert.Equal(ids.Order(), player.Launched.Keys.Order());
+    }, (device, seed));
+
+    /// <summary>Frames a child may sit before a game's first screen without touching it: three seconds.</summary>
+    private const int UntouchedFrames = 180;
+
+    [Fact]
+    public void TheMenuCanBeReachedFromEveryGameBeforeItIsTouched() => Isolated.Run(static () =>
+    {
+        using var app = AppHarness.Boot(games: InstalledGames.All);
+        app.WaitForScene(RoughPlayer.MenuScene, AppHarness.BootFrameLimit);
+        var count = SceneObject.FindAll<GameView>().Select(static v => v.Game!.id).Distinct().Count();
+        var player = new RoughPlayer(app, 0, "desktop");
+        for (var i = 0; i < count; i++)
+        {
+            player.LaunchNextGame();
+            app.Step(UntouchedFrames);
+            Assert.True(player.ReachMenu(), "the app closed");
+        }
+        Assert.Equal(count, player.Launched.Count);
+    });
+}
