@@ -87,6 +87,34 @@ public sealed class FurnitureTests
         Assert.Equal(0, StoredSettings.GetInt(GameplayUIController.FinishCountKey));
     });
 
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 4)]
+    public void ThePauseDialogsButtonsLieWithinItsBoard(bool ownMenu, int buttons) => Isolated.Run(static ((bool OwnMenu, int Buttons) c) =>
+    {
+        using var f = new EngineFixture();
+        var s = new FurnitureScene(f, game => game.UseChooseMenu = c.OwnMenu);
+        s.Launch();
+        s.StepUntil(static () => Gameplay.IsPlaying, 6 * Second);
+        Gameplay.Pause(true);
+        s.StepUntil(static () => SceneObject.Find("Box") is not null, 3);
+        f.Step(Second);
+        var board = SceneObject.Find("Box")!.Rect().WorldBounds;
+        var row = SceneObject.Find("Buttons")!;
+        var shown = 0;
+        foreach (var button in row.Children)
+        {
+            if (!button.ActiveInHierarchy)
+            {
+                continue;
+            }
+            shown++;
+            var at = button.Rect().WorldBounds;
+            Assert.True(at.XMin >= board.XMin && at.XMax <= board.XMax && at.YMin >= board.YMin && at.YMax <= board.YMax, $"{button.Name} at {at} leaves the board {board}");
+        }
+        Assert.Equal(c.Buttons, shown);
+    }, (ownMenu, buttons));
+
     private static int CountOf(string clip, int sinceFrame)
     {
         var played = AudioSystem.Of().Played;

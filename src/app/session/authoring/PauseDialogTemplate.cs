@@ -7,7 +7,7 @@ namespace Project;
 
 /// <summary>
 /// The pause dialog: while it is open the game gives way to the meadow, softly dimmed, and a wooden board with a
-/// ribbon offers resume (green), restart (orange) and home (red); in a game with its own menu, back to that menu
+/// ribbon, wide enough for four buttons and no taller than its row, offers resume (green), restart (orange) and home (red); in a game with its own menu, back to that menu
 /// too. No word is needed to use it; the ribbon says "Pause".
 /// </summary>
 internal static class PauseDialogTemplate
@@ -15,13 +15,16 @@ internal static class PauseDialogTemplate
     public const string Name = "PauseDialog";
 
     private const int SortingOrder = 30;
-    private const double ButtonSize = 150;
-    private const double ButtonGap = 14;
+    private const string BoardId = "pause_board";
+    private const double ButtonSize = 140;
+    private const double ButtonGap = 12;
+    private const int MostButtons = 4;
     private const double TitleSize = 46;
 
-    /// <summary>The ribbon's title sits 64 below the board's top, the buttons' centres 300 below it, of 480.</summary>
-    private const double TitleY = 240 - 64;
-    private const double ButtonsY = 240 - 300;
+    /// <summary>The ribbon's title sits 64 below the board's top, the buttons' centres 232 below it, of 400.</summary>
+    private const double TitleY = 200 - 64;
+    private const double ButtonsY = 200 - 232;
+    private const double RowWidth = (MostButtons * ButtonSize) + ((MostButtons - 1) * ButtonGap);
 
     private static readonly Color Dim = Color.Hex("#38202B").WithAlpha(0.28f);
     private static readonly Color RibbonText = Color.White;
@@ -33,13 +36,13 @@ internal static class PauseDialogTemplate
         var title = FurnitureArt.Label(TitleSize, RibbonText);
         title.OutlineColor = Color.Hex("#B8414A");
         title.OutlineWidth = 3;
-        var box = FurnitureArt.Picture("Box", FurnitureArt.DialogFile, "dialog", hitsPointer: true).Anchor(0.5, 0.5).With(
+        var box = FurnitureArt.Picture("Box", FurnitureArt.DialogFile, BoardId, hitsPointer: true).Anchor(0.5, 0.5).With(
             UiTree.Node("Title").Attach(title).Anchor(0.5, 0.5).At(0, TitleY).Size(380, 64),
             UiTree.Row("Buttons", ButtonGap,
                 FurnitureArt.Button("Menu", FurnitureArt.UiFile, "button_back", ButtonSize, new ResumeMenuForGameWithMenu()),
                 FurnitureArt.Button("Resume", FurnitureArt.DialogFile, "resume", ButtonSize, new ResumeGameButton()),
                 FurnitureArt.Button("Restart", FurnitureArt.DialogFile, "restart", ButtonSize, new RestartGameButton()),
-                FurnitureArt.Button("Home", FurnitureArt.DialogFile, "home", ButtonSize, new SwitchToSceneScript { scene = Scenes.SelectGame })).Anchor(0.5, 0.5).At(0, ButtonsY).Size(560, ButtonSize));
+                FurnitureArt.Button("Home", FurnitureArt.DialogFile, "home", ButtonSize, new SwitchToSceneScript { scene = Scenes.SelectGame })).Anchor(0.5, 0.5).At(0, ButtonsY).Size(RowWidth, ButtonSize));
         var backdrop = UiTree.Node("Backdrop").Stretch().Attach(new ArtPicture { Art = VectorArt.Load(FurnitureArt.MeadowFile)?.Whole, RaycastTarget = true }).With(
             UiTree.Panel("Dim", Dim)).Hidden();
         var view = new MessageDialogView { titleLabel = title.Object };
