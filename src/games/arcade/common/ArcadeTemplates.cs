@@ -21,6 +21,12 @@ public static class ArcadeTemplates
     /// <summary>Popups grow by half as they fade.</summary>
     private const float FinalScale = 1.5f;
 
+    /// <summary>
+    /// The score popup's hold and fade, in seconds of play: it is gone 0.7 s into its one-second in-cubic flight to
+    /// the top of the screen, before it reaches the HUD's score pill that is drawn over the world there.
+    /// </summary>
+    private const float ScoreHoldSeconds = 0.3f, ScoreFadeSeconds = 0.4f;
+
     private static readonly Color ScoreColor = Color.Hex("#FFCB35");
     private static readonly Color ScoreEdge = Color.Hex("#F3A425");
     private static readonly Color TimeColor = Color.Hex("#5FD0C3");
@@ -41,7 +47,7 @@ public static class ArcadeTemplates
         {
             return;
         }
-        Resources.Register(ScoreValuePath, new Template("ScoreValue", static () => Popup("ScoreValue", string.Empty, ScoreColor, ScoreEdge)));
+        Resources.Register(ScoreValuePath, new Template("ScoreValue", static () => ScorePopup()));
         Resources.Register(TimerPlusPath, new Template("TimerValue+5", static () => Popup("TimerValue+5", "+5", TimeColor, TimeEdge)));
         Resources.Register(TimerMinusPath, new Template("TimerValue-5", static () => Popup("TimerValue-5", "-5", LossColor, LossEdge)));
     }
@@ -50,6 +56,15 @@ public static class ArcadeTemplates
     {
         Register();
         return Resources.Load<Template>(path)!;
+    }
+
+    private static SceneObject ScorePopup()
+    {
+        var popup = Popup("ScoreValue", string.Empty, ScoreColor, ScoreEdge);
+        var message = popup.GetComponent<vq_screenMessage>()!;
+        message._transformationDelay = ScoreHoldSeconds;
+        message.lifeTime = ScoreFadeSeconds;
+        return popup;
     }
 
     private static SceneObject Popup(string name, string text, Color color, Color edge) => new(name)

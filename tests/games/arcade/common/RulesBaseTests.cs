@@ -68,6 +68,32 @@ public sealed class RulesBaseTests
     }, (points, shown));
 
     [Theory]
+    [InlineData(-300)]
+    [InlineData(0)]
+    [InlineData(150)]
+    public void AScorePopupIsGoneBeforeItReachesTheHudsScorePill(double startY) => Isolated.Run(static startY =>
+    {
+        // The HUD's score pill hangs 12 px below the top of the screen and is 104 px tall: its lower edge is at
+        // world height 384 - 116 at the arcade camera; the popup's type is 54 px tall at its authored scale.
+        const double PillBottom = 268, HalfTypeHeight = 27;
+        using var f = new EngineFixture();
+        var rules = ArcadeStage.Load<ArcadeStage.CountingRules>(f);
+        ArcadeStage.Play(f);
+        rules.applyScoreChange(3, new Vec3(-200, startY, 0));
+        var popup = SceneObject.Find("ScoreValue(Clone)")!;
+        var text = popup.GetComponentInChildren<Pello.Engine.Ui.TextRenderer>()!;
+        var shown = 0;
+        for (var frame = 0; frame < 70 && popup.IsAlive(); frame++)
+        {
+            f.Step();
+            var top = popup.Transform.Position.Y + (HalfTypeHeight * popup.Transform.LocalScale.Y);
+            shown += text.Color.A > 0 ? 1 : 0;
+            Assert.True(top < PillBottom || text.Color.A == 0, $"frame {frame}: seen at {top:0} with alpha {text.Color.A:0.00}");
+        }
+        Assert.True(shown > 20, "the popup is seen on its way");
+    }, startY);
+
+    [Theory]
     [InlineData(5f, "TimerValue+5(Clone)")]
     [InlineData(0f, "TimerValue-5(Clone)")]
     [InlineData(-3f, "TimerValue-5(Clone)")]
