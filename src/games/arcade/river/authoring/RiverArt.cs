@@ -51,8 +51,11 @@ internal static class RiverArt
     public static readonly Vec3 UpButtonPlace = new(-595, -56, 0);
     public static readonly Vec3 DownButtonPlace = new(-595, -216, 0);
 
-    /// <summary>Where Pello stands: on the far bank at the right, clear of the clock above her, at 0.3 of her file size, her rig being 160 file units to one of its units.</summary>
-    public static readonly Vec3 PelloPlace = new(290, 90, 0);
+    /// <summary>
+    /// Where Pello stands: on the far bank at the left, between the pause button and the score pill above her and
+    /// left of the tutorial card, at 0.3 of her file size, her rig being 160 file units to one of its units.
+    /// </summary>
+    public static readonly Vec3 PelloPlace = new(-440, 90, 0);
     public const double PelloScale = 0.3 * 160;
 
     /// <summary>A house, mill or tent on the far bank stands with its foot on the bank, somewhere along the middle of a tile.</summary>
