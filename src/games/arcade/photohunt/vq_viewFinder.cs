@@ -8,7 +8,7 @@ namespace Zarn.Rook;
 /// The camera's viewfinder. Aimed at an animal it jumps onto the animal's face; aimed at none it wanders, picking
 /// a new random point of the screen every half second of play and drifting towards it. A photo shows the good or
 /// bad frame and swells it a little; it shrinks back at once and the plain frame returns a second later. A paused
-/// session holds it.
+/// session holds it; a finished one hides it, so that the end's congratulation stands alone.
 /// </summary>
 public sealed class vq_viewFinder : Component
 {
@@ -80,6 +80,10 @@ public sealed class vq_viewFinder : Component
 
     protected override void OnFrame()
     {
+        if (Gameplay.Finished && _renderer is { Enabled: true })
+        {
+            _renderer.Enabled = false;
+        }
         if (Gameplay.Paused)
         {
             return;

@@ -174,6 +174,20 @@ public sealed class PhotohuntRulesTests
         Assert.True((finder.Transform.Position.XY - points[^1].XY).Length < (points[^2].XY - points[^1].XY).Length + 1);
     });
 
+    [Fact]
+    public void TheEndOfTheRoundHidesTheViewfinder() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        PhotohuntSession.Load(f, DifficultyMode.Normal);
+        ArcadeSession.StartPlaying(f);
+        var frame = vq_viewFinder.inst!.GetComponentInChildren<Pello.Engine.ArtRenderer>()!;
+        f.Step(10);
+        Assert.True(frame.Enabled);
+        Gameplay.Finish();
+        f.Step(2);
+        Assert.False(frame.Enabled);
+    });
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
