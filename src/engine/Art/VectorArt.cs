@@ -47,6 +47,9 @@ public sealed class VectorArt
     /// <summary>Reads a drawing from the content folder (<c>"art/pello.svg"</c>) or a full path; files are read once per runtime. A missing or unreadable file logs an error naming it and gives none.</summary>
     public static VectorArt? Load(string file) => ArtSystem.Of().Load(file);
 
+    /// <summary>Whether the content folder (or the full path) has the drawing <paramref name="file"/>, for a picture that may or may not be there; reads nothing.</summary>
+    public static bool Exists(string file) => ContentFiles.Resolve(file) is { } path && File.Exists(path);
+
     /// <summary>Reads a drawing from SVG text; text that is not an SVG document logs an error naming <paramref name="name"/> and gives none.</summary>
     public static VectorArt? Parse(string svg, string name)
     {

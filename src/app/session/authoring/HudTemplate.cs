@@ -1,6 +1,7 @@
 using Pello.Engine;
 using Pello.Engine.Ui;
 using Project.Buttons;
+using Project.Checkers;
 using Project.Controllers;
 using Project.Views;
 
@@ -9,7 +10,8 @@ namespace Project;
 /// <summary>
 /// The in-game HUD of every game scene: the pause button in the top left corner, the five-star score pill at the
 /// top centre and the clock in the top right, shown during play; the 3-2-1 countdown in the middle; the
-/// low-time warning. The HUD controller ties them to the session.
+/// low-time warning. The HUD controller ties them to the session; the achievement checker judges the achievements
+/// of the session's game.
 /// </summary>
 internal static class HudTemplate
 {
@@ -49,7 +51,9 @@ internal static class HudTemplate
             scoreHUD = score,
             _congratulationsAnimations = congratulation,
         };
-        return UiTree.Canvas(Name, SortingOrder).Attach(controller, new LowTimeBeeper()).With(playing, Countdown());
+        // The session is made before its scene, so the game whose achievements count is known here.
+        var achievements = new GameAchievementsChecker { game = Gameplay.Context?.Game };
+        return UiTree.Canvas(Name, SortingOrder).Attach(controller, new LowTimeBeeper(), achievements).With(playing, Countdown());
     }
 
     private static SceneObject Score()

@@ -36,8 +36,8 @@ public sealed class AchievementView : Component, IWidgetClickHandler
             SetPicture(null, enabled: false);
             return;
         }
-        DialogLabels.SetText(title, achievement.title);
-        DialogLabels.SetText(description, achievement.FormatText(achievement.description));
+        DialogLabels.SetText(title, achievement.LocalizedTitle);
+        DialogLabels.SetText(description, achievement.LocalizedDescription);
         var completed = App.Player?.Progress.AchievementIsCompleted(achievement.id) ?? false;
         SetPicture(completed ? achievement.GetPicture() : null, completed);
         foreach (var element in completedElements)
