@@ -36,6 +36,10 @@ public static class AppHands
     public static void WaitForScene(this Hands hands, string scene, int frameLimit = SceneFrameLimit) =>
         hands.StepUntil(() => DrawingsLanded() && Scene.Active.Name == scene && !SceneLoaderBase.IsLoadingLevel() && !ServiceFade.IsShown, "scene " + scene, frameLimit);
 
+    /// <summary>Steps until no fade covers the screen, letting the worker finish the drawings the fade waits for each frame.</summary>
+    public static void WaitUncovered(this Hands hands, int frameLimit = SceneFrameLimit) =>
+        hands.StepUntil(static () => DrawingsLanded() && !ServiceFade.IsShown, "the screen uncovered", frameLimit);
+
     /// <summary>The active object named <paramref name="name"/>; throws when there is none.</summary>
     public static SceneObject Find(string name) => SceneObject.Find(name) ?? throw new InvalidOperationException($"No active object named \"{name}\".");
 

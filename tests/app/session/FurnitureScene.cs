@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using Pello.AppTesting;
 using Pello.Engine;
 using Pello.Engine.Ui;
 using Project.Tests.UI;
@@ -79,14 +80,8 @@ internal sealed class FurnitureScene
     public void Tap(string name)
     {
         var target = SceneObject.Find(name) ?? throw new InvalidOperationException(name + " is not on the screen");
-        StepUntil(static () => DrawingsLanded() && !ServiceFade.IsShown, Second);
+        _f.WaitUncovered(Second);
         _f.Tap(target.Rect().WorldBounds.Center);
-    }
-
-    private static bool DrawingsLanded()
-    {
-        ArtSystem.Of().CompletePending();
-        return true;
     }
 
     /// <summary>Whether a sound of that id started since <paramref name="frame"/>.</summary>
