@@ -4,7 +4,7 @@ using Project;
 
 namespace Zarn.Rook.Tests;
 
-/// <summary>An arcade game's scene on a session made as the menu makes one, in a mode, without the rest of the app; and the pointer's gestures every game's tests use.</summary>
+/// <summary>An arcade game's scene on a session made as the menu makes one, in a mode, without the rest of the app; and the waits every game's tests use.</summary>
 internal static class ArcadeSession
 {
     /// <summary>Frames the countdown after the first touch may take at most.</summary>
@@ -40,9 +40,6 @@ internal static class ArcadeSession
         f.Tap(new Vec2(Screen.Width / 2, Screen.Height / 2));
         f.StepUntil(static () => Gameplay.IsPlaying, "play after the countdown", CountdownFrameLimit);
     }
-
-    /// <summary>A tap: down in one frame, up in the next.</summary>
-    public static void Tap(EngineFixture f, Vec2 at) => f.Tap(at);
 
     /// <summary>Steps until <paramref name="condition"/> holds; throws when it does not within <paramref name="frameLimit"/> frames.</summary>
     public static void StepUntil(EngineFixture f, Func<bool> condition, int frameLimit) => f.StepUntil(condition, "the condition", frameLimit);
