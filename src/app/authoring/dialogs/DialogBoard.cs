@@ -18,8 +18,8 @@ internal static class DialogBoard
 
     public const double TitleSize = 46;
 
-    /// <summary>Every board's ribbon is 560 wide and centred; its words keep clear of its folded ends.</summary>
-    public const double TitleWidth = 380;
+    /// <summary>Every board's ribbon is 560 wide and centred; its words keep to its straight middle, clear of its folded ends.</summary>
+    public const double TitleWidth = 420;
 
     /// <summary>The ribbon's words are centred 64 below the top of every board drawing.</summary>
     public const double TitleDrop = 64;
