@@ -18,12 +18,12 @@ internal static class BeePaths
     /// <summary>Each path's first curve's four points, the second curve's approach point (its first is the mirror of the join) and where on the honey it ends.</summary>
     private static readonly (Vec2 Start, Vec2 Out, Vec2 In, Vec2 Join, Vec2 Approach, double LandingX)[] Paths =
     [
-        (new(-770, 35), new(610, -5), new(215, -125), new(255, -35), new(225, -365), 45),
-        (new(-770, 25), new(235, 105), new(-365, -225), new(-355, -235), new(-345, 165), -45),
-        (new(-770, 95), new(-140, 125), new(-675, -75), new(-400, 50), new(-335, 5), -15),
-        (new(770, -15), new(-195, 185), new(450, 80), new(75, 80), new(150, -195), -30),
-        (new(770, -75), new(-605, -370), new(625, -185), new(205, -185), new(330, -130), 30),
-        (new(770, -120), new(135, -270), new(750, -180), new(465, -5), new(760, -55), 60),
+        (new(-770, 10), new(675, -5), new(10, -110), new(45, -185), new(335, -275), 45),
+        (new(-770, 5), new(-200, 150), new(-400, -225), new(-305, -245), new(-670, -20), -45),
+        (new(-770, 55), new(425, 185), new(-560, 100), new(-360, 70), new(-415, 20), -15),
+        (new(770, -70), new(-480, 230), new(665, 35), new(210, 130), new(-55, -250), -30),
+        (new(770, -95), new(-450, -325), new(620, -280), new(260, -60), new(370, -330), 30),
+        (new(770, -120), new(155, -55), new(730, -35), new(525, -50), new(705, 110), 60),
     ];
 
     public static SceneObject Build()
