@@ -18,12 +18,12 @@ internal static class BeePaths
     /// <summary>Each path's first curve's four points, the second curve's approach point (its first is the mirror of the join) and where on the honey it ends.</summary>
     private static readonly (Vec2 Start, Vec2 Out, Vec2 In, Vec2 Join, Vec2 Approach, double LandingX)[] Paths =
     [
-        (new(-770, 10), new(675, -5), new(10, -110), new(45, -185), new(335, -275), 45),
-        (new(-770, 5), new(-200, 150), new(-400, -225), new(-305, -245), new(-670, -20), -45),
-        (new(-770, 55), new(425, 185), new(-560, 100), new(-360, 70), new(-415, 20), -15),
-        (new(770, -70), new(-480, 230), new(665, 35), new(210, 130), new(-55, -250), -30),
-        (new(770, -95), new(-450, -325), new(620, -280), new(260, -60), new(370, -330), 30),
-        (new(770, -120), new(155, -55), new(730, -35), new(525, -50), new(705, 110), 60),
+        (new(-770, -20), new(630, 25), new(405, 180), new(515, -20), new(410, -160), 45),
+        (new(770, 100), new(-605, 165), new(-525, 180), new(-385, -40), new(-195, 170), -45),
+        (new(-770, 20), new(-215, -60), new(-250, -25), new(-250, 70), new(-675, 50), -15),
+        (new(770, 35), new(-170, -250), new(140, -40), new(180, 55), new(0, 195), 15),
+        (new(770, -120), new(215, -235), new(320, -55), new(375, -75), new(410, -220), -30),
+        (new(-770, 15), new(-75, 250), new(100, 90), new(15, 45), new(115, -125), 30),
     ];
 
     public static SceneObject Build()
