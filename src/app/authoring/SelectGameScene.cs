@@ -8,14 +8,16 @@ namespace Project.Authoring;
 
 /// <summary>
 /// The game menu, "SelectGame": the lakeside meadow, the carousel of game tiles in the middle of the sky, Pello
-/// at the lower left greeting the child, the language switch at the top left and the music and sound switches at
-/// the top right, with the menu's tune.
+/// at the lower left greeting the child, the language switch at the top left and the awards, music and sound
+/// buttons at the top right, with the menu's tune.
 /// </summary>
 public static class SelectGameScene
 {
     public const string Name = SelectGameController.SceneName;
 
     public const string MenuMusic = "menu_theme";
+
+    public const string AwardsButtonName = "AwardsButton";
 
     /// <summary>Half the camera's view is five world units high: the meadow, 1600 x 900 file units, fills it at 90 units to one.</summary>
     private const double CameraSize = 5;
@@ -86,6 +88,7 @@ public static class SelectGameScene
             {
                 new SelectGameController { listView = listView, slider = slider },
                 new PlayMusic { m_MusicID = MenuMusic },
+                new PopupController { DialogInfos = ShellDialogs.Connections() },
             },
         });
     }
@@ -149,7 +152,12 @@ public static class SelectGameScene
         Switch<MusicSwitchButton>("MusicButton", "button_music", "button_music_off")
             .Anchor(1, 1).At(-CornerInset - (SwitchSize * 1.5) - SwitchGap, -CornerInset - (SwitchSize / 2)),
         Switch<SoundSwitchButton>("SoundButton", "button_sound", "button_sound_off")
-            .Anchor(1, 1).At(-CornerInset - (SwitchSize / 2), -CornerInset - (SwitchSize / 2)));
+            .Anchor(1, 1).At(-CornerInset - (SwitchSize / 2), -CornerInset - (SwitchSize / 2)),
+        AwardsButton().Anchor(1, 1).At(-CornerInset - (SwitchSize * 2.5) - (SwitchGap * 2), -CornerInset - (SwitchSize / 2)));
+
+    /// <summary>The awards, left of the music switch: its board clicks and speaks as it opens, so the button adds no sound of its own.</summary>
+    private static SceneObject AwardsButton() =>
+        RoundButton(AwardsButtonName, MenuArt.UiFile, "button_awards").Attach(new OpenDialogButton { dialog = ShellDialogs.Awards() });
 
     private static SceneObject Switch<T>(string name, string on, string off) where T : GroupSwitchButton, new()
     {
