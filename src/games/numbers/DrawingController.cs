@@ -1,14 +1,11 @@
 using System;
 using System.Collections;
-using System.Collections.Generic;
 using Minigames.Common;
 using Minigames.Numerals.Scripts.Animation;
 using Minigames.Numerals.Scripts.ChooseCandles;
 using Minigames.Numerals.Scripts.DrawingNumber;
 using Minigames.Numerals.Scripts.FruitMechanic;
 using Pello.Engine;
-using Tolvo;
-using Tolvo.Audio;
 using Digit = Minigames.Numerals.Scripts.DrawingNumber.DrawingNumber;
 
 namespace Minigames.Numerals.Scripts;
@@ -43,7 +40,7 @@ public sealed class DrawingController : MiniGameGameplay
     private CandlePanelController? _currentCandlePanelController;
     private FruitCountMechanic? _currentFruitCountMechanic;
     private NumberSpawner? _currentNumberSpawner;
-    private CongratulationsAnimationsController? _currentCongratulation;
+    private readonly DrawingRound _round = new(NumbersSoundTable.Congratulation, NumbersSoundTable.CongratulationVolume);
     private MiniGameObjectModel? _model;
     private int _currentNumber = 1;
     private readonly Action _startDrawing;
@@ -78,35 +75,28 @@ public sealed class DrawingController : MiniGameGameplay
         CurrentProgressBar?.Initialization(model.MaxScoreCount);
         _currentFruitCountMechanic = _fruitCountMechanic?.Instantiate(Object).GetComponent<FruitCountMechanic>();
         _currentFruitCountMechanic?.Initialization(_startDrawing, _currentNumber);
-        Log("numbers_berries_start");
+        DrawingRound.Log("numbers_berries_start");
     }
 
     /// <summary>Removes the round's parts, its strip, its routines and a congratulation still showing.</summary>
     public override void Reset()
     {
         StopAllRoutines();
-        DestroyPart(_currentCandlePanelController);
-        DestroyPart(_currentFruitCountMechanic);
-        DestroyPart(_currentNumberSpawner);
-        DestroyPart(_currentCongratulation);
+        DrawingRound.Destroy(_currentCandlePanelController);
+        DrawingRound.Destroy(_currentFruitCountMechanic);
+        DrawingRound.Destroy(_currentNumberSpawner);
+        _round.Remove();
         _currentCandlePanelController = null;
         _currentFruitCountMechanic = null;
         _currentNumberSpawner = null;
-        _currentCongratulation = null;
         base.Reset();
     }
 
-    protected override void OnCreated()
-    {
-        if (_container is not null)
-        {
-            SoundController.Initialization(_container);
-        }
-    }
+    protected override void OnCreated() => DrawingRound.UseSounds(_container);
 
     private void StartDrawing()
     {
-        Log("numbers_berries_end");
+        DrawingRound.Log("numbers_berries_end");
         AddPoint();
         _currentFruitCountMechanic?.Object.SetActive(false);
         _currentNumberSpawner = _number?.Instantiate(Object).GetComponent<NumberSpawner>();
@@ -114,17 +104,14 @@ public sealed class DrawingController : MiniGameGameplay
         {
             _currentNumberSpawner?.Initialization(_finishNumberDrawing, digit);
         }
-        Log("numbers_form_start");
+        DrawingRound.Log("numbers_form_start");
         StartRoutine(AskToWrite());
     }
 
     private IEnumerator AskToWrite()
     {
         yield return Wait.Seconds(WriteDelay);
-        if (_container is not null)
-        {
-            SoundController.Initialization(_container);
-        }
+        DrawingRound.UseSounds(_container);
         yield return Say(NumbersSoundTable.Write);
         yield return Say(NumbersSoundTable.Number);
         yield return Say(NumberText());
@@ -132,7 +119,7 @@ public sealed class DrawingController : MiniGameGameplay
 
     private void FinishNumberDrawing()
     {
-        Log("numbers_form_end");
+        DrawingRound.Log("numbers_form_end");
         AddPoint();
         StartRoutine(StartChoosing());
     }
@@ -146,7 +133,7 @@ public sealed class DrawingController : MiniGameGameplay
 
     private void StarDecorChoosen()
     {
-        Log("numbers_stars_start");
+        DrawingRound.Log("numbers_stars_start");
         _currentCandlePanelController = _candlePanelController?.Instantiate(Object).GetComponent<CandlePanelController>();
         if (_currentNumberSpawner?.CurrentNumber is { } digit)
         {
@@ -156,7 +143,7 @@ public sealed class DrawingController : MiniGameGameplay
 
     private void FinishCandleBoxChoosen()
     {
-        Log("numbers_stars_end");
+        DrawingRound.Log("numbers_stars_end");
         AddPoint();
         _currentCandlePanelController?.PlayReverse();
         StartRoutine(Ending());
@@ -172,38 +159,18 @@ public sealed class DrawingController : MiniGameGameplay
         yield return Say(NumbersSoundTable.This);
         yield return Say(NumbersSoundTable.OneNumber);
         yield return Say(NumberText());
-        AudioControllerBase.PlayVoice(NumbersSoundTable.Congratulation, NumbersSoundTable.CongratulationVolume, false);
-        Reactions.Celebrate();
-        _currentCongratulation = _congratulationsAnimations?.Instantiate(null).GetComponent<CongratulationsAnimationsController>();
-        if (_currentCongratulation is not null)
-        {
-            yield return _currentCongratulation.StartRoutine(_currentCongratulation.PlayAnimations(_maxCongDuration));
-        }
-        _currentCongratulation = null;
+        yield return _round.Congratulate(_congratulationsAnimations, _maxCongDuration);
         Reset();
         GameplayFinish?.Invoke();
     }
 
     private void AddPoint()
     {
-        if (_model is not null)
-        {
-            _model.CurrentScore++;
-        }
+        DrawingRound.Score(_model);
         CurrentProgressBar?.AddScore(1);
     }
 
     private string NumberText() => _currentNumber.ToString(Device.Invariant);
 
     private static WaitSeconds Say(string id) => Wait.Seconds(SoundController.PlayVoice(id, true, false));
-
-    private static void Log(string analytics) => AnalyticsManager.Log(analytics, (IReadOnlyDictionary<string, object>?)null);
-
-    private static void DestroyPart(Component? part)
-    {
-        if (part.IsAlive())
-        {
-            part!.Object.Destroy();
-        }
-    }
 }

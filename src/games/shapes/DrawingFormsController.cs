@@ -3,11 +3,8 @@ using System.Collections;
 using System.Collections.Generic;
 using Minigames.Common;
 using Minigames.Numerals.Scripts;
-using Minigames.Numerals.Scripts.Animation;
 using Pello.Engine;
 using Project;
-using Tolvo;
-using Tolvo.Audio;
 
 namespace Minigames.Forms.Scripts;
 
@@ -60,7 +57,7 @@ public sealed class DrawingFormsController : MiniGameGameplay
     private Form? _currentForm;
     private Routine? _startRoutine;
     private bool _isStarting;
-    private SceneObject? _currentCongratulation;
+    private readonly DrawingRound _round = new(ShapesSoundTable.Congratulation, ShapesSoundTable.CongratulationVolume);
     private readonly Action _startCutting;
     private readonly Action _finishGame;
 
@@ -123,10 +120,7 @@ public sealed class DrawingFormsController : MiniGameGameplay
         StopAllRoutines();
         _isStarting = false;
         _currentPath = 0;
-        if (_currentCamera.IsAlive())
-        {
-            _currentCamera!.Object.Destroy();
-        }
+        DrawingRound.Destroy(_currentCamera);
         _currentCamera = null;
         _pathPanelController?.Clear();
         if (_currentForm.IsAlive())
@@ -135,20 +129,10 @@ public sealed class DrawingFormsController : MiniGameGameplay
             _currentForm.Object.Destroy();
         }
         _currentForm = null;
-        if (_currentCongratulation.IsAlive())
-        {
-            _currentCongratulation!.Destroy();
-        }
-        _currentCongratulation = null;
+        _round.Remove();
     }
 
-    protected override void OnCreated()
-    {
-        if (_container is not null)
-        {
-            SoundController.Initialization(_container);
-        }
-    }
+    protected override void OnCreated() => DrawingRound.UseSounds(_container);
 
     private IEnumerator StartSequence()
     {
@@ -177,21 +161,18 @@ public sealed class DrawingFormsController : MiniGameGameplay
         }
         if (_currentPath >= _currentForms.Count)
         {
-            AnalyticsManager.Log("forms_cut_done", (IReadOnlyDictionary<string, object>?)null);
+            DrawingRound.Log("forms_cut_done");
             StartSuturing();
             return;
         }
-        if (_currentCamera.IsAlive())
-        {
-            _currentCamera!.Object.Destroy();
-        }
+        DrawingRound.Destroy(_currentCamera);
         _currentCamera = _cameraController?.Instantiate(_formsParent).GetComponent<DrawingCameraController>();
         _currentForm = _currentForms[_currentPath].Instantiate(_formsParent).GetComponent<Form>();
         if (_currentCamera is not null)
         {
             _currentForm?.Initialization(_currentCamera, _startCutting);
         }
-        AnalyticsManager.Log("forms_cut_start", (IReadOnlyDictionary<string, object>?)null);
+        DrawingRound.Log("forms_cut_start");
         // Pello waves the child on to the new cloth.
         Reactions.Wave();
         _currentPath++;
@@ -199,35 +180,22 @@ public sealed class DrawingFormsController : MiniGameGameplay
 
     private void StartSuturing()
     {
-        AnalyticsManager.Log("forms_paste_start", (IReadOnlyDictionary<string, object>?)null);
-        if (ObjectModel is not null)
-        {
-            ObjectModel.CurrentScore++;
-        }
+        DrawingRound.Log("forms_paste_start");
+        DrawingRound.Score(ObjectModel);
         ShowCutting(false);
         _pathPanelController?.Initialization(_finishGame, CurrentProgressBar);
     }
 
     internal void FinishGame()
     {
-        AnalyticsManager.Log("forms_paste_done", (IReadOnlyDictionary<string, object>?)null);
-        if (ObjectModel is not null)
-        {
-            ObjectModel.CurrentScore++;
-        }
+        DrawingRound.Log("forms_paste_done");
+        DrawingRound.Score(ObjectModel);
         StartRoutine(Congratulate());
     }
 
     private IEnumerator Congratulate()
     {
-        AudioControllerBase.PlayVoice(ShapesSoundTable.Congratulation, ShapesSoundTable.CongratulationVolume, false);
-        Reactions.Celebrate();
-        _currentCongratulation = _congratulationsAnimations?.Instantiate();
-        if (_currentCongratulation?.GetComponent<CongratulationsAnimationsController>() is { } congratulation)
-        {
-            yield return congratulation.PlayAnimations(CongratulationLength);
-        }
-        _currentCongratulation = null;
+        yield return _round.Congratulate(_congratulationsAnimations, CongratulationLength);
         if (GameplayFinish is { } finish)
         {
             // Reset stops this routine too; the frame's next round is started right after, in this same step.
