@@ -5,9 +5,8 @@ using Zarn.Rook;
 namespace Pello.Players;
 
 /// <summary>
-/// A scripted player of the bees game that plays through the pointer alone: every <see cref="Interval"/> seconds
-/// it taps the flying bee nearest the barrel, and every <see cref="WrongEvery"/>th action it taps the empty sky
-/// instead. It leaves bees under the corner buttons alone, as it would otherwise pause the game.
+/// A scripted player of the bees game that plays through the pointer alone: at its <see cref="Pace"/> it taps
+/// the flying bee nearest the barrel, and the pace's wrong actions tap the empty sky instead. It leaves bees under the corner buttons alone, as it would otherwise pause the game.
 /// </summary>
 public sealed class BeeBot(double interval, int wrongEvery = 0)
 {
@@ -16,19 +15,14 @@ public sealed class BeeBot(double interval, int wrongEvery = 0)
 
     private static readonly Vec2 EmptySky = new(1100, 420);
 
-    private int _actions;
-    private int _framesToNext = (int)System.Math.Round(interval * 60);
+    public Pace Pace { get; } = new(interval, wrongEvery);
 
-    public double Interval { get; } = interval;
-
-    public int WrongEvery { get; } = wrongEvery;
-
-    public int Taps { get; private set; }
+    public int Taps => Pace.Actions;
 
     /// <summary>Plays one frame: a tap when one is due and there is something to tap.</summary>
     public void Frame(Hands f)
     {
-        if (--_framesToNext > 0)
+        if (Pace.Holds())
         {
             f.Step();
             return;
@@ -39,11 +33,10 @@ public sealed class BeeBot(double interval, int wrongEvery = 0)
             f.Step();
             return;
         }
-        _actions++;
-        _framesToNext = (int)System.Math.Round(Interval * 60) - TapFrames + 1;
-        var at = WrongEvery > 0 && _actions % WrongEvery == 0 ? EmptySky : target.Value;
+        var at = Pace.NextIsWrong ? EmptySky : target.Value;
+        Pace.Count();
+        Pace.Restart(TapFrames);
         Tap(f, at);
-        Taps++;
     }
 
     public static void Tap(Hands f, Vec2 at)

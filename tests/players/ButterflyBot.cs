@@ -5,20 +5,15 @@ using Zarn.Rook;
 namespace Pello.Players;
 
 /// <summary>
-/// A scripted player of the butterflies game that plays through the pointer alone: <see cref="Interval"/> seconds
-/// after a squad's answer window opens it taps the flower with the squad's number, and every
-/// <see cref="WrongEvery"/>th answer a flower with another number instead.
+/// A scripted player of the butterflies game that plays through the pointer alone: an interval of its
+/// <see cref="Pace"/> after a squad's answer window opens it taps the flower with the squad's number, and at the
+/// pace's wrong answers a flower with another number instead.
 /// </summary>
 public sealed class ButterflyBot(double interval, int wrongEvery = 0)
 {
-    private int _answers;
-    private int _waited;
+    public Pace Pace { get; } = new(interval, wrongEvery);
 
-    public double Interval { get; } = interval;
-
-    public int WrongEvery { get; } = wrongEvery;
-
-    public int Taps { get; private set; }
+    public int Taps => Pace.Actions;
 
     public int Wrong { get; private set; }
 
@@ -27,21 +22,20 @@ public sealed class ButterflyBot(double interval, int wrongEvery = 0)
     {
         if (vq_butterfliesGameRules.Instance is not { } rules || !Answerable(rules))
         {
-            _waited = 0;
+            Pace.Restart();
             f.Step();
             return;
         }
-        if (++_waited < (int)System.Math.Round(Interval * 60))
+        if (Pace.Holds())
         {
             f.Step();
             return;
         }
-        _answers++;
-        var wrong = WrongEvery > 0 && _answers % WrongEvery == 0;
+        var wrong = Pace.NextIsWrong;
+        Pace.Count();
         Wrong += wrong ? 1 : 0;
         Tap(f, FlowerShowing(rules.SquadSize, other: wrong));
-        Taps++;
-        _waited = 0;
+        Pace.Restart();
     }
 
     /// <summary>Whether a squad has come in and may be answered: its window open, unanswered, with time left.</summary>

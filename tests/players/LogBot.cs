@@ -5,9 +5,9 @@ using Zarn.Rook;
 namespace Pello.Players;
 
 /// <summary>
-/// A scripted player of the logs game that plays through the pointer alone: every <see cref="Interval"/> seconds it
-/// puts a finger on a log that is not yet thrown and swipes it, to the bear when the log under its finger is one
-/// the bear wants and into the fire when it is a bad one; every <see cref="WrongEvery"/>th swipe goes the wrong way.
+/// A scripted player of the logs game that plays through the pointer alone: at its <see cref="Pace"/> it puts a
+/// finger on a log that is not yet thrown and swipes it, to the bear when the log under its finger is one the bear
+/// wants and into the fire when it is a bad one; the pace's wrong swipes go the wrong way.
 /// </summary>
 public sealed class LogBot(double interval, int wrongEvery = 0)
 {
@@ -24,28 +24,21 @@ public sealed class LogBot(double interval, int wrongEvery = 0)
     /// <summary>Where along a log (its own units) a finger tries it: the middle, then towards either end.</summary>
     private static readonly double[] Along = [0, -40, 40];
 
-    private int _actions;
-    private int _framesToNext = (int)System.Math.Round(interval * 60);
+    public Pace Pace { get; } = new(interval, wrongEvery);
 
-    public double Interval { get; } = interval;
-
-    public int WrongEvery { get; } = wrongEvery;
-
-    public int Swipes { get; private set; }
+    public int Swipes => Pace.Actions;
 
     /// <summary>Plays one frame, or a whole swipe when one is due and a log is there, so the finger is never left down between calls.</summary>
     public void Frame(Hands f)
     {
-        if (--_framesToNext > 0 || Choose() is not { } pick)
+        if (Pace.Holds() || Choose() is not { } pick)
         {
             f.Step();
             return;
         }
-        _actions++;
-        var wrong = WrongEvery > 0 && _actions % WrongEvery == 0;
-        var right = pick.Log.logType != vq_Log.TLogType.bad ^ wrong;
-        Swipes++;
-        _framesToNext = (int)System.Math.Round(Interval * 60) - SwipeFrames + 1;
+        var right = pick.Log.logType != vq_Log.TLogType.bad ^ Pace.NextIsWrong;
+        Pace.Count();
+        Pace.Restart(SwipeFrames);
         Swipe(f, pick.Screen, new Vec2(right ? 1 : -1, Lift));
     }
 

@@ -6,19 +6,14 @@ namespace Pello.Players;
 
 /// <summary>
 /// A scripted player of the photo hunt that plays through the pointer alone. Once something stands to be tapped, the
-/// squirrel when one is out, else the animal Pello's card asks for as soon as its picture comes up, it waits <see cref="Interval"/> seconds (to
-/// find it, and since its last tap), then taps it; every <see cref="WrongEvery"/>th tap goes to another animal
-/// instead.
+/// squirrel when one is out, else the animal Pello's card asks for as soon as its picture comes up, it waits an interval of its <see cref="Pace"/>
+/// (to find it, and since its last tap), then taps it; the pace's wrong taps go to another animal instead.
 /// </summary>
 public sealed class PhotoBot(double interval, int wrongEvery = 0)
 {
-    private int _waited;
+    public Pace Pace { get; } = new(interval, wrongEvery);
 
-    public double Interval { get; } = interval;
-
-    public int WrongEvery { get; } = wrongEvery;
-
-    public int Taps { get; private set; }
+    public int Taps => Pace.Actions;
 
     public int Wrong { get; private set; }
 
@@ -27,17 +22,17 @@ public sealed class PhotoBot(double interval, int wrongEvery = 0)
     {
         if (Choose() is not { } target)
         {
-            _waited = 0;
+            Pace.Restart();
             f.Step();
             return;
         }
-        if (++_waited < (int)System.Math.Round(Interval * 60))
+        if (Pace.Holds())
         {
             f.Step();
             return;
         }
-        _waited = 0;
-        Taps++;
+        Pace.Restart();
+        Pace.Count();
         Tap(f, target.At);
         Wrong += target.Wrong ? 1 : 0;
     }
@@ -61,7 +56,7 @@ public sealed class PhotoBot(double interval, int wrongEvery = 0)
         {
             return null;
         }
-        if (WrongEvery > 0 && (Taps + 1) % WrongEvery == 0 && Other() is { } other)
+        if (Pace.NextIsWrong && Other() is { } other)
         {
             return (OnScreen(other), true);
         }

@@ -7,11 +7,11 @@ using Zarn.Rook;
 namespace Pello.Players;
 
 /// <summary>
-/// A scripted player of the plane game that plays through the pointer alone. Every <see cref="Interval"/> seconds
+/// A scripted player of the plane game that plays through the pointer alone. At its <see cref="Pace"/>
 /// it decides whether to hold its finger on the screen or to lift it: it picks the apple it wants (a special one or
 /// a bomb before a plain one, the nearest first), works out where the plane would be when that apple arrives if it
 /// held on and if it let go, and takes the way that brings the plane nearer, unless that way runs into an
-/// obstacle; against a wall it climbs. Every <see cref="WrongEvery"/>th decision it does the opposite.
+/// obstacle; against a wall it climbs. The pace's wrong decisions do the opposite.
 /// </summary>
 public sealed class PlaneBot(double interval, int wrongEvery = 0)
 {
@@ -30,24 +30,19 @@ public sealed class PlaneBot(double interval, int wrongEvery = 0)
     /// <summary>A point of the play field to hold the finger on: clear of the HUD's buttons and of Pello.</summary>
     public static readonly Vec2 HoldPoint = new(Screen.Width / 2, Screen.Height / 2);
 
-    private int _decisions;
-    private int _framesToNext = 1;
-
-    public double Interval { get; } = interval;
-
-    public int WrongEvery { get; } = wrongEvery;
+    public Pace Pace { get; } = new(interval, wrongEvery, startsAtOnce: true);
 
     /// <summary>Whether its finger is on the screen.</summary>
     public bool Holding { get; private set; }
 
-    public int Decisions => _decisions;
+    public int Decisions => Pace.Actions;
 
     /// <summary>Plays one frame: a decision when one is due, then the frame.</summary>
     public void Frame(Hands f)
     {
-        if (--_framesToNext <= 0)
+        if (!Pace.Holds())
         {
-            _framesToNext = (int)Math.Round(Interval * 60);
+            Pace.Restart();
             Decide(f);
         }
         f.Step();
@@ -69,12 +64,9 @@ public sealed class PlaneBot(double interval, int wrongEvery = 0)
         {
             return;
         }
-        _decisions++;
         var climb = rules.IsStopped || Cost(rules, penguin, hold: true) < Cost(rules, penguin, hold: false);
-        if (WrongEvery > 0 && _decisions % WrongEvery == 0)
-        {
-            climb = !climb;
-        }
+        climb ^= Pace.NextIsWrong;
+        Pace.Count();
         if (climb && !Holding)
         {
             f.Press(HoldPoint);

@@ -9,10 +9,10 @@ namespace Pello.Players;
 
 /// <summary>
 /// A scripted player of the river game that plays through the pointer alone. It sees what floats towards the bear
-/// as far as the screen shows, and plans its lanes in steps of its pace, <see cref="Interval"/> seconds, a lane at
+/// as far as the screen shows, and plans its lanes in steps of its <see cref="Pace"/>'s interval, a lane at
 /// most a step: each thing is worth its points (honey and clocks most) in the step it reaches the bear, a thing in
-/// the way costs. When the best plan starts with a move it taps that lane button; every <see cref="WrongEvery"/>th
-/// tap goes to the other button instead.
+/// the way costs. When the best plan starts with a move it taps that lane button; the pace's wrong
+/// taps go to the other button instead.
 /// </summary>
 public sealed class RiverBot(double interval, int wrongEvery = 0)
 {
@@ -25,19 +25,14 @@ public sealed class RiverBot(double interval, int wrongEvery = 0)
     /// <summary>World units a distance unit of the river covers.</summary>
     private const double UnitsPerDistance = 1024;
 
-    private int _actions;
-    private int _framesToNext;
+    public Pace Pace { get; } = new(interval, wrongEvery, startsAtOnce: true);
 
-    public double Interval { get; } = interval;
-
-    public int WrongEvery { get; } = wrongEvery;
-
-    public int Taps { get; private set; }
+    public int Taps => Pace.Actions;
 
     /// <summary>Plays one frame: a tap when one is due and the plan moves the bear.</summary>
     public void Frame(Hands f)
     {
-        if (--_framesToNext > 0 || !Gameplay.IsPlaying || vq_basicGameRules.inst is not vq_riverGameRules rules)
+        if (Pace.Holds() || !Gameplay.IsPlaying || vq_basicGameRules.inst is not vq_riverGameRules rules)
         {
             f.Step();
             return;
@@ -48,15 +43,10 @@ public sealed class RiverBot(double interval, int wrongEvery = 0)
             f.Step();
             return;
         }
-        _actions++;
-        var up = wanted > rules.lane;
-        if (WrongEvery > 0 && _actions % WrongEvery == 0)
-        {
-            up = !up;
-        }
-        _framesToNext = (int)Math.Round(Interval * 60) - TapFrames + 1;
+        var up = (wanted > rules.lane) ^ Pace.NextIsWrong;
+        Pace.Count();
+        Pace.Restart(TapFrames);
         Tap(f, up);
-        Taps++;
     }
 
     /// <summary>Taps the up or the down button where it shows.</summary>
@@ -97,7 +87,7 @@ public sealed class RiverBot(double interval, int wrongEvery = 0)
     private double[,] StepWorth(vq_riverGameRules rules)
     {
         var speed = Math.Max(rules.CurrentSpeed, 0.05) * UnitsPerDistance;
-        var steps = (int)Math.Ceiling(Horizon / speed / Interval) + 1;
+        var steps = (int)Math.Ceiling(Horizon / speed / Pace.Interval) + 1;
         var worth = new double[steps, rules.lanes.Length];
         var bearX = rules.Bear!.Transform.Position.X;
         foreach (var item in SceneObject.FindAll<vq_riverObject>())
@@ -108,7 +98,7 @@ public sealed class RiverBot(double interval, int wrongEvery = 0)
             {
                 continue;
             }
-            var step = Math.Min((int)(Math.Max(ahead, 0) / speed / Interval), steps - 1);
+            var step = Math.Min((int)(Math.Max(ahead, 0) / speed / Pace.Interval), steps - 1);
             worth[step, lane] += Value(item.objectType);
         }
         return worth;
