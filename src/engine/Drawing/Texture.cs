@@ -12,6 +12,7 @@ namespace Pello.Engine;
 public sealed class Texture : IDisposable
 {
     private static int _nextId;
+    private static long _liveBytes;
     private static readonly ConcurrentQueue<int> Freed = new();
 
     public Texture(int width, int height, string name = "")
@@ -25,7 +26,11 @@ public sealed class Texture : IDisposable
         Name = name;
         Pixels = new byte[width * height * 4];
         Id = Interlocked.Increment(ref _nextId);
+        Interlocked.Add(ref _liveBytes, Pixels.Length);
     }
+
+    /// <summary>Bytes of pixels held by the textures made and not yet disposed, on every thread.</summary>
+    public static long LiveBytes => Interlocked.Read(ref _liveBytes);
 
     public int Id { get; }
 
@@ -143,6 +148,7 @@ public sealed class Texture : IDisposable
             return;
         }
         IsDisposed = true;
+        Interlocked.Add(ref _liveBytes, -Pixels.Length);
         Freed.Enqueue(Id);
     }
 
