@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Diagnostics.Tracing;
 using System.IO;
 using System.Linq;
+using System.Runtime.InteropServices;
 
 namespace Pello.Bench;
 
@@ -11,7 +12,7 @@ namespace Pello.Bench;
 /// while it is on, and writes the types that took the most ticks, by thread: where a scene's steady allocation
 /// comes from, in the run's log. Only runs that ask for it with `--allocations` pay for listening.
 /// </summary>
-internal sealed class AllocationSampler : EventListener
+internal sealed partial class AllocationSampler : EventListener
 {
     private const string RuntimeSource = "Microsoft-Windows-DotNETRuntime";
     private const EventKeywords GcKeyword = (EventKeywords)0x1;
@@ -20,6 +21,9 @@ internal sealed class AllocationSampler : EventListener
 
     private readonly Dictionary<(long Thread, string Type), (int Ticks, long Bytes)> _ticks = [];
     private readonly object _gate = new();
+
+    /// <summary>The system's number of the thread that made this sampler: the app's main thread.</summary>
+    private readonly long _mainThread = OperatingSystem.IsLinux() ? ThreadNumber() : -1;
 
     /// <summary>Whether ticks heard now are counted.</summary>
     public bool On { get; set; }
@@ -55,7 +59,8 @@ internal sealed class AllocationSampler : EventListener
         {
             foreach (var thread in _ticks.GroupBy(static t => t.Key.Thread).OrderByDescending(static g => g.Sum(static t => t.Value.Ticks)))
             {
-                output.WriteLine(FormattableString.Invariant($"allocation ticks of thread {thread.Key}: {thread.Sum(static t => t.Value.Ticks)}"));
+                var main = thread.Key == _mainThread ? " (main)" : string.Empty;
+                output.WriteLine(FormattableString.Invariant($"allocation ticks of thread {thread.Key}{main}: {thread.Sum(static t => t.Value.Ticks)}"));
                 foreach (var (key, (ticks, bytes)) in thread.OrderByDescending(static t => t.Value.Ticks).Take(Shown))
                 {
                     output.WriteLine(FormattableString.Invariant($"  {ticks,5} ticks {bytes / 1024.0,9:0} KB  {key.Type}"));
@@ -64,4 +69,7 @@ internal sealed class AllocationSampler : EventListener
         }
         output.Flush();
     }
+
+    [LibraryImport("libc", EntryPoint = "gettid")]
+    private static partial int ThreadNumber();
 }

@@ -113,6 +113,28 @@ public sealed class FrameCostTests(ITestOutputHelper output)
         Assert.Same(tile, text.Picture);
     }
 
+    [Fact]
+    public void ATextMadeAfterAnotherWasDestroyedDrawsIntoItsTexture()
+    {
+        using var f = new EngineFixture();
+        var canvas = f.Canvas();
+        Texture? Popup(string score)
+        {
+            var popup = UiTree.Label("Popup", score, 40).Anchor(0.5, 0.5).Pivot(0.5, 0.5).At(0, 0).Size(200, 80);
+            canvas.With(popup);
+            f.Step();
+            var picture = popup.GetComponent<Text>()!.Picture;
+            popup.Destroy();
+            f.Step();
+            return picture;
+        }
+
+        var first = Popup("+10");
+        Assert.NotNull(first);
+        Assert.Same(first, Popup("+20"));
+        Assert.False(first.IsDisposed);
+    }
+
     private static void Sweep(EngineFixture f, Transform tile, double from, double to)
     {
         const int steps = 40;

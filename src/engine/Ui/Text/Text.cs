@@ -84,6 +84,9 @@ public class Text : Graphic
     /// <summary>The texture holding the current picture at its upper left, for tests and tools; none before the first draw or for empty text.</summary>
     public Texture? Picture => _image.Texture;
 
+    /// <summary>Width and height in pixels of the current picture, the upper left part of <see cref="Picture"/>.</summary>
+    public (int Width, int Height) PictureSize => _image.PixelSize;
+
     private TextRequest Request => new(
         _content,
         FontSize,

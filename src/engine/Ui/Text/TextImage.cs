@@ -9,7 +9,7 @@ namespace Pello.Engine.Ui;
 /// A text rasterised for the pixels it covers on the real screen, kept until its request, its box or the pixel
 /// scale changes. The picture covers only the lines' ink, not the whole box, and sits at the upper left of its
 /// texture, which is drawn into again while the picture fits it: a text that changes or rescales allocates only
-/// when it outgrows its texture.
+/// when it outgrows its texture, and a texture it lets go serves the next text that needs one.
 /// </summary>
 internal sealed class TextImage : IDisposable
 {
@@ -43,6 +43,9 @@ internal sealed class TextImage : IDisposable
 
     /// <summary>The picture, none for a text that shows nothing.</summary>
     public Texture? Texture { get; private set; }
+
+    /// <summary>Width and height in pixels of the picture, at the upper left of <see cref="Texture"/>.</summary>
+    public (int Width, int Height) PixelSize { get; private set; }
 
     /// <summary>The part of <see cref="Texture"/> the picture covers (v down), from its upper left corner.</summary>
     public (float U0, float V0, float U1, float V1) Uv { get; private set; } = (0f, 0f, 1f, 1f);
@@ -106,8 +109,7 @@ internal sealed class TextImage : IDisposable
 
     public void Dispose()
     {
-        Texture?.Dispose();
-        Texture = null;
+        Release();
         _valid = false;
         _linkIds.Clear();
         _linkAreas.Clear();
@@ -125,8 +127,7 @@ internal sealed class TextImage : IDisposable
         var ink = layout.Ink;
         if (request.Content.Length == 0 || ink.Width <= 0)
         {
-            Texture?.Dispose();
-            Texture = null;
+            Release();
             return;
         }
         var left = (int)Math.Floor(ink.Left) - pad;
@@ -135,6 +136,7 @@ internal sealed class TextImage : IDisposable
         var height = (int)Math.Ceiling(ink.Bottom) + pad - top;
         var texture = Room(width, height, rescaled);
         Paint(texture, layout, request, pixels, width, height, left, top);
+        PixelSize = (width, height);
         Uv = (0f, 0f, (float)width / texture.Width, (float)height / texture.Height);
         // Pixels run down from the box's top; the text's units run up from its bottom.
         var boxHeight = box.Y * pixels;
@@ -159,9 +161,20 @@ internal sealed class TextImage : IDisposable
         {
             (w, h) = (Math.Max(w, old.Width), Math.Max(h, old.Height));
         }
-        Texture?.Dispose();
-        Texture = new Texture(w, h, "text");
-        return Texture;
+        var next = TextTextures.Take(w, h, MaxUnusedShare) ?? new Texture(w, h, "text");
+        Release();
+        Texture = next;
+        return next;
+    }
+
+    /// <summary>Gives the texture held, if any, back for other texts.</summary>
+    private void Release()
+    {
+        if (Texture is { } held)
+        {
+            TextTextures.Give(held);
+        }
+        Texture = null;
     }
 
     /// <summary>Draws the arranged text into the upper left <paramref name="width"/> x <paramref name="height"/> pixels of <paramref name="texture"/>, clearing the rest.</summary>
