@@ -16,6 +16,12 @@ public sealed class Texture : IDisposable
     private static readonly ConcurrentQueue<int> Freed = new();
 
     public Texture(int width, int height, string name = "")
+        : this(width, height, name, pinned: false)
+    {
+    }
+
+    /// <summary>A texture whose pixels, when <paramref name="pinned"/>, never move, so native drawing may keep their address.</summary>
+    internal Texture(int width, int height, string name, bool pinned)
     {
         if (width <= 0 || height <= 0)
         {
@@ -24,7 +30,7 @@ public sealed class Texture : IDisposable
         Width = width;
         Height = height;
         Name = name;
-        Pixels = new byte[width * height * 4];
+        Pixels = pinned ? GC.AllocateArray<byte>(width * height * 4, pinned: true) : new byte[width * height * 4];
         Id = Interlocked.Increment(ref _nextId);
         Interlocked.Add(ref _liveBytes, Pixels.Length);
     }

@@ -108,9 +108,17 @@ public sealed class FrameCostTests(ITestOutputHelper output)
         // A tile that scales as its list scrolls: once it has grown to its largest, its texture serves the way down and up again.
         Sweep(f, label.Transform, 0.6, 1.0);
         var tile = text.Picture;
+        var version = tile!.Version;
+        var before = GC.GetAllocatedBytesForCurrentThread();
         Sweep(f, label.Transform, 1.0, 0.6);
         Sweep(f, label.Transform, 0.6, 1.0);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Same(tile, text.Picture);
+        var drawings = tile.Version - version;
+        output.WriteLine($"{drawings} drawings, {bytes} bytes");
+        // Drawing again into the texture held costs the text's shaping, not a picture's worth of bytes.
+        Assert.InRange(drawings, 2, 8);
+        Assert.True(bytes < drawings * 1024, $"{bytes} bytes for {drawings} drawings");
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Pello.Engine.Ui;
@@ -41,8 +40,10 @@ internal sealed class TextImage : IDisposable
     private double _pixels;
     private bool _valid;
 
+    private TextCanvas? _canvas;
+
     /// <summary>The picture, none for a text that shows nothing.</summary>
-    public Texture? Texture { get; private set; }
+    public Texture? Texture => _canvas?.Texture;
 
     /// <summary>Width and height in pixels of the picture, at the upper left of <see cref="Texture"/>.</summary>
     public (int Width, int Height) PixelSize { get; private set; }
@@ -134,8 +135,9 @@ internal sealed class TextImage : IDisposable
         var top = (int)Math.Floor(ink.Top) - pad;
         var width = (int)Math.Ceiling(ink.Right) + pad - left;
         var height = (int)Math.Ceiling(ink.Bottom) + pad - top;
-        var texture = Room(width, height, rescaled);
-        Paint(texture, layout, request, pixels, width, height, left, top);
+        var target = Room(width, height, rescaled);
+        var texture = target.Texture;
+        Paint(target, layout, request, pixels, left, top);
         PixelSize = (width, height);
         Uv = (0f, 0f, (float)width / texture.Width, (float)height / texture.Height);
         // Pixels run down from the box's top; the text's units run up from its bottom.
@@ -149,55 +151,48 @@ internal sealed class TextImage : IDisposable
     /// the old where they are larger, so a text whose width wobbles as it changes (a clock) settles on one texture;
     /// one made as the text grows on the screen has room for the next quarter octave as well.
     /// </summary>
-    private Texture Room(int width, int height, bool rescaled)
+    private TextCanvas Room(int width, int height, bool rescaled)
     {
-        if (Texture is { IsDisposed: false } held && width <= held.Width && height <= held.Height
-            && (long)width * height * MaxUnusedShare >= (long)held.Width * held.Height)
+        if (_canvas is { } held && Fits(held.Texture, width, height))
         {
             return held;
         }
         var (w, h) = rescaled ? ((int)Math.Ceiling(width * BucketGrowth), (int)Math.Ceiling(height * BucketGrowth)) : (width, height);
-        if (Texture is { IsDisposed: false } old && (long)w * h * MaxUnusedShare >= (long)old.Width * old.Height)
+        if (_canvas?.Texture is { } old && (long)w * h * MaxUnusedShare >= (long)old.Width * old.Height)
         {
             (w, h) = (Math.Max(w, old.Width), Math.Max(h, old.Height));
         }
-        var next = TextTextures.Take(w, h, MaxUnusedShare) ?? new Texture(w, h, "text");
+        var next = TextTextures.Take(w, h, MaxUnusedShare) ?? new TextCanvas(w, h);
         Release();
-        Texture = next;
+        _canvas = next;
         return next;
     }
+
+    private static bool Fits(Texture texture, int width, int height) =>
+        !texture.IsDisposed && width <= texture.Width && height <= texture.Height
+        && (long)width * height * MaxUnusedShare >= (long)texture.Width * texture.Height;
 
     /// <summary>Gives the texture held, if any, back for other texts.</summary>
     private void Release()
     {
-        if (Texture is { } held)
+        if (_canvas is { } held)
         {
             TextTextures.Give(held);
         }
-        Texture = null;
+        _canvas = null;
     }
 
-    /// <summary>Draws the arranged text into the upper left <paramref name="width"/> x <paramref name="height"/> pixels of <paramref name="texture"/>, clearing the rest.</summary>
-    private static void Paint(Texture texture, TextLayout layout, in TextRequest request, double pixels, int width, int height, int left, int top)
+    /// <summary>Draws the arranged text at the upper left of <paramref name="target"/>, clearing the rest.</summary>
+    private static void Paint(TextCanvas target, TextLayout layout, in TextRequest request, double pixels, int left, int top)
     {
-        Array.Clear(texture.Pixels);
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        // The canvas draws straight into the texture's own memory, pinned while it does.
-        var pin = GCHandle.Alloc(texture.Pixels, GCHandleType.Pinned);
-        try
-        {
-            using var surface = SKSurface.Create(info, pin.AddrOfPinnedObject(), texture.Width * 4)
-                ?? throw new InvalidOperationException($"No surface of {width} x {height} for text.");
-            var canvas = surface.Canvas;
-            canvas.Translate(-left, -top);
-            layout.Paint(canvas, request, pixels);
-            canvas.Flush();
-        }
-        finally
-        {
-            pin.Free();
-        }
-        texture.MarkChanged();
+        var canvas = target.Canvas;
+        canvas.RestoreToCount(1);
+        canvas.ResetMatrix();
+        canvas.Clear(SKColors.Transparent);
+        canvas.Translate(-left, -top);
+        layout.Paint(canvas, request, pixels);
+        canvas.Flush();
+        target.Texture.MarkChanged();
     }
 
     /// <summary>Keeps the links' identifiers and the areas their characters cover, for hits between drawings.</summary>

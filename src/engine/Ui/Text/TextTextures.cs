@@ -13,7 +13,7 @@ internal static class TextTextures
 
     private const int ExpectedCount = 64;
 
-    private static readonly List<Texture> Kept = new(ExpectedCount);
+    private static readonly List<TextCanvas> Kept = new(ExpectedCount);
     private static long _bytes;
 
     /// <summary>Bytes of pixels kept now.</summary>
@@ -23,13 +23,13 @@ internal static class TextTextures
     /// The smallest kept texture with room for <paramref name="width"/> x <paramref name="height"/> that the picture
     /// would cover at least one <paramref name="maxUnusedShare"/>-th of; none when no kept texture fits.
     /// </summary>
-    public static Texture? Take(int width, int height, int maxUnusedShare)
+    public static TextCanvas? Take(int width, int height, int maxUnusedShare)
     {
         var best = -1;
         var bestArea = (long)width * height * maxUnusedShare + 1;
         for (var i = 0; i < Kept.Count; i++)
         {
-            var t = Kept[i];
+            var t = Kept[i].Texture;
             var area = (long)t.Width * t.Height;
             if (t.Width >= width && t.Height >= height && area < bestArea)
             {
@@ -43,23 +43,20 @@ internal static class TextTextures
         }
         var taken = Kept[best];
         Kept.RemoveAt(best);
-        _bytes -= taken.Pixels.Length;
+        _bytes -= taken.Texture.Pixels.Length;
         return taken;
     }
 
-    /// <summary>Keeps <paramref name="texture"/> for a later text, or disposes it when the store is full.</summary>
-    public static void Give(Texture texture)
+    /// <summary>Keeps <paramref name="canvas"/> for a later text, or disposes it when the store is full.</summary>
+    public static void Give(TextCanvas canvas)
     {
-        if (texture.IsDisposed)
+        var bytes = canvas.Texture.Pixels.Length;
+        if (canvas.Texture.IsDisposed || _bytes + bytes > MaxBytes)
         {
+            canvas.Dispose();
             return;
         }
-        if (_bytes + texture.Pixels.Length > MaxBytes)
-        {
-            texture.Dispose();
-            return;
-        }
-        Kept.Add(texture);
-        _bytes += texture.Pixels.Length;
+        Kept.Add(canvas);
+        _bytes += bytes;
     }
 }
