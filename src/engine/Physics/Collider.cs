@@ -85,8 +85,15 @@ public abstract class Collider : Component
     /// <summary>The shape in the body's frame, in metres; none when it has no area.</summary>
     internal abstract Shape? CreateShape(Affine toBody, double metresPerUnit);
 
-    /// <summary>Builds the simulated shape again at the next look, as after a change of scale.</summary>
-    internal void Reshape() => _shapeChanged = true;
+    /// <summary>
+    /// Builds the simulated shape again at the next look, as after a change of scale; a body of its own is placed
+    /// again too, since the metres of its place changed even where its transform did not.
+    /// </summary>
+    internal void Reshape()
+    {
+        _shapeChanged = true;
+        _ownPlacement.Forget();
+    }
 
     private protected void MarkShapeChanged() => _shapeChanged = true;
 

@@ -45,4 +45,21 @@ public sealed class SceneWorldTests
         Assert.False(stray.IsAlive());
         Assert.Null(Physics.OverlapPoint(new Vec2(3, 0)));
     }
+
+    [Fact]
+    public void AStillColliderThatJoinedBeforeItsSceneUnitsAppliedStandsWhereItsTransformIs()
+    {
+        using var f = new EngineFixture();
+        var scene = f.LoadScene("Metres", static _ => { });
+        PhysicsSettings.Of(scene).UnitsPerMetre = 1;
+        // The first collider of the scene makes its world, in the standard units until the world next steps.
+        var zone = scene.Add(PhysicsScene.Box("Zone", new Vec3(0, -13, 0), new Vec2(80, 2), trigger: true));
+        var ball = scene.Add(PhysicsScene.Ball("Ball", new Vec3(0, -3, 0), 1, trigger: true));
+        ball.Get<Rigidbody>().GravityScale = 0;
+        f.Step(10);
+
+        Assert.Same(zone.Get<Collider>(), Physics.OverlapPoint(new Vec2(30, -13)));
+        Assert.Same(ball.Get<Collider>(), Physics.OverlapPoint(new Vec2(0, -3)));
+        Assert.Null(Physics.OverlapPoint(new Vec2(30, 0)));
+    }
 }

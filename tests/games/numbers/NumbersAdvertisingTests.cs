@@ -1,4 +1,5 @@
 using System;
+using Minigames.Numerals.Scripts.FruitMechanic;
 using Pello.AppTesting;
 using Pello.Engine;
 using Tolvo;
@@ -14,6 +15,53 @@ namespace Minigames.Numerals.Scripts.Tests;
 /// </summary>
 public sealed class NumbersAdvertisingTests
 {
+    /// <summary>Frames the round's end takes at most, from the right box to the next number's call.</summary>
+    private const int EndFrames = 3000;
+
+    /// <summary>Frames the advertisement stays up before the service reports, well within the manager's limit.</summary>
+    private const int ShownFrames = 120;
+
+    /// <summary>Frames from the report to the next number: the screen clears at once, far sooner than the manager's limit.</summary>
+    private const int AfterReportFrames = 60;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AReadyAdvertisementShowsBetweenTwoNumbersAndTheNextComesWhenItClosesOrFails(bool fails) => Isolated.Run(static fails =>
+    {
+        var ads = new FakeAds();
+        using var app = MenuLaunch.Launch(NumbersCatalogue.Id, NumbersScene.Name, NumbersFromMenuTests.Games, ads: ads);
+        app.Tap(SceneObject.FindAll<MiniGamesNumberView>()[0].Object);
+        var bot = new NumbersBot(app);
+        bot.Count();
+        bot.Trace();
+        var counting = NumbersBot.Round.Counting;
+        ads.Ready.Add(AdKind.Interstitial);
+        bot.Tap(AppHarness.ScreenPoint(NumbersBot.Round.Boxes!.RightBox!.Object));
+
+        app.StepUntil(() => ads.Shown.Count > 0, "the advertisement shown", EndFrames);
+        Assert.Equal([AdKind.Interstitial], ads.Shown);
+        app.Step(ShownFrames);
+        Assert.True(AdsInterop.isFullscreenAdVisible);
+        Assert.True(ServiceFade.IsShown);
+        Assert.False(NextNumberStarted(counting), "the next number came while the advertisement was up");
+
+        if (fails)
+        {
+            ads.FailInterstitial("NoFill");
+        }
+        else
+        {
+            ads.CloseInterstitial();
+        }
+        app.StepUntil(() => NextNumberStarted(counting) && !ServiceFade.IsShown, "the next number", AfterReportFrames);
+        Assert.False(AdsInterop.isFullscreenAdVisible);
+        Assert.Single(ads.Shown);
+    }, fails);
+
+    private static bool NextNumberStarted(FruitCountMechanic? counting) =>
+        NumbersBot.Round.Counting.IsAlive() && NumbersBot.Round.Counting != counting;
+
     [Theory]
     [InlineData("its set-up fails")]
     [InlineData("its show throws")]

@@ -47,7 +47,9 @@ public sealed class NumbersRulesTests
                     return false;
                 }, "the shelf full");
                 table.StepUntil(() => counting.RepeatsLeft < repeats - count || !counting.Object.ActiveInHierarchy, "the count named");
-                spoken.Add(string.Join(' ', NumbersTable.Said(start).Where(static s => s != NumbersSoundTable.BoilingSirop).TakeLast(3)));
+                // Every berry of the count lands in the pan on its arc there.
+                Assert.Equal(c.number, NumbersTable.Said(start).Count(static s => s == NumbersSoundTable.PanTap));
+                spoken.Add(string.Join(' ', NumbersTable.Said(start).Where(static s => s is not (NumbersSoundTable.BoilingSirop or NumbersSoundTable.Fly or NumbersSoundTable.PanTap)).TakeLast(3)));
             }
             table.StepUntil(() => NumbersTable.Round.Carrier is not null, "the tracing");
             Assert.All(spoken, s => Assert.Equal(c.said, s));

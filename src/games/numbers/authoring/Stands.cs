@@ -3,8 +3,8 @@ using Pello.Engine;
 namespace Minigames.Numerals.Scripts;
 
 /// <summary>
-/// Where Pello stands in the kitchen, on a shadow: on the rug at the left for the counting and the tracing,
-/// pointing at the play, and at the right, turned towards the lollipop, for the boxes; in the menu at the lower left.
+/// Where Pello stands in the kitchen, on a shadow: on the rug in the lower left corner for the counting and the
+/// tracing, pointing at the play, and at the right, turned towards the lollipop, for the boxes; in the menu at the lower left.
 /// </summary>
 internal static class Stands
 {
@@ -16,7 +16,11 @@ internal static class Stands
 
     private static readonly Vec2 ShadowMiddle = new(150, 30);
 
-    public static SceneObject Home(out SceneObject place) => Stand("Pello Stand", 230, 880, 0.45, mirrored: false, isHome: true, out place);
+    /// <summary>
+    /// Her home stand, low in the corner under the arc of the berries thrown from the left edge and left of those
+    /// thrown from the next launch place, so no throw crosses her.
+    /// </summary>
+    public static SceneObject Home(out SceneObject place) => Stand("Pello Stand", 256, 893, 0.28, mirrored: false, isHome: true, out place);
 
     public static SceneObject Boxes() => Stand("Pello Stand (boxes)", 1380, 885, 0.36, mirrored: true, isHome: false, out _);
 

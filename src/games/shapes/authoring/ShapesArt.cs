@@ -36,10 +36,13 @@ internal static class ShapesArt
     /// <summary>The shadow under her feet, at 0.62 of its drawing.</summary>
     public const double PelloShadowScale = 0.62;
 
-    /// <summary>The tray's box corner (file 1240 160) and its size, and how far it slides to go out.</summary>
+    /// <summary>
+    /// The tray's box corner (file 1224 160) and its size, and how far it slides to go out. It stands 16 inside the
+    /// screen's right edge, where a tray flush with the edge reads as cut off, and leaves the screen wholly when out.
+    /// </summary>
     public static readonly Vec2 PanelSize = new(360, 720);
-    public static readonly Vec3 PanelIn = World(1240 + 180, 160 + 360);
-    public const double PanelSlide = 360;
+    public static readonly Vec3 PanelIn = World(1224 + 180, 160 + 360);
+    public const double PanelSlide = 376;
 
     /// <summary>The six places of the tray, from its box's top left.</summary>
     public static readonly Vec2[] TrayPlaces = [new(112, 145), new(268, 145), new(112, 360), new(268, 360), new(112, 575), new(268, 575)];
