@@ -19,6 +19,9 @@ public static class AppHands
 
     private const int CarouselSwipeFrames = 10;
 
+    /// <summary>Frames a dialog takes at most to pop open: its 0.3 s and a few frames to spare.</summary>
+    private const int DialogFrameLimit = 30;
+
     /// <summary>Frames the carousel takes to come to rest after a swipe.</summary>
     private const int CarouselRestFrames = 120;
 
@@ -35,6 +38,10 @@ public static class AppHands
     /// </summary>
     public static void WaitForScene(this Hands hands, string scene, int frameLimit = SceneFrameLimit) =>
         hands.StepUntil(() => DrawingsLanded() && Scene.Active.Name == scene && !SceneLoaderBase.IsLoadingLevel() && !ServiceFade.IsShown, "scene " + scene, frameLimit);
+
+    /// <summary>Steps until no fade covers the screen, letting the worker finish the drawings the fade waits for each frame.</summary>
+    public static void WaitUncovered(this Hands hands, int frameLimit = SceneFrameLimit) =>
+        hands.StepUntil(static () => DrawingsLanded() && !ServiceFade.IsShown, "the screen uncovered", frameLimit);
 
     /// <summary>The active object named <paramref name="name"/>; throws when there is none.</summary>
     public static SceneObject Find(string name) => SceneObject.Find(name) ?? throw new InvalidOperationException($"No active object named \"{name}\".");
@@ -75,6 +82,26 @@ public static class AppHands
         hands.Tap(tile.Object);
         hands.WaitForScene(scene, frameLimit);
     }
+
+    /// <summary>In the game menu, taps the awards button and waits for the awards board to open; returns the board's dialog.</summary>
+    public static SceneObject OpenAwards(this Hands hands)
+    {
+        hands.Tap(Project.Authoring.SelectGameScene.AwardsButtonName);
+        return hands.WaitForDialog(AwardsDialog);
+    }
+
+    /// <summary>Steps until the dialog named <paramref name="name"/> is up and has popped open to its full size; returns it.</summary>
+    public static SceneObject WaitForDialog(this Hands hands, string name)
+    {
+        hands.StepUntil(() => SceneObject.Find(name)?.GetComponent<DialogController>()?.content?.Transform.LocalScale.X >= 1, "the dialog " + name, DialogFrameLimit);
+        return Find(name);
+    }
+
+    /// <summary>The awards board as it shows.</summary>
+    public const string AwardsDialog = "AwardsDialog(Clone)";
+
+    /// <summary>An award's own board as it shows.</summary>
+    public const string AwardDialog = "AchievementDialog(Clone)";
 
     private static bool DrawingsLanded()
     {

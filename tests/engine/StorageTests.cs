@@ -1,4 +1,6 @@
+using System;
 using System.IO;
+using System.Linq;
 using Xunit;
 
 namespace Pello.Engine.Tests;
@@ -55,6 +57,23 @@ public sealed class StorageTests
             Assert.Contains(f.Logged, static e => e.Level == LogLevel.Error && e.Message.StartsWith("settings.json could not be read", System.StringComparison.Ordinal));
         }
         Assert.Equal("{\"name\":\"s:Pello\"}", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void TheStartRemovesOnlyTheTemporaryFilesOfProcessesThatNoLongerRun()
+    {
+        var data = TempFolder.New();
+        var killed = AtomicFile.TempName("settings.json", int.MaxValue);
+        var mine = AtomicFile.TempName("settings.json", Environment.ProcessId);
+        string[] kept = ["settings.json", mine, ".notes.tmp", ".a.b.tmp", "cache/ours.tmp", ".write.1x.tmp"];
+        foreach (var name in kept.Append(killed).Append("cache/" + killed))
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(data, name))!);
+            File.WriteAllText(Path.Combine(data, name), "x");
+        }
+        new AppFolders(data, data).Prepare();
+        var left = Directory.EnumerateFiles(data, "*", SearchOption.AllDirectories).Select(p => Path.GetRelativePath(data, p)).Order(StringComparer.Ordinal);
+        Assert.Equal(kept.Order(StringComparer.Ordinal), left);
     }
 
     [Theory]

@@ -1,4 +1,3 @@
-using System;
 using System.IO;
 using Pello.Engine;
 using Pello.Testing;
@@ -30,26 +29,9 @@ internal static class TestFolders
     public static AppFolders WithAppContent(this Runtime runtime)
     {
         var root = TempFolder.New("foundation");
-        var folders = new AppFolders(Path.Combine(root, "data"), AppContent);
+        var folders = new AppFolders(Path.Combine(root, "data"), ContentFolder.Path);
         folders.Prepare();
         runtime.UseFolders(folders);
         return folders;
-    }
-
-    /// <summary>The repository's content folder, found above the test's output folder.</summary>
-    public static string AppContent
-    {
-        get
-        {
-            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            {
-                var candidate = Path.Combine(dir.FullName, "content");
-                if (File.Exists(Path.Combine(candidate, TolvoSettings.ResourcePath + ".json")))
-                {
-                    return candidate;
-                }
-            }
-            throw new DirectoryNotFoundException("No content folder above " + AppContext.BaseDirectory);
-        }
     }
 }

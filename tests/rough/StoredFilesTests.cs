@@ -35,6 +35,12 @@ public sealed class StoredFilesTests
     private const string StarredLevel = "game_bees/0";
     private const int StarredLevelStars = 3;
 
+    /// <summary>A process id that no running process has: that of a run killed while saving.</summary>
+    private const int KilledRun = int.MaxValue;
+
+    /// <summary>A process that runs as long as the system does: that of another copy of the app, saving.</summary>
+    private const int RunningCopy = 1;
+
     /// <summary>The first number's score in the numbers game's score file.</summary>
     private const int FirstNumberScore = 2;
 
@@ -45,7 +51,7 @@ public sealed class StoredFilesTests
         var cases = new TheoryData<string, string>();
         foreach (var file in new[] { Settings, StarSaves, NumbersScores })
         {
-            foreach (var damage in new[] { "empty", "cut off", "garbage", "a folder in its place", "unwritable", "locked by another program", "killed while saving" })
+            foreach (var damage in new[] { "empty", "cut off", "garbage", "a folder in its place", "unwritable", "locked by another program", "killed while saving", "being saved by a running copy" })
             {
                 cases.Add(file, damage);
             }
@@ -63,7 +69,8 @@ public sealed class StoredFilesTests
         var good = File.ReadAllBytes(path);
         var damaged = Damage(path, damage, good);
         // An empty star-saves file is what clearing the saves leaves: it reads as no stars, with nothing to report.
-        var reported = damage is "killed while saving" || (file == StarSaves && damage == "empty") ? string.Empty : file;
+        var leftover = damage is "killed while saving" or "being saved by a running copy";
+        var reported = leftover || (file == StarSaves && damage == "empty") ? string.Empty : file;
         using (damage == "locked by another program" ? new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None) : null)
         {
             Isolated.Run(static a => StartAndOpenAGame(a.data, a.reported), (data, reported));
@@ -80,7 +87,13 @@ public sealed class StoredFilesTests
         {
             Assert.Equal(good, File.ReadAllBytes(path));
         }
-        AssertKept(data, lost: untouched || damage == "killed while saving" ? null : file);
+        AssertKept(data, lost: untouched || leftover ? null : file);
+        if (leftover)
+        {
+            // The start removes what a killed run left, never a save that a live process has under way.
+            Assert.Equal(damage == "being saved by a running copy", File.Exists(TempOf(path, RunningCopy)));
+            Assert.False(File.Exists(TempOf(path, KilledRun)), "a killed run's temporary file was left");
+        }
     }
 
     /// <summary>Boots on <paramref name="data"/> straight into the numbers game, which reads its score file; <paramref name="reported"/> is the file a warning or error must name, or empty for none.</summary>
@@ -134,21 +147,25 @@ public sealed class StoredFilesTests
             case "unwritable":
                 // Every write goes through a temporary file beside the old one: a folder in its way fails each
                 // write, whoever the tests run as.
-                Directory.CreateDirectory(TempOf(path));
+                Directory.CreateDirectory(TempOf(path, Environment.ProcessId));
                 return null;
             case "locked by another program":
                 // Held open with no sharing for the whole run (see the caller): neither read nor written.
                 return null;
             case "killed while saving":
                 // A kill while a save runs leaves its temporary file half written; the old file is whole.
-                File.WriteAllBytes(TempOf(path), good[..(good.Length / 3)]);
+                File.WriteAllBytes(TempOf(path, KilledRun), good[..(good.Length / 3)]);
+                return null;
+            case "being saved by a running copy":
+                // Another copy of the app on the same folder, halfway through a save as this one starts.
+                File.WriteAllBytes(TempOf(path, RunningCopy), good[..(good.Length / 3)]);
                 return null;
             default:
                 throw new ArgumentException("No such damage: " + damage, nameof(damage));
         }
     }
 
-    private static string TempOf(string path) => Path.Combine(Path.GetDirectoryName(path)!, $".{Path.GetFileName(path)}.{Environment.ProcessId}.tmp");
+    private static string TempOf(string path, int processId) => Path.Combine(Path.GetDirectoryName(path)!, AtomicFile.TempName(Path.GetFileName(path), processId));
 
     /// <summary>Every file's mark is still there, but that of <paramref name="lost"/>.</summary>
     private static void AssertKept(string data, string? lost)

@@ -13,7 +13,8 @@ namespace Pello.WindowPlay;
 /// <summary>
 /// The tour of the app: the menu in the language it starts in, then every game of the menu played from its tile by
 /// its scripted player, with pictures at its start, in its middle, of its pause dialog and at its end, and last the
-/// menu switched to Russian. A game that no player knows, or whose player fails, ends the tour with that failure.
+/// menu switched to Russian. With each picture of the menu goes one of its awards board, and of an earned award's
+/// own board when there is one. A game that no player knows, or whose player fails, ends the tour with that failure.
 /// </summary>
 internal static class Tour
 {
@@ -28,6 +29,9 @@ internal static class Tour
 
     /// <summary>Frames the menu takes to show its texts again in another language.</summary>
     private const int LanguageFrames = 120;
+
+    /// <summary>Frames a dialog takes to close: its close sound plays and it goes at once.</summary>
+    private const int DialogFrames = 30;
 
     /// <summary>The file of the tour's pictures that lists the menu's games, one catalogue entry a line, in its order.</summary>
     public const string CatalogueFile = "catalogue.txt";
@@ -60,8 +64,24 @@ internal static class Tour
         }
     }
 
-    private static void MenuPicture(LockstepHands hands) =>
-        hands.Picture("menu-" + LocalizationManager.GetLanguage().ToString().ToLowerInvariant());
+    /// <summary>The menu, then its awards board; when an award is earned by then, that award's own board too.</summary>
+    private static void MenuPicture(LockstepHands hands)
+    {
+        var language = LocalizationManager.GetLanguage().ToString().ToLowerInvariant();
+        hands.Picture("menu-" + language);
+        var awards = hands.OpenAwards();
+        hands.Picture("awards-" + language);
+        if (awards.GetComponentsInChildren<AchievementView>().Find(static v => App.Player!.Progress.AchievementIsCompleted(v.Achievement?.id)) is { } earned)
+        {
+            hands.Tap(earned.picture!);
+            hands.WaitForDialog(AppHands.AwardDialog);
+            hands.Picture("award-" + language);
+            hands.Tap(SceneObject.Find(AppHands.AwardDialog)!.FindChild("Box/Close")!);
+            hands.StepUntil(static () => SceneObject.Find(AppHands.AwardDialog) is null, "the award's board closed", DialogFrames);
+        }
+        hands.Tap(awards.FindChild("Box/Close")!);
+        hands.StepUntil(static () => SceneObject.Find(AppHands.AwardsDialog) is null, "the awards closed", DialogFrames);
+    }
 
     /// <summary>The games the menu offers, in its order: each one's catalogue entry and scene.</summary>
     private static List<(string Id, string Scene)> Catalogue()

@@ -17,8 +17,7 @@ internal static class GameTileTemplate
     /// <summary>The drawing's frame is 360 x 400; the tile shows it at this share of its size.</summary>
     private const double FrameScale = 0.8;
 
-    /// <summary>The frame's strip below the cover holds the stars, centred 330 from its top; the cover's window is 316 x 256 at 22, 22.</summary>
-    private const double FrameWidth = 360;
+    /// <summary>The frame's strip below the cover holds the stars, centred 331 from its top; the cover's window is 316 x 256 at 22, 22.</summary>
     private const double FrameHeight = 400;
     private const double StripCentre = 331;
     private static readonly Rect CoverWindow = new(22, 22, 316, 256);

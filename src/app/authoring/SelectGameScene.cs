@@ -8,14 +8,16 @@ namespace Project.Authoring;
 
 /// <summary>
 /// The game menu, "SelectGame": the lakeside meadow, the carousel of game tiles in the middle of the sky, Pello
-/// at the lower left greeting the child, the language switch at the top left and the music and sound switches at
-/// the top right, with the menu's tune.
+/// at the lower left greeting the child, the language switch at the top left and the awards, music and sound
+/// buttons at the top right, with the menu's tune.
 /// </summary>
 public static class SelectGameScene
 {
     public const string Name = SelectGameController.SceneName;
 
     public const string MenuMusic = "menu_theme";
+
+    public const string AwardsButtonName = "AwardsButton";
 
     /// <summary>Half the camera's view is five world units high: the meadow, 1600 x 900 file units, fills it at 90 units to one.</summary>
     private const double CameraSize = 5;
@@ -47,10 +49,14 @@ public static class SelectGameScene
     private const double CarouselLift = 126;
     private const double TileSpacing = 60;
 
-    /// <summary>The round switches, their distance from the screen's corners, and the gap between the two at the right.</summary>
+    /// <summary>
+    /// The round buttons, the distance of the outer ones' outer edges from the screen's edges, and the gap between
+    /// neighbours in the row at the right. Each button hangs from its corner, where its anchor and pivot lie.
+    /// </summary>
     private const double SwitchSize = 104;
-    private const double CornerInset = 22;
+    private const double CornerInset = 74;
     private const double SwitchGap = 14;
+    private const double SwitchStep = SwitchSize + SwitchGap;
     private const double LabelFont = 22;
     private const double LabelPillWidth = 92;
 
@@ -86,6 +92,7 @@ public static class SelectGameScene
             {
                 new SelectGameController { listView = listView, slider = slider },
                 new PlayMusic { m_MusicID = MenuMusic },
+                new PopupController { DialogInfos = ShellDialogs.Connections() },
             },
         });
     }
@@ -145,11 +152,14 @@ public static class SelectGameScene
 
     private static SceneObject Controls() => UiTree.Canvas("Controls", sortingOrder: ControlsOrder).With(
         HiddenMenuTarget.Build().Anchor(0.5, 1),
-        LanguageSwitch().Anchor(0, 1).At(CornerInset + (SwitchSize / 2), -CornerInset - (SwitchSize / 2)),
-        Switch<MusicSwitchButton>("MusicButton", "button_music", "button_music_off")
-            .Anchor(1, 1).At(-CornerInset - (SwitchSize * 1.5) - SwitchGap, -CornerInset - (SwitchSize / 2)),
-        Switch<SoundSwitchButton>("SoundButton", "button_sound", "button_sound_off")
-            .Anchor(1, 1).At(-CornerInset - (SwitchSize / 2), -CornerInset - (SwitchSize / 2)));
+        LanguageSwitch().Anchor(0, 1).At(CornerInset, -CornerInset),
+        Switch<MusicSwitchButton>("MusicButton", "button_music", "button_music_off").Anchor(1, 1).At(-CornerInset - SwitchStep, -CornerInset),
+        Switch<SoundSwitchButton>("SoundButton", "button_sound", "button_sound_off").Anchor(1, 1).At(-CornerInset, -CornerInset),
+        AwardsButton().Anchor(1, 1).At(-CornerInset - (SwitchStep * 2), -CornerInset));
+
+    /// <summary>The awards, left of the music switch: its board clicks and speaks as it opens, so the button adds no sound of its own.</summary>
+    private static SceneObject AwardsButton() =>
+        RoundButton(AwardsButtonName, MenuArt.UiFile, "button_awards").Attach(new OpenDialogButton { dialog = ShellDialogs.Awards() });
 
     private static SceneObject Switch<T>(string name, string on, string off) where T : GroupSwitchButton, new()
     {

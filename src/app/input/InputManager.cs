@@ -131,10 +131,10 @@ public sealed class InputManager : Component, IEventListener<GameEvent>
                 IsTouched = true;
                 _touchStartPosition = TouchPosition;
                 break;
-            case PointerPhase.Moved when _isTouched:
+            case PointerPhase.Moved when IsTouched:
                 Move();
                 break;
-            case PointerPhase.Stationary when _isTouched:
+            case PointerPhase.Stationary when IsTouched:
                 if (Usable(_currentObject) is { } held)
                 {
                     held.OnStay(_previousTouchPosition, TouchPosition);

@@ -23,7 +23,10 @@ public sealed class AppFolders
     /// <summary>Read-only content shipped with the app.</summary>
     public string Content { get; }
 
-    /// <summary>Makes the writable folders and proves they take a file; throws <see cref="IOException"/> with a plain reason when not.</summary>
+    /// <summary>
+    /// Makes the writable folders and proves they take a file, throwing <see cref="IOException"/> with a plain reason
+    /// when not; then removes the temporary files that earlier runs killed while saving left there.
+    /// </summary>
     public void Prepare()
     {
         try
@@ -38,6 +41,7 @@ public sealed class AppFolders
         {
             throw new IOException($"The data folder {Persistent} cannot be written: {e.Message}", e);
         }
+        AtomicFile.RemoveLeftovers(Persistent);
     }
 
     /// <summary>The user's own data folder for this app on this operating system.</summary>

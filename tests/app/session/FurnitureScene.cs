@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using Pello.AppTesting;
 using Pello.Engine;
 using Pello.Engine.Ui;
 using Project.Tests.UI;
@@ -71,15 +72,16 @@ internal sealed class FurnitureScene
         Assert.True(condition(), $"not reached within {frames} frames");
     }
 
-    /// <summary>Taps the live object named <paramref name="name"/> at its centre on the screen, as a finger would.</summary>
+    /// <summary>
+    /// Taps the live object named <paramref name="name"/> at its centre on the screen, as a finger would, once no fade
+    /// covers the screen. The fade after a restart lifts only once the new scene's drawings have landed; each frame
+    /// of the wait lets the worker finish them, so it does not hang on how busy the machine is.
+    /// </summary>
     public void Tap(string name)
     {
         var target = SceneObject.Find(name) ?? throw new InvalidOperationException(name + " is not on the screen");
-        var at = target.Rect().WorldBounds.Center;
-        _f.Press(at);
-        _f.Step();
-        _f.Release(at);
-        _f.Step();
+        _f.WaitUncovered(Second);
+        _f.Tap(target.Rect().WorldBounds.Center);
     }
 
     /// <summary>Whether a sound of that id started since <paramref name="frame"/>.</summary>

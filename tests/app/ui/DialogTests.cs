@@ -64,6 +64,24 @@ public sealed class DialogTests
         Assert.False(FurnitureScene.Played("20007", frame) || FurnitureScene.Played("20015", frame));
     });
 
+    [Fact]
+    public void ADialogTakenAwayWithoutAnAnswerAnswersCancelSoItsCallerStopsWaiting() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        new FurnitureScene(f, static g => g.UseCountDown = false).Launch();
+        var host = Scene.Active.Add(new SceneObject("Host") { Components = { new Host() } }).GetComponent<Host>()!;
+        var context = new DialogContext();
+        host.StartRoutine(host.Run(Dialog.ShowDialog(Box, context)));
+        f.Step(2);
+
+        // As the back key takes a confirmation away: destroyed, not closed.
+        SceneObject.Find("Box(Clone)")!.Destroy();
+        f.Step(3);
+        Assert.True(host.Done);
+        Assert.Equal(ModalResultEnum.Cancel, context.ModalResult);
+        Assert.False(Dialog.DialogMode);
+    });
+
     /// <summary>Runs a routine and tells when it has ended.</summary>
     private sealed class Host : Component
     {

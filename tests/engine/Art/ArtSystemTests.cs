@@ -104,14 +104,14 @@ public sealed class ArtSystemTests
         kept.KeepAcrossScenes();
         var asked = ArtSystem.Of().Request(Prop("dumpling"), 1);
         Land(f);
-        var textures = Shown(f);
+        var textures = Shown();
 
         Stage(f, "Second", Showing(Prop("strawberry")));
         f.Step();
         Assert.True(textures["apple"].IsDisposed);
         Assert.True(asked.IsFreed);
         Assert.False(textures["strawberry"].IsDisposed);
-        Assert.Same(textures["strawberry"], Shown(f)["strawberry"]);
+        Assert.Same(textures["strawberry"], Shown()["strawberry"]);
         Assert.False(textures["blueberry"].IsDisposed);
     }
 
@@ -124,7 +124,7 @@ public sealed class ArtSystemTests
         Stage(f, "S", gone, stays);
         var asked = ArtSystem.Of().Request(Prop("dumpling"), 1);
         Land(f);
-        var textures = Shown(f);
+        var textures = Shown();
 
         gone.Destroy();
         f.Step();
@@ -133,10 +133,10 @@ public sealed class ArtSystemTests
         Assert.False(textures["strawberry"].IsDisposed);
         Assert.False(asked.IsFreed);
         f.Step();
-        Assert.Same(textures["strawberry"], Shown(f)["strawberry"]);
+        Assert.Same(textures["strawberry"], Shown()["strawberry"]);
     }
 
-    private static System.Collections.Generic.Dictionary<string, Texture> Shown(EngineFixture f)
+    private static System.Collections.Generic.Dictionary<string, Texture> Shown()
     {
         var shown = new System.Collections.Generic.Dictionary<string, Texture>();
         foreach (var r in SceneObject.FindAll<ArtRenderer>())

@@ -60,7 +60,7 @@ public sealed class LinkButtonsTests
         Assert.True(link.IsStatic);
     });
 
-    private static void Tap(EngineFixture f, SceneObject button) => RecordingOpener.Tap(f, button.Rect().WorldBounds.Center);
+    private static void Tap(EngineFixture f, SceneObject button) => f.Tap(button.Rect().WorldBounds.Center);
 
     private sealed class Overlay : IOrderedView
     {

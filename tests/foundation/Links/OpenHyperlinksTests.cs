@@ -30,9 +30,9 @@ public sealed class OpenHyperlinksTests
         Assert.Equal(["mailto:hi@pello.example"], opened);
         Assert.Equal((-1, -1), (hyperlinks.pCurrentLink, text.HighlightedLink));
 
-        RecordingOpener.Tap(f, links[0]);
-        RecordingOpener.Tap(f, links[2]);
-        RecordingOpener.Tap(f, new Vec2(text.RectTransform!.WorldBounds.XMax - 2, links[0].Y));
+        f.Tap(links[0]);
+        f.Tap(links[2]);
+        f.Tap(new Vec2(text.RectTransform!.WorldBounds.XMax - 2, links[0].Y));
         Assert.Equal(["mailto:hi@pello.example", "https://pello.example/help"], opened);
         Assert.Contains(f.Logged, e => e.Message.Contains("is not an absolute http, https or mailto address"));
 

@@ -48,11 +48,6 @@ public static class ExternalTool
         return output.ToArray();
     }
 
-    /// <summary>Whether <paramref name="program"/> is found on the search path.</summary>
-    public static bool IsInstalled(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
-            .Any(folder => folder.Length > 0 && File.Exists(Path.Combine(folder, program)));
-
     private static Process StartOrExplain(ProcessStartInfo start)
     {
         try

@@ -17,13 +17,8 @@ internal static class FurnitureArt
     public static ArtPart? Part(string file, string id) => VectorArt.Load(file)?.Part(id);
 
     /// <summary>An interface object showing the piece at its own size, one file unit to a unit.</summary>
-    public static SceneObject Picture(string name, string file, string id, bool hitsPointer = false)
-    {
-        var picture = new ArtPicture { Art = Part(file, id), RaycastTarget = hitsPointer };
-        var obj = UiTree.Node(name).Attach(picture);
-        picture.SetBoxSize();
-        return obj;
-    }
+    public static SceneObject Picture(string name, string file, string id, bool hitsPointer = false) =>
+        UiTree.Picture(name, Part(file, id), hitsPointer);
 
     /// <summary>A bold label that fits its box, in <paramref name="color"/>, that the pointer passes through.</summary>
     public static Text Label(double size, Color color) =>

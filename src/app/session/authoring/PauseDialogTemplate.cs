@@ -14,37 +14,32 @@ internal static class PauseDialogTemplate
 {
     public const string Name = "PauseDialog";
 
-    private const int SortingOrder = 30;
+    private const int SortingOrder = DialogBoard.SortingOrder;
     private const string BoardId = "pause_board";
     private const double ButtonSize = 140;
     private const double ButtonGap = 12;
     private const int MostButtons = 4;
-    private const double TitleSize = 46;
 
     /// <summary>The ribbon's title sits 64 below the board's top, the buttons' centres 232 below it, of 400.</summary>
     private const double TitleY = 200 - 64;
     private const double ButtonsY = 200 - 232;
     private const double RowWidth = (MostButtons * ButtonSize) + ((MostButtons - 1) * ButtonGap);
 
-    private static readonly Color Dim = Color.Hex("#38202B").WithAlpha(0.28f);
-    private static readonly Color RibbonText = Color.White;
 
     public static Template Create() => new(Name, Build);
 
     private static SceneObject Build()
     {
-        var title = FurnitureArt.Label(TitleSize, RibbonText);
-        title.OutlineColor = Color.Hex("#B8414A");
-        title.OutlineWidth = 3;
+        var title = DialogBoard.Title();
         var box = FurnitureArt.Picture("Box", FurnitureArt.DialogFile, BoardId, hitsPointer: true).Anchor(0.5, 0.5).With(
-            UiTree.Node("Title").Attach(title).Anchor(0.5, 0.5).At(0, TitleY).Size(380, 64),
+            UiTree.Node("Title").Attach(title).Anchor(0.5, 0.5).At(0, TitleY).Size(DialogBoard.TitleWidth, DialogBoard.TitleHeight),
             UiTree.Row("Buttons", ButtonGap,
                 FurnitureArt.Button("Menu", FurnitureArt.UiFile, "button_back", ButtonSize, new ResumeMenuForGameWithMenu()),
                 FurnitureArt.Button("Resume", FurnitureArt.DialogFile, "resume", ButtonSize, new ResumeGameButton()),
                 FurnitureArt.Button("Restart", FurnitureArt.DialogFile, "restart", ButtonSize, new RestartGameButton()),
                 FurnitureArt.Button("Home", FurnitureArt.DialogFile, "home", ButtonSize, new SwitchToSceneScript { scene = Scenes.SelectGame })).Anchor(0.5, 0.5).At(0, ButtonsY).Size(RowWidth, ButtonSize));
         var backdrop = UiTree.Node("Backdrop").Stretch().Attach(new ArtPicture { Art = VectorArt.Load(FurnitureArt.MeadowFile)?.Whole, RaycastTarget = true }).With(
-            UiTree.Panel("Dim", Dim)).Hidden();
+            UiTree.Panel("Dim", DialogBoard.Dim)).Hidden();
         var view = new MessageDialogView { titleLabel = title.Object };
         var dialog = new DialogController { content = box };
         var pause = new PauseDialogController { followPanel = backdrop };

@@ -1,5 +1,5 @@
 using System.Collections.Generic;
-using Pello.Engine;
+using Tolvo;
 
 namespace Project;
 
@@ -7,13 +7,5 @@ namespace Project;
 public static class ListExtensions
 {
     /// <summary>A Fisher-Yates shuffle with the device's random source.</summary>
-    public static void ShuffleList<T>(this IList<T> list)
-    {
-        var random = Runtime.Current.Device.Random;
-        for (var n = list.Count; n >= 2; n--)
-        {
-            var k = random.Next(n);
-            (list[k], list[n - 1]) = (list[n - 1], list[k]);
-        }
-    }
+    public static void ShuffleList<T>(this IList<T> list) => Utils.ShuffleThis(list);
 }

@@ -81,6 +81,7 @@ public sealed class PopupController : Component
     /// <summary>The kinds of check, as indexes of <see cref="DialogInfos"/>.</summary>
     public enum ConnectionDialogType
     {
+        Shop = 0,
         WatchVideo = 1,
         GameResult = 2,
         SocianNet = 3,

@@ -6,7 +6,7 @@ namespace Project.Buttons;
 /// <summary>Asks with its dialog whether to reset the player's progress, and on "Ok" clears all results, totals and achievements.</summary>
 public sealed class ResetProgressButton : CustomButton
 {
-    public DialogInfo? dialog;
+    public DialogInfo? dialog = ShellDialogs.ResetConfirmation();
 
     protected override void DoOnClick() => StartRoutine(Reset());
 

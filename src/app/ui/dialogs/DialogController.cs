@@ -84,6 +84,15 @@ public sealed class DialogController : Component
         }
     }
 
+    /// <summary>A dialog that goes without an answer, as the back key takes a confirmation away, answers Cancel, so its caller stops waiting.</summary>
+    protected override void OnDestroyed()
+    {
+        if (_context is { ModalResult: ModalResultEnum.None } unanswered)
+        {
+            unanswered.ModalResult = ModalResultEnum.Cancel;
+        }
+    }
+
     protected override void OnFrame()
     {
         if (_context is { ModalResult: not ModalResultEnum.None })

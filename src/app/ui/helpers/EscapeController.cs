@@ -6,8 +6,9 @@ namespace Project;
 
 /// <summary>
 /// What the back key does, in every scene (kept across scenes): it closes the parents' panel or a confirmation
-/// first; in a scene that is none of the app's scenes (the splash) it quits; it leaves for the menu from a scene
-/// with a home button; it resumes a paused game, and pauses a running one, with Pello's "let's take a break".
+/// first, then the newest dialog that closes on the back key (the awards, an award's board); in a scene that is
+/// none of the app's scenes (the splash) it quits; it leaves for the menu from a scene with a home button; it
+/// resumes a paused game, and pauses a running one, with Pello's "let's take a break".
 /// </summary>
 public sealed class EscapeController : Component
 {
@@ -33,6 +34,11 @@ public sealed class EscapeController : Component
         if (SceneObject.Find(ConfirmationDialog) is { } confirmation)
         {
             confirmation.Destroy();
+            return;
+        }
+        if (BackKeyDialog.Newest is { } dialog)
+        {
+            Dialog.CloseDialog(dialog.Object, ModalResultEnum.Cancel);
             return;
         }
         if (scene == Scenes.None)

@@ -19,7 +19,6 @@ public static class UiTree
     /// <summary>A field's background: light, to stand out on a panel.</summary>
     private static readonly Color FieldColor = Color.White;
 
-
     /// <summary>An empty interface object, 100 units square at its parent's centre.</summary>
     public static SceneObject Node(string name) => new(name, new RectTransform());
 
@@ -45,6 +44,18 @@ public static class UiTree
         var image = new Image { Sprite = sprite, Color = color ?? Color.White, PreserveAspect = preserveAspect };
         var obj = Node(name).Attach(image);
         image.SetNativeSize();
+        return obj;
+    }
+
+    /// <summary>
+    /// A drawing's piece at its own size, one file unit to a unit (a bare node while it is missing); the pointer
+    /// passes through it unless it <paramref name="hitsPointer"/>, as a button's picture must.
+    /// </summary>
+    public static SceneObject Picture(string name, ArtPart? art, bool hitsPointer = false, bool preserveAspect = false)
+    {
+        var picture = new ArtPicture { Art = art, RaycastTarget = hitsPointer, PreserveAspect = preserveAspect };
+        var obj = Node(name).Attach(picture);
+        picture.SetBoxSize();
         return obj;
     }
 

@@ -56,11 +56,20 @@ internal sealed class ArcadeSceneBuilder
         }
     }
 
-    /// <summary>Adds Pello, her feet on <paramref name="shadow"/> at <paramref name="at"/>, scaled by <paramref name="scale"/>, with the animator that plays her reactions.</summary>
-    public void AddPello(Vec3 at, double scale, SceneObject shadow)
+    /// <summary>
+    /// Adds Pello, her feet on <paramref name="shadow"/> at <paramref name="at"/>, scaled by <paramref name="scale"/>,
+    /// with the animator that plays her reactions. She draws with the scenery unless <paramref name="layer"/> names
+    /// a layer to draw her on, at <paramref name="order"/>, as where the play passes in front of where she stands.
+    /// </summary>
+    public void AddPello(Vec3 at, double scale, SceneObject shadow, string? layer = null, int order = 0)
     {
         _scene.Add(ArcadeSceneParts.PelloStand(at, scale, shadow, out var place));
         _scene.Add(PelloRig.Animator(place));
+        if (layer is not null && place.GetComponentInChildren<CutoutRig>() is { } rig)
+        {
+            rig.SortingLayer = layer;
+            rig.Order = order;
+        }
     }
 
     /// <summary>Closes the scene: the tutorial card over all, the music <paramref name="music"/>, and the shell's game furniture.</summary>

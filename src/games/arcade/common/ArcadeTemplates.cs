@@ -22,10 +22,11 @@ public static class ArcadeTemplates
     private const float FinalScale = 1.5f;
 
     /// <summary>
-    /// The score popup's hold and fade, in seconds of play: it is gone 0.7 s into its one-second in-cubic flight to
-    /// the top of the screen, before it reaches the HUD's score pill that is drawn over the world there.
+    /// The score popup's hold and fade, in seconds of play: it holds, whole, for its one-second flight to the HUD's
+    /// score pill and slips in under the pill's lower edge (the HUD is drawn over the world), then fades there, out
+    /// of sight, without growing, so that nothing of it shows below the pill.
     /// </summary>
-    private const float ScoreHoldSeconds = 0.3f, ScoreFadeSeconds = 0.4f;
+    private const float ScoreHoldSeconds = 1, ScoreFadeSeconds = 0.5f, ScoreFinalScale = 1;
 
     private static readonly Color ScoreColor = Color.Hex("#FFCB35");
     private static readonly Color ScoreEdge = Color.Hex("#F3A425");
@@ -64,6 +65,7 @@ public static class ArcadeTemplates
         var message = popup.GetComponent<vq_screenMessage>()!;
         message._transformationDelay = ScoreHoldSeconds;
         message.lifeTime = ScoreFadeSeconds;
+        message.finalScale = ScoreFinalScale;
         return popup;
     }
 

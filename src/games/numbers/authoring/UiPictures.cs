@@ -12,9 +12,7 @@ internal static class UiPictures
     /// </summary>
     public static SceneObject Picture(string name, string file, string id, double? size = null, bool hits = false)
     {
-        var picture = new ArtPicture { Art = NumbersArt.Part(file, id), RaycastTarget = hits, PreserveAspect = true };
-        var obj = UiTree.Node(name).Attach(picture);
-        picture.SetBoxSize();
+        var obj = UiTree.Picture(name, NumbersArt.Part(file, id), hits, preserveAspect: true);
         if (size is { } side && obj.Rect().SizeDelta is var box && box.X > 0 && box.Y > 0)
         {
             var k = side / System.Math.Max(box.X, box.Y);

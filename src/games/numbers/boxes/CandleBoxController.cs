@@ -34,7 +34,6 @@ public sealed class CandleBoxController : Component
     private bool _isRightChoose;
     private Vec3 _startPosition;
     private int _countFlyingDecor;
-    private Template? _prefab;
 
     public bool IsRight => _isRightChoose;
 
@@ -54,7 +53,6 @@ public sealed class CandleBoxController : Component
     {
         _isRightChoose = isTrueBox;
         _clickAction = clickAction;
-        _prefab = prefab;
         var parent = _layout?.Object ?? Object;
         for (var i = 0; i < candleCount; i++)
         {

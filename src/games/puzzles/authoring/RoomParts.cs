@@ -103,9 +103,7 @@ internal static class RoomParts
     /// <summary>A picture of the interface, the pointer passing through, at <paramref name="scale"/> of the background's scale.</summary>
     public static SceneObject Picture(string name, string file, string id, double scale)
     {
-        var picture = new ArtPicture { Art = PuzzlesArt.Part(file, id), RaycastTarget = false };
-        var obj = UiTree.Node(name).Attach(picture);
-        picture.SetBoxSize();
+        var obj = UiTree.Picture(name, PuzzlesArt.Part(file, id));
         var box = obj.Rect().SizeDelta * (scale * PuzzlesArt.CanvasPerBackground);
         return obj.Size(box.X, box.Y);
     }

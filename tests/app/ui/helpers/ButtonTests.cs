@@ -1,4 +1,3 @@
-using System.Collections.Generic;
 using Pello.Engine;
 using Pello.Engine.Ui;
 using Xunit;
@@ -17,7 +16,7 @@ public sealed class ButtonTests
     public void ASocialButtonOpensOnlyAbsoluteWebAndMailAddressesAsTheyAre(string address, bool opened) => Isolated.Run(static c =>
     {
         using var f = new EngineFixture();
-        var opener = new Opener();
+        var opener = new RecordingOpener();
         Platform.Opener = opener;
         var button = new SocialButton { name = "pictures", reportAnalytics = true };
         f.LoadScene("S", s => s.Add(new SceneObject("Social") { Components = { button } }));
@@ -42,15 +41,4 @@ public sealed class ButtonTests
         f.Step(90);
         Assert.True(flashing.isFlashing);
     });
-
-    private sealed class Opener : IAddressOpener
-    {
-        public List<string> Opened { get; } = [];
-
-        public bool Open(string address)
-        {
-            Opened.Add(address);
-            return true;
-        }
-    }
 }

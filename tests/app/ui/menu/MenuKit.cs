@@ -17,7 +17,7 @@ internal static class MenuKit
 
     private static readonly string[] Sounds =
     [
-        .. GameView.ChosenVoices, GameView.ClickSound, "474", "912", "714", "700", "509", "20008", "menu_theme",
+        .. GameView.ChosenVoices, GameView.ClickSound, "474", "912", "714", "20002", "20015", "Button - Click", "700", "509", "20008", "menu_theme",
         .. AvatarControllerBase.ChatterVoices, .. AvatarControllerBase.TouchVoices,
     ];
 

@@ -56,7 +56,7 @@ public sealed class BeesRulesTests
     {
         using var f = new EngineFixture();
         BeesSession.Load(f, DifficultyMode.Normal);
-        ArcadeSession.Tap(f, new Vec2(683, 384));
+        f.Tap(new Vec2(683, 384));
         var counts = new List<int>();
         for (var i = 0; i < 60 * 10; i++)
         {

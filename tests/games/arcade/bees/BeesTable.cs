@@ -40,7 +40,7 @@ internal static class BeesTable
     }
 
     /// <summary>Taps the bee where it shows on the screen.</summary>
-    public static void Tap(EngineFixture f, vq_beeTapper bee) => ArcadeSession.Tap(f, Camera.Main!.WorldToScreen(bee.Transform.Position.XY));
+    public static void Tap(EngineFixture f, vq_beeTapper bee) => f.Tap(Camera.Main!.WorldToScreen(bee.Transform.Position.XY));
 
     public static bool Played(string clip, int sinceFrame) => AudioSystem.Of().Played.Contains(clip, sinceFrame);
 }

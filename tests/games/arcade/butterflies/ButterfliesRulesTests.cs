@@ -72,7 +72,7 @@ public sealed class ButterfliesRulesTests
         var left = clock.TimerValue;
         var frame = Time.FrameCount;
         var flower = Flower(ButterfliesSession.FlowerShowing(4));
-        ArcadeSession.Tap(f, ButterfliesSession.FlowerShowing(4));
+        f.Tap(ButterfliesSession.FlowerShowing(4));
         Assert.True(rules.guessed);
         Assert.True(rules.timer <= 0);
         Assert.Equal(30, Gameplay.Context.Score);
@@ -107,7 +107,7 @@ public sealed class ButterfliesRulesTests
         }
         var at = ButterfliesSession.FlowerShowing(rules.SquadSize, other: !late);
         var frame = Time.FrameCount;
-        ArcadeSession.Tap(f, at);
+        f.Tap(at);
         Assert.True(Flower(at).badFlower!.Object.ActiveSelf);
         Assert.True(ArcadeSession.Played(ButterflySoundIds.Wrong, frame));
         Assert.False(ArcadeSession.Played(ButterflySoundIds.Right, frame));
@@ -125,7 +125,7 @@ public sealed class ButterfliesRulesTests
         ArcadeSession.StepUntil(f, () => rules.butterSquad.Count > 0, 30);
         IdleCounter.Instance!.currentIdleTime = 3;
         var frame = Time.FrameCount;
-        ArcadeSession.Tap(f, ButterfliesSession.FlowerShowing(rules.SquadSize));
+        f.Tap(ButterfliesSession.FlowerShowing(rules.SquadSize));
         Assert.False(rules.guessed);
         Assert.False(ArcadeSession.Played(ButterflySoundIds.Right, frame));
         Assert.True(IdleCounter.Instance.currentIdleTime >= 3);

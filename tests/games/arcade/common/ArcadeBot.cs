@@ -1,4 +1,5 @@
 using System;
+using Pello.AppTesting;
 
 namespace Zarn.Rook.Tests;
 
@@ -13,4 +14,25 @@ internal sealed class ArcadeBot(Action<Hands> frame, Func<int> actions, Action<H
 
     /// <summary>Lifts a finger still held down; players that only tap hold none.</summary>
     public void Lift(Hands hands) => lift?.Invoke(hands);
+
+    /// <summary>
+    /// Plays <paramref name="app"/> until <paramref name="condition"/> holds, at most <paramref name="frameLimit"/>
+    /// frames; throws naming <paramref name="what"/> when it never did. Play hands nothing to other threads that it
+    /// waits for, so its frames follow each other unpaced; and the player acts on the game's objects, not on the
+    /// screen, so they are not drawn. Drawing is back on for what the test taps next.
+    /// </summary>
+    public void PlayUntil(AppHarness app, Func<bool> condition, string what, int frameLimit)
+    {
+        var end = AppHarness.Frame + frameLimit;
+        app.Runtime.DrawsFrames = false;
+        while (!condition() && AppHarness.Frame < end)
+        {
+            Frame(app.Fixture);
+        }
+        app.Runtime.DrawsFrames = true;
+        if (!condition())
+        {
+            throw new TimeoutException($"Not reached within {frameLimit} frames: {what}.");
+        }
+    }
 }

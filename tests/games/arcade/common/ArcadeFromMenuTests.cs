@@ -23,24 +23,24 @@ public sealed class ArcadeFromMenuTests
     public void AScriptedPlayerPlaysARoundFromItsTileBackToTheMenu(string id) => Isolated.Run(static id =>
     {
         var game = ArcadeTestGames.Of(id);
-        using var app = ArcadeApp.Launch(game.Id, game.Scene);
+        using var app = MenuLaunch.Launch(game.Id, game.Scene, ArcadeGames.Scenes);
         var tutorial = AppHarness.Find(game.Tutorial);
         app.Step(TutorialFrames);
         Assert.True(tutorial.ActiveInHierarchy);
         Assert.False(Gameplay.IsPlaying);
 
-        ArcadeApp.Play(app);
+        ArcadeSession.StartPlaying(app.Fixture);
         Assert.False(tutorial.ActiveInHierarchy);
         Assert.All(game.StartSounds, clip => Assert.True(app.Played(clip), clip));
 
         var end = new ScoreAtTheEnd();
         Gameplay.AddElement(end);
         var bot = game.Bot(game.MenuPace, 0);
-        ArcadeApp.PlayUntil(app, bot, game.UnderWay, game.UnderWayWhat, game.UnderWayFrameLimit);
+        bot.PlayUntil(app, game.UnderWay, game.UnderWayWhat, game.UnderWayFrameLimit);
         Assert.All(game.UnderWaySounds, clip => Assert.True(app.Played(clip), clip));
         PauseHoldsTheRound(app, game, bot);
 
-        ArcadeApp.PlayUntil(app, bot, static () => Gameplay.Finished, "the end of the round", RoundFrameLimit);
+        bot.PlayUntil(app, static () => Gameplay.Finished, "the end of the round", RoundFrameLimit);
         bot.Lift(app.Fixture);
         Assert.True(end.Score > 0);
         Assert.True(bot.Actions > 0);

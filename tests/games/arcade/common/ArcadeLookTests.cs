@@ -1,4 +1,5 @@
 using System.IO;
+using Pello.AppTesting;
 using Pello.Engine;
 using Project;
 using Xunit;
@@ -26,7 +27,7 @@ public sealed class ArcadeLookTests
         var game = ArcadeTestGames.Of(id);
         var (pace, first, second, name) = game.Pictured!.Value;
         Directory.CreateDirectory(Path.Combine(System.AppContext.BaseDirectory, game.Folder));
-        using var app = ArcadeApp.Launch(game.Id, game.Scene);
+        using var app = MenuLaunch.Launch(game.Id, game.Scene, ArcadeGames.Scenes);
         app.Picture(game.Folder + "/1-tutorial");
         app.Tap(new Vec2(Screen.Width / 2, Screen.Height / 2));
         app.Step(CountdownFrames);
@@ -49,7 +50,7 @@ public sealed class ArcadeLookTests
     }, id);
 
     /// <summary>Lets <paramref name="bot"/> play <paramref name="calls"/> of its frames, or the round run that many frames by itself when there is none.</summary>
-    private static void Play(Pello.AppTesting.AppHarness app, ArcadeBot? bot, int calls)
+    private static void Play(AppHarness app, ArcadeBot? bot, int calls)
     {
         for (var i = 0; i < calls; i++)
         {

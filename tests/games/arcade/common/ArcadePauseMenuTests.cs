@@ -23,13 +23,13 @@ public sealed class ArcadePauseMenuTests
     public void RestartAndHomeAtAnyMomentLeaveTheGameSound(string id) => Isolated.Run(static id =>
     {
         var game = ArcadeTestGames.Of(id);
-        using var app = ArcadeApp.Launch(game.Id, game.Scene);
-        ArcadeApp.Play(app);
+        using var app = MenuLaunch.Launch(game.Id, game.Scene, ArcadeGames.Scenes);
+        ArcadeSession.StartPlaying(app.Fixture);
         foreach (var (button, seconds) in game.Moments)
         {
             var bot = game.Bot(game.MomentsPlayer.Pace, game.MomentsPlayer.WrongEvery);
             var moment = $"{button} at {seconds} s";
-            ArcadeApp.PlayUntil(app, bot, () => vq_basicGameRules.inst!.timeElapsed >= seconds, moment, (seconds + 10) * 60);
+            bot.PlayUntil(app, () => vq_basicGameRules.inst!.timeElapsed >= seconds, moment, (seconds + 10) * 60);
             bot.Lift(app.Fixture);
             app.Tap("button.Game_Pause");
             app.StepUntil(static () => Gameplay.Paused, "the pause before " + moment);
@@ -41,7 +41,7 @@ public sealed class ArcadePauseMenuTests
                 app.WaitForScene("SelectGame", SceneFrameLimit);
                 Assert.True(game.Cleared(), moment);
                 Assert.All(game.QuietAtHome, clip => Assert.False(app.Played(clip, frame + game.QuietAtHomeAfter), $"{clip} after {moment}"));
-                ArcadeApp.Open(app, game.Id, game.Scene);
+                app.OpenFromMenu(game.Id, game.Scene);
             }
             else
             {
@@ -50,8 +50,8 @@ public sealed class ArcadePauseMenuTests
                 game.Restarted?.Invoke();
             }
             Assert.True(AppHarness.Find(game.Tutorial).ActiveInHierarchy, moment);
-            ArcadeApp.Play(app);
-            ArcadeApp.PlayUntil(app, bot, static () => Gameplay.Context!.Score > 0, "a score in the round after " + moment, FirstScoreFrameLimit);
+            ArcadeSession.StartPlaying(app.Fixture);
+            bot.PlayUntil(app, static () => Gameplay.Context!.Score > 0, "a score in the round after " + moment, FirstScoreFrameLimit);
         }
     }, id);
 }

@@ -4,7 +4,7 @@ using Project;
 
 namespace Zarn.Rook.Tests;
 
-/// <summary>An arcade game's scene on a session made as the menu makes one, in a mode, without the rest of the app; and the pointer's gestures every game's tests use.</summary>
+/// <summary>An arcade game's scene on a session made as the menu makes one, in a mode, without the rest of the app; and the waits every game's tests use.</summary>
 internal static class ArcadeSession
 {
     /// <summary>Frames the countdown after the first touch may take at most.</summary>
@@ -37,31 +37,12 @@ internal static class ArcadeSession
     /// <summary>Touches the tutorial and steps until the session plays.</summary>
     public static void StartPlaying(EngineFixture f)
     {
-        Tap(f, new Vec2(Screen.Width / 2, Screen.Height / 2));
-        StepUntil(f, static () => Gameplay.IsPlaying, CountdownFrameLimit);
-    }
-
-    /// <summary>A tap: down in one frame, up in the next.</summary>
-    public static void Tap(EngineFixture f, Vec2 at)
-    {
-        f.Press(at);
-        f.Step();
-        f.Release(at);
-        f.Step();
+        f.Tap(new Vec2(Screen.Width / 2, Screen.Height / 2));
+        f.StepUntil(static () => Gameplay.IsPlaying, "play after the countdown", CountdownFrameLimit);
     }
 
     /// <summary>Steps until <paramref name="condition"/> holds; throws when it does not within <paramref name="frameLimit"/> frames.</summary>
-    public static void StepUntil(EngineFixture f, Func<bool> condition, int frameLimit)
-    {
-        for (var frame = 0; frame < frameLimit && !condition(); frame++)
-        {
-            f.Step();
-        }
-        if (!condition())
-        {
-            throw new InvalidOperationException($"Not reached within {frameLimit} frames.");
-        }
-    }
+    public static void StepUntil(EngineFixture f, Func<bool> condition, int frameLimit) => f.StepUntil(condition, "the condition", frameLimit);
 
     /// <summary>Whether <paramref name="clip"/> started in frame <paramref name="sinceFrame"/> or later.</summary>
     public static bool Played(string clip, int sinceFrame = 0) => AudioSystem.Of().Played.Contains(clip, sinceFrame);

@@ -71,10 +71,11 @@ public sealed class RulesBaseTests
     [InlineData(-300)]
     [InlineData(0)]
     [InlineData(150)]
-    public void AScorePopupIsGoneBeforeItReachesTheHudsScorePill(double startY) => Isolated.Run(static startY =>
+    public void AScorePopupFliesWholeIntoTheHudsScorePill(double startY) => Isolated.Run(static startY =>
     {
         // The HUD's score pill hangs 12 px below the top of the screen and is 104 px tall: its lower edge is at
-        // world height 384 - 116 at the arcade camera; the popup's type is 54 px tall at its authored scale.
+        // world height 384 - 116 at the arcade camera, and it is drawn over the world; the popup's type is 54 px
+        // tall at its authored scale.
         const double PillBottom = 268, HalfTypeHeight = 27;
         using var f = new EngineFixture();
         var rules = ArcadeStage.Load<ArcadeStage.CountingRules>(f);
@@ -82,15 +83,15 @@ public sealed class RulesBaseTests
         rules.applyScoreChange(3, new Vec3(-200, startY, 0));
         var popup = SceneObject.Find("ScoreValue(Clone)")!;
         var text = popup.GetComponentInChildren<Pello.Engine.Ui.TextRenderer>()!;
-        var shown = 0;
-        for (var frame = 0; frame < 70 && popup.IsAlive(); frame++)
+        var under = false;
+        for (var frame = 0; frame < 120 && popup.IsAlive(); frame++)
         {
             f.Step();
-            var top = popup.Transform.Position.Y + (HalfTypeHeight * popup.Transform.LocalScale.Y);
-            shown += text.Color.A > 0 ? 1 : 0;
-            Assert.True(top < PillBottom || text.Color.A == 0, $"frame {frame}: seen at {top:0} with alpha {text.Color.A:0.00}");
+            var bottom = popup.Transform.Position.Y - (HalfTypeHeight * popup.Transform.LocalScale.Y);
+            under |= bottom >= PillBottom;
+            Assert.True(bottom >= PillBottom || text.Color.A == 1, $"frame {frame}: seen below the pill at {bottom:0} with alpha {text.Color.A:0.00}");
         }
-        Assert.True(shown > 20, "the popup is seen on its way");
+        Assert.True(under, "the popup went in under the pill");
     }, startY);
 
     [Theory]

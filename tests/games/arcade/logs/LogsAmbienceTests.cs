@@ -1,4 +1,5 @@
 using System.Linq;
+using Pello.AppTesting;
 using Pello.Engine;
 using Tolvo;
 using Xunit;
@@ -13,15 +14,15 @@ public sealed class LogsAmbienceTests
     [Fact]
     public void ARefusedCrackleIsTriedOnceAFrameAndSoundsAsSoonAsSoundsAreLetThroughThenEvery22AndAHalfSeconds() => Isolated.Run(static () =>
     {
-        using var app = ArcadeApp.Launch(LogsCatalogue.Id, LogsScene.Name);
-        var start = Pello.AppTesting.AppHarness.Frame;
+        using var app = MenuLaunch.Launch(LogsCatalogue.Id, LogsScene.Name, ArcadeGames.Scenes);
+        var start = AppHarness.Frame;
         // A transition that covers the screen without changing the scene refuses new sounds until it is let go.
         var cover = SceneLoaderBase.SimulateTransition(on_screen_obscured: null, show_ads: null, 0.1)!.AllowSceneActivation(false);
         app.Step(PastTheFirstSecond);
         Assert.Equal(0, Crackles(start));
         cover.AllowSceneActivation(true);
         app.StepUntil(() => !SceneLoaderBase.IsLoadingLevel(), "the cover let go");
-        var letGo = Pello.AppTesting.AppHarness.Frame;
+        var letGo = AppHarness.Frame;
         app.Step();
         Assert.Equal(1, Crackles(start));
         Assert.InRange(AudioSystem.Of().Played.First(p => p.Clip == LogSounds.Ambience && p.Frame >= start).Frame, letGo - 1, letGo + 1);

@@ -17,13 +17,13 @@ public sealed class PhotohuntLookTests
         ArcadeSession.StepUntil(f, static () => PhotohuntSession.CardUp() && PhotohuntSession.Wanted() is not null, 60 * 5);
         GameKit.Picture(f, "photohunt", "3-card-up");
         var finder = vq_viewFinder.inst!;
-        ArcadeSession.Tap(f, PhotohuntSession.OnScreen(PhotohuntSession.Wanted()!));
+        f.Tap(PhotohuntSession.OnScreen(PhotohuntSession.Wanted()!));
         ArcadeSession.StepUntil(f, () => Frame(finder) == finder.frame_good, 30);
         GameKit.Picture(f, "photohunt", "4-good-photo");
         f.Step(30);
         GameKit.Picture(f, "photohunt", "5-after-good");
         ArcadeSession.StepUntil(f, static () => PhotohuntSession.CardUp() && PhotohuntSession.Other() is not null, 60 * 5);
-        ArcadeSession.Tap(f, PhotohuntSession.OnScreen(PhotohuntSession.Other()!));
+        f.Tap(PhotohuntSession.OnScreen(PhotohuntSession.Other()!));
         ArcadeSession.StepUntil(f, () => Frame(finder) == finder.frame_bad, 30);
         GameKit.Picture(f, "photohunt", "6-bad-photo");
         rules.SpawnSquirrel(clock: true);

@@ -58,7 +58,7 @@ public sealed class PhotohuntRulesTests
         var clock = Gameplay.Context!.Time;
         var finder = vq_viewFinder.inst!;
         var (left, frame) = (wanted.activeTimer, Time.FrameCount);
-        ArcadeSession.Tap(f, PhotohuntSession.OnScreen(wanted));
+        f.Tap(PhotohuntSession.OnScreen(wanted));
         Assert.Same(wanted, finder.Aimed);
         Assert.InRange(wanted.activeTimer, left + 1.9f, left + 2);
         f.Step(10);
@@ -98,7 +98,7 @@ public sealed class PhotohuntRulesTests
         var other = PhotohuntSession.Other()!;
         var frame = Time.FrameCount;
         var left = other.activeTimer;
-        ArcadeSession.Tap(f, PhotohuntSession.OnScreen(other));
+        f.Tap(PhotohuntSession.OnScreen(other));
         ArcadeSession.StepUntil(f, () => rules.flash!.currentColor.A > 0.5f, 30);
         var finder = vq_viewFinder.inst!;
         Assert.Same(finder.frame_bad, Frame(finder));
@@ -119,9 +119,9 @@ public sealed class PhotohuntRulesTests
         ArcadeSession.StartPlaying(f);
         var wanted = AwaitPicture(f);
         var frame = Time.FrameCount;
-        ArcadeSession.Tap(f, PhotohuntSession.OnScreen(wanted));
+        f.Tap(PhotohuntSession.OnScreen(wanted));
         var shutter = SceneObject.FindAll<vq_PhotoButton>().Single();
-        ArcadeSession.Tap(f, PhotohuntSession.OnScreen(shutter));
+        f.Tap(PhotohuntSession.OnScreen(shutter));
         Assert.Equal(10, Gameplay.Context!.Score);
         Assert.True(rules.flash!.currentColor.A > 0.5f);
         Assert.True(shutter.lastPress > 0);
@@ -144,11 +144,11 @@ public sealed class PhotohuntRulesTests
         ArcadeSession.StartPlaying(f);
         var wanted = AwaitPicture(f);
         var other = PhotohuntSession.Other()!;
-        ArcadeSession.Tap(f, PhotohuntSession.OnScreen(other));
-        ArcadeSession.Tap(f, PhotohuntSession.OnScreen(wanted));
+        f.Tap(PhotohuntSession.OnScreen(other));
+        f.Tap(PhotohuntSession.OnScreen(wanted));
         Assert.Same(other, vq_viewFinder.inst!.Aimed);
         f.Step(24);
-        ArcadeSession.Tap(f, PhotohuntSession.OnScreen(wanted));
+        f.Tap(PhotohuntSession.OnScreen(wanted));
         Assert.Same(wanted, vq_viewFinder.inst.Aimed);
     });
 
@@ -202,7 +202,7 @@ public sealed class PhotohuntRulesTests
         if (c.photographedLate)
         {
             ArcadeSession.StepUntil(f, () => card.FailTimer > 2.55, 60 * 3);
-            ArcadeSession.Tap(f, PhotohuntSession.OnScreen(wanted));
+            f.Tap(PhotohuntSession.OnScreen(wanted));
         }
         ArcadeSession.StepUntil(f, () => !wanted.IsAlive(), 60 * 4);
         f.Step(30);
@@ -218,10 +218,10 @@ public sealed class PhotohuntRulesTests
         f.Step(60 * 5);
         Assert.False(ArcadeSession.Played(PhotoSounds.Reminder));
         var shutter = SceneObject.FindAll<vq_PhotoButton>().Single();
-        ArcadeSession.Tap(f, PhotohuntSession.OnScreen(shutter));
+        f.Tap(PhotohuntSession.OnScreen(shutter));
         f.Step(30);
         Assert.False(Gameplay.IsPlaying);
-        ArcadeSession.Tap(f, PhotohuntSession.OnScreen(shutter));
+        f.Tap(PhotohuntSession.OnScreen(shutter));
         Assert.Equal(0, rules.flash!.currentColor.A);
         Assert.Equal(0, shutter.lastPress);
         ArcadeSession.StepUntil(f, static () => Gameplay.IsPlaying, 600);
@@ -250,7 +250,7 @@ public sealed class PhotohuntRulesTests
         var limit = time.TimerValue;
         if (c.tapped)
         {
-            ArcadeSession.Tap(f, Camera.Main!.WorldToScreen(squirrel.Transform.Position.XY + new Vec2(0, 70)));
+            f.Tap(Camera.Main!.WorldToScreen(squirrel.Transform.Position.XY + new Vec2(0, 70)));
             Assert.True(ArcadeSession.Played(ArcadeSounds.Bonus, frame));
         }
         else
@@ -328,7 +328,7 @@ public sealed class PhotohuntRulesTests
         var rules = PhotohuntSession.Load(f, DifficultyMode.Normal);
         ArcadeSession.StartPlaying(f);
         var wanted = AwaitPicture(f);
-        ArcadeSession.Tap(f, PhotohuntSession.OnScreen(wanted));
+        f.Tap(PhotohuntSession.OnScreen(wanted));
         f.Step(5);
         Gameplay.Pause(true);
         f.Step(60);
@@ -348,7 +348,7 @@ public sealed class PhotohuntRulesTests
         var wanted = AwaitPicture(f);
         rules.SpawnSquirrel(clock: true);
         f.Step(5);
-        ArcadeSession.Tap(f, PhotohuntSession.OnScreen(wanted));
+        f.Tap(PhotohuntSession.OnScreen(wanted));
         var frame = Time.FrameCount;
         Scene.Load("SelectGame");
         f.Step(3);

@@ -1,9 +1,10 @@
 using Pello.Engine;
+using Project;
 using Xunit;
 
 namespace Zarn.Rook.Tests;
 
-/// <summary>Draws every kind of apple and obstacle and the penguin's faces into plane/*.png beside the tests, for a person to look at; the round's moments are drawn with the other arcade games'.</summary>
+/// <summary>Draws every kind of apple and obstacle, the penguin's faces and a low flight past Pello into plane/*.png beside the tests, for a person to look at; the round's moments are drawn with the other arcade games'.</summary>
 public sealed class PlaneLookTests
 {
     [Fact]
@@ -36,4 +37,52 @@ public sealed class PlaneLookTests
         f.Step(10);
         GameKit.Picture(f, "plane", "bump");
     });
+
+    /// <summary>Frames the plane may take to sink to its lowest flight at cruising speed, and frames the trail is watched.</summary>
+    private const int LowFlightFrameLimit = 60 * 6, WatchedFrames = 90;
+
+    [Fact]
+    public void OnALowFlightThePuffsPassBehindPelloWhoStandsWholeOnTheScreen() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var rules = PlaneSession.Load(f, DifficultyMode.Normal);
+        ArcadeSession.StartPlaying(f);
+        var penguin = PlaneSession.Penguin;
+        ArcadeSession.StepUntil(f, () => penguin.Altitude <= penguin.minAltitude && rules.CurrentSpeed > rules.CruisingSpeed / 2, LowFlightFrameLimit);
+        GameKit.Settle(f);
+        var pello = PelloNewAnimator.Instance!.animator!.GetComponent<CutoutRig>()!;
+        var puffs = SceneObject.Find(PlaneScene.PenguinName)!.GetComponentInChildren<ParticleSystem>()!;
+        var camera = Camera.Main!;
+        var crossing = 0;
+        for (var frame = 0; frame < WatchedFrames; frame++)
+        {
+            f.Step();
+            var body = pello.Bounds;
+            var onScreen = Rect.FromMinMax(camera.WorldToScreen(body.Min), camera.WorldToScreen(body.Max));
+            foreach (var item in f.Runtime.Draw.List.Items)
+            {
+                if (IsOf(item, puffs) && onScreen.Overlaps(Quad(item)))
+                {
+                    crossing++;
+                    Assert.True(Beneath(item.Key, pello), $"A puff at {Quad(item)} is drawn over Pello at {onScreen}.");
+                }
+            }
+            Assert.True(Inside(camera.ViewRect, body), $"Pello at {body} is not whole in the view {camera.ViewRect}.");
+        }
+        Assert.True(crossing > 0, "No puff passed Pello: the low flight did not show her against the trail.");
+        GameKit.Picture(f, "plane", "low-flight");
+    });
+
+    private static bool IsOf(in DrawItem item, Renderer renderer) =>
+        item.Key.Layer == SortingLayers.IndexOf(renderer.SortingLayer) && item.Key.Order == renderer.Order;
+
+    private static bool Beneath(SortKey key, Renderer renderer)
+    {
+        var layer = SortingLayers.IndexOf(renderer.SortingLayer);
+        return key.Layer < layer || (key.Layer == layer && key.Order < renderer.Order);
+    }
+
+    private static Rect Quad(in DrawItem item) => Rect.FromMinMax(item.P0, item.P0).Encapsulate(item.P1).Encapsulate(item.P2).Encapsulate(item.P3);
+
+    private static bool Inside(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
 }

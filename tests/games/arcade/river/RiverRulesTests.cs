@@ -260,7 +260,7 @@ public sealed class RiverRulesTests
         var lanes = new List<int>();
         foreach (var at in new[] { up, up, up, down, down, down, down })
         {
-            ArcadeSession.Tap(f, at);
+            f.Tap(at);
             lanes.Add(rules.lane);
         }
         Assert.Equal([2, 2, 2, 1, 0, 0, 0], lanes);
@@ -270,7 +270,7 @@ public sealed class RiverRulesTests
 
         Gameplay.Pause(false);
         f.Step();
-        ArcadeSession.Tap(f, up);
+        f.Tap(up);
         Assert.Equal(0, rules.lane);
         Assert.Equal(rules.lanes[0], rules.Bear.TargetLaneY);
     });

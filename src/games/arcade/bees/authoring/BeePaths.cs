@@ -3,38 +3,43 @@ using Pello.Engine;
 namespace Zarn.Rook;
 
 /// <summary>
-/// The bees' six flight paths, in world units: from off the screen at the sides or the top, sweeping through the
-/// sky, down to where a bee's feet meet the honey. Each is two curves joined smoothly; the right-hand ones mirror
-/// the left.
+/// The bees' six flight paths, in world units: three from each side, each coming in fast from just off the screen,
+/// so a bee is whole on the screen within a few hundredths of its way; then looping through its own part of the
+/// garden, below the HUD's strip, clear of the corner buttons and of Pello, apart from where the other paths are
+/// at the same share of their way (two bees may leave on one frame); then down to its own place on the honey, so
+/// that bees that drink at once sit side by side. Each is two curves joined smoothly. No path mirrors another:
+/// mirrored paths would bring bees that leave together face to face in the middle.
 /// </summary>
 internal static class BeePaths
 {
-    /// <summary>Where every path ends: the bee's middle above the honey point by its legs.</summary>
-    public static Vec2 Landing => new(BeesArt.HoneyPoint.X, BeesArt.HoneyPoint.Y + BeesArt.BeeFeetBelowMiddle);
+    /// <summary>The height of a landed bee's middle: its feet on the honey.</summary>
+    private static double LandingHeight => BeesArt.HoneyPoint.Y + BeesArt.BeeFeetBelowMiddle;
 
-    /// <summary>The left-hand paths, each the first curve's four points and the second curve's last two (its first is the mirror of the join).</summary>
-    private static readonly (Vec2 Start, Vec2 Out, Vec2 In, Vec2 Join, Vec2 Approach)[] LeftPaths =
+    /// <summary>Each path's first curve's four points, the second curve's approach point (its first is the mirror of the join) and where on the honey it ends.</summary>
+    private static readonly (Vec2 Start, Vec2 Out, Vec2 In, Vec2 Join, Vec2 Approach, double LandingX)[] Paths =
     [
-        (new(-820, 120), new(-420, 240), new(-80, 200), new(120, 60), new(60, -20)),
-        (new(-820, -40), new(-560, -120), new(-460, 200), new(-240, 150), new(-40, 40)),
-        (new(-290, 470), new(-290, 140), new(330, 160), new(280, 40), new(-60, 30)),
+        (new(-770, -20), new(630, 25), new(405, 180), new(515, -20), new(410, -160), 45),
+        (new(770, 100), new(-605, 165), new(-525, 180), new(-385, -40), new(-195, 170), -45),
+        (new(-770, 20), new(-215, -60), new(-250, -25), new(-250, 70), new(-675, 50), -15),
+        (new(770, 35), new(-170, -250), new(140, -40), new(180, 55), new(0, 195), 15),
+        (new(770, -120), new(215, -235), new(320, -55), new(375, -75), new(410, -220), -30),
+        (new(-770, 15), new(-75, 250), new(100, 90), new(15, 45), new(115, -125), 30),
     ];
 
     public static SceneObject Build()
     {
         var paths = new SceneObject("Paths") { Components = { new vq_Splines() } };
-        for (var i = 0; i < LeftPaths.Length; i++)
+        for (var i = 0; i < Paths.Length; i++)
         {
-            paths.Add(Path($"Path{(i * 2) + 1}", LeftPaths[i], 1));
-            paths.Add(Path($"Path{(i * 2) + 2}", LeftPaths[i], -1));
+            paths.Add(Path($"Path{i + 1}", Paths[i]));
         }
         return paths;
     }
 
-    private static SceneObject Path(string name, (Vec2 Start, Vec2 Out, Vec2 In, Vec2 Join, Vec2 Approach) p, double side)
+    private static SceneObject Path(string name, (Vec2 Start, Vec2 Out, Vec2 In, Vec2 Join, Vec2 Approach, double LandingX) p)
     {
         var mirrorOut = (p.Join * 2) - p.In;
-        Vec2[] points = [p.Start, p.Out, p.In, p.Join, mirrorOut, p.Approach, Landing];
+        Vec2[] points = [p.Start, p.Out, p.In, p.Join, mirrorOut, p.Approach, new(p.LandingX, LandingHeight)];
         var spline = new BezierSpline
         {
             points = new Vec3[points.Length],
@@ -42,7 +47,7 @@ internal static class BeePaths
         };
         for (var i = 0; i < points.Length; i++)
         {
-            spline.points[i] = new Vec3(points[i].X * side, points[i].Y, 0);
+            spline.points[i] = new Vec3(points[i], 0);
         }
         return new SceneObject(name) { Components = { spline } };
     }

@@ -53,7 +53,7 @@ internal static class PlaneArt
     /// </summary>
     public const double ViewLift = 50;
 
-    /// <summary>Where Pello stands: on the grass at the bottom left, behind the plane's lowest flight.</summary>
+    /// <summary>Where Pello stands: on the grass at the bottom left, left of the plane's lowest flight.</summary>
     public static readonly Vec3 PelloPlace = new(-575, -325, 0);
 
     /// <summary>Pello's rig is 4.5 units tall; here she is about 250 world units tall.</summary>

@@ -4,7 +4,7 @@ namespace Zarn.Rook;
 
 /// <summary>
 /// The scene "game_airplane": the still sky, the three scrolling layers of scenery, the rules with the apple, set
-/// and obstacle templates, the penguin's plane at the left, Pello on the grass at the bottom left, the wordless
+/// and obstacle templates, the penguin's plane at the left, Pello on the grass at the bottom left in front of the flight, the wordless
 /// tutorial card, the music, and the shell's game furniture.
 /// </summary>
 public static class PlaneScene
@@ -18,8 +18,14 @@ public static class PlaneScene
     /// <summary>The plane draws above the apples, its streaks and puffs just behind it.</summary>
     private const int PlaneOrder = 20;
 
-    /// <summary>Pello's shadow lies on the near grass, under her.</summary>
-    private const int ShadowOrder = ArcadeLayers.BackgroundOrder + 40;
+    /// <summary>
+    /// Pello stands in front of the flight: the plane's puffs, and the apples and obstacles it passes, go behind her
+    /// and her shadow, as every height of the flight and of its trail crosses where she stands.
+    /// </summary>
+    private const int PelloOrder = 50;
+
+    /// <summary>Her shadow lies just under her.</summary>
+    private const int ShadowOrder = PelloOrder - 1;
 
     /// <summary>The speed's easing time: from a standstill the plane is back at cruising speed in about two seconds.</summary>
     private const float AccelerationSeconds = 1;
@@ -41,7 +47,7 @@ public static class PlaneScene
         arcade.Add(PlaneBackdrop.Layers());
         arcade.Add(Rules(arcade.Tutorial));
         arcade.Add(Penguin());
-        arcade.AddPello(PlaneArt.PelloPlace, PlaneArt.PelloScale, Shadow());
+        arcade.AddPello(PlaneArt.PelloPlace, PlaneArt.PelloScale, Shadow(), ArcadeLayers.ActiveObjects, PelloOrder);
         arcade.Close(Music);
     }
 
@@ -141,7 +147,7 @@ public static class PlaneScene
             {
                 Art = VectorArt.Load(PlaneArt.Shadows)?.Part(PlaneArt.ShadowPart),
                 PixelsPerUnit = 1 / PlaneArt.ShadowScale,
-                SortingLayer = ArcadeLayers.Background,
+                SortingLayer = ArcadeLayers.ActiveObjects,
                 Order = ShadowOrder,
             },
         },

@@ -1,10 +1,10 @@
 using System.Collections.Generic;
 using Pello.Engine;
 
-namespace Tolvo.Tests;
+namespace Pello.Testing;
 
 /// <summary>Stands for the system's opener: it keeps every address handed to it, in order.</summary>
-internal sealed class RecordingOpener : IAddressOpener
+public sealed class RecordingOpener : IAddressOpener
 {
     public List<string> Opened { get; } = [];
 
