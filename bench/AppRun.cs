@@ -27,21 +27,23 @@ internal sealed class AppRun : IFrameDriver
 
     private readonly Func<AppRun, IEnumerator> _script;
     private readonly FrameMeter _meter;
+    private readonly AllocationSampler? _allocations;
     private SceneWatch? _watch;
     private PointerStream? _stream;
     private bool _started;
 
-    private AppRun(Func<AppRun, IEnumerator> script, int frames)
+    private AppRun(Func<AppRun, IEnumerator> script, int frames, bool allocations = false)
     {
         _script = script;
         _meter = new FrameMeter(new FrameSamples(frames));
+        _allocations = allocations ? new AllocationSampler() : null;
     }
 
     /// <summary>Measures the menu, played with drags along its tiles.</summary>
-    public static AppRun Menu(int frames) => new(static run => run.PlayMenu(), frames);
+    public static AppRun Menu(int frames, bool allocations) => new(static run => run.PlayMenu(), frames, allocations);
 
     /// <summary>Launches the catalogue game <paramref name="id"/> from the menu and measures it in play.</summary>
-    public static AppRun Game(string id, int frames) => new(run => run.PlayGame(id), frames);
+    public static AppRun Game(string id, int frames, bool allocations) => new(run => run.PlayGame(id), frames, allocations);
 
     /// <summary>Goes from the menu to each game and back until <paramref name="changes"/> scene changes have run after a first round.</summary>
     public static AppRun Changes(int changes) => new(run => run.ChangeScenes(changes), 1);
@@ -139,8 +141,11 @@ internal sealed class AppRun : IFrameDriver
     {
         _meter.Samples.Clear();
         _meter.Recording = true;
+        _allocations?.On = true;
         yield return Wait.Until(() => _meter.Samples.Full || Scene.Active.Name != scene);
         _meter.Recording = false;
+        _allocations?.On = false;
+        _allocations?.Write(Console.Out);
         _stream = null;
     }
 

@@ -16,12 +16,20 @@ internal sealed record BenchOptions
 
     public string? Child { get; init; }
 
+    /// <summary>Each measured run writes the types its frames allocate most to its log.</summary>
+    public bool Allocations { get; init; }
+
     /// <summary>The options in <paramref name="args"/>; none when they are not understood.</summary>
     public static BenchOptions? Parse(string[] args)
     {
         var options = new BenchOptions();
         for (var i = 0; i < args.Length; i++)
         {
+            if (args[i] == AllocationsWord)
+            {
+                options = options with { Allocations = true };
+                continue;
+            }
             var value = i + 1 < args.Length ? args[i + 1] : null;
             BenchOptions? next = (args[i], value) switch
             {
@@ -41,6 +49,8 @@ internal sealed record BenchOptions
         }
         return options;
     }
+
+    public const string AllocationsWord = "--allocations";
 
     private static int Count(string text) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : -1;
 }

@@ -26,7 +26,7 @@ internal static class ChildReport
     /// <summary>The ids of the catalogue's playable games, as the menu has them.</summary>
     public static void Catalogue(string[] ids) => Say(CatalogueWord + " " + string.Join(',', ids));
 
-    /// <summary>Where the resident memory is, for the run's log: the managed heap in use and committed, after a full collection.</summary>
+    /// <summary>Where the resident memory is, for the run's log: the managed heap in use and committed, after a full collection, and the pixels of the live textures.</summary>
     public static void Memory(string moment)
     {
         GC.Collect();
@@ -35,7 +35,7 @@ internal static class ChildReport
         const double mebibyte = 1024.0 * 1024.0;
         var info = GC.GetGCMemoryInfo();
         Say(FormattableString.Invariant(
-            $"memory {moment}: resident {Environment.WorkingSet / mebibyte:0.0} MiB, managed heap {GC.GetTotalMemory(false) / mebibyte:0.0} MiB in use, {info.TotalCommittedBytes / mebibyte:0.0} MiB committed"));
+            $"memory {moment}: resident {Environment.WorkingSet / mebibyte:0.0} MiB, managed heap {GC.GetTotalMemory(false) / mebibyte:0.0} MiB in use, {info.TotalCommittedBytes / mebibyte:0.0} MiB committed, textures {Engine.Texture.LiveBytes / mebibyte:0.0} MiB"));
     }
 
     public static void Figures(RunFigures figures) => Say(FiguresWord + " " + JsonSerializer.Serialize(figures, Json));

@@ -22,6 +22,7 @@ public static class Program
           --changes N    scene changes measured after a first round (default 100)
           --only IDS     measure only these games, ids separated by commas
           --logs DIR     keep each run's output in DIR (default: a temporary folder)
+          --allocations  write the types each run's frames allocate most to its log
         """;
 
     public static int Main(string[] args)
@@ -41,7 +42,8 @@ public static class Program
         Directory.CreateDirectory(logs);
         using var display = VirtualDisplay.Start(Width, Height);
         Console.WriteLine($"bench: {Width}x{Height} on virtual display {display.Name}, software rendering; run logs in {logs}");
-        string[] Words(string kind, params string[] more) => [ChildWord, kind, "--frames", options.Frames.ToString(System.Globalization.CultureInfo.InvariantCulture), .. more];
+        string[] Words(string kind, params string[] more) =>
+            [ChildWord, kind, "--frames", options.Frames.ToString(System.Globalization.CultureInfo.InvariantCulture), .. options.Allocations ? [BenchOptions.AllocationsWord] : Array.Empty<string>(), .. more];
         MeasuredProcess Measure(string what, string[] words)
         {
             Console.WriteLine($"bench: {what}");
@@ -75,8 +77,8 @@ public static class Program
         }
         var run = kind switch
         {
-            ChildKind.Menu => AppRun.Menu(options.Frames),
-            ChildKind.Game when options.Only is [var id] => AppRun.Game(id, options.Frames),
+            ChildKind.Menu => AppRun.Menu(options.Frames, options.Allocations),
+            ChildKind.Game when options.Only is [var id] => AppRun.Game(id, options.Frames, options.Allocations),
             ChildKind.Changes => AppRun.Changes(options.Changes),
             _ => null,
         };

@@ -51,7 +51,7 @@ public static class Program
         }
         var seed = options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
         var device = new Device(options.Device, seed, SystemLocale.Language());
-        var runtime = new Runtime(device);
+        var runtime = new Runtime(device) { ReclaimsMemoryOnSceneChange = true };
         runtime.UseFolders(folders);
         // The first drawing pays the vector reader's one-time start; it runs on a worker while the app registers
         // itself and the window opens.

@@ -23,6 +23,38 @@ public sealed class SceneUnloadingTests
         Assert.False(Scene.Active.IsUnloading);
     }
 
+    [Fact]
+    public void ASceneChangeThatReclaimsMemoryHasCollectedTheOldScenesPictureBeforeTheNewSceneBuilds()
+    {
+        using var f = new EngineFixture();
+        f.Runtime.ReclaimsMemoryOnSceneChange = true;
+        var picture = LoadSceneHoldingAPicture(f);
+        var collectedBeforeBuild = false;
+        f.LoadScene("Second", _ => collectedBeforeBuild = !picture.IsAlive);
+        Assert.True(collectedBeforeBuild);
+    }
+
+    /// <summary>Loads a scene whose one object holds a large picture; gives a weak reference to the picture.</summary>
+    private static System.WeakReference LoadSceneHoldingAPicture(EngineFixture f)
+    {
+        System.WeakReference? picture = null;
+        f.LoadScene("First", s =>
+        {
+            var holder = new PictureHolder();
+            picture = new System.WeakReference(holder.Picture);
+            s.Add(new SceneObject("Backdrop") { Components = { holder } });
+        });
+        f.Step();
+        return picture!;
+    }
+
+    private sealed class PictureHolder : Component
+    {
+        public Texture Picture { get; } = new(1024, 512, "backdrop");
+
+        protected override void OnDestroyed() => Picture.Dispose();
+    }
+
     private sealed class Witness : Component
     {
         public bool Destroyed { get; private set; }

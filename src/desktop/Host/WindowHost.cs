@@ -117,7 +117,11 @@ internal sealed class WindowHost : Game
         _probe.BeginEngine();
         _runtime.Frame(_input);
         _probe.EndEngine();
-        _sound.Update(AudioSystem.Of());
+        // The sound device opens once the first picture is up: finding it, or finding none, takes a while.
+        if (_probe.Presented)
+        {
+            _sound.Update(AudioSystem.Of());
+        }
         _input.Clear();
         if (_player is not null)
         {

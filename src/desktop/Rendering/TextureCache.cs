@@ -11,7 +11,11 @@ namespace Pello.Desktop.Rendering;
 /// </summary>
 public sealed class TextureCache(GraphicsDevice device) : IDisposable
 {
+    /// <summary>Bytes of copies freed after which the native heap is trimmed: a scene's pictures, not a text's.</summary>
+    private const long TrimAfterBytes = 4 * 1024 * 1024;
+
     private readonly Dictionary<int, Entry> _entries = [];
+    private long _freedSinceTrim;
 
     public int Count => _entries.Count;
 
@@ -32,15 +36,21 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable
         return entry.Gpu;
     }
 
-    /// <summary>Frees the copies of textures disposed since the last call.</summary>
+    /// <summary>Frees the copies of textures disposed since the last call; once a scene's worth is freed, the native heap gives the memory back.</summary>
     public void FreeDisposed()
     {
         while (Texture.TryTakeFreed(out var id))
         {
             if (_entries.Remove(id, out var entry))
             {
+                _freedSinceTrim += (long)entry.Gpu.Width * entry.Gpu.Height * 4;
                 entry.Gpu.Dispose();
             }
+        }
+        if (_freedSinceTrim >= TrimAfterBytes)
+        {
+            _freedSinceTrim = 0;
+            NativeHeap.Trim();
         }
     }
 

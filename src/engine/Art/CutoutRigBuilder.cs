@@ -1,4 +1,6 @@
+using System.Collections.Generic;
 using System.Linq;
+using System.Runtime.CompilerServices;
 using System.Xml.Linq;
 
 namespace Pello.Engine;
@@ -7,26 +9,84 @@ namespace Pello.Engine;
 /// Builds a cut-out rig from a character drawing: one node per part (a group with a pivot, or an alternative),
 /// placed at its pivot under its parent part, holding a layer for each run of its own shapes and its child parts
 /// between them, in the file's paint order. Alternatives the file hides start inactive; parts named in the
-/// limits carry theirs.
+/// limits carry theirs. The drawing is read once for each size of world unit; every build after that makes the
+/// objects from what was read, sharing its art parts.
 /// </summary>
 internal static class CutoutRigBuilder
 {
+    /// <summary>Plans of the drawings' rigs by file units to a world unit: reading the drawing once serves every copy.</summary>
+    private static readonly ConditionalWeakTable<VectorArt, Dictionary<double, Plan?>> Plans = [];
+
     /// <summary>The detached tree, its root at the top group's pivot (the feet); none, with an error logged, when the drawing has no rig.</summary>
     public static SceneObject? Build(VectorArt art, double pixelsPerUnit, JointLimits? limits)
     {
-        var top = art.Root.Elements().FirstOrDefault(e => ArtOutline.IsPart(art, e) && e.Attribute("data-pivot") is not null);
-        if (top is null || VectorArt.ReadPair(top, "data-pivot") is not { } feet)
+        if (PlanOf(art, pixelsPerUnit) is not { } plan)
         {
             Log.Error($"Art {art.Path} has no rig: no top group with an id and a data-pivot.");
             return null;
         }
-        var root = Node(art, top, feet, feet, pixelsPerUnit);
+        var root = Make(plan);
         root.Add(new CutoutRig { Art = art, PixelsPerUnit = pixelsPerUnit });
         if (limits is not null)
         {
             Limit(art, root, limits);
         }
         return root;
+    }
+
+    /// <summary>One node of a rig as read from its drawing: where it sits, its part, and its layers and child nodes in paint order.</summary>
+    private sealed record Plan(string Id, Vec3 LocalPosition, Vec2 Pivot, string? Set, bool Active, List<PlanItem> Items);
+
+    /// <summary>A child node, or a layer of the node's own shapes with its name.</summary>
+    private readonly record struct PlanItem(Plan? Child, string LayerName, ArtPart? Layer);
+
+    private static Plan? PlanOf(VectorArt art, double pixelsPerUnit)
+    {
+        var plans = Plans.GetOrCreateValue(art);
+        lock (plans)
+        {
+            if (!plans.TryGetValue(pixelsPerUnit, out var plan))
+            {
+                plan = Read(art, pixelsPerUnit);
+                plans.Add(pixelsPerUnit, plan);
+            }
+            return plan;
+        }
+    }
+
+    private static Plan? Read(VectorArt art, double pixelsPerUnit)
+    {
+        var top = art.Root.Elements().FirstOrDefault(e => ArtOutline.IsPart(art, e) && e.Attribute("data-pivot") is not null);
+        if (top is null || VectorArt.ReadPair(top, "data-pivot") is not { } feet)
+        {
+            return null;
+        }
+        return Node(art, top, feet, feet, pixelsPerUnit, active: true);
+    }
+
+    /// <summary>A fresh tree of <paramref name="plan"/>'s objects.</summary>
+    private static SceneObject Make(Plan plan)
+    {
+        var node = new SceneObject(plan.Id);
+        node.Transform.LocalPosition = plan.LocalPosition;
+        node.Add(new CutoutPart { Id = plan.Id, Pivot = plan.Pivot, Set = plan.Set });
+        foreach (var item in plan.Items)
+        {
+            if (item.Child is { } child)
+            {
+                var made = Make(child);
+                if (!child.Active)
+                {
+                    made.SetActive(false);
+                }
+                node.Add(made);
+            }
+            else
+            {
+                node.Add(new SceneObject(item.LayerName) { Components = { new CutoutLayer { Part = item.Layer!, Pivot = plan.Pivot } } });
+            }
+        }
+        return node;
     }
 
     private static void Limit(VectorArt art, SceneObject root, JointLimits limits)
@@ -44,41 +104,26 @@ internal static class CutoutRigBuilder
         }
     }
 
-    private static SceneObject Node(VectorArt art, XElement group, Vec2 pivot, Vec2 parentPivot, double pixelsPerUnit)
+    private static Plan Node(VectorArt art, XElement group, Vec2 pivot, Vec2 parentPivot, double pixelsPerUnit, bool active)
     {
         var id = group.Attribute("id")!.Value;
-        var node = new SceneObject(id);
-        node.Transform.LocalPosition = new Vec3((pivot.X - parentPivot.X) / pixelsPerUnit, -(pivot.Y - parentPivot.Y) / pixelsPerUnit, 0);
-        node.Add(new CutoutPart { Id = id, Pivot = pivot, Set = art.SetOf(id) });
+        var position = new Vec3((pivot.X - parentPivot.X) / pixelsPerUnit, -(pivot.Y - parentPivot.Y) / pixelsPerUnit, 0);
+        var items = new List<PlanItem>();
         foreach (var item in ArtOutline.Of(art, group))
         {
-            if (item.Child is { } child)
-            {
-                node.Add(ChildNode(art, child, pivot, pixelsPerUnit));
-            }
-            else
-            {
-                node.Add(Layer(art, id, item.Run, pivot));
-            }
+            items.Add(item.Child is { } child
+                ? new PlanItem(ChildNode(art, child, pivot, pixelsPerUnit), string.Empty, null)
+                : new PlanItem(null, item.Run == 0 ? "shapes" : $"shapes {item.Run + 1}", ArtPart.Layer(art, id, item.Run)));
         }
-        return node;
+        return new Plan(id, position, pivot, art.SetOf(id), active, items);
     }
 
-    private static SceneObject ChildNode(VectorArt art, XElement child, Vec2 parentPivot, double pixelsPerUnit)
+    private static Plan ChildNode(VectorArt art, XElement child, Vec2 parentPivot, double pixelsPerUnit)
     {
         // An alternative without a pivot of its own turns with its parent.
         var pivot = VectorArt.ReadPair(child, "data-pivot") ?? parentPivot;
-        var node = Node(art, child, pivot, parentPivot, pixelsPerUnit);
         var id = child.Attribute("id")!.Value;
-        if (art.SetOf(id) is not null && art.DefaultOf(id) != id)
-        {
-            node.SetActive(false);
-        }
-        return node;
+        var hidden = art.SetOf(id) is not null && art.DefaultOf(id) != id;
+        return Node(art, child, pivot, parentPivot, pixelsPerUnit, active: !hidden);
     }
-
-    private static SceneObject Layer(VectorArt art, string id, int run, Vec2 pivot) => new(run == 0 ? "shapes" : $"shapes {run + 1}")
-    {
-        Components = { new CutoutLayer { Part = ArtPart.Layer(art, id, run), Pivot = pivot } },
-    };
 }

@@ -16,6 +16,7 @@ namespace Pello.Engine;
 public sealed class VectorArt
 {
     private readonly Dictionary<string, XElement> _byId = [];
+    private readonly Dictionary<string, ArtPart> _parts = [];
     private readonly Dictionary<string, AlternativeSet> _setOf = [];
     private readonly HashSet<string> _referenced = [];
 
@@ -144,7 +145,16 @@ public sealed class VectorArt
             Log.Error($"Art {Name} has no group {id}.");
             return null;
         }
-        return new ArtPart(this, ArtPartKind.Lifted, id, 0, []);
+        lock (_parts)
+        {
+            // Parts are immutable: one for each group serves every object that shows it.
+            if (!_parts.TryGetValue(id, out var part))
+            {
+                part = new ArtPart(this, ArtPartKind.Lifted, id, 0, []);
+                _parts.Add(id, part);
+            }
+            return part;
+        }
     }
 
     internal XElement? Element(string id) => _byId.GetValueOrDefault(id);

@@ -104,6 +104,14 @@ public sealed class Runtime
     /// </summary>
     public bool DrawsFrames { get; set; } = true;
 
+    /// <summary>
+    /// Whether a scene change gives the memory of the scenes it leaves back to the system, with a full compacting
+    /// collection between the old scene's unload and the new one's build; off by default. The app's window turns it
+    /// on: pictures are large arrays, and without compaction the holes they leave keep the heap at its largest.
+    /// Tests that change scenes by the thousand leave it off.
+    /// </summary>
+    public bool ReclaimsMemoryOnSceneChange { get; set; }
+
     /// <summary>Raised after the app pause, focus and quit hooks, so stored data can be written once they are done.</summary>
     public event Action? AfterAppEvent;
 

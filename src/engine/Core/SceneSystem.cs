@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime;
 
 namespace Pello.Engine;
 
@@ -235,6 +236,10 @@ internal sealed class SceneSystem
                 _loaded.Remove(old);
                 RaiseUnloaded(old);
             }
+            if (Runtime.Current.ReclaimsMemoryOnSceneChange)
+            {
+                Reclaim();
+            }
         }
         var scene = new Scene(name, index);
         AnyBuiltSceneLoaded = true;
@@ -259,6 +264,16 @@ internal sealed class SceneSystem
         }
         RaiseLoaded(scene);
         return scene;
+    }
+
+    /// <summary>
+    /// Collects what the unloaded scenes left, compacting the large-object heap too, and hands the freed memory back
+    /// at once: the transition covers the pause, and the new scene starts on a heap no larger than it needs.
+    /// </summary>
+    private static void Reclaim()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private static void DestroyRoots(Scene scene)

@@ -12,9 +12,16 @@ namespace Pello.Engine;
 public sealed class Texture : IDisposable
 {
     private static int _nextId;
+    private static long _liveBytes;
     private static readonly ConcurrentQueue<int> Freed = new();
 
     public Texture(int width, int height, string name = "")
+        : this(width, height, name, pinned: false)
+    {
+    }
+
+    /// <summary>A texture whose pixels, when <paramref name="pinned"/>, never move, so native drawing may keep their address.</summary>
+    internal Texture(int width, int height, string name, bool pinned)
     {
         if (width <= 0 || height <= 0)
         {
@@ -23,9 +30,13 @@ public sealed class Texture : IDisposable
         Width = width;
         Height = height;
         Name = name;
-        Pixels = new byte[width * height * 4];
+        Pixels = pinned ? GC.AllocateArray<byte>(width * height * 4, pinned: true) : new byte[width * height * 4];
         Id = Interlocked.Increment(ref _nextId);
+        Interlocked.Add(ref _liveBytes, Pixels.Length);
     }
+
+    /// <summary>Bytes of pixels held by the textures made and not yet disposed, on every thread.</summary>
+    public static long LiveBytes => Interlocked.Read(ref _liveBytes);
 
     public int Id { get; }
 
@@ -143,6 +154,7 @@ public sealed class Texture : IDisposable
             return;
         }
         IsDisposed = true;
+        Interlocked.Add(ref _liveBytes, -Pixels.Length);
         Freed.Enqueue(Id);
     }
 

@@ -131,6 +131,21 @@ public sealed class CutoutRigTests
     }
 
     [Fact]
+    public void EachCopyOfARigIsATreeOfItsOwnThatSharesTheFirstCopysArtParts()
+    {
+        var (f, rig) = Pello();
+        using var _ = f;
+        var second = CutoutRig.Template(ArtFiles.Art("pello.svg"), pixelsPerUnit: 1).Instantiate().GetComponent<CutoutRig>()!;
+        var (first, again) = (rig.Part("leg_l")!, second.Part("leg_l")!);
+        Assert.NotSame(first, again);
+        Assert.Equal(first.Transform.LocalPosition, again.Transform.LocalPosition);
+        Assert.Equal(Names(first), Names(again));
+        Assert.Same(first.GetComponentInChildren<CutoutLayer>()!.Part, again.GetComponentInChildren<CutoutLayer>()!.Part);
+        // A hidden alternative starts hidden in every copy.
+        Assert.Equal((false, false), (rig.Part("mouth_oh")!.ActiveSelf, second.Part("mouth_oh")!.ActiveSelf));
+    }
+
+    [Fact]
     public void ASteadyFrameOfAnAnimatedRigAllocatesNothing()
     {
         var (f, rig) = Pello(Limits);

@@ -13,6 +13,8 @@ public sealed class VectorArtTests
         using var f = new EngineFixture();
         var props = VectorArt.Load(ArtFiles.Art("props.svg"))!;
         var apple = props.Part("apple")!;
+        // Each object that shows the prop asks for it again; the same part answers.
+        Assert.Same(apple, props.Part("apple"));
 
         using var fixedSize = apple.Rasterise();
         Assert.Equal((200, 200), (fixedSize.Width, fixedSize.Height));

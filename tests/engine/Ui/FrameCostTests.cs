@@ -82,6 +82,78 @@ public sealed class FrameCostTests(ITestOutputHelper output)
         Assert.Equal(0, growing);
     }
 
+    [Fact]
+    public void ATextKeepsItsTextureAsItsWordsChangeAndAsItSwellsAndShrinksOverSeveralQuarterOctaves()
+    {
+        using var f = new EngineFixture();
+        var label = UiTree.Label("Clock", "0:59", 40).Anchor(0.5, 0.5).Pivot(0.5, 0.5).At(0, 0).Size(300, 80);
+        f.Canvas().With(label);
+        var text = label.GetComponent<Text>()!;
+        f.Step(2);
+        // A clock's digits differ in width: the texture settles on the widest it has seen.
+        string[] times = ["0:59", "1:00", "1:01", "1:11", "0:48", "1:00"];
+        foreach (var time in times)
+        {
+            text.Content = time;
+            f.Step();
+        }
+        var clock = text.Picture;
+        foreach (var time in times)
+        {
+            text.Content = time;
+            f.Step();
+            Assert.Same(clock, text.Picture);
+        }
+
+        // A tile that scales as its list scrolls: once it has grown to its largest, its texture serves the way down and up again.
+        Sweep(f, label.Transform, 0.6, 1.0);
+        var tile = text.Picture;
+        var version = tile!.Version;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Sweep(f, label.Transform, 1.0, 0.6);
+        Sweep(f, label.Transform, 0.6, 1.0);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Same(tile, text.Picture);
+        var drawings = tile.Version - version;
+        output.WriteLine($"{drawings} drawings, {bytes} bytes");
+        // Drawing again into the texture held costs the text's shaping, not a picture's worth of bytes.
+        Assert.InRange(drawings, 2, 8);
+        Assert.True(bytes < drawings * 1024, $"{bytes} bytes for {drawings} drawings");
+    }
+
+    [Fact]
+    public void ATextMadeAfterAnotherWasDestroyedDrawsIntoItsTexture()
+    {
+        using var f = new EngineFixture();
+        var canvas = f.Canvas();
+        Texture? Popup(string score)
+        {
+            var popup = UiTree.Label("Popup", score, 40).Anchor(0.5, 0.5).Pivot(0.5, 0.5).At(0, 0).Size(200, 80);
+            canvas.With(popup);
+            f.Step();
+            var picture = popup.GetComponent<Text>()!.Picture;
+            popup.Destroy();
+            f.Step();
+            return picture;
+        }
+
+        var first = Popup("+10");
+        Assert.NotNull(first);
+        Assert.Same(first, Popup("+20"));
+        Assert.False(first.IsDisposed);
+    }
+
+    private static void Sweep(EngineFixture f, Transform tile, double from, double to)
+    {
+        const int steps = 40;
+        for (var i = 0; i <= steps; i++)
+        {
+            var scale = from + ((to - from) * i / steps);
+            tile.LocalScale = new Vec3(scale, scale, 1);
+            f.Step();
+        }
+    }
+
     private static long Allocated(EngineFixture f, int frames, Action? beforeEach)
     {
         // One frame of each kind first, so lazily made buffers exist.

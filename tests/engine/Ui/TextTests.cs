@@ -45,7 +45,7 @@ public sealed class TextTests
             t.MaxSize = 60;
         });
         Assert.InRange(text.FittedSize, 10, 20);
-        Assert.True(text.Picture!.Width <= 300 + 6, $"{text.Picture.Width} pixels wide");
+        Assert.True(text.PictureSize.Width <= 300 + 6, $"{text.PictureSize.Width} pixels wide");
 
         text.Content = "Hi";
         f.Step();
@@ -67,7 +67,9 @@ public sealed class TextTests
         cyrillic.Content = "►";
         f.Step();
         var arrow = cyrillic.Picture!;
-        Assert.True(arrow.GetPixel(arrow.Width / 2, arrow.Height / 2).A > 0.9f);
+        var (width, height) = cyrillic.PictureSize;
+        // The picture sits at the texture's upper left; pixels are counted from the bottom.
+        Assert.True(arrow.GetPixel(width / 2, arrow.Height - 1 - (height / 2)).A > 0.9f);
 
         // Tagged words take their colour; bold is wider than regular.
         cyrillic.Content = "<color=#F04357>red</color> ink";
@@ -76,10 +78,10 @@ public sealed class TextTests
         Assert.True(OpaquePixels(cyrillic.Picture!, c => c.R < 0.3f) > 50);
         cyrillic.Content = "Wide words";
         f.Step();
-        var regular = cyrillic.Picture!.Width;
+        var regular = cyrillic.PictureSize.Width;
         cyrillic.Content = "<b>Wide words</b>";
         f.Step();
-        Assert.True(cyrillic.Picture!.Width > regular);
+        Assert.True(cyrillic.PictureSize.Width > regular);
     }
 
     [Fact]
@@ -126,6 +128,7 @@ public sealed class TextTests
         var (text, _) = Place(f, "Stars", new Vec2(300, 100));
         var picture = text.Picture!;
         var version = picture.Version;
+        var width = text.PictureSize.Width;
 
         text.Color = text.Color.WithAlpha(0.5f);
         f.Step(3);
@@ -134,7 +137,7 @@ public sealed class TextTests
 
         Screen.PixelScale = 2;
         f.Step();
-        Assert.True(text.Picture!.Width > picture.Width * 1.8);
+        Assert.True(text.PictureSize.Width > width * 1.8);
 
         text.Content = string.Empty;
         f.Step();

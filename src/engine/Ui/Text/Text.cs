@@ -81,8 +81,11 @@ public class Text : Graphic
     /// <summary>The link whose characters cover a point in this text's own units, or -1.</summary>
     public int LinkAtLocal(Vec2 local) => RectTransform is { } r ? _image.LinkAt(local - r.Rect.Min) : -1;
 
-    /// <summary>The current picture, for tests and tools; none before the first draw or for empty text.</summary>
+    /// <summary>The texture holding the current picture at its upper left, for tests and tools; none before the first draw or for empty text.</summary>
     public Texture? Picture => _image.Texture;
+
+    /// <summary>Width and height in pixels of the current picture, the upper left part of <see cref="Picture"/>.</summary>
+    public (int Width, int Height) PictureSize => _image.PixelSize;
 
     private TextRequest Request => new(
         _content,
@@ -117,7 +120,7 @@ public class Text : Graphic
         // The picture holds the text's own colours; only the control's tint and the alphas apply on top.
         var tint = TransitionTint;
         var area = _image.Area;
-        painter.AddQuad(texture, (0f, 0f, 1f, 1f), new Rect(box.X + area.X, box.Y + area.Y, area.Width, area.Height), tint.WithAlpha(tint.A * Color.A * painter.GroupAlpha));
+        painter.AddQuad(texture, _image.Uv, new Rect(box.X + area.X, box.Y + area.Y, area.Width, area.Height), tint.WithAlpha(tint.A * Color.A * painter.GroupAlpha));
     }
 
     protected override void OnDestroyed() => _image.Dispose();

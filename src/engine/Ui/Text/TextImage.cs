@@ -6,7 +6,9 @@ namespace Pello.Engine.Ui;
 
 /// <summary>
 /// A text rasterised for the pixels it covers on the real screen, kept until its request, its box or the pixel
-/// scale changes. The picture covers only the lines' ink, not the whole box.
+/// scale changes. The picture covers only the lines' ink, not the whole box, and sits at the upper left of its
+/// texture, which is drawn into again while the picture fits it: a text that changes or rescales allocates only
+/// when it outgrows its texture, and a texture it lets go serves the next text that needs one.
 /// </summary>
 internal sealed class TextImage : IDisposable
 {
@@ -23,6 +25,12 @@ internal sealed class TextImage : IDisposable
     private const double MinPixels = 0.05;
     private const double MaxPixels = 4096;
 
+    /// <summary>A held texture is drawn into again while the picture covers at least this inverse share of it.</summary>
+    private const int MaxUnusedShare = 4;
+
+    /// <summary>How much each side grows from one quarter octave to the next.</summary>
+    private static readonly double BucketGrowth = Math.Pow(2, 1.0 / ArtSystem.BucketsPerOctave);
+
     private static TextLayout? _layout;
     private static readonly List<(int Link, SKRect Box)> PixelLinkBoxes = [];
     private readonly List<string> _linkIds = [];
@@ -32,8 +40,16 @@ internal sealed class TextImage : IDisposable
     private double _pixels;
     private bool _valid;
 
+    private TextCanvas? _canvas;
+
     /// <summary>The picture, none for a text that shows nothing.</summary>
-    public Texture? Texture { get; private set; }
+    public Texture? Texture => _canvas?.Texture;
+
+    /// <summary>Width and height in pixels of the picture, at the upper left of <see cref="Texture"/>.</summary>
+    public (int Width, int Height) PixelSize { get; private set; }
+
+    /// <summary>The part of <see cref="Texture"/> the picture covers (v down), from its upper left corner.</summary>
+    public (float U0, float V0, float U1, float V1) Uv { get; private set; } = (0f, 0f, 1f, 1f);
 
     /// <summary>Where the picture goes, in the text's units, relative to the box's lower left.</summary>
     public Rect Area { get; private set; }
@@ -79,7 +95,7 @@ internal sealed class TextImage : IDisposable
         _box = box;
         _pixels = pixels;
         _valid = true;
-        Rasterise(request, box, pixels);
+        Rasterise(request, box, pixels, rescaled: sameText);
         return true;
     }
 
@@ -94,8 +110,7 @@ internal sealed class TextImage : IDisposable
 
     public void Dispose()
     {
-        Texture?.Dispose();
-        Texture = null;
+        Release();
         _valid = false;
         _linkIds.Clear();
         _linkAreas.Clear();
@@ -103,7 +118,7 @@ internal sealed class TextImage : IDisposable
 
     private static TextLayout Layout => _layout ??= new TextLayout();
 
-    private void Rasterise(in TextRequest request, Vec2 box, double pixels)
+    private void Rasterise(in TextRequest request, Vec2 box, double pixels, bool rescaled)
     {
         var layout = Layout;
         layout.Arrange(request, box, pixels);
@@ -113,27 +128,71 @@ internal sealed class TextImage : IDisposable
         var ink = layout.Ink;
         if (request.Content.Length == 0 || ink.Width <= 0)
         {
-            Texture?.Dispose();
-            Texture = null;
+            Release();
             return;
         }
         var left = (int)Math.Floor(ink.Left) - pad;
         var top = (int)Math.Floor(ink.Top) - pad;
         var width = (int)Math.Ceiling(ink.Right) + pad - left;
         var height = (int)Math.Ceiling(ink.Bottom) + pad - top;
-        using (var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul)))
-        {
-            using (var canvas = new SKCanvas(bitmap))
-            {
-                canvas.Clear(SKColors.Transparent);
-                canvas.Translate(-left, -top);
-                layout.Paint(canvas, request, pixels);
-            }
-            Store(bitmap);
-        }
+        var target = Room(width, height, rescaled);
+        var texture = target.Texture;
+        Paint(target, layout, request, pixels, left, top);
+        PixelSize = (width, height);
+        Uv = (0f, 0f, (float)width / texture.Width, (float)height / texture.Height);
         // Pixels run down from the box's top; the text's units run up from its bottom.
         var boxHeight = box.Y * pixels;
         Area = new Rect(left / pixels, (boxHeight - (top + height)) / pixels, width / pixels, height / pixels);
+    }
+
+    /// <summary>
+    /// A texture with room for a picture of <paramref name="width"/> x <paramref name="height"/> at its upper left:
+    /// the one held while the picture fits and covers enough of it, else a new one. A new one keeps the sides of
+    /// the old where they are larger, so a text whose width wobbles as it changes (a clock) settles on one texture;
+    /// one made as the text grows on the screen has room for the next quarter octave as well.
+    /// </summary>
+    private TextCanvas Room(int width, int height, bool rescaled)
+    {
+        if (_canvas is { } held && Fits(held.Texture, width, height))
+        {
+            return held;
+        }
+        var (w, h) = rescaled ? ((int)Math.Ceiling(width * BucketGrowth), (int)Math.Ceiling(height * BucketGrowth)) : (width, height);
+        if (_canvas?.Texture is { } old && (long)w * h * MaxUnusedShare >= (long)old.Width * old.Height)
+        {
+            (w, h) = (Math.Max(w, old.Width), Math.Max(h, old.Height));
+        }
+        var next = TextTextures.Take(w, h, MaxUnusedShare) ?? new TextCanvas(w, h);
+        Release();
+        _canvas = next;
+        return next;
+    }
+
+    private static bool Fits(Texture texture, int width, int height) =>
+        !texture.IsDisposed && width <= texture.Width && height <= texture.Height
+        && (long)width * height * MaxUnusedShare >= (long)texture.Width * texture.Height;
+
+    /// <summary>Gives the texture held, if any, back for other texts.</summary>
+    private void Release()
+    {
+        if (_canvas is { } held)
+        {
+            TextTextures.Give(held);
+        }
+        _canvas = null;
+    }
+
+    /// <summary>Draws the arranged text at the upper left of <paramref name="target"/>, clearing the rest.</summary>
+    private static void Paint(TextCanvas target, TextLayout layout, in TextRequest request, double pixels, int left, int top)
+    {
+        var canvas = target.Canvas;
+        canvas.RestoreToCount(1);
+        canvas.ResetMatrix();
+        canvas.Clear(SKColors.Transparent);
+        canvas.Translate(-left, -top);
+        layout.Paint(canvas, request, pixels);
+        canvas.Flush();
+        target.Texture.MarkChanged();
     }
 
     /// <summary>Keeps the links' identifiers and the areas their characters cover, for hits between drawings.</summary>
@@ -152,17 +211,5 @@ internal sealed class TextImage : IDisposable
         {
             _linkAreas.Add((link, new Rect(r.Left / pixels, (boxHeight - r.Bottom) / pixels, r.Width / pixels, r.Height / pixels)));
         }
-    }
-
-    private void Store(SKBitmap bitmap)
-    {
-        if (Texture is { IsDisposed: false } texture && texture.Width == bitmap.Width && texture.Height == bitmap.Height)
-        {
-            bitmap.GetPixelSpan().CopyTo(texture.Pixels);
-            texture.MarkChanged();
-            return;
-        }
-        Texture?.Dispose();
-        Texture = TextureFiles.FromBitmap(bitmap, "text");
     }
 }

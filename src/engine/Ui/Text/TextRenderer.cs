@@ -66,7 +66,7 @@ public class TextRenderer : Renderer
         _image.Update(request, BoxSize, pixels);
         if (_image.Texture is { } texture)
         {
-            context.AddQuad(texture, (0f, 0f, 1f, 1f), Area, toScreen, new Color(1, 1, 1, Color.A), SortingLayerIndex, Order, Transform.Position.Z);
+            context.AddQuad(texture, _image.Uv, Area, toScreen, new Color(1, 1, 1, Color.A), SortingLayerIndex, Order, Transform.Position.Z);
         }
     }
 
