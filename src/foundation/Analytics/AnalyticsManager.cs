@@ -115,7 +115,8 @@ public static class AnalyticsManager
         }
         _started = true;
         Scene.ActiveChanged += OnActiveSceneChanged;
-        NextFrameCall.Add(static () => Log(nameof(AnalyticsEvents.StartApplication), (IReadOnlyDictionary<string, object>?)null));
+        // The runtime's own queue: the main-thread queue would make its agent object now, before the first scene.
+        Runtime.Current.Post(static () => Log(nameof(AnalyticsEvents.StartApplication), (IReadOnlyDictionary<string, object>?)null));
     }
 
     private static void OnActiveSceneChanged(Scene current, Scene next)
