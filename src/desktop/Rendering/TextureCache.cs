@@ -1,15 +1,17 @@
 using System;
 using System.Collections.Generic;
 using Microsoft.Xna.Framework.Graphics;
+using Pello.Engine;
 using Texture = Pello.Engine.Texture;
 
 namespace Pello.Desktop.Rendering;
 
 /// <summary>
 /// The GPU copies of the engine's textures: a texture is uploaded the first time it is drawn and again whenever
-/// its version grows; the copy is freed once the engine reports the texture disposed.
+/// its version grows; the copy is freed once the engine reports the texture disposed. Once uploaded, a texture
+/// that is not readable lets its memory go: the GPU copy is then the only one, read back if it is asked for.
 /// </summary>
-public sealed class TextureCache(GraphicsDevice device) : IDisposable
+public sealed class TextureCache(GraphicsDevice device) : IDisposable, IPixelCopy
 {
     /// <summary>Bytes of copies freed after which the native heap is trimmed: a scene's pictures, not a text's.</summary>
     private const long TrimAfterBytes = 4 * 1024 * 1024;
@@ -32,8 +34,18 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable
             // The engine keeps premultiplied RGBA rows from the top, the layout this surface format takes as it is.
             entry.Gpu.SetData(texture.Pixels);
             entry.Version = texture.Version;
+            texture.Uploaded(this);
         }
         return entry.Gpu;
+    }
+
+    /// <summary>Reads the GPU copy of <paramref name="texture"/> back into <paramref name="into"/>; leaves it clear when there is none.</summary>
+    public void CopyPixels(Texture texture, byte[] into)
+    {
+        if (_entries.TryGetValue(texture.Id, out var entry) && into.Length == entry.Gpu.Width * entry.Gpu.Height * 4)
+        {
+            entry.Gpu.GetData(into);
+        }
     }
 
     /// <summary>Frees the copies of textures disposed since the last call; once a scene's worth is freed, the native heap gives the memory back.</summary>

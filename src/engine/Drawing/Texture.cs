@@ -7,21 +7,25 @@ namespace Pello.Engine;
 /// <summary>
 /// A picture in memory: premultiplied RGBA bytes, row 0 at the top. The host uploads it when <see cref="Version"/>
 /// changes and frees its copy once the texture is disposed. Pixel access reads and writes this memory, so painting
-/// works without a window.
+/// works without a window. A window's host lets the memory go once uploaded unless the texture is
+/// <see cref="Readable"/>; a later pixel access reads the pixels back from the host and keeps them from then on.
 /// </summary>
 public sealed class Texture : IDisposable
 {
     private static int _nextId;
     private static long _liveBytes;
     private static readonly ConcurrentQueue<int> Freed = new();
+    private byte[]? _pixels;
+    private IPixelCopy? _copy;
 
-    public Texture(int width, int height, string name = "")
-        : this(width, height, name, pinned: false)
+    /// <summary>A clear texture; <paramref name="readable"/> when its pixels are read or painted after it is first shown.</summary>
+    public Texture(int width, int height, string name = "", bool readable = false)
+        : this(width, height, name, pinned: false, readable)
     {
     }
 
-    /// <summary>A texture whose pixels, when <paramref name="pinned"/>, never move, so native drawing may keep their address.</summary>
-    internal Texture(int width, int height, string name, bool pinned)
+    /// <summary>A texture whose pixels, when <paramref name="pinned"/>, never move, so native drawing may keep their address; a pinned one is readable.</summary>
+    internal Texture(int width, int height, string name, bool pinned, bool readable = false)
     {
         if (width <= 0 || height <= 0)
         {
@@ -30,12 +34,13 @@ public sealed class Texture : IDisposable
         Width = width;
         Height = height;
         Name = name;
-        Pixels = pinned ? GC.AllocateArray<byte>(width * height * 4, pinned: true) : new byte[width * height * 4];
+        Readable = readable || pinned;
+        _pixels = pinned ? GC.AllocateArray<byte>(width * height * 4, pinned: true) : new byte[width * height * 4];
         Id = Interlocked.Increment(ref _nextId);
-        Interlocked.Add(ref _liveBytes, Pixels.Length);
+        Interlocked.Add(ref _liveBytes, _pixels.Length);
     }
 
-    /// <summary>Bytes of pixels held by the textures made and not yet disposed, on every thread.</summary>
+    /// <summary>Bytes of pixels held in memory by the textures made and not yet disposed, on every thread.</summary>
     public static long LiveBytes => Interlocked.Read(ref _liveBytes);
 
     public int Id { get; }
@@ -46,13 +51,34 @@ public sealed class Texture : IDisposable
 
     public int Height { get; }
 
-    /// <summary>Premultiplied RGBA, 4 bytes a pixel, rows from the top.</summary>
-    public byte[] Pixels { get; }
+    /// <summary>Premultiplied RGBA, 4 bytes a pixel, rows from the top; read back from the host if it was let go.</summary>
+    public byte[] Pixels => _pixels ?? ReadBack();
+
+    /// <summary>Whether the pixels stay in memory after upload: set where the texture is made by whatever reads or paints them later.</summary>
+    public bool Readable { get; private set; }
+
+    /// <summary>Whether the pixels are in memory now.</summary>
+    public bool HasPixels => _pixels is not null;
 
     /// <summary>Grows whenever the pixels change.</summary>
     public int Version { get; private set; } = 1;
 
     public bool IsDisposed { get; private set; }
+
+    /// <summary>
+    /// Called by a host once it holds a copy of the current pixels: a texture that is not <see cref="Readable"/>
+    /// lets its memory go, and reads it back from <paramref name="copy"/> if its pixels are asked for again.
+    /// </summary>
+    public void Uploaded(IPixelCopy copy)
+    {
+        if (Readable || IsDisposed || _pixels is null)
+        {
+            return;
+        }
+        _copy = copy;
+        Interlocked.Add(ref _liveBytes, -_pixels.Length);
+        _pixels = null;
+    }
 
     /// <summary>Tells the host the pixels changed.</summary>
     public void MarkChanged() => Version++;
@@ -154,12 +180,31 @@ public sealed class Texture : IDisposable
             return;
         }
         IsDisposed = true;
-        Interlocked.Add(ref _liveBytes, -Pixels.Length);
+        if (_pixels is not null)
+        {
+            Interlocked.Add(ref _liveBytes, -_pixels.Length);
+        }
+        _copy = null;
         Freed.Enqueue(Id);
     }
 
     /// <summary>Ids of textures disposed since the last call, for the host to free its copies.</summary>
     public static bool TryTakeFreed(out int id) => Freed.TryDequeue(out id);
+
+    /// <summary>The pixels brought back from the host's copy; a texture once read back stays readable, as it is read.</summary>
+    private byte[] ReadBack()
+    {
+        var pixels = new byte[Width * Height * 4];
+        _copy?.CopyPixels(this, pixels);
+        _copy = null;
+        Readable = true;
+        if (!IsDisposed)
+        {
+            Interlocked.Add(ref _liveBytes, pixels.Length);
+        }
+        _pixels = pixels;
+        return pixels;
+    }
 
     private int Offset(int x, int y)
     {

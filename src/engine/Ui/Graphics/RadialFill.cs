@@ -28,7 +28,7 @@ internal sealed class RadialFill : IDisposable
         if (_texture is null || _texture.IsDisposed || _texture.Width != width || _texture.Height != height)
         {
             _texture?.Dispose();
-            _texture = new Texture(width, height, "radial-fill");
+            _texture = new Texture(width, height, "radial-fill", readable: true);
         }
         _sprite = sprite;
         _amount = amount;

@@ -47,7 +47,7 @@ public sealed class DrawingRenderer : SpriteRenderer
         if (_shown is null || _shown.Width != paint.Width || _shown.Height != paint.Height)
         {
             _shown?.Dispose();
-            _shown = new Texture(paint.Width, paint.Height, "strokes");
+            _shown = new Texture(paint.Width, paint.Height, "strokes", readable: true);
             _shownVersion = -1;
         }
         if (paint.Version != _shownVersion)

@@ -111,7 +111,7 @@ public sealed class Form : Component
         if (_maskSprite is not null && _drawingRenderer is not null)
         {
             var region = _maskSprite.Region;
-            _renderTexture = new Texture((int)Math.Floor(region.Width), (int)Math.Floor(region.Height), "strokes of " + Object.Name);
+            _renderTexture = new Texture((int)Math.Floor(region.Width), (int)Math.Floor(region.Height), "strokes of " + Object.Name, readable: true);
             if (_drawingRenderer.GetComponent<DrawingMaterial>() is { } material)
             {
                 material.DrawTex = _renderTexture;
@@ -201,7 +201,7 @@ public sealed class Form : Component
         _drawingRenderer?.Sprite = _maskSprite;
         if (_maskSprite is not null)
         {
-            _renderTexTmp = new Texture(_maskSprite.Texture.Width, _maskSprite.Texture.Height, "coverage");
+            _renderTexTmp = new Texture(_maskSprite.Texture.Width, _maskSprite.Texture.Height, "coverage", readable: true);
         }
     }
 
