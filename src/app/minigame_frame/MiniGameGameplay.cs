@@ -59,10 +59,7 @@ public class MiniGameGameplay : Component
     /// <summary>Removes the live strip.</summary>
     public virtual void Reset()
     {
-        if (CurrentProgressBar.IsAlive())
-        {
-            CurrentProgressBar!.Object.Destroy();
-        }
+        CurrentProgressBar.DestroyObjectIfAlive();
         CurrentProgressBar = null;
     }
 

@@ -82,9 +82,9 @@ public sealed class DrawingController : MiniGameGameplay
     public override void Reset()
     {
         StopAllRoutines();
-        DrawingRound.Destroy(_currentCandlePanelController);
-        DrawingRound.Destroy(_currentFruitCountMechanic);
-        DrawingRound.Destroy(_currentNumberSpawner);
+        _currentCandlePanelController.DestroyObjectIfAlive();
+        _currentFruitCountMechanic.DestroyObjectIfAlive();
+        _currentNumberSpawner.DestroyObjectIfAlive();
         _round.Remove();
         _currentCandlePanelController = null;
         _currentFruitCountMechanic = null;

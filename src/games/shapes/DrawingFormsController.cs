@@ -120,7 +120,7 @@ public sealed class DrawingFormsController : MiniGameGameplay
         StopAllRoutines();
         _isStarting = false;
         _currentPath = 0;
-        DrawingRound.Destroy(_currentCamera);
+        _currentCamera.DestroyObjectIfAlive();
         _currentCamera = null;
         _pathPanelController?.Clear();
         if (_currentForm.IsAlive())
@@ -165,7 +165,7 @@ public sealed class DrawingFormsController : MiniGameGameplay
             StartSuturing();
             return;
         }
-        DrawingRound.Destroy(_currentCamera);
+        _currentCamera.DestroyObjectIfAlive();
         _currentCamera = _cameraController?.Instantiate(_formsParent).GetComponent<DrawingCameraController>();
         _currentForm = _currentForms[_currentPath].Instantiate(_formsParent).GetComponent<Form>();
         if (_currentCamera is not null)

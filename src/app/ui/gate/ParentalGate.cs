@@ -199,10 +199,7 @@ public sealed class ParentalGate : Component
         }
         handler(_goal?.CheckAnswer(_userAnswer) == true);
         yield return null;
-        if (blocker.IsAlive())
-        {
-            blocker!.Destroy();
-        }
+        blocker.DestroyIfAlive();
         OnActivate?.Invoke(false);
         _showing = false;
     }

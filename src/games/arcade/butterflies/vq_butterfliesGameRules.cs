@@ -333,10 +333,7 @@ public sealed class vq_butterfliesGameRules : vq_basicGameRules
     {
         foreach (var butterfly in butterSquad)
         {
-            if (butterfly.IsAlive())
-            {
-                butterfly.Destroy();
-            }
+            butterfly.DestroyIfAlive();
         }
         butterSquad.Clear();
     }

@@ -37,10 +37,7 @@ public sealed class HintHand
     /// <summary>Takes the hand away and lets the routine go on.</summary>
     public void RemoveHand()
     {
-        if (_hand.IsAlive())
-        {
-            _hand!.Object.Destroy();
-        }
+        _hand.DestroyObjectIfAlive();
         _hand = null;
     }
 }

@@ -10,9 +10,8 @@ namespace Minigames.Common;
 
 /// <summary>
 /// What the rounds of the drawing games (tracing a digit, cutting and sewing forms) do alike: they hand the game's
-/// sound table to the sound helper, log their steps without fields, score points, remove their live parts, and end
-/// with the same congratulation: the voice, Pello's celebration and a congratulation copy at the scene's root,
-/// waited for. A round keeps one of these for the congratulation it may have showing; <see cref="Remove"/> takes
+/// sound table to the sound helper, log their steps without fields, score points, and end with the same
+/// congratulation: the voice, Pello's celebration and a congratulation copy at the scene's root, waited for. A round keeps one of these for the congratulation it may have showing; <see cref="Remove"/> takes
 /// that away when the round is reset before it has finished.
 /// </summary>
 /// <param name="voice">The congratulation voice of the game's sound table, played through the app's voices.</param>
@@ -42,15 +41,6 @@ public sealed class DrawingRound(string voice, float volume)
         }
     }
 
-    /// <summary>Destroys the object of <paramref name="part"/> when it is still alive.</summary>
-    public static void Destroy(Component? part)
-    {
-        if (part.IsAlive())
-        {
-            part!.Object.Destroy();
-        }
-    }
-
     /// <summary>
     /// The congratulation voice (not looping) and Pello's celebration, then a copy of <paramref name="template"/> whose
     /// <see cref="CongratulationsAnimationsController.PlayAnimations"/> runs for <paramref name="length"/> seconds
@@ -71,10 +61,7 @@ public sealed class DrawingRound(string voice, float volume)
     /// <summary>Destroys a congratulation still showing.</summary>
     public void Remove()
     {
-        if (_congratulation.IsAlive())
-        {
-            _congratulation!.Destroy();
-        }
+        _congratulation.DestroyIfAlive();
         _congratulation = null;
     }
 }
