@@ -28,22 +28,24 @@ internal sealed class AppRun : IFrameDriver
     private readonly Func<AppRun, IEnumerator> _script;
     private readonly FrameMeter _meter;
     private readonly AllocationSampler? _allocations;
+    private readonly SlowFrames? _slow;
     private SceneWatch? _watch;
     private PointerStream? _stream;
     private bool _started;
 
-    private AppRun(Func<AppRun, IEnumerator> script, int frames, bool allocations = false)
+    private AppRun(Func<AppRun, IEnumerator> script, int frames, bool allocations = false, bool slow = false)
     {
         _script = script;
-        _meter = new FrameMeter(new FrameSamples(frames));
+        _slow = slow ? new SlowFrames(frames) : null;
+        _meter = new FrameMeter(new FrameSamples(frames), _slow);
         _allocations = allocations ? new AllocationSampler() : null;
     }
 
     /// <summary>Measures the menu, played with drags along its tiles.</summary>
-    public static AppRun Menu(int frames, bool allocations) => new(static run => run.PlayMenu(), frames, allocations);
+    public static AppRun Menu(BenchOptions options) => new(static run => run.PlayMenu(), options.Frames, options.Allocations, options.SlowFrames);
 
     /// <summary>Launches the catalogue game <paramref name="id"/> from the menu and measures it in play.</summary>
-    public static AppRun Game(string id, int frames, bool allocations) => new(run => run.PlayGame(id), frames, allocations);
+    public static AppRun Game(string id, BenchOptions options) => new(run => run.PlayGame(id), options.Frames, options.Allocations, options.SlowFrames);
 
     /// <summary>Goes from the menu to each game and back until <paramref name="changes"/> scene changes have run after a first round.</summary>
     public static AppRun Changes(int changes) => new(run => run.ChangeScenes(changes), 1);
@@ -56,9 +58,11 @@ internal sealed class AppRun : IFrameDriver
         {
             _started = true;
             _watch = new SceneWatch();
+            Runtime.Current.StepWatch = _slow;
             Runtime.Current.StartRoutine(_script(this));
         }
         _stream?.Feed(input);
+        _slow?.EngineStarted();
     }
 
     public void UpdateEnded()
@@ -142,10 +146,13 @@ internal sealed class AppRun : IFrameDriver
         _meter.Samples.Clear();
         _meter.Recording = true;
         _allocations?.On = true;
+        _slow?.On = true;
         yield return Wait.Until(() => _meter.Samples.Full || Scene.Active.Name != scene);
         _meter.Recording = false;
         _allocations?.On = false;
         _allocations?.Write(Console.Out);
+        _slow?.On = false;
+        _slow?.Write(Console.Out);
         _stream = null;
     }
 

@@ -19,6 +19,9 @@ internal sealed record BenchOptions
     /// <summary>Each measured run writes the types its frames allocate most to its log.</summary>
     public bool Allocations { get; init; }
 
+    /// <summary>Each measured run writes what its frames over the update goal spent their time on to its log.</summary>
+    public bool SlowFrames { get; init; }
+
     /// <summary>The options in <paramref name="args"/>; none when they are not understood.</summary>
     public static BenchOptions? Parse(string[] args)
     {
@@ -28,6 +31,11 @@ internal sealed record BenchOptions
             if (args[i] == AllocationsWord)
             {
                 options = options with { Allocations = true };
+                continue;
+            }
+            if (args[i] == SlowFramesWord)
+            {
+                options = options with { SlowFrames = true };
                 continue;
             }
             var value = i + 1 < args.Length ? args[i + 1] : null;
@@ -51,6 +59,8 @@ internal sealed record BenchOptions
     }
 
     public const string AllocationsWord = "--allocations";
+
+    public const string SlowFramesWord = "--slow-frames";
 
     private static int Count(string text) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : -1;
 }

@@ -7,9 +7,9 @@ namespace Pello.Bench;
 /// Times the frames of a window from the steps it hears: a frame runs from the start of its first update step to
 /// the end of its present, and its update time is that of its update steps alone, so neither holds the window's
 /// wait for the next frame. While <see cref="Recording"/>, each presented frame goes into the samples; the first
-/// present is told to the bench at once.
+/// present is told to the bench at once. With <paramref name="slow"/>, the frames over the update goal are described too.
 /// </summary>
-internal sealed class FrameMeter(FrameSamples samples)
+internal sealed class FrameMeter(FrameSamples samples, SlowFrames? slow = null)
 {
     private long _frameStart = -1;
     private long _updateStart;
@@ -29,6 +29,7 @@ internal sealed class FrameMeter(FrameSamples samples)
             _frameStart = now;
             _updateTicks = 0;
             _bytesAtStart = GC.GetAllocatedBytesForCurrentThread();
+            slow?.FrameStarted();
         }
         _updateStart = now;
     }
@@ -44,6 +45,7 @@ internal sealed class FrameMeter(FrameSamples samples)
         if (Recording)
         {
             samples.Add(Stopwatch.GetTimestamp() - _frameStart, _updateTicks, GC.GetAllocatedBytesForCurrentThread() - _bytesAtStart);
+            slow?.Presented(_updateTicks);
         }
         _frameStart = -1;
         if (!_presented)

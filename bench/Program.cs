@@ -23,6 +23,7 @@ public static class Program
           --only IDS     measure only these games, ids separated by commas
           --logs DIR     keep each run's output in DIR (default: a temporary folder)
           --allocations  write the types each run's frames allocate most to its log
+          --slow-frames  write what each run's frames over the update goal spent their time on to its log
         """;
 
     public static int Main(string[] args)
@@ -43,7 +44,7 @@ public static class Program
         using var display = VirtualDisplay.Start(Width, Height);
         Console.WriteLine($"bench: {Width}x{Height} on virtual display {display.Name}, software rendering; run logs in {logs}");
         string[] Words(string kind, params string[] more) =>
-            [ChildWord, kind, "--frames", options.Frames.ToString(System.Globalization.CultureInfo.InvariantCulture), .. options.Allocations ? [BenchOptions.AllocationsWord] : Array.Empty<string>(), .. more];
+            [ChildWord, kind, "--frames", options.Frames.ToString(System.Globalization.CultureInfo.InvariantCulture), .. options.Allocations ? [BenchOptions.AllocationsWord] : Array.Empty<string>(), .. options.SlowFrames ? [BenchOptions.SlowFramesWord] : Array.Empty<string>(), .. more];
         MeasuredProcess Measure(string what, string[] words)
         {
             Console.WriteLine($"bench: {what}");
@@ -77,8 +78,8 @@ public static class Program
         }
         var run = kind switch
         {
-            ChildKind.Menu => AppRun.Menu(options.Frames, options.Allocations),
-            ChildKind.Game when options.Only is [var id] => AppRun.Game(id, options.Frames, options.Allocations),
+            ChildKind.Menu => AppRun.Menu(options),
+            ChildKind.Game when options.Only is [var id] => AppRun.Game(id, options),
             ChildKind.Changes => AppRun.Changes(options.Changes),
             _ => null,
         };

@@ -1,4 +1,6 @@
 using System;
+using System.Collections.Generic;
+using System.Reflection;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Pello.Desktop.Rendering;
@@ -15,6 +17,9 @@ namespace Pello.Desktop.Host;
 internal sealed class WindowHost : Game
 {
     private const string Title = "Pello";
+
+    /// <summary>What the names of the app's own assemblies begin with, this executable's among them.</summary>
+    private const string AssemblyPrefix = "Pello";
 
     /// <summary>The window library's own setting that names a video driver.</summary>
     private const string VideoDriverVariable = "SDL_VIDEODRIVER";
@@ -40,6 +45,7 @@ internal sealed class WindowHost : Game
     private DrawListRenderer? _renderer;
     private Letterbox _renderBox = Letterbox.Fit((int)Screen.Width, (int)Screen.Height);
     private bool _minimized;
+    private bool _warmingCode;
 
     private WindowHost(Runtime runtime, LaunchOptions options, long launchTimestamp, IWindowPlayer? player, IFrameDriver? driver)
     {
@@ -120,6 +126,7 @@ internal sealed class WindowHost : Game
         // The sound device opens once the first picture is up: finding it, or finding none, takes a while.
         if (_probe.Presented)
         {
+            WarmUpCode();
             _sound.Update(AudioSystem.Of());
         }
         _input.Clear();
@@ -215,6 +222,28 @@ internal sealed class WindowHost : Game
         {
             SuppressDraw();
         }
+    }
+
+    /// <summary>
+    /// Once the first picture is up, the app's own code is compiled on a worker, so the first touch of the menu or of
+    /// a game does not wait for the compiler in its frame.
+    /// </summary>
+    private void WarmUpCode()
+    {
+        if (_warmingCode)
+        {
+            return;
+        }
+        _warmingCode = true;
+        var own = new List<Assembly>();
+        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+        {
+            if (assembly.GetName().Name is { } name && name.StartsWith(AssemblyPrefix, StringComparison.OrdinalIgnoreCase))
+            {
+                own.Add(assembly);
+            }
+        }
+        CodeWarmUp.Start(own);
     }
 
     private void LoseFocus()

@@ -112,6 +112,9 @@ public sealed class Runtime
     /// </summary>
     public bool ReclaimsMemoryOnSceneChange { get; set; }
 
+    /// <summary>Hears the end of each stage of every frame when set; none by default.</summary>
+    public IFrameStepWatch? StepWatch { get; set; }
+
     /// <summary>Raised after the app pause, focus and quit hooks, so stored data can be written once they are done.</summary>
     public event Action? AfterAppEvent;
 
@@ -180,23 +183,36 @@ public sealed class Runtime
         Start();
         Clock.Advance(input.ElapsedSeconds);
         DrainNextFrameQueue();
+        StepEnded(FrameStep.QueuedCalls);
         RunSystems(FramePhase.FrameStart);
+        StepEnded(FrameStep.FrameStart);
         SceneSystem.StepLoads();
+        StepEnded(FrameStep.SceneLoads);
         InputState.Apply(input);
         RunSystems(FramePhase.Input);
+        StepEnded(FrameStep.Input);
         LifecycleSystem.RunPendingStarts();
         RunPhysics();
         LifecycleSystem.RunPendingStarts();
+        StepEnded(FrameStep.Physics);
         LifecycleSystem.Frame.ForEach(static c => c.RunFrame());
+        StepEnded(FrameStep.FrameHooks);
         RoutineSystem.RunFrame();
         InvokeSystem.Run();
+        StepEnded(FrameStep.Routines);
         RunSystems(FramePhase.Animate);
+        StepEnded(FrameStep.Animate);
         LifecycleSystem.LateFrame.ForEach(static c => c.RunLateFrame());
+        StepEnded(FrameStep.LateHooks);
         RunSystems(FramePhase.Gui);
+        StepEnded(FrameStep.Gui);
         RunSystems(FramePhase.Draw);
+        StepEnded(FrameStep.Draw);
         RoutineSystem.RunEndOfFrame();
         RunSystems(FramePhase.EndOfFrame);
+        StepEnded(FrameStep.EndOfFrame);
         DestroySystem.Flush();
+        StepEnded(FrameStep.Destruction);
     }
 
     /// <summary>The window was minimised (true) or restored (false).</summary>
@@ -260,6 +276,8 @@ public sealed class Runtime
             return fallback;
         }
     }
+
+    private void StepEnded(FrameStep step) => StepWatch?.StepEnded(step);
 
     private void DrainNextFrameQueue()
     {

@@ -12,11 +12,15 @@ namespace Pello.Engine;
 /// </summary>
 public sealed class Texture : IDisposable
 {
+    /// <summary>Changes whose areas are kept, so one who looks every frame or so learns where the pixels changed.</summary>
+    private const int KeptChanges = 8;
+
     private static int _nextId;
     private static long _liveBytes;
     private static readonly ConcurrentQueue<int> Freed = new();
     private byte[]? _pixels;
     private IPixelCopy? _copy;
+    private readonly PixelArea[] _changedAreas = new PixelArea[KeptChanges];
 
     /// <summary>A clear texture; <paramref name="readable"/> when its pixels are read or painted after it is first shown.</summary>
     public Texture(int width, int height, string name = "", bool readable = false)
@@ -80,8 +84,45 @@ public sealed class Texture : IDisposable
         _pixels = null;
     }
 
-    /// <summary>Tells the host the pixels changed.</summary>
-    public void MarkChanged() => Version++;
+    /// <summary>Tells the host the pixels changed, anywhere.</summary>
+    public void MarkChanged() => MarkChanged(Whole);
+
+    /// <summary>Tells the host the pixels changed, only inside <paramref name="area"/>; an empty area is no change.</summary>
+    public void MarkChanged(PixelArea area)
+    {
+        area = area.Within(Width, Height);
+        if (area.IsEmpty)
+        {
+            return;
+        }
+        Version++;
+        _changedAreas[Version % KeptChanges] = area;
+    }
+
+    /// <summary>The whole picture as an area.</summary>
+    public PixelArea Whole => new(0, 0, Width, Height);
+
+    /// <summary>
+    /// Where the pixels changed after <paramref name="version"/>: empty when that is the current version, the whole
+    /// picture when it is older than the changes kept or unknown.
+    /// </summary>
+    public PixelArea ChangedSince(int version)
+    {
+        if (version == Version)
+        {
+            return PixelArea.Empty;
+        }
+        if (version > Version || version < 1 || Version - version > KeptChanges)
+        {
+            return Whole;
+        }
+        var area = PixelArea.Empty;
+        for (var v = version + 1; v <= Version; v++)
+        {
+            area = area.Union(_changedAreas[v % KeptChanges]);
+        }
+        return area;
+    }
 
     /// <summary>Straight-alpha colour at (x, y) with y counted from the bottom, as the games count it.</summary>
     public Color GetPixel(int x, int y)
@@ -96,7 +137,7 @@ public sealed class Texture : IDisposable
         return new Color(Pixels[i] * k / 255f, Pixels[i + 1] * k / 255f, Pixels[i + 2] * k / 255f, a / 255f);
     }
 
-    /// <summary>Writes a straight-alpha colour at (x, y), y from the bottom; call <see cref="MarkChanged"/> after a batch.</summary>
+    /// <summary>Writes a straight-alpha colour at (x, y), y from the bottom; call <see cref="MarkChanged()"/> after a batch.</summary>
     public void SetPixel(int x, int y, Color c)
     {
         var i = Offset(x, y);
@@ -130,13 +171,14 @@ public sealed class Texture : IDisposable
     /// <summary>
     /// Paints <paramref name="brush"/>, stretched over <paramref name="area"/> (pixels, y from the bottom; parts
     /// outside this texture are cut off) and tinted by <paramref name="tint"/>, over what is here, as paint over
-    /// paint: each brush pixel covers by its alpha. Call <see cref="MarkChanged"/> after a batch.
+    /// paint: each brush pixel covers by its alpha. Call <see cref="MarkChanged(PixelArea)"/> after a batch, with the
+    /// areas returned: the pixels this stamp may have changed.
     /// </summary>
-    public void Stamp(Texture brush, Rect area, Color tint)
+    public PixelArea Stamp(Texture brush, Rect area, Color tint)
     {
         if (area.Width <= 0 || area.Height <= 0)
         {
-            return;
+            return PixelArea.Empty;
         }
         var x0 = Math.Max(0, (int)Math.Floor(area.X));
         var y0 = Math.Max(0, (int)Math.Floor(area.Y));
@@ -164,6 +206,7 @@ public sealed class Texture : IDisposable
                 Pixels[i + 3] = (byte)MathF.Round((a * 255) + (Pixels[i + 3] * keep));
             }
         }
+        return new PixelArea(x0, y0, x1 - x0, y1 - y0).Within(Width, Height);
     }
 
     public Texture Copy(string name = "")

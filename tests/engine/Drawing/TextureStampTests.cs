@@ -14,7 +14,9 @@ public sealed class TextureStampTests
         brush.SetPixel(1, 0, Color.White);
         brush.SetPixel(0, 1, Color.White.WithAlpha(0.5f));
 
-        surface.Stamp(brush, new Rect(-2, -2, 8, 8), new Color(1, 0, 0, 1));
+        var covered = surface.Stamp(brush, new Rect(-2, -2, 8, 8), new Color(1, 0, 0, 1));
+
+        Assert.Equal(new PixelArea(0, 0, 6, 6), covered);
 
         Assert.Equal(new Color(1, 0, 0, 1), surface.GetPixel(0, 0));
         Assert.Equal(new Color(1, 0, 0, 1), surface.GetPixel(5, 1));

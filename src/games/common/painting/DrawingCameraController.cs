@@ -129,9 +129,8 @@ public sealed class DrawingCameraController : Component
         else if (_needRedraw && _targetRenderer?.Sprite is { } sprite && _brushMaterial.Length > 0)
         {
             var image = sprite.Region.Size * (ReferencePixelsPerUnit / sprite.PixelsPerUnit);
-            RepeatBrush(image);
+            _target.MarkChanged(RepeatBrush(image));
             _needRedraw = false;
-            _target.MarkChanged();
         }
         if (_needClear)
         {
@@ -140,39 +139,44 @@ public sealed class DrawingCameraController : Component
         }
     }
 
-    /// <summary>One stamp at a new touch; else stamps every <see cref="_repeatDelta"/> from the last one towards the stroke's end.</summary>
-    private void RepeatBrush(Vec2 image)
+    /// <summary>
+    /// One stamp at a new touch; else stamps every <see cref="_repeatDelta"/> from the last one towards the stroke's
+    /// end. Gives the pixels the stamps covered.
+    /// </summary>
+    private PixelArea RepeatBrush(Vec2 image)
     {
         if (_isFirstPoint)
         {
-            Stamp(_firstPoint, image);
             _lastRepeatPosition = _firstPoint;
-            return;
+            return Stamp(_firstPoint, image);
         }
         var d = _secondPoint - _lastRepeatPosition;
         var length = d.Length;
         if (length < _repeatDelta)
         {
-            return;
+            return PixelArea.Empty;
         }
         var step = d / length * _repeatDelta;
         var n = (int)System.Math.Floor(length / _repeatDelta);
+        var covered = PixelArea.Empty;
         for (var k = 1; k <= n; k++)
         {
-            Stamp(_lastRepeatPosition + (step * k), image);
+            covered = covered.Union(Stamp(_lastRepeatPosition + (step * k), image));
         }
         _lastRepeatPosition += step * n;
+        return covered;
     }
 
     /// <summary>A stamp of the next brush centred on <paramref name="at"/>, sized by the first brush against the image.</summary>
-    private void Stamp(Vec2 at, Vec2 image)
+    private PixelArea Stamp(Vec2 at, Vec2 image)
     {
         var first = _brushMaterial[0];
         var size = new Vec2(first.Width / image.X, first.Height / image.Y);
         var area = new Rect(at.X - (size.X / 2), at.Y - (size.Y / 2), size.X, size.Y);
         var target = _target!;
-        target.Stamp(_brushMaterial[_brushIndex], new Rect(area.X * target.Width, area.Y * target.Height, area.Width * target.Width, area.Height * target.Height), _color);
+        var covered = target.Stamp(_brushMaterial[_brushIndex], new Rect(area.X * target.Width, area.Y * target.Height, area.Width * target.Width, area.Height * target.Height), _color);
         _brushIndex = (_brushIndex + 1) % _brushMaterial.Length;
+        return covered;
     }
 
     /// <summary>The last stamp's place, normalized.</summary>

@@ -5,7 +5,7 @@ namespace Minigames.Common;
 /// <summary>
 /// A drawing painted by a <see cref="DrawingCameraController"/>: its sprite is the mask, and it shows the strokes
 /// of the paint surface (its <see cref="DrawingMaterial"/>'s "_DrawTex") only where the mask ("_MaskTex") is
-/// opaque, in the sprite's place. The picture shown is made again after the surface changes, once a frame at most.
+/// opaque, in the sprite's place. The picture shown is made again where the surface changed, once a frame at most.
 /// </summary>
 public sealed class DrawingRenderer : SpriteRenderer
 {
@@ -52,7 +52,8 @@ public sealed class DrawingRenderer : SpriteRenderer
         }
         if (paint.Version != _shownVersion)
         {
-            TextureMasking.CopyMasked(paint, mask, _shown);
+            // Only where the surface changed since it was last shown: a stroke costs its own pixels, not the picture's.
+            TextureMasking.CopyMasked(paint, mask, _shown, paint.ChangedSince(_shownVersion));
             _shownVersion = paint.Version;
         }
     }
