@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Concurrent;
 using System.Collections.Generic;
+using System.Threading;
 
 namespace Pello.Engine;
 
@@ -21,6 +22,7 @@ public sealed class ArtSystem : IRuntimeSystem
     private readonly Runtime _runtime;
     private readonly ArtWorker _worker = new();
     private readonly Dictionary<string, VectorArt> _files = [];
+    private readonly Dictionary<string, Lazy<VectorArt?>> _reading = [];
     private readonly Dictionary<(string Key, double Scale), ArtTexture> _textures = [];
     private readonly ConcurrentQueue<(ArtTexture Target, ArtRaster? Raster)> _landed = new();
     private readonly List<ArtTexture> _orphans = [];
@@ -83,12 +85,45 @@ public sealed class ArtSystem : IRuntimeSystem
         {
             return known;
         }
-        var art = VectorArt.Read(path);
+        // A file being read ahead is waited for, the rest of its reading only, rather than read a second time.
+        var art = _reading.Remove(path, out var reading) ? reading.Value : VectorArt.Read(path);
         if (art is not null)
         {
             _files[path] = art;
         }
         return art;
+    }
+
+    /// <summary>
+    /// Starts reading <paramref name="files"/> on the thread pool, so that a later <see cref="Load"/> of each finds
+    /// it read rather than reading it inside a frame: for drawings a scene shows only once play has begun, such as
+    /// what a round builds at a tap. Files already read or being read, and files not found, are left alone.
+    /// </summary>
+    public void Preload(params string[] files)
+    {
+        foreach (var file in files)
+        {
+            if (ContentFiles.Resolve(file) is not { } path || _files.ContainsKey(path) || _reading.ContainsKey(path) || !System.IO.File.Exists(path))
+            {
+                continue;
+            }
+            var reading = new Lazy<VectorArt?>(() => VectorArt.Read(path), LazyThreadSafetyMode.ExecutionAndPublication);
+            _reading[path] = reading;
+            ThreadPool.UnsafeQueueUserWorkItem(static r => ReadAhead(r), reading, preferLocal: false);
+        }
+    }
+
+    /// <summary>Reads a file ahead; a failure is kept in <paramref name="reading"/> and surfaces where the file is loaded.</summary>
+    private static void ReadAhead(Lazy<VectorArt?> reading)
+    {
+        try
+        {
+            _ = reading.Value;
+        }
+        catch (Exception)
+        {
+            // The lazy value keeps the exception: the frame that loads the file meets it as it would have.
+        }
     }
 
     /// <summary>Starts the one-time cost of the first drawing (about 0.3 s) on the worker, e.g. while the window opens.</summary>

@@ -49,6 +49,24 @@ public sealed class ArtSystemTests
     }
 
     [Fact]
+    public void AFileReadAheadIsTheOneALaterLoadGivesAndAMissingOneIsLeftToTheLoad()
+    {
+        using var f = new EngineFixture { ErrorsExpected = true };
+        var art = ArtSystem.Of();
+        var props = ArtFiles.Art("props.svg");
+        var missing = ArtFiles.Art("no-such-drawing.svg");
+
+        art.Preload(props, missing, props);
+        var loaded = art.Load(props);
+
+        Assert.NotNull(loaded?.Part("apple"));
+        Assert.Same(loaded, art.Load(props));
+        Assert.Empty(f.Logged);
+        Assert.Null(art.Load(missing));
+        Assert.Contains(f.Logged, static e => e.Level == LogLevel.Error && e.Message.Contains("no-such-drawing", System.StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AWarmedUpLookShowsInTheFrameARendererSwapsToItAndAnUnwarmedOneLater()
     {
         using var f = new EngineFixture();

@@ -1,4 +1,5 @@
 using System;
+using System.Linq;
 using Pello.Engine.Ui;
 using Xunit;
 using Xunit.Abstractions;
@@ -119,6 +120,45 @@ public sealed class FrameCostTests(ITestOutputHelper output)
         // Drawing again into the texture held costs the text's shaping, not a picture's worth of bytes.
         Assert.InRange(drawings, 2, 8);
         Assert.True(bytes < drawings * 1024, $"{bytes} bytes for {drawings} drawings");
+    }
+
+    [Fact]
+    public void TextsThatCrossASizeStepInOneFrameTakeTurnsAndANewTextIsNeverHeldBack()
+    {
+        using var f = new EngineFixture();
+        var labels = new[] { UiTree.Label("One", "Bees", 40), UiTree.Label("Two", "Logs", 40), UiTree.Label("Three", "River", 40) };
+        var list = UiTree.Node("List").Anchor(0.5, 0.5).Size(300, 300);
+        foreach (var label in labels)
+        {
+            list.With(label.Anchor(0.5, 0.5).Pivot(0.5, 0.5).Size(300, 80));
+        }
+        f.Canvas().With(list);
+        f.Step(2);
+        // A text drawn again may have moved to a larger texture: the picture and its version tell.
+        (Texture Picture, int Version)[] Versions() => Array.ConvertAll(labels, static l => l.GetComponent<Text>()!.Picture is { } p ? (p, p.Version) : default);
+        static bool Redrawn((Texture Picture, int Version) now, (Texture Picture, int Version) then) => now.Picture != then.Picture || now.Version > then.Version;
+        var start = Versions();
+
+        // The list grows by an octave at once: every text is past its picture's size.
+        list.Transform.LocalScale = new Vec3(2, 2, 1);
+        var previous = start;
+        for (var frame = 0; frame < labels.Length; frame++)
+        {
+            f.Step();
+            var now = Versions();
+            Assert.Equal(1, Enumerable.Range(0, labels.Length).Count(i => Redrawn(now[i], previous[i])));
+            previous = now;
+        }
+        Assert.All(Enumerable.Range(0, labels.Length), i => Assert.True(Redrawn(previous[i], start[i]), $"text {i} was not drawn again"));
+
+        // A changed text is drawn in the frame it changes, whatever the budget.
+        list.Transform.LocalScale = new Vec3(4, 4, 1);
+        labels[2].GetComponent<Text>()!.Content = "Plane";
+        var before = Versions();
+        f.Step();
+        var changed = Versions();
+        Assert.True(Redrawn(changed[2], before[2]));
+        Assert.Equal(1, Enumerable.Range(0, 2).Count(i => Redrawn(changed[i], before[i])));
     }
 
     [Fact]

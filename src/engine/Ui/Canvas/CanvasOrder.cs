@@ -7,8 +7,16 @@ namespace Pello.Engine.Ui;
 /// </summary>
 internal static class CanvasOrder
 {
-    /// <summary>Whether <paramref name="a"/> is drawn above <paramref name="b"/>.</summary>
-    public static bool Above(Canvas a, Canvas b)
+    /// <summary>
+    /// What a canvas sorts by, read once: band, layer and distance come from the canvas at the top of its tree,
+    /// which is found by walking up the hierarchy, too dear to do again at every comparison.
+    /// </summary>
+    public readonly record struct Key(int Band, int Layer, int SortingOrder, double PlaneZ, int Depth, int Sequence);
+
+    public static Key KeyOf(Canvas canvas) => new(canvas.Band, canvas.Layer, canvas.SortingOrder, canvas.PlaneZ, canvas.Depth, canvas.Sequence);
+
+    /// <summary>Whether a canvas of key <paramref name="a"/> is drawn above one of key <paramref name="b"/>.</summary>
+    public static bool Above(in Key a, in Key b)
     {
         var c = a.Band.CompareTo(b.Band);
         if (c == 0)

@@ -11,6 +11,7 @@ internal sealed class UiSystem : IRuntimeSystem, IDrawSource
 {
     private readonly List<Canvas> _canvases = [];
     private readonly List<Canvas> _shown = [];
+    private readonly List<CanvasOrder.Key> _keys = [];
     private int _sequence;
 
     public UiSystem()
@@ -44,6 +45,7 @@ internal sealed class UiSystem : IRuntimeSystem, IDrawSource
     public void TopmostFirst(List<Canvas> order)
     {
         order.Clear();
+        _keys.Clear();
         for (var i = 0; i < _canvases.Count; i++)
         {
             var canvas = _canvases[i];
@@ -51,12 +53,14 @@ internal sealed class UiSystem : IRuntimeSystem, IDrawSource
             {
                 continue;
             }
+            var key = CanvasOrder.KeyOf(canvas);
             var at = order.Count;
-            while (at > 0 && CanvasOrder.Above(canvas, order[at - 1]))
+            while (at > 0 && CanvasOrder.Above(key, _keys[at - 1]))
             {
                 at--;
             }
             order.Insert(at, canvas);
+            _keys.Insert(at, key);
         }
     }
 

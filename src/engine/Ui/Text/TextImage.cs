@@ -77,13 +77,14 @@ internal sealed class TextImage : IDisposable
     /// Makes the picture again when anything that shapes it changed; gives whether it did. A text first drawn, or
     /// changed, is rasterised at its exact scale. One that only grows or shrinks on the screen (a tile that scales as
     /// its list scrolls) keeps its picture while that is at most a quarter octave too large, and is otherwise made
-    /// at the next quarter octave up, so a scale that moves every frame rasterises once a step, not once a frame.
+    /// at the next quarter octave up, so a scale that moves every frame rasterises once a step, not once a frame;
+    /// when many texts cross a step in one frame, they take turns over the next frames (<see cref="TextRescaleBudget"/>).
     /// </summary>
     public bool Update(in TextRequest request, Vec2 box, double pixels)
     {
         pixels = Math.Clamp(pixels, MinPixels, MaxPixels);
         var sameText = _valid && request == _request && box == _box;
-        if (sameText && pixels < _pixels + ScaleTolerance && pixels > _pixels * ShrinkKept)
+        if (sameText && ((pixels < _pixels + ScaleTolerance && pixels > _pixels * ShrinkKept) || !TextRescaleBudget.TryTake()))
         {
             return false;
         }

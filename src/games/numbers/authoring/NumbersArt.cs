@@ -24,6 +24,9 @@ internal static class NumbersArt
     public const string Props = "art/props.svg";
     public const string Ui = "art/ui.svg";
 
+    /// <summary>The drawings only a round shows, built at the tap that starts it: read ahead while the menu shows.</summary>
+    public static readonly string[] RoundFiles = [CountingBackground, BoxesBackground, Counting, Tracing, Boxes, Tutorial, Congratulation];
+
     /// <summary>File units to one world unit at the backgrounds' scale.</summary>
     public const double UnitsPerWorld = 45;
 

@@ -32,6 +32,7 @@ public static class NumbersScene
     {
         NumbersCatalogue.Attach(Gameplay.Context?.Game);
         NumbersLayers.Define();
+        ArtSystem.Of().Preload(NumbersArt.RoundFiles);
         // The bodies are laid out in world units of 38.4 screen pixels, about a metre each to the simulation.
         PhysicsSettings.Of(scene).UnitsPerMetre = 1;
         var camera = new Camera { OrthographicSize = NumbersArt.CameraHalfHeight, BackgroundColor = Wall };
