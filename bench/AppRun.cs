@@ -29,6 +29,7 @@ internal sealed class AppRun : IFrameDriver
     private readonly FrameMeter _meter;
     private readonly AllocationSampler? _allocations;
     private readonly SlowFrames? _slow;
+    private readonly FirstCalls? _firstCalls;
     private SceneWatch? _watch;
     private PointerStream? _stream;
     private bool _started;
@@ -37,6 +38,7 @@ internal sealed class AppRun : IFrameDriver
     {
         _script = script;
         _slow = slow ? new SlowFrames(frames) : null;
+        _firstCalls = slow ? new FirstCalls() : null;
         _meter = new FrameMeter(new FrameSamples(frames), _slow);
         _allocations = allocations ? new AllocationSampler() : null;
     }
@@ -147,12 +149,15 @@ internal sealed class AppRun : IFrameDriver
         _meter.Recording = true;
         _allocations?.On = true;
         _slow?.On = true;
+        _firstCalls?.On = true;
         yield return Wait.Until(() => _meter.Samples.Full || Scene.Active.Name != scene);
         _meter.Recording = false;
         _allocations?.On = false;
         _allocations?.Write(Console.Out);
         _slow?.On = false;
         _slow?.Write(Console.Out);
+        _firstCalls?.On = false;
+        _firstCalls?.Write(Console.Out);
         _stream = null;
     }
 

@@ -31,10 +31,15 @@ internal sealed class FrameMeter(FrameSamples samples, SlowFrames? slow = null)
             _bytesAtStart = GC.GetAllocatedBytesForCurrentThread();
             slow?.FrameStarted();
         }
+        slow?.StepStarted();
         _updateStart = now;
     }
 
-    public void UpdateEnded() => _updateTicks += Stopwatch.GetTimestamp() - _updateStart;
+    public void UpdateEnded()
+    {
+        _updateTicks += Stopwatch.GetTimestamp() - _updateStart;
+        slow?.StepEnded();
+    }
 
     public void Presented()
     {

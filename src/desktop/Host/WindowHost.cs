@@ -1,6 +1,4 @@
 using System;
-using System.Collections.Generic;
-using System.Reflection;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Pello.Desktop.Rendering;
@@ -18,7 +16,7 @@ internal sealed class WindowHost : Game
 {
     private const string Title = "Pello";
 
-    /// <summary>What the names of the app's own assemblies begin with, this executable's among them.</summary>
+    /// <summary>What the names of the app's own assemblies begin with, those of its games among them.</summary>
     private const string AssemblyPrefix = "Pello";
 
     /// <summary>The window library's own setting that names a video driver.</summary>
@@ -235,15 +233,7 @@ internal sealed class WindowHost : Game
             return;
         }
         _warmingCode = true;
-        var own = new List<Assembly>();
-        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
-        {
-            if (assembly.GetName().Name is { } name && name.StartsWith(AssemblyPrefix, StringComparison.OrdinalIgnoreCase))
-            {
-                own.Add(assembly);
-            }
-        }
-        CodeWarmUp.Start(own);
+        CodeWarmUp.Start(typeof(WindowHost).Assembly, AssemblyPrefix);
     }
 
     private void LoseFocus()

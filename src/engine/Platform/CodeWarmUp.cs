@@ -1,8 +1,10 @@
 using System;
 using System.Collections.Generic;
 using System.Diagnostics;
+using System.IO;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Runtime.Loader;
 using System.Threading;
 
 namespace Pello.Engine;
@@ -18,16 +20,47 @@ public static class CodeWarmUp
     private const BindingFlags Declared =
         BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
 
-    /// <summary>Starts compiling <paramref name="assemblies"/> on a background thread and logs what it did when done.</summary>
-    public static void Start(IReadOnlyList<Assembly> assemblies)
+    /// <summary>
+    /// Starts compiling, on a background thread, <paramref name="root"/> and the assemblies it references, directly or
+    /// not, whose names begin with <paramref name="prefix"/>: the app's own code, loaded now if it was not yet (a game
+    /// first played later). Logs what it did when done.
+    /// </summary>
+    public static void Start(Assembly root, string prefix)
     {
-        var worker = new Thread(() => Run(assemblies))
+        var worker = new Thread(() => Run(Own(root, prefix)))
         {
             IsBackground = true,
             Priority = ThreadPriority.Lowest,
             Name = "code warm-up",
         };
         worker.Start();
+    }
+
+    /// <summary><paramref name="root"/> and what it references under <paramref name="prefix"/>, loaded where it was.</summary>
+    public static IReadOnlyList<Assembly> Own(Assembly root, string prefix)
+    {
+        var context = AssemblyLoadContext.GetLoadContext(root) ?? AssemblyLoadContext.Default;
+        var found = new List<Assembly> { root };
+        var seen = new HashSet<string>(StringComparer.OrdinalIgnoreCase) { root.GetName().Name ?? string.Empty };
+        for (var i = 0; i < found.Count; i++)
+        {
+            foreach (var name in found[i].GetReferencedAssemblies())
+            {
+                if (name.Name is not { } n || !n.StartsWith(prefix, StringComparison.OrdinalIgnoreCase) || !seen.Add(n))
+                {
+                    continue;
+                }
+                try
+                {
+                    found.Add(context.LoadFromAssemblyName(name));
+                }
+                catch (Exception e) when (e is FileNotFoundException or FileLoadException or BadImageFormatException)
+                {
+                    // An assembly that cannot be loaded is compiled by no one ahead: its first calls pay as before.
+                }
+            }
+        }
+        return found;
     }
 
     /// <summary>Compiles every method of <paramref name="assembly"/> that can be compiled ahead; gives how many were.</summary>
