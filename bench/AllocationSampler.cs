@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using System.Diagnostics.Tracing;
 using System.IO;
 using System.Linq;
-using System.Runtime.InteropServices;
 
 namespace Pello.Bench;
 
@@ -12,9 +11,8 @@ namespace Pello.Bench;
 /// while it is on, and writes the types that took the most ticks, by thread: where a scene's steady allocation
 /// comes from, in the run's log. Only runs that ask for it with `--allocations` pay for listening.
 /// </summary>
-internal sealed partial class AllocationSampler : EventListener
+internal sealed class AllocationSampler : RuntimeListener
 {
-    private const string RuntimeSource = "Microsoft-Windows-DotNETRuntime";
     private const EventKeywords GcKeyword = (EventKeywords)0x1;
     private const string AllocationTick = "GCAllocationTick_V4";
     private const int Shown = 12;
@@ -22,19 +20,7 @@ internal sealed partial class AllocationSampler : EventListener
     private readonly Dictionary<(long Thread, string Type), (int Ticks, long Bytes)> _ticks = [];
     private readonly object _gate = new();
 
-    /// <summary>The system's number of the thread that made this sampler: the app's main thread.</summary>
-    private readonly long _mainThread = OperatingSystem.IsLinux() ? ThreadNumber() : -1;
-
-    /// <summary>Whether ticks heard now are counted.</summary>
-    public bool On { get; set; }
-
-    protected override void OnEventSourceCreated(EventSource source)
-    {
-        if (source.Name == RuntimeSource)
-        {
-            EnableEvents(source, EventLevel.Verbose, GcKeyword);
-        }
-    }
+    protected override EventKeywords Keywords => GcKeyword;
 
     protected override void OnEventWritten(EventWrittenEventArgs data)
     {
@@ -59,7 +45,7 @@ internal sealed partial class AllocationSampler : EventListener
         {
             foreach (var thread in _ticks.GroupBy(static t => t.Key.Thread).OrderByDescending(static g => g.Sum(static t => t.Value.Ticks)))
             {
-                var main = thread.Key == _mainThread ? " (main)" : string.Empty;
+                var main = thread.Key == MainThread ? " (main)" : string.Empty;
                 output.WriteLine(FormattableString.Invariant($"allocation ticks of thread {thread.Key}{main}: {thread.Sum(static t => t.Value.Ticks)}"));
                 foreach (var (key, (ticks, bytes)) in thread.OrderByDescending(static t => t.Value.Ticks).Take(Shown))
                 {
@@ -69,7 +55,4 @@ internal sealed partial class AllocationSampler : EventListener
         }
         output.Flush();
     }
-
-    [LibraryImport("libc", EntryPoint = "gettid")]
-    private static partial int ThreadNumber();
 }

@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.Diagnostics.Tracing;
 using System.IO;
-using System.Runtime.InteropServices;
 
 namespace Pello.Bench;
 
@@ -10,31 +9,20 @@ namespace Pello.Bench;
 /// Hears the runtime's compiler while it is on and keeps the methods it compiled on the main thread: the first
 /// calls that made measured frames wait, for the run's log. Runs that ask for slow frames listen.
 /// </summary>
-internal sealed partial class FirstCalls : EventListener
+internal sealed class FirstCalls : RuntimeListener
 {
-    private const string RuntimeSource = "Microsoft-Windows-DotNETRuntime";
     private const EventKeywords JitKeyword = (EventKeywords)0x10;
     private const string JittingStarted = "MethodJittingStarted_V1";
     private const int Shown = 40;
 
     private readonly List<string> _methods = [];
     private readonly object _gate = new();
-    private readonly long _mainThread = OperatingSystem.IsLinux() ? ThreadNumber() : -1;
 
-    /// <summary>Whether methods compiled now are kept.</summary>
-    public bool On { get; set; }
-
-    protected override void OnEventSourceCreated(EventSource source)
-    {
-        if (source.Name == RuntimeSource)
-        {
-            EnableEvents(source, EventLevel.Verbose, JitKeyword);
-        }
-    }
+    protected override EventKeywords Keywords => JitKeyword;
 
     protected override void OnEventWritten(EventWrittenEventArgs data)
     {
-        if (!On || data.EventName != JittingStarted || data.OSThreadId != _mainThread || data.Payload is not { } payload || data.PayloadNames is not { } names)
+        if (!On || data.EventName != JittingStarted || data.OSThreadId != MainThread || data.Payload is not { } payload || data.PayloadNames is not { } names)
         {
             return;
         }
@@ -59,7 +47,4 @@ internal sealed partial class FirstCalls : EventListener
         }
         output.Flush();
     }
-
-    [LibraryImport("libc", EntryPoint = "gettid")]
-    private static partial int ThreadNumber();
 }
