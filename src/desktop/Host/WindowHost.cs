@@ -16,8 +16,11 @@ internal sealed class WindowHost : Game
 {
     private const string Title = "Pello";
 
-    /// <summary>What the names of the app's own assemblies begin with, those of its games among them.</summary>
-    private const string AssemblyPrefix = "Pello";
+    /// <summary>
+    /// What the names of the assemblies compiled ahead begin with: the app's own, those of its games among them, and
+    /// the physics library, whose contact code first runs when two bodies first touch in play.
+    /// </summary>
+    private static readonly string[] WarmedAssemblies = ["Pello", "Aether"];
 
     /// <summary>The window library's own setting that names a video driver.</summary>
     private const string VideoDriverVariable = "SDL_VIDEODRIVER";
@@ -223,8 +226,8 @@ internal sealed class WindowHost : Game
     }
 
     /// <summary>
-    /// Once the first picture is up, the app's own code is compiled on a worker, so the first touch of the menu or of
-    /// a game does not wait for the compiler in its frame.
+    /// Once the first picture is up, the app's own code and its physics are compiled on a worker, so the first touch
+    /// of the menu or of a game, or the first contact of two bodies, does not wait for the compiler in its frame.
     /// </summary>
     private void WarmUpCode()
     {
@@ -233,7 +236,7 @@ internal sealed class WindowHost : Game
             return;
         }
         _warmingCode = true;
-        CodeWarmUp.Start(typeof(WindowHost).Assembly, AssemblyPrefix);
+        CodeWarmUp.Start(typeof(WindowHost).Assembly, WarmedAssemblies);
     }
 
     private void LoseFocus()

@@ -22,12 +22,12 @@ public static class CodeWarmUp
 
     /// <summary>
     /// Starts compiling, on a background thread, <paramref name="root"/> and the assemblies it references, directly or
-    /// not, whose names begin with <paramref name="prefix"/>: the app's own code, loaded now if it was not yet (a game
-    /// first played later). Logs what it did when done.
+    /// not, whose names begin with one of <paramref name="prefixes"/>: the app's own code and the libraries its frames
+    /// run, loaded now if they were not yet (a game first played later). Logs what it did when done.
     /// </summary>
-    public static void Start(Assembly root, string prefix)
+    public static void Start(Assembly root, params string[] prefixes)
     {
-        var worker = new Thread(() => Run(Own(root, prefix)))
+        var worker = new Thread(() => Run(Own(root, prefixes)))
         {
             IsBackground = true,
             Priority = ThreadPriority.Lowest,
@@ -36,8 +36,8 @@ public static class CodeWarmUp
         worker.Start();
     }
 
-    /// <summary><paramref name="root"/> and what it references under <paramref name="prefix"/>, loaded where it was.</summary>
-    public static IReadOnlyList<Assembly> Own(Assembly root, string prefix)
+    /// <summary><paramref name="root"/> and what it references under <paramref name="prefixes"/>, loaded where it was.</summary>
+    public static IReadOnlyList<Assembly> Own(Assembly root, params string[] prefixes)
     {
         var context = AssemblyLoadContext.GetLoadContext(root) ?? AssemblyLoadContext.Default;
         var found = new List<Assembly> { root };
@@ -46,7 +46,7 @@ public static class CodeWarmUp
         {
             foreach (var name in found[i].GetReferencedAssemblies())
             {
-                if (name.Name is not { } n || !n.StartsWith(prefix, StringComparison.OrdinalIgnoreCase) || !seen.Add(n))
+                if (name.Name is not { } n || !Array.Exists(prefixes, p => n.StartsWith(p, StringComparison.OrdinalIgnoreCase)) || !seen.Add(n))
                 {
                     continue;
                 }
@@ -63,24 +63,47 @@ public static class CodeWarmUp
         return found;
     }
 
-    /// <summary>Compiles every method of <paramref name="assembly"/> that can be compiled ahead; gives how many were.</summary>
+    /// <summary>
+    /// Compiles every method of <paramref name="assembly"/> that can be compiled ahead, and those of the closed
+    /// generic types its fields hold (a list of a struct of the app, say), whose code is made for those arguments
+    /// alone; gives how many were.
+    /// </summary>
     public static int Prepare(Assembly assembly)
     {
         var prepared = 0;
+        var held = new HashSet<Type>();
         foreach (var type in LoadableTypes(assembly))
         {
             if (type.ContainsGenericParameters)
             {
                 continue;
             }
-            foreach (var method in type.GetMethods(Declared))
+            prepared += PrepareDeclared(type);
+            foreach (var field in type.GetFields(Declared))
             {
-                prepared += TryPrepare(method) ? 1 : 0;
+                if (field.FieldType is { IsConstructedGenericType: true, ContainsGenericParameters: false } generic)
+                {
+                    held.Add(generic);
+                }
             }
-            foreach (var constructor in type.GetConstructors(Declared))
-            {
-                prepared += TryPrepare(constructor) ? 1 : 0;
-            }
+        }
+        foreach (var type in held)
+        {
+            prepared += PrepareDeclared(type);
+        }
+        return prepared;
+    }
+
+    private static int PrepareDeclared(Type type)
+    {
+        var prepared = 0;
+        foreach (var method in type.GetMethods(Declared))
+        {
+            prepared += TryPrepare(method) ? 1 : 0;
+        }
+        foreach (var constructor in type.GetConstructors(Declared))
+        {
+            prepared += TryPrepare(constructor) ? 1 : 0;
         }
         return prepared;
     }

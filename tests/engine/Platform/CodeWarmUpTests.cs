@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System.Linq;
 using System.Runtime;
 using System.Runtime.CompilerServices;
@@ -7,8 +8,15 @@ namespace Pello.Engine.Tests;
 
 public sealed class CodeWarmUpTests
 {
+    private static readonly List<Mark> Marks = [];
+
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static int NeverCalledBefore(int x) => (x * 31) + 7;
+    private static int NeverCalledBefore(int x)
+    {
+        // A list of a struct of this assembly has code of its own, made for that struct.
+        Marks.Add(new Mark(x));
+        return (Marks[^1].At * 31) + 7;
+    }
 
     [Fact]
     public void TheOwnAssembliesAreTheRootAndWhatItReferencesUnderThePrefixAndAPreparedMethodIsNotCompiledAtItsFirstCall()
@@ -24,4 +32,6 @@ public sealed class CodeWarmUpTests
         Assert.Equal(38, result);
         Assert.Equal(before, after);
     }
+
+    private readonly record struct Mark(int At);
 }
