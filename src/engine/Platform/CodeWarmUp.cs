@@ -13,7 +13,8 @@ namespace Pello.Engine;
 /// Compiles the methods of the app's own assemblies on a worker of the lowest priority, so that code first run in a
 /// frame (the first drag of the menu, the first tap of a game, the first win) finds its machine code made instead of
 /// waiting for the compiler on the main thread. Generic code is left to its first use, which knows its type
-/// arguments; a method that cannot be compiled ahead is skipped. It only compiles: no code of the app runs.
+/// arguments: compiling every generic type the app's fields hold as well measured 17 MiB more resident memory for
+/// few frames saved. A method that cannot be compiled ahead is skipped. It only compiles: no code of the app runs.
 /// </summary>
 public static class CodeWarmUp
 {
@@ -63,33 +64,16 @@ public static class CodeWarmUp
         return found;
     }
 
-    /// <summary>
-    /// Compiles every method of <paramref name="assembly"/> that can be compiled ahead, and those of the closed
-    /// generic types its fields hold (a list of a struct of the app, say), whose code is made for those arguments
-    /// alone; gives how many were.
-    /// </summary>
+    /// <summary>Compiles every method of <paramref name="assembly"/> that can be compiled ahead; gives how many were.</summary>
     public static int Prepare(Assembly assembly)
     {
         var prepared = 0;
-        var held = new HashSet<Type>();
         foreach (var type in LoadableTypes(assembly))
         {
-            if (type.ContainsGenericParameters)
+            if (!type.ContainsGenericParameters)
             {
-                continue;
+                prepared += PrepareDeclared(type);
             }
-            prepared += PrepareDeclared(type);
-            foreach (var field in type.GetFields(Declared))
-            {
-                if (field.FieldType is { IsConstructedGenericType: true, ContainsGenericParameters: false } generic)
-                {
-                    held.Add(generic);
-                }
-            }
-        }
-        foreach (var type in held)
-        {
-            prepared += PrepareDeclared(type);
         }
         return prepared;
     }
