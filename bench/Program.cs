@@ -90,7 +90,7 @@ public static class Program
         var data = Directory.CreateTempSubdirectory("pello-bench-data").FullName;
         try
         {
-            return Desktop.Program.Run(["--size", $"{Width}x{Height}", "--data-dir", data, "--seed", "1"], player: null, run);
+            return Desktop.Program.Run(["--size", $"{Width}x{Height}", "--data-dir", data, "--seed", "1", "--trace-start"], player: null, run);
         }
         finally
         {
