@@ -17,14 +17,17 @@ internal sealed class BareLoop : Game
     private readonly FrameMeter _meter;
     private readonly int _width;
     private readonly int _height;
+    private readonly bool _closesAtFirstPicture;
     private SpriteBatch? _batch;
     private Texture2D? _picture;
     private int _frames;
 
-    public BareLoop(int width, int height, int frames)
+    /// <summary>A loop that measures <paramref name="frames"/> frames, or closes once its first picture is up when <paramref name="closesAtFirstPicture"/>.</summary>
+    public BareLoop(int width, int height, int frames, bool closesAtFirstPicture = false)
     {
         _width = width;
         _height = height;
+        _closesAtFirstPicture = closesAtFirstPicture;
         _meter = new FrameMeter(new FrameSamples(frames));
         _ = new GraphicsDeviceManager(this)
         {
@@ -71,6 +74,10 @@ internal sealed class BareLoop : Game
     {
         base.EndDraw();
         _meter.Presented();
+        if (_closesAtFirstPicture)
+        {
+            Exit();
+        }
     }
 
     protected override void Dispose(bool disposing)

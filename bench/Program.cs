@@ -20,6 +20,7 @@ public static class Program
         Usage: dotnet run -c Release --project bench [-- OPTIONS]
           --frames N     frames measured in each scene (default 600)
           --changes N    scene changes measured after a first round (default 100)
+          --launches N   launches of the bare loop and of the app, in turn, for the start's medians (default 5)
           --only IDS     measure only these games, ids separated by commas
           --logs DIR     keep each run's output in DIR (default: a temporary folder)
           --allocations  write the types each run's frames allocate most to its log
@@ -57,21 +58,27 @@ public static class Program
         {
             runs.Add(Measure("the game " + id, Words(ChildKind.Game, "--game", id)));
         }
+        var launches = new Launches();
+        for (var i = 0; i < options.Launches; i++)
+        {
+            launches.Bare.Add(Measure($"launch {i + 1} of {options.Launches}: the bare loop", Words(ChildKind.BareLaunch)));
+            launches.App.Add(Measure($"launch {i + 1} of {options.Launches}: the app to its menu", Words(ChildKind.Launch)));
+        }
         MeasuredProcess? changes = null;
         if (options.Changes > 0)
         {
             changes = Measure($"{options.Changes} scene changes", Words(ChildKind.Changes, "--changes", options.Changes.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         }
         Console.WriteLine();
-        Table.Print(Console.Out, bare, runs, changes);
+        Table.Print(Console.Out, bare, runs, changes, launches);
         return 0;
     }
 
     private static int RunChild(string kind, BenchOptions options)
     {
-        if (kind == ChildKind.Bare)
+        if (kind is ChildKind.Bare or ChildKind.BareLaunch)
         {
-            using var loop = new BareLoop(Width, Height, options.Frames);
+            using var loop = new BareLoop(Width, Height, options.Frames, closesAtFirstPicture: kind == ChildKind.BareLaunch);
             loop.Run();
             return 0;
         }
@@ -80,6 +87,7 @@ public static class Program
             ChildKind.Menu => AppRun.Menu(options.Frames, options.Allocations),
             ChildKind.Game when options.Only is [var id] => AppRun.Game(id, options.Frames, options.Allocations),
             ChildKind.Changes => AppRun.Changes(options.Changes),
+            ChildKind.Launch => AppRun.Launch(),
             _ => null,
         };
         if (run is null)
