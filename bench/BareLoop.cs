@@ -1,6 +1,7 @@
 using System;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using StartTrace = Pello.Engine.StartTrace;
 
 namespace Pello.Bench;
 
@@ -21,6 +22,7 @@ internal sealed class BareLoop : Game
     private SpriteBatch? _batch;
     private Texture2D? _picture;
     private int _frames;
+    private bool _presented;
 
     /// <summary>A loop that measures <paramref name="frames"/> frames, or closes once its first picture is up when <paramref name="closesAtFirstPicture"/>.</summary>
     public BareLoop(int width, int height, int frames, bool closesAtFirstPicture = false)
@@ -40,6 +42,12 @@ internal sealed class BareLoop : Game
         IsFixedTimeStep = true;
         TargetElapsedTime = FrameTime;
         InactiveSleepTime = TimeSpan.Zero;
+    }
+
+    protected override void Initialize()
+    {
+        StartTrace.Mark("graphics device made");
+        base.Initialize();
     }
 
     protected override void LoadContent()
@@ -73,6 +81,11 @@ internal sealed class BareLoop : Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        if (!_presented)
+        {
+            _presented = true;
+            StartTrace.Mark("first frame presented");
+        }
         _meter.Presented();
         if (_closesAtFirstPicture)
         {

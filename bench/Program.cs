@@ -1,6 +1,8 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics;
 using System.IO;
+using Pello.Engine;
 
 namespace Pello.Bench;
 
@@ -28,13 +30,14 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        var launched = Stopwatch.GetTimestamp();
         var options = BenchOptions.Parse(args);
         if (options is null)
         {
             Console.Error.WriteLine(Usage);
             return 2;
         }
-        return options.Child is { } child ? RunChild(child, options) : RunAll(options);
+        return options.Child is { } child ? RunChild(child, options, launched) : RunAll(options);
     }
 
     private static int RunAll(BenchOptions options)
@@ -74,11 +77,15 @@ public static class Program
         return 0;
     }
 
-    private static int RunChild(string kind, BenchOptions options)
+    private static int RunChild(string kind, BenchOptions options, long launched)
     {
         if (kind is ChildKind.Bare or ChildKind.BareLaunch)
         {
+            // The bare loop traces its start as the app does, for comparing the two.
+            StartTrace.Start(launched);
+            Log.MessageLogged += static entry => Console.Out.WriteLine(entry.Message);
             using var loop = new BareLoop(Width, Height, options.Frames, closesAtFirstPicture: kind == ChildKind.BareLaunch);
+            StartTrace.Mark("window made");
             loop.Run();
             return 0;
         }
