@@ -122,6 +122,7 @@ internal sealed class WindowHost : Game
         if (!_probe.Presented)
         {
             StartTrace.Mark("engine frame run");
+            PresentFirstFrame(gameTime);
         }
         // The sound device opens once the first picture is up: finding it, or finding none, takes a while.
         if (_probe.Presented)
@@ -177,6 +178,19 @@ internal sealed class WindowHost : Game
             _renderer = null;
         }
         base.Dispose(disposing);
+    }
+
+    /// <summary>
+    /// Draws and presents the very first frame from inside its update. The window's fixed-step loop would otherwise
+    /// first catch up, frame after frame, the time the start itself took, and show nothing until it had.
+    /// </summary>
+    private void PresentFirstFrame(GameTime gameTime)
+    {
+        if (_player is null && BeginDraw())
+        {
+            Draw(gameTime);
+            EndDraw();
+        }
     }
 
     /// <summary>
