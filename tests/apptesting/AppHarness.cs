@@ -123,14 +123,6 @@ public sealed class AppHarness : Hands, IDisposable
     /// <summary>The active object named <paramref name="name"/>; throws when there is none.</summary>
     public static SceneObject Find(string name) => AppHands.Find(name);
 
-    /// <summary>Where <paramref name="obj"/> shows on the screen: the middle of its interface rectangle, or of its collider, or its position.</summary>
-    public static Vec2 ScreenPoint(SceneObject obj) => AppHands.ScreenPoint(obj);
-
-    /// <summary>Taps the object named <paramref name="name"/> at its middle on the screen.</summary>
-    public void Tap(string name) => AppHands.Tap(this, name);
-
-    public void Tap(SceneObject obj) => AppHands.Tap(this, obj);
-
     /// <summary>Whether a sound of <paramref name="clip"/> started in frame <paramref name="sinceFrame"/> or later.</summary>
     public bool Played(string clip, int sinceFrame = 0) => Sounds.Contains(clip, sinceFrame);
 

@@ -1,6 +1,5 @@
 using System;
 using Pello.Engine;
-using Pello.Engine.Ui;
 using Pello.Testing;
 
 namespace Tolvo.Tests;
@@ -50,16 +49,4 @@ internal static class ServiceBoot
         TextureFiles.SavePng(frame, System.IO.Path.Combine(AppContext.BaseDirectory, name + ".png"));
         return frame;
     }
-
-    /// <summary>A press and a release at <paramref name="at"/>, a frame apart.</summary>
-    public static void Tap(this EngineFixture f, Vec2 at)
-    {
-        f.Press(at);
-        f.Step();
-        f.Release(at);
-        f.Step();
-    }
-
-    /// <summary>The centre of an interface object on the screen.</summary>
-    public static Vec2 CentreOf(SceneObject obj) => obj.Rect().WorldBounds.Center;
 }

@@ -1,7 +1,6 @@
 using System;
 using System.IO;
 using Pello.Engine;
-using Pello.Engine.Ui;
 
 namespace Tolvo.Tests;
 
@@ -74,9 +73,6 @@ internal static class TestBoot
         }
         throw new InvalidOperationException("No object named " + name);
     }
-
-    /// <summary>Taps the middle of an interface object as it lies on the screen.</summary>
-    public static void Tap(this EngineFixture f, SceneObject target) => f.Tap(target.Rect().WorldBounds.Center);
 
     private static SceneObject? Find(SceneObject obj, string name)
     {

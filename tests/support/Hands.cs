@@ -1,6 +1,7 @@
 using System;
 using System.Threading;
 using Pello.Engine;
+using Pello.Engine.Ui;
 
 namespace Pello.Testing;
 
@@ -11,6 +12,9 @@ namespace Pello.Testing;
 /// </summary>
 public abstract class Hands
 {
+    /// <summary>Frames a <see cref="Tap(Vec2)"/> takes: down in one, up in the next.</summary>
+    public const int TapFrames = 2;
+
     /// <summary>Milliseconds between two frames of <see cref="StepUntil"/>, so work on other threads can land; none by default.</summary>
     public int PaceMilliseconds { get; set; }
 
@@ -35,8 +39,14 @@ public abstract class Hands
         Step();
     }
 
-    /// <summary>Presses at <paramref name="from"/>, moves in a straight line to <paramref name="to"/> over <paramref name="frames"/> frames and lifts there.</summary>
-    public void Drag(Vec2 from, Vec2 to, int frames = 12)
+    /// <summary>A tap at the middle of <paramref name="obj"/> as it shows on the screen (<see cref="ScreenPoint"/>).</summary>
+    public void Tap(SceneObject obj) => Tap(ScreenPoint(obj));
+
+    /// <summary>
+    /// Presses at <paramref name="from"/>, moves in a straight line to <paramref name="to"/> over <paramref name="frames"/>
+    /// frames and lifts there, or keeps the finger down there unless <paramref name="release"/>.
+    /// </summary>
+    public void Drag(Vec2 from, Vec2 to, int frames = 12, bool release = true)
     {
         LandDrawings();
         Press(from);
@@ -46,8 +56,11 @@ public abstract class Hands
             MoveTo(Vec2.Lerp(from, to, (double)i / frames));
             Step();
         }
-        Release(to);
-        Step();
+        if (release)
+        {
+            Release(to);
+            Step();
+        }
     }
 
     /// <summary>Steps until <paramref name="condition"/> holds, at most <paramref name="frameLimit"/> frames; throws naming <paramref name="what"/> when it never did.</summary>
@@ -65,6 +78,18 @@ public abstract class Hands
         {
             throw new TimeoutException($"Not reached within {frameLimit} frames: {what}.");
         }
+    }
+
+    /// <summary>Where <paramref name="obj"/> shows on the screen: the middle of its interface rectangle, or of its collider, or its position.</summary>
+    public static Vec2 ScreenPoint(SceneObject obj)
+    {
+        if (obj.Transform is RectTransform rect)
+        {
+            var middle = rect.WorldBounds.Center;
+            return obj.GetComponentInParent<Canvas>() is { } canvas ? canvas.Root.WorldToScreenPoint(middle) : middle;
+        }
+        var world = obj.GetComponentInChildren<Collider>() is { } collider ? collider.Bounds.Center : obj.Transform.Position.XY;
+        return (Camera.Main ?? throw new InvalidOperationException("No main camera to see " + obj.Name)).WorldToScreen(world);
     }
 
     // A child touches what the screen shows: drawings still being rasterised on a worker would leave holes that

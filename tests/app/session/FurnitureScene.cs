@@ -2,7 +2,6 @@ using System;
 using System.IO;
 using Pello.AppTesting;
 using Pello.Engine;
-using Pello.Engine.Ui;
 using Project.Tests.UI;
 using Tolvo;
 using Xunit;
@@ -81,7 +80,7 @@ internal sealed class FurnitureScene
     {
         var target = SceneObject.Find(name) ?? throw new InvalidOperationException(name + " is not on the screen");
         _f.WaitUncovered(Second);
-        _f.Tap(target.Rect().WorldBounds.Center);
+        _f.Tap(target);
     }
 
     /// <summary>Whether a sound of that id started since <paramref name="frame"/>.</summary>

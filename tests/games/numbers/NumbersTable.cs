@@ -55,9 +55,9 @@ internal sealed class NumbersTable
     }
 
     /// <summary>A tap at a screen point: down in one frame, up in the next.</summary>
-    public void Tap(Vec2 screen) => NumbersBot.Tap(_f, screen);
+    public void Tap(Vec2 screen) => _f.Tap(screen);
 
-    public void Tap(SceneObject obj) => Tap(Pello.AppTesting.AppHarness.ScreenPoint(obj));
+    public void Tap(SceneObject obj) => _f.Tap(obj);
 
     public EngineFixture Fixture => _f;
 

@@ -64,9 +64,6 @@ internal static class MenuKit
         Xunit.Assert.True(condition(), $"not reached within {frames} frames");
     }
 
-    /// <summary>A tap at the middle of <paramref name="obj"/> on the screen: down in one frame, up in the next.</summary>
-    public static void Tap(this EngineFixture f, SceneObject obj) => f.Tap(Pello.AppTesting.AppHarness.ScreenPoint(obj));
-
     public static bool Played(string id, int sinceFrame) => AudioSystem.Of().Played.Contains(id, sinceFrame);
 
     /// <summary>Every sound as a short silent clip; a switch of language is ready at once and loads that language's texts.</summary>
