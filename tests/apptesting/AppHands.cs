@@ -11,7 +11,7 @@ namespace Pello.AppTesting;
 public static class AppHands
 {
     /// <summary>Frames a wait for a scene takes at most unless told otherwise: ten seconds of the app's time.</summary>
-    public const int SceneFrameLimit = 600;
+    public const int SceneFrameLimit = Hands.DefaultFrameLimit;
 
     /// <summary>Screen units a swipe of the menu's carousel covers: about a tile.</summary>
     private const double CarouselSwipe = 330;

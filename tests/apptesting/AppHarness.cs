@@ -20,9 +20,6 @@ namespace Pello.AppTesting;
 /// </summary>
 public sealed class AppHarness : Hands, IDisposable
 {
-    /// <summary>Frames a wait takes at most unless told otherwise: ten seconds of the app's time.</summary>
-    public const int DefaultFrameLimit = AppHands.SceneFrameLimit;
-
     /// <summary>Frames a boot may take to its first scene: the first transition loads every sound, on other threads.</summary>
     public const int BootFrameLimit = 4000;
 
@@ -111,7 +108,7 @@ public sealed class AppHarness : Hands, IDisposable
     public override void PressKey(Key key) => Fixture.PressKey(key);
 
     /// <summary>
-    /// Steps until <paramref name="condition"/> holds, at most <see cref="DefaultFrameLimit"/> frames, paced a little
+    /// Steps until <paramref name="condition"/> holds, at most <see cref="Hands.DefaultFrameLimit"/> frames, paced a little
     /// apart as real frames are, so work the app hands to other threads (loading bundles, decoding sounds) can finish
     /// meanwhile.
     /// </summary>

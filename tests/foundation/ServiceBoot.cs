@@ -18,20 +18,6 @@ internal static class ServiceBoot
         }
     }
 
-    /// <summary>Steps until <paramref name="condition"/> holds, at most <paramref name="frames"/> frames; false when it never did.</summary>
-    public static bool StepUntil(this EngineFixture f, Func<bool> condition, int frames = 300)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            if (condition())
-            {
-                return true;
-            }
-            f.Step();
-        }
-        return condition();
-    }
-
     /// <summary>Lets every requested drawing land, so a picture of the screen shows them all.</summary>
     public static void LandArt(this EngineFixture f)
     {

@@ -21,19 +21,6 @@ internal static class TestBoot
         return folders;
     }
 
-    /// <summary>Steps until <paramref name="condition"/> holds; fails the test when it does not within <paramref name="frames"/>.</summary>
-    public static void StepUntil(this EngineFixture f, Func<bool> condition, int frames = 600)
-    {
-        for (var i = 0; i < frames && !condition(); i++)
-        {
-            f.Step();
-        }
-        if (!condition())
-        {
-            throw new InvalidOperationException($"Not reached within {frames} frames.");
-        }
-    }
-
     private static bool LandDrawings()
     {
         ArtSystem.Of().CompletePending();

@@ -15,7 +15,10 @@ public abstract class Hands
     /// <summary>Frames a <see cref="Tap(Vec2)"/> takes: down in one, up in the next.</summary>
     public const int TapFrames = 2;
 
-    /// <summary>Milliseconds between two frames of <see cref="StepUntil"/>, so work on other threads can land; none by default.</summary>
+    /// <summary>Frames a wait takes at most unless told otherwise: ten seconds of the app's time.</summary>
+    public const int DefaultFrameLimit = 600;
+
+    /// <summary>Milliseconds between two frames of <see cref="StepUntil(Func{bool}, string, int)"/>, so work on other threads can land; none by default.</summary>
     public int PaceMilliseconds { get; set; }
 
     public abstract void Press(Vec2 at);
@@ -62,6 +65,9 @@ public abstract class Hands
             Step();
         }
     }
+
+    /// <summary>Steps until <paramref name="condition"/> holds, at most <paramref name="frameLimit"/> frames; throws when it never did.</summary>
+    public void StepUntil(Func<bool> condition, int frameLimit = DefaultFrameLimit) => StepUntil(condition, "the condition", frameLimit);
 
     /// <summary>Steps until <paramref name="condition"/> holds, at most <paramref name="frameLimit"/> frames; throws naming <paramref name="what"/> when it never did.</summary>
     public void StepUntil(Func<bool> condition, string what, int frameLimit)

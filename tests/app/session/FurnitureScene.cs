@@ -62,14 +62,7 @@ internal sealed class FurnitureScene
     }
 
     /// <summary>Steps until <paramref name="condition"/> holds, failing after <paramref name="frames"/>.</summary>
-    public void StepUntil(Func<bool> condition, int frames = 10 * Second)
-    {
-        for (var i = 0; i < frames && !condition(); i++)
-        {
-            _f.Step();
-        }
-        Assert.True(condition(), $"not reached within {frames} frames");
-    }
+    public void StepUntil(Func<bool> condition, int frames = 10 * Second) => _f.StepUntil(condition, frames);
 
     /// <summary>
     /// Taps the live object named <paramref name="name"/> at its centre on the screen, as a finger would, once no fade
