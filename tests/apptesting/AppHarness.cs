@@ -114,12 +114,6 @@ public sealed class AppHarness : Hands, IDisposable
     /// </summary>
     public void StepUntil(Func<bool> condition, string what) => StepUntil(condition, what, DefaultFrameLimit);
 
-    /// <summary>Steps until <paramref name="scene"/> is the active scene, no transition runs and the screen is uncovered.</summary>
-    public void WaitForScene(string scene, int frameLimit = DefaultFrameLimit) => AppHands.WaitForScene(this, scene, frameLimit);
-
-    /// <summary>The active object named <paramref name="name"/>; throws when there is none.</summary>
-    public static SceneObject Find(string name) => AppHands.Find(name);
-
     /// <summary>Whether a sound of <paramref name="clip"/> started in frame <paramref name="sinceFrame"/> or later.</summary>
     public bool Played(string clip, int sinceFrame = 0) => Sounds.Contains(clip, sinceFrame);
 

@@ -6,9 +6,10 @@ using Pello.Engine.Ui;
 namespace Pello.Testing;
 
 /// <summary>
-/// What a scripted player does to the app: puts a finger down, moves it and lifts it, presses keys, and lets
-/// frames pass. Input given before <see cref="Step"/> reaches the next frame. The same player runs on a fixture
-/// stepped by hand and in the real window, where a step waits for the window's next frame.
+/// What a scripted player does to the app: puts a finger down, moves it and lifts it, taps and drags where things
+/// show, presses keys, and lets frames pass until something holds. Input given before <see cref="Step"/> reaches
+/// the next frame. The same player runs on a fixture stepped by hand and in the real window, where a step waits
+/// for the window's next frame.
 /// </summary>
 public abstract class Hands
 {
