@@ -16,12 +16,6 @@ internal sealed class WindowHost : Game
 {
     private const string Title = "Pello";
 
-    /// <summary>
-    /// What the names of the assemblies compiled ahead begin with: the app's own, those of its games among them, and
-    /// the physics library, whose contact code first runs when two bodies first touch in play.
-    /// </summary>
-    private static readonly string[] WarmedAssemblies = ["Pello", "Aether"];
-
     /// <summary>The window library's own setting that names a video driver.</summary>
     private const string VideoDriverVariable = "SDL_VIDEODRIVER";
 
@@ -46,7 +40,6 @@ internal sealed class WindowHost : Game
     private DrawListRenderer? _renderer;
     private Letterbox _renderBox = Letterbox.Fit((int)Screen.Width, (int)Screen.Height);
     private bool _minimized;
-    private bool _warmingCode;
 
     private WindowHost(Runtime runtime, LaunchOptions options, long launchTimestamp, IWindowPlayer? player, IFrameDriver? driver)
     {
@@ -97,6 +90,7 @@ internal sealed class WindowHost : Game
 
     protected override void Initialize()
     {
+        StartTrace.Mark("graphics device made");
         base.Initialize();
         _renderer = new DrawListRenderer(GraphicsDevice);
         SdlEventWatch.Install(_queue);
@@ -105,6 +99,7 @@ internal sealed class WindowHost : Game
         var box = _renderBox;
         Log.Info(FormattableString.Invariant(
             $"window {box.WindowWidth}x{box.WindowHeight}{(_graphics.IsFullScreen ? " fullscreen" : string.Empty)} on {Sdl.CurrentVideoDriver()}, {box.PixelScale:F3} pixels a screen unit, {GraphicsDevice.Adapter.Description}"));
+        StartTrace.Mark("window initialised");
     }
 
     protected override void Update(GameTime gameTime)
@@ -124,10 +119,14 @@ internal sealed class WindowHost : Game
         _probe.BeginEngine();
         _runtime.Frame(_input);
         _probe.EndEngine();
+        if (!_probe.Presented)
+        {
+            StartTrace.Mark("engine frame run");
+            PresentFirstFrame(gameTime);
+        }
         // The sound device opens once the first picture is up: finding it, or finding none, takes a while.
         if (_probe.Presented)
         {
-            WarmUpCode();
             _sound.Update(AudioSystem.Of());
         }
         _input.Clear();
@@ -151,6 +150,10 @@ internal sealed class WindowHost : Game
         _probe.BeginStep();
         _renderer!.Present(_runtime.Draw.List, _renderBox);
         _probe.EndStep();
+        if (!_probe.Presented)
+        {
+            StartTrace.Mark("first frame drawn");
+        }
         if (_pictureFile is not null)
         {
             WindowPicture.Save(GraphicsDevice, _pictureFile);
@@ -175,6 +178,19 @@ internal sealed class WindowHost : Game
             _renderer = null;
         }
         base.Dispose(disposing);
+    }
+
+    /// <summary>
+    /// Draws and presents the very first frame from inside its update. The window's fixed-step loop would otherwise
+    /// first catch up, frame after frame, the time the start itself took, and show nothing until it had.
+    /// </summary>
+    private void PresentFirstFrame(GameTime gameTime)
+    {
+        if (_player is null && BeginDraw())
+        {
+            Draw(gameTime);
+            EndDraw();
+        }
     }
 
     /// <summary>
@@ -223,20 +239,6 @@ internal sealed class WindowHost : Game
         {
             SuppressDraw();
         }
-    }
-
-    /// <summary>
-    /// Once the first picture is up, the app's own code and its physics are compiled on a worker, so the first touch
-    /// of the menu or of a game, or the first contact of two bodies, does not wait for the compiler in its frame.
-    /// </summary>
-    private void WarmUpCode()
-    {
-        if (_warmingCode)
-        {
-            return;
-        }
-        _warmingCode = true;
-        CodeWarmUp.Start(typeof(WindowHost).Assembly, WarmedAssemblies);
     }
 
     private void LoseFocus()

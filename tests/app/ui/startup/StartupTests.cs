@@ -1,7 +1,6 @@
 using Pello.Engine;
 using Pello.Engine.Ui;
 using Project.Authoring;
-using Project.Tests.Ui.Menu;
 using Tolvo;
 using Xunit;
 
@@ -10,7 +9,7 @@ namespace Project.Tests.Ui.Startup;
 public sealed class StartupTests
 {
     [Fact]
-    public void TheSplashLeavesOnlyOnceNoTransitionRunsAndTheControllerIsThereAndItWasSeen() => Isolated.Run(static () =>
+    public void TheSplashLeavesOnceNoTransitionRunsAndTheControllerIsThereAndWaitsForNothingElse() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
         UI.AppContent.Use(f);
@@ -30,9 +29,7 @@ public sealed class StartupTests
         Assert.Equal(SplashScene.Name, Scene.Active.Name);
 
         _ = new TestController();
-        f.Step(60);
-        Assert.False(splash.Switched);
-        f.Step(20);
+        f.Step();
         Assert.True(splash.Switched);
         f.StepUntil(static () => Scene.Active.Name == SelectGameScene.Name, 120);
     });
