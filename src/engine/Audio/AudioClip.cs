@@ -126,15 +126,27 @@ public sealed class AudioClip
     /// clip when the header is not one of Ogg Vorbis. Samples that then fail to decode play as silence, with an error
     /// logged once.
     /// </summary>
-    public static AudioClip FromOggDeferred(byte[] ogg, string name)
+    public static AudioClip FromOggDeferred(byte[] ogg, string name) => Deferred(ogg, () => ogg, name);
+
+    /// <summary>
+    /// A clip of the Ogg Vorbis file that <paramref name="read"/> gives, which holds none of its bytes until it is
+    /// played: the file is read now for its header and again when the samples are first wanted, so a clip never
+    /// played costs its header alone. Throws as <paramref name="read"/> does now, and
+    /// <see cref="InvalidDataException"/> naming the clip when the header is not one of Ogg Vorbis. A file that
+    /// cannot be read again (<see cref="IOException"/>, <see cref="UnauthorizedAccessException"/> or
+    /// <see cref="InvalidDataException"/>) plays as silence, with an error logged once.
+    /// </summary>
+    public static AudioClip FromOggDeferred(Func<byte[]> read, string name) => Deferred(read(), read, name);
+
+    private static AudioClip Deferred(byte[] first, Func<byte[]> read, string name)
     {
-        var header = OggHeader.Read(ogg, name);
+        var header = OggHeader.Read(first, name);
         if (header.SampleCount > int.MaxValue / header.Channels)
         {
             throw new InvalidDataException(FormattableString.Invariant($"Sound \"{name}\" is too long to hold: {header.SampleCount} samples."));
         }
         var samples = (int)header.SampleCount;
-        return new AudioClip(name, header.Channels, header.SampleRate, samples, () => DecodeDeferred(ogg, name, header.Channels * samples));
+        return new AudioClip(name, header.Channels, header.SampleRate, samples, () => DecodeDeferred(read, name, header.Channels * samples));
     }
 
     /// <summary>Decodes a whole WAV stream: integer PCM of 8, 16, 24 or 32 bits, or 32-bit float.</summary>
@@ -160,8 +172,18 @@ public sealed class AudioClip
     /// The samples of a deferred Ogg clip, fitted to the length its header announced, which is the length the
     /// engine's clock plays; a stream that fails to decode is that length of silence.
     /// </summary>
-    private static short[] DecodeDeferred(byte[] ogg, string name, int values)
+    private static short[] DecodeDeferred(Func<byte[]> read, string name, int values)
     {
+        byte[] ogg;
+        try
+        {
+            ogg = read();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            Log.Error($"Sound \"{name}\" cannot be read again to be played: {e.Message}");
+            return new short[values];
+        }
         try
         {
             using var stream = new MemoryStream(ogg, writable: false);
