@@ -16,7 +16,7 @@ public sealed class AudioClip
 {
     private readonly Lock _decodeGate = new();
     private short[]? _pcm;
-    private Func<short[]>? _decode;
+    private readonly Func<short[]>? _decode;
     private int _preparing;
 
     private AudioClip(string name, int channels, int sampleRate, short[] pcm)
@@ -68,6 +68,24 @@ public sealed class AudioClip
     public bool IsDecoded => Volatile.Read(ref _pcm) is not null;
 
     internal short[] Pcm => Volatile.Read(ref _pcm) ?? DecodeNow();
+
+    /// <summary>
+    /// Lets a deferred clip's decoded samples go, so it decodes again when next wanted; a clip made from samples
+    /// keeps them, having nothing to decode them from. For a host done playing a long clip: a tune's samples are
+    /// megabytes, and a scene's tune is rarely the next scene's.
+    /// </summary>
+    public void ForgetSamples()
+    {
+        lock (_decodeGate)
+        {
+            if (_decode is null || _pcm is null)
+            {
+                return;
+            }
+            Volatile.Write(ref _pcm, null);
+            Volatile.Write(ref _preparing, 0);
+        }
+    }
 
     /// <summary>Starts decoding a deferred clip on a worker, once; nothing for a clip that is decoded or decoding.</summary>
     public void StartDecoding()
@@ -161,8 +179,8 @@ public sealed class AudioClip
             {
                 return decoded;
             }
+            // The decoder is kept, so samples let go can be decoded again.
             var pcm = _decode!();
-            _decode = null;
             Volatile.Write(ref _pcm, pcm);
             return pcm;
         }
