@@ -1,5 +1,7 @@
 using System;
 using System.IO;
+using System.Security.Cryptography;
+using System.Text;
 using System.Threading;
 using Pello.Testing;
 using Tolvo;
@@ -20,7 +22,7 @@ internal static class AppContent
     public static string Prepare()
     {
         var target = Path.Combine(AppContext.BaseDirectory, FolderName);
-        using var mutex = new Mutex(false, "pello-app-content-" + (uint)target.GetHashCode(StringComparison.Ordinal));
+        using var mutex = new Mutex(false, MutexName(target));
         mutex.WaitOne();
         try
         {
@@ -34,6 +36,13 @@ internal static class AppContent
         }
         return target;
     }
+
+    /// <summary>
+    /// The lock's name, the same in every process for one folder (a string's own hash code is seeded anew in each
+    /// process, so it cannot name a lock that processes share).
+    /// </summary>
+    private static string MutexName(string folder) =>
+        "pello-app-content-" + Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(folder)), 0, 8);
 
     /// <summary>Copies every file of <paramref name="source"/> whose copy is missing or differs in size or time.</summary>
     private static void Sync(string source, string target)

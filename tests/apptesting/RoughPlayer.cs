@@ -22,6 +22,9 @@ public sealed class RoughPlayer
     /// <summary>The menu's scene.</summary>
     public const string MenuScene = "SelectGame";
 
+    /// <summary>Places in the menu's list the first game is drawn from: more than any catalogue holds.</summary>
+    private const int FirstGameChoices = 1000;
+
     /// <summary>Steps kept for a fault's account.</summary>
     private const int TrailLength = 40;
 
@@ -75,6 +78,8 @@ public sealed class RoughPlayer
         Seed = seed;
         Device = device;
         _random = new Device(DeviceKind.Desktop, seed, "English").Random;
+        // The first game is the seed's too, so that short launches do not all play the catalogue's first few.
+        _nextGame = _random.Next(FirstGameChoices);
     }
 
     public int Seed { get; }

@@ -27,8 +27,10 @@ public static class RoughEpisode
     {
         var kind = device == "phone" ? DeviceKind.Phone : DeviceKind.Desktop;
         var language = episode % 2 == 0 ? "English" : "Russian";
-        using var app = AppHarness.Boot(data, language, InstalledGames.All, kind: kind, seed: unchecked((seed * 7919) + episode));
-        var player = new RoughPlayer(app, seed, device);
+        // Each launch plays its own steps: with the run's seed alone every launch would repeat the first one.
+        var launchSeed = unchecked((seed * 7919) + episode);
+        using var app = AppHarness.Boot(data, language, InstalledGames.All, kind: kind, seed: launchSeed);
+        var player = new RoughPlayer(app, launchSeed, device);
         var played = player.Play(frames, menuEvery);
         var ending = !played ? "closed by the back key" : episode % QuitEvery == 0 ? "quit" : "killed";
         if (played && episode % QuitEvery == 0)
