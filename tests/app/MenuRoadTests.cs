@@ -140,6 +140,6 @@ public sealed class MenuRoadTests
             return new Menu(SceneObject.FindFirst<GameListView>()!, SceneObject.FindFirst<SelectGameSlider>()!);
         }
 
-        public static string Label(string button) => AppHarness.Find(button).GetComponentInChildren<Pello.Engine.Ui.Text>()!.Content;
+        public static string Label(string button) => AppHands.Find(button).GetComponentInChildren<Pello.Engine.Ui.Text>()!.Content;
     }
 }

@@ -1,7 +1,6 @@
 using System;
 using System.Linq;
 using Pello.Engine;
-using Pello.Engine.Ui;
 using Pello.Testing;
 using Project;
 using Tolvo;
@@ -12,7 +11,7 @@ namespace Pello.AppTesting;
 public static class AppHands
 {
     /// <summary>Frames a wait for a scene takes at most unless told otherwise: ten seconds of the app's time.</summary>
-    public const int SceneFrameLimit = 600;
+    public const int SceneFrameLimit = Hands.DefaultFrameLimit;
 
     /// <summary>Screen units a swipe of the menu's carousel covers: about a tile.</summary>
     private const double CarouselSwipe = 330;
@@ -46,22 +45,8 @@ public static class AppHands
     /// <summary>The active object named <paramref name="name"/>; throws when there is none.</summary>
     public static SceneObject Find(string name) => SceneObject.Find(name) ?? throw new InvalidOperationException($"No active object named \"{name}\".");
 
-    /// <summary>Where <paramref name="obj"/> shows on the screen: the middle of its interface rectangle, or of its collider, or its position.</summary>
-    public static Vec2 ScreenPoint(SceneObject obj)
-    {
-        if (obj.Transform is RectTransform rect)
-        {
-            var middle = rect.WorldBounds.Center;
-            return obj.GetComponentInParent<Canvas>() is { } canvas ? canvas.Root.WorldToScreenPoint(middle) : middle;
-        }
-        var world = obj.GetComponentInChildren<Collider>() is { } collider ? collider.Bounds.Center : obj.Transform.Position.XY;
-        return (Camera.Main ?? throw new InvalidOperationException("No main camera to see " + obj.Name)).WorldToScreen(world);
-    }
-
     /// <summary>Taps the object named <paramref name="name"/> at its middle on the screen.</summary>
-    public static void Tap(this Hands hands, string name) => hands.Tap(ScreenPoint(Find(name)));
-
-    public static void Tap(this Hands hands, SceneObject obj) => hands.Tap(ScreenPoint(obj));
+    public static void Tap(this Hands hands, string name) => hands.Tap(Find(name));
 
     /// <summary>
     /// In the game menu, swipes the carousel until the tile of the catalogue entry <paramref name="id"/> shows whole,
@@ -111,5 +96,5 @@ public static class AppHands
 
     /// <summary>Whether the tile is on the screen with room for a finger beside it: the focused one, or one at rest beside it.</summary>
     private static bool ShowsWhole(GameView tile) =>
-        SceneObject.FindFirst<GameListView>()!.IsFocused(tile) || ScreenPoint(tile.Object).X is > TileReach and < Screen.Width - TileReach;
+        SceneObject.FindFirst<GameListView>()!.IsFocused(tile) || Hands.ScreenPoint(tile.Object).X is > TileReach and < Screen.Width - TileReach;
 }

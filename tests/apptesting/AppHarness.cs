@@ -20,9 +20,6 @@ namespace Pello.AppTesting;
 /// </summary>
 public sealed class AppHarness : Hands, IDisposable
 {
-    /// <summary>Frames a wait takes at most unless told otherwise: ten seconds of the app's time.</summary>
-    public const int DefaultFrameLimit = AppHands.SceneFrameLimit;
-
     /// <summary>Frames a boot may take to its first scene: the first transition loads every sound, on other threads.</summary>
     public const int BootFrameLimit = 4000;
 
@@ -111,25 +108,11 @@ public sealed class AppHarness : Hands, IDisposable
     public override void PressKey(Key key) => Fixture.PressKey(key);
 
     /// <summary>
-    /// Steps until <paramref name="condition"/> holds, at most <see cref="DefaultFrameLimit"/> frames, paced a little
+    /// Steps until <paramref name="condition"/> holds, at most <see cref="Hands.DefaultFrameLimit"/> frames, paced a little
     /// apart as real frames are, so work the app hands to other threads (loading bundles, decoding sounds) can finish
     /// meanwhile.
     /// </summary>
     public void StepUntil(Func<bool> condition, string what) => StepUntil(condition, what, DefaultFrameLimit);
-
-    /// <summary>Steps until <paramref name="scene"/> is the active scene, no transition runs and the screen is uncovered.</summary>
-    public void WaitForScene(string scene, int frameLimit = DefaultFrameLimit) => AppHands.WaitForScene(this, scene, frameLimit);
-
-    /// <summary>The active object named <paramref name="name"/>; throws when there is none.</summary>
-    public static SceneObject Find(string name) => AppHands.Find(name);
-
-    /// <summary>Where <paramref name="obj"/> shows on the screen: the middle of its interface rectangle, or of its collider, or its position.</summary>
-    public static Vec2 ScreenPoint(SceneObject obj) => AppHands.ScreenPoint(obj);
-
-    /// <summary>Taps the object named <paramref name="name"/> at its middle on the screen.</summary>
-    public void Tap(string name) => AppHands.Tap(this, name);
-
-    public void Tap(SceneObject obj) => AppHands.Tap(this, obj);
 
     /// <summary>Whether a sound of <paramref name="clip"/> started in frame <paramref name="sinceFrame"/> or later.</summary>
     public bool Played(string clip, int sinceFrame = 0) => Sounds.Contains(clip, sinceFrame);

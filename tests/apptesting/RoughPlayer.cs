@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Linq;
 using Pello.Engine;
 using Pello.Engine.Ui;
+using Pello.Testing;
 using Project;
 using Tolvo;
 using Tolvo.Local;
@@ -203,7 +204,7 @@ public sealed class RoughPlayer
         Vec2 at;
         try
         {
-            at = AppHarness.ScreenPoint(target);
+            at = Hands.ScreenPoint(target);
         }
         catch (InvalidOperationException)
         {
@@ -354,7 +355,7 @@ public sealed class RoughPlayer
         var game = view.Game!;
         for (var i = 0; i < CarouselDrags && !OnScreen(view); i++)
         {
-            var towards = AppHarness.ScreenPoint(view.Object).X > Screen.Width / 2 ? -1 : 1;
+            var towards = Hands.ScreenPoint(view.Object).X > Screen.Width / 2 ? -1 : 1;
             var middle = new Vec2(Screen.Width / 2, Screen.Height / 2);
             _app.Drag(middle, middle + new Vec2(towards * Screen.Width / 3, 0), 10);
             StepFrames(MenuSettleFrames);
@@ -394,7 +395,7 @@ public sealed class RoughPlayer
 
     private static bool OnScreen(GameView view)
     {
-        var at = AppHarness.ScreenPoint(view.Object);
+        var at = Hands.ScreenPoint(view.Object);
         return at.X > Screen.Width * 0.2 && at.X < Screen.Width * 0.8;
     }
 

@@ -1,6 +1,5 @@
 using System;
 using Pello.Engine;
-using Pello.Engine.Ui;
 using Pello.Testing;
 
 namespace Tolvo.Tests;
@@ -17,20 +16,6 @@ internal static class ServiceBoot
         {
             Scene.Register(name, static _ => { });
         }
-    }
-
-    /// <summary>Steps until <paramref name="condition"/> holds, at most <paramref name="frames"/> frames; false when it never did.</summary>
-    public static bool StepUntil(this EngineFixture f, Func<bool> condition, int frames = 300)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            if (condition())
-            {
-                return true;
-            }
-            f.Step();
-        }
-        return condition();
     }
 
     /// <summary>Lets every requested drawing land, so a picture of the screen shows them all.</summary>
@@ -50,16 +35,4 @@ internal static class ServiceBoot
         TextureFiles.SavePng(frame, System.IO.Path.Combine(AppContext.BaseDirectory, name + ".png"));
         return frame;
     }
-
-    /// <summary>A press and a release at <paramref name="at"/>, a frame apart.</summary>
-    public static void Tap(this EngineFixture f, Vec2 at)
-    {
-        f.Press(at);
-        f.Step();
-        f.Release(at);
-        f.Step();
-    }
-
-    /// <summary>The centre of an interface object on the screen.</summary>
-    public static Vec2 CentreOf(SceneObject obj) => obj.Rect().WorldBounds.Center;
 }

@@ -10,9 +10,6 @@ namespace Pello.Players;
 /// </summary>
 public sealed class BeeBot(double interval, int wrongEvery = 0)
 {
-    /// <summary>A tap lasts two frames: down in one, up in the next.</summary>
-    private const int TapFrames = 2;
-
     private static readonly Vec2 EmptySky = new(1100, 420);
 
     public Pace Pace { get; } = new(interval, wrongEvery);
@@ -35,16 +32,8 @@ public sealed class BeeBot(double interval, int wrongEvery = 0)
         }
         var at = Pace.NextIsWrong ? EmptySky : target.Value;
         Pace.Count();
-        Pace.Restart(TapFrames);
-        Tap(f, at);
-    }
-
-    public static void Tap(Hands f, Vec2 at)
-    {
-        f.Press(at);
-        f.Step();
-        f.Release(at);
-        f.Step();
+        Pace.Restart(Hands.TapFrames);
+        f.Tap(at);
     }
 
     /// <summary>The screen point of the flying bee that has come furthest, clear of the buttons.</summary>

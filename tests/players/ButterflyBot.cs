@@ -34,7 +34,7 @@ public sealed class ButterflyBot(double interval, int wrongEvery = 0)
         var wrong = Pace.NextIsWrong;
         Pace.Count();
         Wrong += wrong ? 1 : 0;
-        Tap(f, FlowerShowing(rules.SquadSize, other: wrong));
+        f.Tap(FlowerShowing(rules.SquadSize, other: wrong));
         Pace.Restart();
     }
 
@@ -52,14 +52,5 @@ public sealed class ButterflyBot(double interval, int wrongEvery = 0)
             }
         }
         throw new System.InvalidOperationException("No flower shows " + number);
-    }
-
-    /// <summary>A tap lasts two frames: down in one, up in the next.</summary>
-    public static void Tap(Hands f, Vec2 at)
-    {
-        f.Press(at);
-        f.Step();
-        f.Release(at);
-        f.Step();
     }
 }

@@ -1,7 +1,6 @@
 using System;
 using Minigames.Numerals.Scripts;
 using Minigames.Puzzles.Scripts;
-using Pello.AppTesting;
 using Pello.Engine;
 using Pello.Testing;
 

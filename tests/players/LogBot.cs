@@ -56,14 +56,6 @@ public sealed class LogBot(double interval, int wrongEvery = 0)
         f.Step();
     }
 
-    public static void Tap(Hands f, Vec2 at)
-    {
-        f.Press(at);
-        f.Step();
-        f.Release(at);
-        f.Step();
-    }
-
     /// <summary>
     /// A log not yet thrown with a screen point at which a finger lands on it and no other: a clock or gold log when
     /// one can be had, as a child goes for those first.

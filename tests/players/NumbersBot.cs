@@ -3,7 +3,6 @@ using System.Linq;
 using Minigames.Numerals.Scripts;
 using Minigames.Numerals.Scripts.ChooseCandles;
 using Minigames.Numerals.Scripts.FruitMechanic;
-using Pello.AppTesting;
 using Pello.Engine;
 using Pello.Testing;
 using Digit = Minigames.Numerals.Scripts.DrawingNumber.DrawingNumber;
@@ -44,7 +43,7 @@ public sealed class NumbersBot
             }
             if (Tappable() is { } berry)
             {
-                Tap(AppHands.ScreenPoint(berry.Object));
+                _f.Tap(berry.Object);
             }
             return false;
         }, "the counting to end and the digit to come", PhaseFrames);
@@ -63,7 +62,7 @@ public sealed class NumbersBot
     {
         var right = Round.Boxes!.RightBox!;
         var counting = Round.Counting;
-        Tap(AppHands.ScreenPoint(right.Object));
+        _f.Tap(right.Object);
         _f.StepUntil(() => Round.Boxes is null && Round.Counting.IsAlive() && Round.Counting != counting, "the next number", PhaseFrames);
     }
 
@@ -99,18 +98,6 @@ public sealed class NumbersBot
         _f.Release(points[^1]);
         _f.Step();
     }
-
-    /// <summary>A tap at a screen point once the drawings have landed: down in one frame, up in the next.</summary>
-    public static void Tap(Hands f, Vec2 screen)
-    {
-        ArtSystem.Of().CompletePending();
-        f.Press(screen);
-        f.Step();
-        f.Release(screen);
-        f.Step();
-    }
-
-    public void Tap(Vec2 screen) => Tap(_f, screen);
 
     /// <summary>A berry in view that still counts, the highest first.</summary>
     private static FruitBehaviour? Tappable() =>

@@ -1,7 +1,6 @@
 using System;
 using Minigames.Numerals.Scripts;
 using Minigames.Numerals.Scripts.FruitMechanic;
-using Pello.AppTesting;
 using Pello.Engine;
 using Pello.Testing;
 
@@ -31,7 +30,7 @@ public sealed class NumbersPlayer : GamePlayer
         var bot = new NumbersBot(hands);
         bot.Count();
         bot.Trace();
-        hands.Tap(AppHands.ScreenPoint(NumbersBot.Round.Boxes!.RightBox!.Object));
+        hands.Tap(NumbersBot.Round.Boxes!.RightBox!.Object);
         hands.Step(EndFrames);
         picture(End);
         Home(hands);

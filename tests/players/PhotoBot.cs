@@ -33,16 +33,8 @@ public sealed class PhotoBot(double interval, int wrongEvery = 0)
         }
         Pace.Restart();
         Pace.Count();
-        Tap(f, target.At);
+        f.Tap(target.At);
         Wrong += target.Wrong ? 1 : 0;
-    }
-
-    public static void Tap(Hands f, Vec2 at)
-    {
-        f.Press(at);
-        f.Step();
-        f.Release(at);
-        f.Step();
     }
 
     /// <summary>What to tap now, if anything, and whether it is the wrong animal on purpose.</summary>

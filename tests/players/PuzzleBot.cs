@@ -7,19 +7,19 @@ namespace Pello.Players;
 
 /// <summary>
 /// Plays the puzzles through the pointer as a child would: it takes the piece waiting on the first place that
-/// holds one and drags it to its slot; every <see cref="MissEvery"/>-th move it drops the piece on the board's
-/// far side first, and watches it fly back.
+/// holds one and drags it to its slot, as soon as one waits; at its <see cref="Pace"/>'s wrong moves (every
+/// <c>missEvery</c>-th) it drops the piece on the board's far side first, and watches it fly back.
 /// </summary>
 public sealed class PuzzleBot(Hands app, int missEvery = 0)
 {
     private const int DragFrames = 14;
     public const int SettleFrames = 20;
-    private int _moves;
 
-    public int MissEvery { get; } = missEvery;
+    /// <summary>No wait between moves: the next piece is taken as soon as it waits.</summary>
+    public Pace Pace { get; } = new(0, missEvery, startsAtOnce: true);
 
     /// <summary>Moves made, and pieces that flew back.</summary>
-    public int Moves => _moves;
+    public int Moves => Pace.Actions;
 
     public int Misses { get; private set; }
 
@@ -31,9 +31,10 @@ public sealed class PuzzleBot(Hands app, int missEvery = 0)
         {
             return false;
         }
-        _moves++;
+        var miss = Pace.NextIsWrong;
+        Pace.Count();
         var from = Screen(piece.Transform.Position.XY);
-        if (MissEvery > 0 && _moves % MissEvery == 0)
+        if (miss)
         {
             // Let go far from its slot: it flies back to its place.
             app.Drag(from, Screen(slot.SlotPosition) + new Vec2(slot.SlotPosition.X > 0 ? -300 : 300, 0), DragFrames);
@@ -57,8 +58,8 @@ public sealed class PuzzleBot(Hands app, int missEvery = 0)
     /// <summary>Places <paramref name="count"/> pieces, each as soon as one waits.</summary>
     public void PlaceSome(int count)
     {
-        var moves = _moves + count;
-        PlaceUntil(() => _moves >= moves, count + " pieces");
+        var moves = Moves + count;
+        PlaceUntil(() => Moves >= moves, count + " pieces");
     }
 
     /// <summary>Places pieces until <paramref name="done"/> holds.</summary>

@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using Minigames.Forms.Scripts;
-using Pello.AppTesting;
 using Pello.Engine;
 using Pello.Testing;
 

@@ -1,7 +1,6 @@
 using System;
 using System.Linq;
 using Minigames.Forms.Scripts;
-using Pello.AppTesting;
 using Pello.Engine;
 using Pello.Testing;
 

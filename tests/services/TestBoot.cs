@@ -1,7 +1,6 @@
 using System;
 using System.IO;
 using Pello.Engine;
-using Pello.Engine.Ui;
 
 namespace Tolvo.Tests;
 
@@ -20,19 +19,6 @@ internal static class TestBoot
             Scene.Register(name, static _ => { });
         }
         return folders;
-    }
-
-    /// <summary>Steps until <paramref name="condition"/> holds; fails the test when it does not within <paramref name="frames"/>.</summary>
-    public static void StepUntil(this EngineFixture f, Func<bool> condition, int frames = 600)
-    {
-        for (var i = 0; i < frames && !condition(); i++)
-        {
-            f.Step();
-        }
-        if (!condition())
-        {
-            throw new InvalidOperationException($"Not reached within {frames} frames.");
-        }
     }
 
     private static bool LandDrawings()
@@ -74,9 +60,6 @@ internal static class TestBoot
         }
         throw new InvalidOperationException("No object named " + name);
     }
-
-    /// <summary>Taps the middle of an interface object as it lies on the screen.</summary>
-    public static void Tap(this EngineFixture f, SceneObject target) => f.Tap(target.Rect().WorldBounds.Center);
 
     private static SceneObject? Find(SceneObject obj, string name)
     {

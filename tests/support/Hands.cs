@@ -1,17 +1,25 @@
 using System;
 using System.Threading;
 using Pello.Engine;
+using Pello.Engine.Ui;
 
 namespace Pello.Testing;
 
 /// <summary>
-/// What a scripted player does to the app: puts a finger down, moves it and lifts it, presses keys, and lets
-/// frames pass. Input given before <see cref="Step"/> reaches the next frame. The same player runs on a fixture
-/// stepped by hand and in the real window, where a step waits for the window's next frame.
+/// What a scripted player does to the app: puts a finger down, moves it and lifts it, taps and drags where things
+/// show, presses keys, and lets frames pass until something holds. Input given before <see cref="Step"/> reaches
+/// the next frame. The same player runs on a fixture stepped by hand and in the real window, where a step waits
+/// for the window's next frame.
 /// </summary>
 public abstract class Hands
 {
-    /// <summary>Milliseconds between two frames of <see cref="StepUntil"/>, so work on other threads can land; none by default.</summary>
+    /// <summary>Frames a <see cref="Tap(Vec2)"/> takes: down in one, up in the next.</summary>
+    public const int TapFrames = 2;
+
+    /// <summary>Frames a wait takes at most unless told otherwise: ten seconds of the app's time.</summary>
+    public const int DefaultFrameLimit = 600;
+
+    /// <summary>Milliseconds between two frames of <see cref="StepUntil(Func{bool}, string, int)"/>, so work on other threads can land; none by default.</summary>
     public int PaceMilliseconds { get; set; }
 
     public abstract void Press(Vec2 at);
@@ -35,8 +43,14 @@ public abstract class Hands
         Step();
     }
 
-    /// <summary>Presses at <paramref name="from"/>, moves in a straight line to <paramref name="to"/> over <paramref name="frames"/> frames and lifts there.</summary>
-    public void Drag(Vec2 from, Vec2 to, int frames = 12)
+    /// <summary>A tap at the middle of <paramref name="obj"/> as it shows on the screen (<see cref="ScreenPoint"/>).</summary>
+    public void Tap(SceneObject obj) => Tap(ScreenPoint(obj));
+
+    /// <summary>
+    /// Presses at <paramref name="from"/>, moves in a straight line to <paramref name="to"/> over <paramref name="frames"/>
+    /// frames and lifts there, or keeps the finger down there unless <paramref name="release"/>.
+    /// </summary>
+    public void Drag(Vec2 from, Vec2 to, int frames = 12, bool release = true)
     {
         LandDrawings();
         Press(from);
@@ -46,9 +60,15 @@ public abstract class Hands
             MoveTo(Vec2.Lerp(from, to, (double)i / frames));
             Step();
         }
-        Release(to);
-        Step();
+        if (release)
+        {
+            Release(to);
+            Step();
+        }
     }
+
+    /// <summary>Steps until <paramref name="condition"/> holds, at most <paramref name="frameLimit"/> frames; throws when it never did.</summary>
+    public void StepUntil(Func<bool> condition, int frameLimit = DefaultFrameLimit) => StepUntil(condition, "the condition", frameLimit);
 
     /// <summary>Steps until <paramref name="condition"/> holds, at most <paramref name="frameLimit"/> frames; throws naming <paramref name="what"/> when it never did.</summary>
     public void StepUntil(Func<bool> condition, string what, int frameLimit)
@@ -65,6 +85,18 @@ public abstract class Hands
         {
             throw new TimeoutException($"Not reached within {frameLimit} frames: {what}.");
         }
+    }
+
+    /// <summary>Where <paramref name="obj"/> shows on the screen: the middle of its interface rectangle, or of its collider, or its position.</summary>
+    public static Vec2 ScreenPoint(SceneObject obj)
+    {
+        if (obj.Transform is RectTransform rect)
+        {
+            var middle = rect.WorldBounds.Center;
+            return obj.GetComponentInParent<Canvas>() is { } canvas ? canvas.Root.WorldToScreenPoint(middle) : middle;
+        }
+        var world = obj.GetComponentInChildren<Collider>() is { } collider ? collider.Bounds.Center : obj.Transform.Position.XY;
+        return (Camera.Main ?? throw new InvalidOperationException("No main camera to see " + obj.Name)).WorldToScreen(world);
     }
 
     // A child touches what the screen shows: drawings still being rasterised on a worker would leave holes that

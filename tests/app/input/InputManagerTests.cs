@@ -35,14 +35,14 @@ public sealed class InputManagerTests
         using var f = new EngineFixture();
         var (input, thing, screen) = Field(f);
         thing.IsLocked = true;
-        Tap(f, new Vec2(2, 0));
+        f.Tap(Screen(new Vec2(2, 0)));
         Assert.Empty(thing.Heard);
         Assert.Equal(["down", "up"], screen);
         Assert.Same(thing, input.CurrentObject);
 
         thing.IsLocked = false;
-        Tap(f, new Vec2(2, 0));
-        Tap(f, new Vec2(-3, 0));
+        f.Tap(Screen(new Vec2(2, 0)));
+        f.Tap(Screen(new Vec2(-3, 0)));
         Assert.Equal(["down 2.00", "up"], thing.Heard);
         Assert.Null(input.CurrentObject);
     });
@@ -95,15 +95,6 @@ public sealed class InputManagerTests
         input.OnScreenDrag += (_, _) => screen.Add("drag");
         input.OnScreenTouchUp += () => screen.Add("up");
         return (input, thing, screen);
-    }
-
-    private static void Tap(EngineFixture f, Vec2 world)
-    {
-        f.Press(Screen(world));
-        f.Step();
-        f.Release(Screen(world));
-        f.Step();
-        f.Step();
     }
 
     private static Vec2 Screen(Vec2 world) => new(683 + (world.X * UnitsPerWorld), 384 + (world.Y * UnitsPerWorld));

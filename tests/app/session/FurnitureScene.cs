@@ -2,7 +2,6 @@ using System;
 using System.IO;
 using Pello.AppTesting;
 using Pello.Engine;
-using Pello.Engine.Ui;
 using Project.Tests.UI;
 using Tolvo;
 using Xunit;
@@ -63,14 +62,7 @@ internal sealed class FurnitureScene
     }
 
     /// <summary>Steps until <paramref name="condition"/> holds, failing after <paramref name="frames"/>.</summary>
-    public void StepUntil(Func<bool> condition, int frames = 10 * Second)
-    {
-        for (var i = 0; i < frames && !condition(); i++)
-        {
-            _f.Step();
-        }
-        Assert.True(condition(), $"not reached within {frames} frames");
-    }
+    public void StepUntil(Func<bool> condition, int frames = 10 * Second) => _f.StepUntil(condition, frames);
 
     /// <summary>
     /// Taps the live object named <paramref name="name"/> at its centre on the screen, as a finger would, once no fade
@@ -81,7 +73,7 @@ internal sealed class FurnitureScene
     {
         var target = SceneObject.Find(name) ?? throw new InvalidOperationException(name + " is not on the screen");
         _f.WaitUncovered(Second);
-        _f.Tap(target.Rect().WorldBounds.Center);
+        _f.Tap(target);
     }
 
     /// <summary>Whether a sound of that id started since <paramref name="frame"/>.</summary>

@@ -34,14 +34,6 @@ public sealed class AvatarTests
         return new Menu(avatar.GetComponent<AvatarControllerBase>()!, avatar.GetComponent<AvatarLoader>()!, sounds);
     }
 
-    private static void Touch(EngineFixture f)
-    {
-        f.Press(OnHer);
-        f.Step();
-        f.Release(OnHer);
-        f.Step();
-    }
-
     private static void StepSeconds(EngineFixture f, double seconds) => f.Step((int)System.Math.Round(seconds * 60));
 
     [Fact]
@@ -51,7 +43,7 @@ public sealed class AvatarTests
         var menu = MenuScene<AvatarControllerBase>(f);
         Assert.Null(menu.Playing);
 
-        Touch(f);
+        f.Tap(OnHer);
         var first = menu.Sounds.Take();
         Assert.Equal(["stop voices", "effect 20008"], first[..2]);
         Assert.Contains(first[2][6..], AvatarControllerBase.TouchVoices);
@@ -61,7 +53,7 @@ public sealed class AvatarTests
         // Two seconds on her animation is over, but the voice lock still holds the touch line back.
         StepSeconds(f, 2);
         Assert.Null(menu.Playing);
-        Touch(f);
+        f.Tap(OnHer);
         var second = menu.Sounds.Take();
         Assert.Equal(["stop voices", "effect 20008"], second[..2]);
         Assert.Contains(Assert.Single(second[2..])[6..], AvatarControllerBase.ChatterVoices);
@@ -129,7 +121,7 @@ public sealed class AvatarTests
         menu.Controller.isAnimationEnabled = false;
         StepSeconds(f, 30);
         Assert.Empty(menu.Sounds.Played);
-        Touch(f);
+        f.Tap(OnHer);
         var touch = menu.Sounds.Take();
         Assert.Equal(["stop voices", "effect 20008"], touch[..2]);
         Assert.Contains(Assert.Single(touch[2..])[6..], AvatarControllerBase.TouchVoices);

@@ -44,7 +44,7 @@ public sealed class ParentalGateTests
         Assert.Equal(sorted[0], int.Parse(factors[0]) * int.Parse(factors[1]));
         Snap(f);
 
-        Tap(f, AnswerCentre(System.Array.IndexOf(answers, sorted[0].ToString(Device.Invariant))));
+        f.Tap(AnswerCentre(System.Array.IndexOf(answers, sorted[0].ToString(Device.Invariant))));
         f.Step();
         Assert.Equal([true], verdicts);
         Assert.Equal([true], shown);
@@ -56,7 +56,7 @@ public sealed class ParentalGateTests
         ParentalGate.ShowGate(verdicts.Add);
         f.Step(2);
         var smallest = Smallest(gate.Answers);
-        Tap(f, AnswerCentre(System.Array.FindIndex(gate.Answers, x => x != smallest)));
+        f.Tap(AnswerCentre(System.Array.FindIndex(gate.Answers, x => x != smallest)));
         f.Step(3);
         ParentalGate.ShowGate(verdicts.Add);
         f.Step(2);
@@ -64,7 +64,7 @@ public sealed class ParentalGateTests
         f.Step(3);
         ParentalGate.ShowGate(verdicts.Add);
         f.Step(2);
-        Tap(f, new Vec2(683 + 341 - 42, 768 - 128 - 42));
+        f.Tap(new Vec2(683 + 341 - 42, 768 - 128 - 42));
         f.Step(3);
         Assert.Equal([true, false, false, false], verdicts);
         Assert.False(ParentalGate.Visible);
@@ -83,14 +83,6 @@ public sealed class ParentalGateTests
     {
         var button = GateLayout.Default.Scaled(682.6667, 512).Answer(index / 3, index % 3);
         return new Vec2(341.6667 + button.X + (button.Width / 2), 768 - (128 + button.Y + (button.Height / 2)));
-    }
-
-    private static void Tap(EngineFixture f, Vec2 at)
-    {
-        f.Press(at);
-        f.Step();
-        f.Release(at);
-        f.Step();
     }
 
     private static void Snap(EngineFixture f)

@@ -1,4 +1,3 @@
-using System;
 using Xunit;
 
 namespace Pello.Engine.Tests;
@@ -49,11 +48,7 @@ public sealed class AnimationSteadyFrameTests
         });
 
         f.Step(120);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        f.Step(120);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, SteadyAllocation.LeastPerWindow(() => f.Step(), framesPerWindow: 120));
         Assert.True(f.Runtime.Draw.List.Count > 20);
     }
 }

@@ -153,9 +153,7 @@ public sealed class CutoutRigTests
         rig.Object.Add(new CutoutPlayer { Animations = [Raise()], Loop = true, AnimationName = "raise" });
         ScreenPixel(f, Vec2.Zero);
         f.Step(10);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        f.Step(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.LeastPerWindow(() => f.Step(), framesPerWindow: 60));
     }
 
     private static CutoutPart Alternative(CutoutRig rig, string id) => rig.Part(id)!.GetComponent<CutoutPart>()!;

@@ -26,9 +26,9 @@ public sealed class ObjectPointerTests
             glass.Get<Collider>().Pickable = false;
         });
 
-        Tap(f, new Vec2(720, 400));
-        Tap(f, new Vec2(680, 400));
-        Tap(f, new Vec2(600, 400));
+        Click(f, new Vec2(720, 400));
+        Click(f, new Vec2(680, 400));
+        Click(f, new Vec2(600, 400));
 
         Assert.Equal(["pointer enter", "press", "release", "tap", "pointer exit"], washer.Events);
         Assert.Equal(["pointer enter", "press", "release", "tap", "pointer exit"], toy.Events);
@@ -114,17 +114,17 @@ public sealed class ObjectPointerTests
         });
 
         camera.Enabled = false;
-        Tap(f, new Vec2(300, 300));
+        Click(f, new Vec2(300, 300));
         Assert.Empty(button.Events);
         Assert.Equal(PointerPhase.None, Input.Phase);
 
         camera.Enabled = true;
-        Tap(f, new Vec2(300, 300));
+        Click(f, new Vec2(300, 300));
         Assert.Equal(1, button.Count("tap"));
     }
 
-    /// <summary>A click shorter than a frame, then a quiet frame.</summary>
-    private static void Tap(EngineFixture f, Vec2 at)
+    /// <summary>A mouse click quicker than a frame: down and up in one, then quiet frames.</summary>
+    private static void Click(EngineFixture f, Vec2 at)
     {
         f.Press(at);
         f.Release(at);

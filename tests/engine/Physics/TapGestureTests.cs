@@ -26,10 +26,7 @@ public sealed class TapGestureTests
         using var f = new EngineFixture();
         var (gesture, seen) = Target(f);
         gesture.Enabled = false;
-        f.Press(new Vec2(700, 400));
-        f.Step();
-        f.Release(new Vec2(700, 400));
-        f.Step();
+        f.Tap(new Vec2(700, 400));
         Assert.Empty(seen);
     }
 

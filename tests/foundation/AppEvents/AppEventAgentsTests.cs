@@ -27,7 +27,7 @@ public sealed class AppEventAgentsTests
         SceneLoaderBase.SwitchToScene("Next");
         f.PressKey(Key.Escape);
         f.Step();
-        Assert.True(f.StepUntil(() => !SceneLoaderBase.IsLoadingLevel()));
+        f.StepUntil(() => !SceneLoaderBase.IsLoadingLevel());
         Assert.Equal(2, heard.Count);
         f.PressKey(Key.Escape);
         f.Step();

@@ -9,7 +9,7 @@ public sealed class AccessGateWindowTests
 {
     private static void Type(EngineFixture f, AccessGateWindow gate, params Key[] keys)
     {
-        f.Tap(ServiceBoot.CentreOf(gate.passwordInput.Object));
+        f.Tap(gate.passwordInput.Object);
         foreach (var key in keys)
         {
             f.PressKey(key);
@@ -17,7 +17,7 @@ public sealed class AccessGateWindowTests
         }
     }
 
-    private static Vec2 ButtonCentre(AccessGateWindow gate, int row) => ServiceBoot.CentreOf(gate.baseObject.Children[row]);
+    private static Vec2 ButtonCentre(AccessGateWindow gate, int row) => Hands.ScreenPoint(gate.baseObject.Children[row]);
 
     [Fact]
     public void OnlyTheExactCodeOpensAndWrongOnesChangeNothing() => Isolated.Run(static () =>

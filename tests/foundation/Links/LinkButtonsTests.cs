@@ -25,13 +25,13 @@ public sealed class LinkButtonsTests
         Assert.True(policy.ActiveSelf);
         Assert.False(terms.ActiveSelf);
 
-        Tap(f, policy);
-        Tap(f, site);
+        f.Tap(policy);
+        f.Tap(site);
         Platform.Info = Platform.Info with { Kind = PlatformKind.IOS };
-        Tap(f, policy);
-        Tap(f, site);
+        f.Tap(policy);
+        f.Tap(site);
         site.GetComponent<OpenURL>()!.overrideForIOS = "";
-        Tap(f, site);
+        f.Tap(site);
         Assert.Equal(["https://pello.example/policy", "https://pello.example/", "https://pello.example/ios-policy", "https://pello.example/ios", "https://pello.example/"], opener.Opened);
     });
 
@@ -59,8 +59,6 @@ public sealed class LinkButtonsTests
         Assert.Equal(3, seen.Count);
         Assert.True(link.IsStatic);
     });
-
-    private static void Tap(EngineFixture f, SceneObject button) => f.Tap(button.Rect().WorldBounds.Center);
 
     private sealed class Overlay : IOrderedView
     {

@@ -23,7 +23,7 @@ public sealed class LoadableTests
         var progress = new List<double>();
         SceneLoaderBase.OnLoadProgressChange += progress.Add;
         SceneLoaderBase.SwitchToScene("A");
-        Assert.True(f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "A"));
+        f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "A");
         Assert.True(first.isDone && second.isDone, string.Join(" ", progress));
         // The loadables' series runs from the transition's first report until the scene load's series starts again low.
         var end = 2;
@@ -60,7 +60,7 @@ public sealed class LoadableTests
         background.LoadForNextScene();
         f.Step(3);
         SceneLoaderBase.SwitchToScene("B");
-        Assert.True(f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "B", 120));
+        f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "B", 120);
         Assert.True(fine.isDone);
         Assert.Contains(f.Logged, e => e.Message.Contains("SceneLoader ► Loadable InvalidOperationException - broken"));
     });
@@ -76,14 +76,14 @@ public sealed class LoadableTests
         plain.LoadForNextScene();
         sized.LoadForNextScene();
         SceneLoaderBase.SwitchToScene("A");
-        Assert.True(f.StepUntil(() => plain.isDone));
+        f.StepUntil(() => plain.isDone);
         Assert.False(ServiceMessage.agent.IsAlive());
         string? seen = null;
-        Assert.True(f.StepUntil(() => (seen = ServiceMessage.agent?.message?.Content) is { Length: > 0 }));
+        f.StepUntil(() => (seen = ServiceMessage.agent?.message?.Content) is { Length: > 0 });
         Assert.True(System.Text.RegularExpressions.Regex.IsMatch(seen!, @"^[0-9.]+/10 Mb Please wait, the update is downloading\.$"), seen);
         var rect = ServiceMessage.agent!.Object.Rect();
         Assert.Equal(new Vec2(0.5, 0), rect.Pivot);
-        Assert.True(f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "A"));
+        f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "A");
         Assert.False(ServiceMessage.agent.Object.ActiveSelf);
     });
 
@@ -119,10 +119,10 @@ public sealed class LoadableTests
         var texts = new Work("texts", frames: 2);
         texts.SetNecessaryFor(["B"]);
         SceneLoaderBase.SwitchToScene("A");
-        Assert.True(f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "A" && !SceneLoaderBase.IsLoadingLevel()));
+        f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "A" && !SceneLoaderBase.IsLoadingLevel());
         Assert.False(texts.loadPrepared);
         SceneLoaderBase.SwitchToScene("B");
-        Assert.True(f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "B"));
+        f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "B");
         Assert.True(texts.isDone);
         SceneLoaderBase.CheckAllOffers("B", "A");
         Assert.Null(SceneLoaderBase.FindOffer<Work>());

@@ -35,8 +35,8 @@ public sealed class QualityAndQuitMenuTests
         Assert.Equal((3, 1, "Medium"), (menu.levelCount, menu.targetLevel, menu.levelName!.Content));
         f.Step();
 
-        var up = ServiceBoot.CentreOf(menu.Object.FindChild("Increase")!);
-        var down = ServiceBoot.CentreOf(menu.Object.FindChild("Decrease")!);
+        var up = Hands.ScreenPoint(menu.Object.FindChild("Increase")!);
+        var down = Hands.ScreenPoint(menu.Object.FindChild("Decrease")!);
         f.Tap(up);
         Assert.Equal(2.0 / 3, menu.fillProgress!.AnchorMax.X, 9);
         f.Tap(up);
@@ -93,13 +93,13 @@ public sealed class QualityAndQuitMenuTests
         f.Step(40);
         menu.ShowQuitDialogue();
         f.Step();
-        f.Tap(ServiceBoot.CentreOf(menu.panel!.cancel_button!.Object));
+        f.Tap(menu.panel!.cancel_button!.Object);
         Assert.True(menu.panel.disposed);
         Assert.False(f.Runtime.QuitRequested);
         f.Step(40);
         menu.ShowQuitDialogue();
         f.Step();
-        f.Tap(ServiceBoot.CentreOf(menu.panel!.accept_button!.Object));
+        f.Tap(menu.panel!.accept_button!.Object);
         Assert.True(f.Runtime.QuitRequested);
     });
 }

@@ -49,7 +49,7 @@ public sealed class WarningPanelTests
         Assert.Equal(1, wait.click_on_fade.Count);
         f.Step();
         // A tap on the box is no tap on the background.
-        f.Tap(ServiceBoot.CentreOf(wait.Object.FindChild("Box")!));
+        f.Tap(wait.Object.FindChild("Box")!);
         Assert.False(wait.disposed);
         f.Tap(new Vec2(40, 40));
         Assert.True(wait.disposed);
@@ -92,11 +92,11 @@ public sealed class WarningPanelTests
         Assert.Equal(ServiceContainer.canvas_container!.Object.Children.Count - 1, panel.Object.SiblingIndex);
         panel.SetImage(Resources.Load<Sprite>(WarningPanel.NoConnectionSprite), false);
         f.Step();
-        f.Tap(ServiceBoot.CentreOf(panel.accept_button!.Object));
-        f.Tap(ServiceBoot.CentreOf(panel.toggle!.Object.FindChild("Box")!));
-        f.Tap(ServiceBoot.CentreOf(panel.image!.Object));
+        f.Tap(panel.accept_button!.Object);
+        f.Tap(panel.toggle!.Object.FindChild("Box")!);
+        f.Tap(panel.image!.Object);
         Assert.Equal(["accept", "toggle False", "accept"], calls);
-        f.Tap(ServiceBoot.CentreOf(panel.cancel_button!.Object));
+        f.Tap(panel.cancel_button!.Object);
         Assert.Equal("cancel", calls[^1]);
         Assert.True(panel.disposed);
     });

@@ -91,7 +91,7 @@ public sealed class PauseManagerTests
         f.PressKey(Key.Escape);
         f.Step(20);
         Assert.Equal((0.0, true, true), State(panel));
-        f.Tap(ServiceBoot.CentreOf(panel.Object.FindChild("Panel/Resume")!));
+        f.Tap(panel.Object.FindChild("Panel/Resume")!);
         Assert.False(PauseManager.IsPaused());
 
         PauseManager.SetPause(true);

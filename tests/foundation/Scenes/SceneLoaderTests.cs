@@ -25,11 +25,11 @@ public sealed class SceneLoaderTests
         // Half a second of fading in, then the load, then the scene.
         f.Step(29);
         Assert.Equal("InitScene", SceneLoaderBase.GetCurrentSceneName());
-        Assert.True(f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "Splash", 10));
+        f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "Splash", 10);
         Assert.False(SceneLoaderBase.IsLoadingLevel());
         Assert.Equal(0.01, progress[0]);
         Assert.Equal(1, progress[^1]);
-        Assert.True(f.StepUntil(() => !ServiceFade.IsShown, 40));
+        f.StepUntil(() => !ServiceFade.IsShown, 40);
         Assert.Equal("InitScene", SceneLoaderBase.GetPreviousSceneName());
     });
 
@@ -41,7 +41,7 @@ public sealed class SceneLoaderTests
         Scene.Register("Splash", static s => s.Add(new SceneObject("Go") { Components = { new SwitchAtFirstFrame() } }));
         f.Step();
         SceneLoaderBase.SwitchToScene("Splash");
-        Assert.True(f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "Menu", 200));
+        f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "Menu", 200);
     });
 
     [Fact]
@@ -54,7 +54,7 @@ public sealed class SceneLoaderTests
         Assert.Same(first, SceneLoaderBase.SwitchToScene("B"));
         Assert.Single(f.Logged, e => e.Message == "SceneLoader ► There is still a transition to the scene, so the next transition is impossible!");
         Assert.Same(first, SceneLoaderBase.GetTransitionHandler());
-        Assert.True(f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "A"));
+        f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "A");
         Assert.Null(SceneLoaderBase.SwitchToScene("None"));
         Assert.Null(SceneLoaderBase.SwitchToScene(string.Empty));
         Assert.Equal(2, f.Logged.FindAll(e => e.Message == "SceneLoader ► Switch to Null scene is impossible!").Count);
@@ -71,7 +71,7 @@ public sealed class SceneLoaderTests
         SceneLoaderBase.SwitchToScene("A", TransitionMethod.None);
         f.Step(2);
         Assert.Equal(1, ServiceFade.Alpha);
-        Assert.True(f.StepUntil(() => !SceneLoaderBase.IsLoadingLevel(), 20));
+        f.StepUntil(() => !SceneLoaderBase.IsLoadingLevel(), 20);
         f.Step();
         Assert.False(ServiceFade.IsShown);
 
@@ -103,7 +103,7 @@ public sealed class SceneLoaderTests
         f.Step();
         SceneLoaderBase.OnLoadProgressChange += static _ => throw new System.InvalidOperationException("bar broke");
         SceneLoaderBase.SwitchToScene("A");
-        Assert.True(f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "A"));
+        f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "A");
         Assert.Contains(f.Logged, e => e.Message.Contains("SceneLoader ► OnLoadProgressChange Error: InvalidOperationException - bar broke"));
     });
 

@@ -45,17 +45,17 @@ public sealed class SceneOfferTests
         f.Step();
         Scene.Load("Game");
         SceneLoaderBase.SwitchToScene("Menu");
-        Assert.True(f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "Rating" && !SceneLoaderBase.IsLoadingLevel()));
+        f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "Rating" && !SceneLoaderBase.IsLoadingLevel());
         Assert.Equal("Menu", SceneLoaderBase.GetSuspendedSceneName());
         Assert.Equal("Game", SceneLoaderBase.GetPreviousSceneName());
         rating.OnComplete();
-        Assert.True(f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "Menu" && !SceneLoaderBase.IsLoadingLevel()));
+        f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "Menu" && !SceneLoaderBase.IsLoadingLevel());
         // Leaving the offer's own scene does not make it the previous scene.
         Assert.Equal("Game", SceneLoaderBase.GetPreviousSceneName());
 
         Scene.Load("Game");
         SceneLoaderBase.SwitchToScene("Menu");
-        Assert.True(f.StepUntil(() => !SceneLoaderBase.IsLoadingLevel()));
+        f.StepUntil(() => !SceneLoaderBase.IsLoadingLevel());
         Assert.Equal("Menu", SceneLoaderBase.GetCurrentSceneName());
 
         Assert.Equal(OfferReply.Skipped, rating.TryShow("Game", "Rating"));
@@ -73,7 +73,7 @@ public sealed class SceneOfferTests
         f.Step();
         Scene.Load("Game");
         SceneLoaderBase.SwitchToScene("Menu");
-        Assert.True(f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "Menu" && !SceneLoaderBase.IsLoadingLevel()));
+        f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "Menu" && !SceneLoaderBase.IsLoadingLevel());
     });
 
     [Fact]

@@ -16,13 +16,13 @@ public sealed class TransitionTests
         SceneLoaderBase.AddOffer(new AdOffer(closeAtOnce: false));
         f.Step();
         SceneLoaderBase.SwitchToScene("A");
-        Assert.True(f.StepUntil(() => AdsInterop.isFullscreenAdVisible));
+        f.StepUntil(() => AdsInterop.isFullscreenAdVisible);
         f.Step(30);
         AdsInterop.isFullscreenAdVisible = true;
         f.Step(30);
         Assert.Equal("InitScene", SceneLoaderBase.GetCurrentSceneName());
         AdsInterop.isFullscreenAdVisible = false;
-        Assert.True(f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "A", 20));
+        f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "A", 20);
     });
 
     [Fact]
@@ -33,7 +33,7 @@ public sealed class TransitionTests
         SceneLoaderBase.AddOffer(new AdOffer(closeAtOnce: true));
         f.Step();
         SceneLoaderBase.SwitchToScene("A");
-        Assert.True(f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "A" && !SceneLoaderBase.IsLoadingLevel()));
+        f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "A" && !SceneLoaderBase.IsLoadingLevel());
     });
 
     [Fact]
@@ -49,7 +49,7 @@ public sealed class TransitionTests
         Assert.Equal("InitScene", SceneLoaderBase.GetCurrentSceneName());
         Assert.InRange(progress, 0.9, 0.99);
         handler.AllowSceneActivation();
-        Assert.True(f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "A", 5));
+        f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "A", 5);
         Assert.Equal(1, progress);
     });
 
@@ -60,11 +60,11 @@ public sealed class TransitionTests
         f.Boot("InitScene", "Splash");
         f.Step();
         SceneLoaderBase.SwitchToScene("Gone");
-        Assert.True(f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "Splash" && !SceneLoaderBase.IsLoadingLevel()));
+        f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "Splash" && !SceneLoaderBase.IsLoadingLevel());
 
         TolvoSettings.settings.first_scene_name = "AlsoGone";
         SceneLoaderBase.SwitchToScene("Gone");
-        Assert.True(f.StepUntil(() => WarningPanel.IsShown));
+        f.StepUntil(() => WarningPanel.IsShown);
         f.Step(120);
         Assert.True(SceneLoaderBase.IsLoadingLevel());
         Assert.Equal(1, ServiceFade.Alpha);
@@ -110,17 +110,17 @@ public sealed class TransitionTests
             steps.Add("ad");
             AdsInterop.isFullscreenAdVisible = true;
         });
-        Assert.True(f.StepUntil(() => steps.Contains("ad")));
+        f.StepUntil(() => steps.Contains("ad"));
         Assert.Equal(1, ServiceFade.Alpha);
         f.Step(20);
         AdsInterop.isFullscreenAdVisible = false;
-        Assert.True(f.StepUntil(() => steps.Count == 3));
+        f.StepUntil(() => steps.Count == 3);
         Assert.Equal(["obscured", "ad", "changed False"], steps);
         Assert.True(ServiceFade.IsShown);
 
         f.StepUntil(() => !ServiceFade.IsShown);
         SceneLoaderBase.SimulateTransition(static () => throw new InvalidOperationException("late"), null);
-        Assert.True(f.StepUntil(() => !SceneLoaderBase.IsLoadingLevel()));
+        f.StepUntil(() => !SceneLoaderBase.IsLoadingLevel());
         Assert.Contains(f.Logged, e => e.Message.Contains("SceneLoader ► On Screen Changed InvalidOperationException - late"));
     });
 
@@ -139,13 +139,13 @@ public sealed class TransitionTests
         var work = LoadableObject.FromRoutine("work", Frames(3));
         var changed = 0;
         SceneLoaderBase.SimulateTransition("Game", () => changed++);
-        Assert.True(f.StepUntil(() => Scene.Active.Name == "Rating" && !ServiceFade.IsShown));
+        f.StepUntil(() => Scene.Active.Name == "Rating" && !ServiceFade.IsShown);
         Assert.NotNull(Scene.Get("Game"));
         Assert.True(SceneLoaderBase.IsLoadingLevel());
 
         work.LoadForNextScene();
         offer.OnComplete();
-        Assert.True(f.StepUntil(() => !SceneLoaderBase.IsLoadingLevel()));
+        f.StepUntil(() => !SceneLoaderBase.IsLoadingLevel());
         Assert.Null(Scene.Get("Rating"));
         Assert.True(work.isDone);
         Assert.Equal("Game", Scene.Active.Name);
@@ -163,7 +163,7 @@ public sealed class TransitionTests
         var seen = new List<string>();
         Scene.ActiveChanged += (_, now) => seen.Add(now.Name);
         SceneLoaderBase.SwitchViaEmpty("B");
-        Assert.True(f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "B" && !SceneLoaderBase.IsLoadingLevel()));
+        f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "B" && !SceneLoaderBase.IsLoadingLevel());
         Assert.Equal(["None", "B"], seen);
         Assert.Equal("A", SceneLoaderBase.GetPreviousSceneName());
     });

@@ -19,7 +19,7 @@ public sealed class DialogueScreensTests
         f.Step(20);
         f.LandArt();
         var frame = f.Picture("pause-dialogue");
-        Assert.Equal(Color.Hex("#52B152"), Near(frame, ServiceBoot.CentreOf(panel.Object.FindChild("Panel/Resume")!) + new Vec2(-50, 0), Color.Hex("#52B152"), 0.1f));
+        Assert.Equal(Color.Hex("#52B152"), Near(frame, Hands.ScreenPoint(panel.Object.FindChild("Panel/Resume")!) + new Vec2(-50, 0), Color.Hex("#52B152"), 0.1f));
     });
 
     [Fact]
@@ -34,7 +34,7 @@ public sealed class DialogueScreensTests
         f.LandArt();
         var frame = f.Picture("quit-question");
         Assert.Equal("Do you want to quit?", menu.panel!.warning_text!.Content);
-        Assert.Equal(Color.Hex("#52B152"), Near(frame, ServiceBoot.CentreOf(menu.panel.accept_button!.Object) + new Vec2(0, 40), Color.Hex("#52B152"), 0.1f));
+        Assert.Equal(Color.Hex("#52B152"), Near(frame, Hands.ScreenPoint(menu.panel.accept_button!.Object) + new Vec2(0, 40), Color.Hex("#52B152"), 0.1f));
     });
 
     [Fact]
@@ -62,9 +62,9 @@ public sealed class DialogueScreensTests
         gate.passwordInput.Text = "246";
         f.LandArt();
         var frame = f.Picture("access-gate");
-        var enter = ServiceBoot.CentreOf(gate.baseObject.Children[1]);
+        var enter = Hands.ScreenPoint(gate.baseObject.Children[1]);
         Assert.Equal(Color.Hex("#52B152"), Near(frame, enter + new Vec2(-200, 0), Color.Hex("#52B152"), 0.1f));
-        Assert.Equal(Color.White, Near(frame, ServiceBoot.CentreOf(gate.baseObject.Children[0]) + new Vec2(-200, 0), Color.White));
+        Assert.Equal(Color.White, Near(frame, Hands.ScreenPoint(gate.baseObject.Children[0]) + new Vec2(-200, 0), Color.White));
     });
 
     /// <summary>The splash picture behind, as a scene shows it; answers the scene's canvas.</summary>

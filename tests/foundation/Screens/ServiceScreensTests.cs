@@ -35,9 +35,9 @@ public sealed class ServiceScreensTests
         var panel = WarningPanel.Show("Do you want to quit ?", false, true).SetTitle("Pello").OnAccept(null, true).OnCancel(null, true);
         f.LandArt();
         var frame = f.Picture("warning-question");
-        Assert.Equal(Panel, Near(frame, ServiceBoot.CentreOf(panel.Object.FindChild("Box")!) + new Vec2(0, 40), Panel));
-        Assert.Equal(Color.Hex("#52B152"), Near(frame, ServiceBoot.CentreOf(panel.accept_button!.Object) + new Vec2(0, 40), Color.Hex("#52B152"), 0.1f));
-        Assert.Equal(Color.Hex("#F04357"), Near(frame, ServiceBoot.CentreOf(panel.cancel_button!.Object) + new Vec2(0, 40), Color.Hex("#F04357"), 0.1f));
+        Assert.Equal(Panel, Near(frame, Hands.ScreenPoint(panel.Object.FindChild("Box")!) + new Vec2(0, 40), Panel));
+        Assert.Equal(Color.Hex("#52B152"), Near(frame, Hands.ScreenPoint(panel.accept_button!.Object) + new Vec2(0, 40), Color.Hex("#52B152"), 0.1f));
+        Assert.Equal(Color.Hex("#F04357"), Near(frame, Hands.ScreenPoint(panel.cancel_button!.Object) + new Vec2(0, 40), Color.Hex("#F04357"), 0.1f));
     });
 
     [Fact]
@@ -48,7 +48,7 @@ public sealed class ServiceScreensTests
         var panel = WarningPanel.ShowNoConnection(false, true);
         f.LandArt();
         var frame = f.Picture("warning-nointernet");
-        Assert.NotEqual(Panel, Near(frame, ServiceBoot.CentreOf(panel.image!.Object), Panel));
+        Assert.NotEqual(Panel, Near(frame, Hands.ScreenPoint(panel.image!.Object), Panel));
         panel.HideMessage();
         f.Step(40);
         WarningPanel.ShowPleaseWait(false, true);

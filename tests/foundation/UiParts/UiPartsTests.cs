@@ -33,12 +33,12 @@ public sealed class UiPartsTests
         var plain = UiTree.Node("Plain").Attach(new Image(), new PointerClickHandler().OnClick(_ => taps += 10)).Anchor(0, 0).Size(100, 100);
         canvas.Add(plain);
         f.Step();
-        f.Tap(ServiceBoot.CentreOf(obj));
+        f.Tap(obj);
         Assert.Equal(0, taps);
         button.Interactable = true;
-        f.Tap(ServiceBoot.CentreOf(obj));
+        f.Tap(obj);
         Assert.Equal(1, taps);
-        f.Tap(ServiceBoot.CentreOf(plain));
+        f.Tap(plain);
         Assert.Equal(11, taps);
     });
 }

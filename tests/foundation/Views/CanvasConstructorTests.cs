@@ -28,7 +28,7 @@ public sealed class CanvasConstructorTests
         Assert.Equal(Color.Hex("#96DCA0"), flag.Object.GetComponent<Image>()!.Color);
         Assert.Empty(changes);
         f.Step();
-        var at = ServiceBoot.CentreOf(toggle.Object);
+        var at = Hands.ScreenPoint(toggle.Object);
         f.Tap(at);
         Assert.Equal([false], changes);
         Assert.False(TolvoSettings.isUnlockedProgress);

@@ -37,7 +37,7 @@ public sealed class NumbersAdvertisingTests
         bot.Trace();
         var counting = NumbersBot.Round.Counting;
         ads.Ready.Add(AdKind.Interstitial);
-        bot.Tap(AppHarness.ScreenPoint(NumbersBot.Round.Boxes!.RightBox!.Object));
+        app.Tap(NumbersBot.Round.Boxes!.RightBox!.Object);
 
         app.StepUntil(() => ads.Shown.Count > 0, "the advertisement shown", EndFrames);
         Assert.Equal([AdKind.Interstitial], ads.Shown);
@@ -81,7 +81,7 @@ public sealed class NumbersAdvertisingTests
         bot.Count();
         bot.Trace();
         var counting = NumbersBot.Round.Counting;
-        bot.Tap(AppHarness.ScreenPoint(NumbersBot.Round.Boxes!.RightBox!.Object));
+        app.Tap(NumbersBot.Round.Boxes!.RightBox!.Object);
 
         // A show that began is waited for at most the manager's limit on its report; the round's own end takes some seconds more.
         var limit = (int)(AdsManager.FullscreenReportLimit * 60) + 3000;

@@ -25,7 +25,7 @@ public sealed class NumbersFromMenuTests
         Isolated.Run(static data =>
         {
             using var app = MenuLaunch.Launch(NumbersCatalogue.Id, NumbersScene.Name, Games, data);
-            Assert.True(AppHarness.Find("HomeButton").ActiveInHierarchy);
+            Assert.True(AppHands.Find("HomeButton").ActiveInHierarchy);
             Assert.Null(SceneObject.Find("button.Game_Pause"));
             app.Tap(SceneObject.FindAll<MiniGamesNumberView>()[7].Object);
             var bot = new NumbersBot(app);
@@ -86,7 +86,7 @@ public sealed class NumbersFromMenuTests
         app.Step(DialogPop);
         app.Tap("Menu");
         app.WaitForScene(NumbersScene.Name, 400);
-        Assert.True(AppHarness.Find("Menu").ActiveSelf);
+        Assert.True(AppHands.Find("Menu").ActiveSelf);
         app.Fixture.PressKey(Key.Escape);
         app.WaitForScene("SelectGame", 400);
     });

@@ -60,11 +60,11 @@ public sealed class NumbersLookTests
         table.Step(200);
         Picture(f, "10-boxes");
         var right = NumbersTable.Round.Boxes!.RightBox!;
-        bot.Tap(Pello.AppTesting.AppHarness.ScreenPoint(NumbersTable.Round.Boxes._candleBoxes.First(static b => !b.IsRight).Object));
+        f.Tap(NumbersTable.Round.Boxes._candleBoxes.First(static b => !b.IsRight).Object);
         table.Step(4);
         Picture(f, "11-boxes-wrong");
         table.Step(60);
-        bot.Tap(Pello.AppTesting.AppHarness.ScreenPoint(right.Object));
+        f.Tap(right.Object);
         table.Step(25);
         Picture(f, "12-boxes-flight");
         table.StepUntil(() => SceneObject.FindFirst<CongratulationsAnimationsController>() is not null, "the congratulation", 30 * NumbersTable.Second);

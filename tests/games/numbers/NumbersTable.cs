@@ -5,7 +5,6 @@ using System.Linq;
 using Pello.Engine;
 using Project;
 using Tolvo;
-using Xunit;
 
 namespace Minigames.Numerals.Scripts.Tests;
 
@@ -45,19 +44,12 @@ internal sealed class NumbersTable
 
     public void Step(int frames = 1) => _f.Step(frames);
 
-    public void StepUntil(Func<bool> condition, string what, int frames = 60 * Second)
-    {
-        for (var i = 0; i < frames && !condition(); i++)
-        {
-            _f.Step();
-        }
-        Assert.True(condition(), $"{what}: not reached within {frames} frames");
-    }
+    public void StepUntil(Func<bool> condition, string what, int frames = 60 * Second) => _f.StepUntil(condition, what, frames);
 
     /// <summary>A tap at a screen point: down in one frame, up in the next.</summary>
-    public void Tap(Vec2 screen) => NumbersBot.Tap(_f, screen);
+    public void Tap(Vec2 screen) => _f.Tap(screen);
 
-    public void Tap(SceneObject obj) => Tap(Pello.AppTesting.AppHarness.ScreenPoint(obj));
+    public void Tap(SceneObject obj) => _f.Tap(obj);
 
     public EngineFixture Fixture => _f;
 

@@ -93,7 +93,7 @@ public sealed class RoundTests
         table.Play(5);
         bot.Count();
         bot.Trace();
-        bot.Tap(Pello.AppTesting.AppHarness.ScreenPoint(NumbersTable.Round.Boxes!.RightBox!.Object));
+        f.Tap(NumbersTable.Round.Boxes!.RightBox!.Object);
         table.StepUntil(() => SceneObject.FindFirst<CongratulationsAnimationsController>() is not null, "the congratulation", 30 * NumbersTable.Second);
         var score = table.Controller._objects!.Objects[4].CurrentScore;
 

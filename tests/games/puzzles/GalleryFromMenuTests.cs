@@ -20,7 +20,7 @@ public sealed class GalleryFromMenuTests
         Isolated.Run(static data =>
         {
             using var app = MenuLaunch.Launch(PuzzlesCatalogue.GalleryId, PuzzlesScene.Name, [PuzzlesCatalogue.Scene], data);
-            Assert.True(AppHarness.Find(GalleryTemplates.HomeButtonName).ActiveInHierarchy);
+            Assert.True(AppHands.Find(GalleryTemplates.HomeButtonName).ActiveInHierarchy);
             Assert.Null(SceneObject.Find("button.Game_Pause"));
             var tiles = SceneObject.FindAll<MiniGamesObjectView>();
             Assert.Equal(8, tiles.Count);

@@ -19,7 +19,7 @@ public sealed class ShapesFromMenuTests
     {
         using var app = MenuLaunch.Launch(ShapesCatalogue.Id, ShapesScene.Name, Kit.AppGames, language: language);
         app.StepUntil(() => app.Played("shapes_choose_form"), "the menu asks for a shape");
-        Assert.True(AppHarness.Find("Menu").ActiveInHierarchy);
+        Assert.True(AppHands.Find("Menu").ActiveInHierarchy);
         Assert.False(SceneObject.FindFirst<DrawingFormsController>() is not null);
 
         ShapesBot.TapTile(app, "pentagon");

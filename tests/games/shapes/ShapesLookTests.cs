@@ -20,7 +20,7 @@ public sealed class ShapesLookTests
         ShapesSession.Picture(f, "1_menu");
         var tiles = SceneObject.FindAll<MiniGamesFormView>();
         Assert.Equal(10, tiles.Count);
-        ShapesSession.Tap(f, Camera.Main!.WorldToScreen(tiles.First(t => t.Model!.ObjectPrefab?.Name == "star").Transform.Position.XY));
+        f.Tap(Camera.Main!.WorldToScreen(tiles.First(t => t.Model!.ObjectPrefab?.Name == "star").Transform.Position.XY));
         for (var i = 0; i < 60 * 20 && ShapesBot.FormToCut()?.CurrentHand is null; i++)
         {
             f.Step();

@@ -48,7 +48,7 @@ public sealed class ShapesPauseMenuTests
         else if (at.button == "Menu")
         {
             app.WaitForScene(ShapesScene.Name, 600);
-            app.StepUntil(() => AppHarness.Find("Menu").ActiveInHierarchy, "the shapes menu");
+            app.StepUntil(() => AppHands.Find("Menu").ActiveInHierarchy, "the shapes menu");
             ShapesBot.TapTile(app, "circle");
         }
         else

@@ -28,7 +28,7 @@ public sealed class ShapesPlayTests
         using var f = new EngineFixture();
         ShapesSession.Load(f);
         var tile = SceneObject.FindAll<MiniGamesFormView>().First(t => t.Model?.ObjectPrefab?.Name == "square");
-        ShapesSession.Tap(f, Camera.Main!.WorldToScreen(tile.Transform.Position.XY));
+        f.Tap(Camera.Main!.WorldToScreen(tile.Transform.Position.XY));
         var pello = PelloNewAnimator.Instance!.animator!;
         for (var i = 0; i < RoundFrames && ShapesBot.FormToCut() is null; i++)
         {
@@ -49,7 +49,7 @@ public sealed class ShapesPlayTests
         using var f = new EngineFixture();
         ShapesSession.Load(f);
         var tile = SceneObject.FindAll<MiniGamesFormView>().First(t => t.Model?.ObjectPrefab?.Name == shape);
-        ShapesSession.Tap(f, Camera.Main!.WorldToScreen(tile.Transform.Position.XY));
+        f.Tap(Camera.Main!.WorldToScreen(tile.Transform.Position.XY));
         var round = SceneObject.FindFirst<DrawingFormsController>()!;
         var first = GameController.currentModel;
         var bot = new ShapesBot(lapSeconds, wobble, clumsy);

@@ -36,14 +36,4 @@ internal static class ShapesSession
         f.Step();
         TextureFiles.SavePng(SoftwareRenderer.Render(f.Runtime.Draw.List, (int)Screen.Width, (int)Screen.Height), Path.Combine(folder, name + ".png"));
     }
-
-    /// <summary>A tap at a screen point: down in one frame, up in the next.</summary>
-    public static void Tap(EngineFixture f, Vec2 at)
-    {
-        ArtSystem.Of().CompletePending();
-        f.Press(at);
-        f.Step();
-        f.Release(at);
-        f.Step();
-    }
 }

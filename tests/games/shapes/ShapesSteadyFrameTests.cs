@@ -22,7 +22,7 @@ public sealed class ShapesSteadyFrameTests
         Assert.Equal(0, SteadyAllocation.LeastPerWindow(() => f.Step(), Window, Windows));
 
         var tile = SceneObject.FindAll<MiniGamesFormView>().First(t => t.Model?.ObjectPrefab?.Name == "circle");
-        ShapesSession.Tap(f, Camera.Main!.WorldToScreen(tile.Transform.Position.XY));
+        f.Tap(Camera.Main!.WorldToScreen(tile.Transform.Position.XY));
         for (var i = 0; i < 60 * 20 && ShapesBot.FormToCut()?.CurrentHand is null; i++)
         {
             f.Step();

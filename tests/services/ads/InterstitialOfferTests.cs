@@ -39,7 +39,7 @@ public sealed class InterstitialOfferTests
 
         fake.Ready.Add(AdKind.Interstitial);
         SceneLoaderBase.SwitchToScene("SelectGame");
-        f.StepUntil(() => Scene.Active.Name == "SelectGame" && !SceneLoaderBase.IsLoadingLevel(), frames: (int)(AdsManager.FullscreenReportLimit * 60) + 600);
+        f.StepUntil(() => Scene.Active.Name == "SelectGame" && !SceneLoaderBase.IsLoadingLevel(), frameLimit: (int)(AdsManager.FullscreenReportLimit * 60) + 600);
         Assert.Single(fake.Shown);
     });
 
@@ -60,7 +60,7 @@ public sealed class InterstitialOfferTests
 
         SceneLoaderBase.SwitchToScene("SelectGame");
         // Two half-second fades and the load: no more than a plain scene change takes.
-        f.StepUntil(() => Scene.Active.Name == "SelectGame" && !SceneLoaderBase.IsLoadingLevel(), frames: 120);
+        f.StepUntil(() => Scene.Active.Name == "SelectGame" && !SceneLoaderBase.IsLoadingLevel(), frameLimit: 120);
         Assert.False(AdsInterop.isFullscreenAdVisible);
     }, fault);
 
@@ -92,7 +92,7 @@ public sealed class InterstitialOfferTests
         f.StepUntil(() => mediation.Showing is not null);
         var sample = mediation.Showing!;
         Assert.False(sample.closeButton!.ActiveSelf);
-        f.StepUntil(() => sample.closeButton.ActiveSelf, frames: (int)(LocalAdScreen.ClosableAfter * 60) + 5);
+        f.StepUntil(() => sample.closeButton.ActiveSelf, frameLimit: (int)(LocalAdScreen.ClosableAfter * 60) + 5);
         Assert.True(SceneLoaderBase.IsLoadingLevel());
         f.Tap(sample.closeButton);
         f.StepUntil(() => Scene.Active.Name == "SelectGame" && !SceneLoaderBase.IsLoadingLevel());
@@ -120,7 +120,7 @@ public sealed class InterstitialOfferTests
         f.Step((int)(LocalAdMediation.LoadSeconds * 60) + 1);
         AdsManager.TryShowRewardedVideoAd(() => paid.Add("watched success"), () => paid.Add("watched fail"), false, false);
         var sample = mediation.Showing!;
-        f.StepUntil(() => sample.IsCompleted, frames: (int)(LocalAdScreen.WatchSeconds * 60) + 5);
+        f.StepUntil(() => sample.IsCompleted, frameLimit: (int)(LocalAdScreen.WatchSeconds * 60) + 5);
         Assert.Equal(["early fail", "watched success"], paid);
         f.Tap(sample.closeButton!);
         Assert.False(AdsInterop.isFullscreenAdVisible);

@@ -73,10 +73,7 @@ public sealed class TestHelperTests
         var slider = new GuiRect(button.X + (button.Width * 1.1), button.Y, button.Width * 3, button.Height);
         var thumb = GuiSkin.Default.HorizontalSliderThumb.FixedWidth;
         var at = new Vec2(slider.X + (thumb / 2) + ((slider.Width - thumb) * arguments.along), slider.Y + (slider.Height / 2));
-        f.Press(Screen(at));
-        f.Step();
-        f.Release(Screen(at));
-        f.Step();
+        f.Tap(Screen(at));
         Assert.Equal(arguments.scale, Time.TimeScale);
     }, (along, scale));
 

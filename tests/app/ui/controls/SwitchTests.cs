@@ -16,7 +16,7 @@ public sealed class SwitchTests
     {
         using var f = new EngineFixture();
         MenuKit.Open(f);
-        var button = AppHarness.Find("MusicButton");
+        var button = AppHands.Find("MusicButton");
         var frame = Time.FrameCount;
         f.Tap(button);
         Assert.True(MenuKit.Played(MusicSwitchButton.MusicOffVoice, frame));
@@ -36,7 +36,7 @@ public sealed class SwitchTests
     {
         using var f = new EngineFixture();
         MenuKit.Open(f);
-        var sound = AppHarness.Find("SoundButton");
+        var sound = AppHands.Find("SoundButton");
         var frame = Time.FrameCount;
         f.Tap(sound);
         Assert.True(MenuKit.Played(SoundSwitchButton.SoundOffVoice, frame));
@@ -53,7 +53,7 @@ public sealed class SwitchTests
 
         // The music switch stops the voices: a goodbye cut short still turns the sounds off.
         f.Tap(sound);
-        f.Tap(AppHarness.Find("MusicButton"));
+        f.Tap(AppHands.Find("MusicButton"));
         Assert.True(AudioController.GetGroup(StreamGroup.FX).IsMuted());
         Assert.Equal(("Off", "button_sound_off"), Look(sound));
     });

@@ -69,7 +69,7 @@ public sealed class GameMenuTests
 
         // A second tile waits; the music switch stops Pello's line, and the launch goes on.
         f.Tap(MenuKit.Views[1].Object);
-        f.Tap(Pello.AppTesting.AppHarness.Find("MusicButton"));
+        f.Tap(Pello.AppTesting.AppHands.Find("MusicButton"));
         f.StepUntil(() => SceneLoaderBase.IsLoadingLevel(), 3);
         Assert.Equal("game_bees", SceneLoaderBase.GetTargetSceneName());
         Assert.False(GameView.IsLocked);

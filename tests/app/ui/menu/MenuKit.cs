@@ -54,19 +54,6 @@ internal static class MenuKit
 
     public static IReadOnlyList<GameView> Views => List.GameViews;
 
-    /// <summary>Steps until <paramref name="condition"/> holds, failing after <paramref name="frames"/>.</summary>
-    public static void StepUntil(this EngineFixture f, System.Func<bool> condition, int frames = 600)
-    {
-        for (var i = 0; i < frames && !condition(); i++)
-        {
-            f.Step();
-        }
-        Xunit.Assert.True(condition(), $"not reached within {frames} frames");
-    }
-
-    /// <summary>A tap at the middle of <paramref name="obj"/> on the screen: down in one frame, up in the next.</summary>
-    public static void Tap(this EngineFixture f, SceneObject obj) => f.Tap(Pello.AppTesting.AppHarness.ScreenPoint(obj));
-
     public static bool Played(string id, int sinceFrame) => AudioSystem.Of().Played.Contains(id, sinceFrame);
 
     /// <summary>Every sound as a short silent clip; a switch of language is ready at once and loads that language's texts.</summary>

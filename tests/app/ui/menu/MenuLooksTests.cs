@@ -25,7 +25,7 @@ public sealed class MenuLooksTests
         TextureFiles.SavePng(frame, Path.Combine(AppContext.BaseDirectory, "menu_" + language.ToLowerInvariant() + ".png"));
 
         // The middle tile stands out on its yellow glow; the sky is the meadow's.
-        var tile = Pello.AppTesting.AppHarness.ScreenPoint(MenuKit.Views[1].Object);
+        var tile = Hands.ScreenPoint(MenuKit.Views[1].Object);
         // The glow shows as a rim between the frame's side (152 screen units from the middle) and its own (162).
         var glowEdge = frame.GetPixel((int)(tile.X - 157), (int)tile.Y);
         Assert.True(glowEdge.R > 0.9 && glowEdge.G > 0.7 && glowEdge.B < 0.4, $"glow above the middle tile, got {glowEdge}");

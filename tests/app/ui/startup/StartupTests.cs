@@ -1,7 +1,6 @@
 using Pello.Engine;
 using Pello.Engine.Ui;
 using Project.Authoring;
-using Project.Tests.Ui.Menu;
 using Tolvo;
 using Xunit;
 

@@ -103,7 +103,7 @@ public sealed class ButterfliesRulesTests
         ButterfliesSession.AwaitAnswerWindow(f, rules);
         if (late)
         {
-            ArcadeSession.StepUntil(f, () => rules.squad!.NextState?.Name == SquadAnimations.FlyOff || rules.squad.IsInState(SquadAnimations.FlyOff), 60 * 5);
+            f.StepUntil(() => rules.squad!.NextState?.Name == SquadAnimations.FlyOff || rules.squad.IsInState(SquadAnimations.FlyOff), 60 * 5);
         }
         var at = ButterfliesSession.FlowerShowing(rules.SquadSize, other: !late);
         var frame = Time.FrameCount;
@@ -111,8 +111,8 @@ public sealed class ButterfliesRulesTests
         Assert.True(Flower(at).badFlower!.Object.ActiveSelf);
         Assert.True(ArcadeSession.Played(ButterflySoundIds.Wrong, frame));
         Assert.False(ArcadeSession.Played(ButterflySoundIds.Right, frame));
-        ArcadeSession.StepUntil(f, () => rules.squad!.IsInState(SquadAnimations.FlyOff), 30);
-        ArcadeSession.StepUntil(f, () => rules.squad!.HasTag(vq_butterfliesGameRules.ResetTag) || rules.butterSquad.Count == 0, 60 * 3);
+        f.StepUntil(() => rules.squad!.IsInState(SquadAnimations.FlyOff), 30);
+        f.StepUntil(() => rules.squad!.HasTag(vq_butterfliesGameRules.ResetTag) || rules.butterSquad.Count == 0, 60 * 3);
         Assert.Equal(0, Gameplay.Context!.Score);
     }, late);
 
@@ -122,7 +122,7 @@ public sealed class ButterfliesRulesTests
         using var f = new EngineFixture();
         var rules = ButterfliesSession.Load(f, DifficultyMode.Normal);
         ArcadeSession.StartPlaying(f);
-        ArcadeSession.StepUntil(f, () => rules.butterSquad.Count > 0, 30);
+        f.StepUntil(() => rules.butterSquad.Count > 0, 30);
         IdleCounter.Instance!.currentIdleTime = 3;
         var frame = Time.FrameCount;
         f.Tap(ButterfliesSession.FlowerShowing(rules.SquadSize));
@@ -144,10 +144,10 @@ public sealed class ButterfliesRulesTests
         ArcadeSession.StartPlaying(f);
         ButterfliesSession.AwaitAnswerWindow(f, rules);
         var frame = Time.FrameCount;
-        ArcadeSession.StepUntil(f, () => rules.squad!.IsInState(SquadAnimations.FlyOff), 60 * 5);
+        f.StepUntil(() => rules.squad!.IsInState(SquadAnimations.FlyOff), 60 * 5);
         Assert.Equal(1, Count(ButterflySoundIds.BonusLost, frame));
         ButterfliesSession.AwaitAnswerWindow(f, rules);
-        ArcadeSession.StepUntil(f, () => rules.squad!.IsInState(SquadAnimations.FlyOff), 60 * 5);
+        f.StepUntil(() => rules.squad!.IsInState(SquadAnimations.FlyOff), 60 * 5);
         Assert.Equal(c.knocks, Count(ButterflySoundIds.Knock, frame));
         Assert.Equal(0, Gameplay.Context!.Score);
     }, (showTime, knocks));

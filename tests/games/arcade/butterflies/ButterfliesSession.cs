@@ -39,7 +39,7 @@ internal static class ButterfliesSession
     public static bool Answerable(vq_butterfliesGameRules rules) => ButterflyBot.Answerable(rules);
 
     /// <summary>Steps until a squad may be answered.</summary>
-    public static void AwaitAnswerWindow(EngineFixture f, vq_butterfliesGameRules rules) => ArcadeSession.StepUntil(f, () => Answerable(rules), 60 * 10);
+    public static void AwaitAnswerWindow(EngineFixture f, vq_butterfliesGameRules rules) => f.StepUntil(() => Answerable(rules), 60 * 10);
 
     /// <summary>The screen point of the flower that shows <paramref name="number"/>, or of the first other one when <paramref name="other"/>.</summary>
     public static Vec2 FlowerShowing(int number, bool other = false) => ButterflyBot.FlowerShowing(number, other);

@@ -24,7 +24,7 @@ public sealed class ArcadeFromMenuTests
     {
         var game = ArcadeTestGames.Of(id);
         using var app = MenuLaunch.Launch(game.Id, game.Scene, ArcadeGames.Scenes);
-        var tutorial = AppHarness.Find(game.Tutorial);
+        var tutorial = AppHands.Find(game.Tutorial);
         app.Step(TutorialFrames);
         Assert.True(tutorial.ActiveInHierarchy);
         Assert.False(Gameplay.IsPlaying);

@@ -49,7 +49,7 @@ public sealed class ArcadePauseMenuTests
                 Assert.True(Gameplay.Context!.Score == 0, $"a score of {Gameplay.Context.Score} after {moment}");
                 game.Restarted?.Invoke();
             }
-            Assert.True(AppHarness.Find(game.Tutorial).ActiveInHierarchy, moment);
+            Assert.True(AppHands.Find(game.Tutorial).ActiveInHierarchy, moment);
             ArcadeSession.StartPlaying(app.Fixture);
             bot.PlayUntil(app, static () => Gameplay.Context!.Score > 0, "a score in the round after " + moment, FirstScoreFrameLimit);
         }

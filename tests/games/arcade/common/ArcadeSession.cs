@@ -1,4 +1,3 @@
-using System;
 using Pello.Engine;
 using Project;
 
@@ -40,9 +39,6 @@ internal static class ArcadeSession
         f.Tap(new Vec2(Screen.Width / 2, Screen.Height / 2));
         f.StepUntil(static () => Gameplay.IsPlaying, "play after the countdown", CountdownFrameLimit);
     }
-
-    /// <summary>Steps until <paramref name="condition"/> holds; throws when it does not within <paramref name="frameLimit"/> frames.</summary>
-    public static void StepUntil(EngineFixture f, Func<bool> condition, int frameLimit) => f.StepUntil(condition, "the condition", frameLimit);
 
     /// <summary>Whether <paramref name="clip"/> started in frame <paramref name="sinceFrame"/> or later.</summary>
     public static bool Played(string clip, int sinceFrame = 0) => AudioSystem.Of().Played.Contains(clip, sinceFrame);

@@ -41,7 +41,7 @@ public sealed class PhotohuntRulesTests
         var rules = PhotohuntSession.Load(f, DifficultyMode.Normal);
         ArcadeSession.StartPlaying(f);
         rules.activeSlots = 7;
-        ArcadeSession.StepUntil(f, () => vq_photoAnimal.ActiveCount == 7, 60);
+        f.StepUntil(() => vq_photoAnimal.ActiveCount == 7, 60);
         Assert.Equal(7, rules.slots.Count);
         Assert.Equal(5, rules.slots.Distinct().Count());
         Assert.Equal(7, vq_photoAnimal.Active.Select(a => a.animalType).Distinct().Count());
@@ -65,7 +65,7 @@ public sealed class PhotohuntRulesTests
         Assert.Equal(wanted.Transform.Position.XY, finder.Transform.Position.XY);
         Assert.Equal(0, rules.flash!.currentColor.A);
         var limit = clock.TimerValue;
-        ArcadeSession.StepUntil(f, () => rules.flash.currentColor.A > 0.5f, 10);
+        f.StepUntil(() => rules.flash.currentColor.A > 0.5f, 10);
         Assert.Equal(10, Gameplay.Context.Score);
         Assert.Contains(SceneObject.FindAll<vq_screenMessage>(), m => m.text == "+10");
         Assert.InRange(clock.TimerValue, limit + 4.7f, limit + 5);
@@ -77,9 +77,9 @@ public sealed class PhotohuntRulesTests
         f.Step(2);
         Assert.True(wanted.Hidden);
         var slot = wanted.slot;
-        ArcadeSession.StepUntil(f, () => !wanted.IsAlive(), 10);
+        f.StepUntil(() => !wanted.IsAlive(), 10);
         Assert.True(ArcadeSession.Played(PhotoSounds.AnimalHides, frame));
-        ArcadeSession.StepUntil(f, () => PhotohuntSession.CardUp(), 120);
+        f.StepUntil(() => PhotohuntSession.CardUp(), 120);
         Assert.True(h_photoHuntPello.inst!.FailTimer < 1.5);
         f.Step(60);
         Assert.Same(finder.frame_norm, Frame(finder));
@@ -99,7 +99,7 @@ public sealed class PhotohuntRulesTests
         var frame = Time.FrameCount;
         var left = other.activeTimer;
         f.Tap(PhotohuntSession.OnScreen(other));
-        ArcadeSession.StepUntil(f, () => rules.flash!.currentColor.A > 0.5f, 30);
+        f.StepUntil(() => rules.flash!.currentColor.A > 0.5f, 30);
         var finder = vq_viewFinder.inst!;
         Assert.Same(finder.frame_bad, Frame(finder));
         Assert.StartsWith("Pello_sad", Pello());
@@ -128,7 +128,7 @@ public sealed class PhotohuntRulesTests
         Assert.Null(vq_viewFinder.inst!.Aimed);
         f.Step(2);
         Assert.True(wanted.Hidden);
-        ArcadeSession.StepUntil(f, () => Time.FrameCount > frame + 22, 30);
+        f.StepUntil(() => Time.FrameCount > frame + 22, 30);
         Assert.True(rules.flash.currentColor.A > 0.5f);
         Assert.False(PelloNewAnimator.Instance!.IsPlayingReaction);
         Assert.False(ArcadeSession.Played(PhotoSounds.GoodPhoto, frame));
@@ -201,10 +201,10 @@ public sealed class PhotohuntRulesTests
         var frame = Time.FrameCount;
         if (c.photographedLate)
         {
-            ArcadeSession.StepUntil(f, () => card.FailTimer > 2.55, 60 * 3);
+            f.StepUntil(() => card.FailTimer > 2.55, 60 * 3);
             f.Tap(PhotohuntSession.OnScreen(wanted));
         }
-        ArcadeSession.StepUntil(f, () => !wanted.IsAlive(), 60 * 4);
+        f.StepUntil(() => !wanted.IsAlive(), 60 * 4);
         f.Step(30);
         Assert.Equal(c.reminded, ArcadeSession.Played(PhotoSounds.Reminder, frame));
         Assert.Equal(c.photographedLate ? 10 : 0, Gameplay.Context!.Score);
@@ -224,7 +224,7 @@ public sealed class PhotohuntRulesTests
         f.Tap(PhotohuntSession.OnScreen(shutter));
         Assert.Equal(0, rules.flash!.currentColor.A);
         Assert.Equal(0, shutter.lastPress);
-        ArcadeSession.StepUntil(f, static () => Gameplay.IsPlaying, 600);
+        f.StepUntil(static () => Gameplay.IsPlaying, 600);
         Assert.False(ArcadeSession.Played(PhotoSounds.Reminder));
     });
 
@@ -255,7 +255,7 @@ public sealed class PhotohuntRulesTests
         }
         else
         {
-            ArcadeSession.StepUntil(f, () => !squirrel.IsAlive(), 60 * 5 + 10);
+            f.StepUntil(() => !squirrel.IsAlive(), 60 * 5 + 10);
         }
         f.Step();
         Assert.False(squirrel.IsAlive());
@@ -268,7 +268,7 @@ public sealed class PhotohuntRulesTests
             Assert.InRange(time.TimerValue, limit + 4.9f, limit + 5);
         }
         Assert.True(h_photoHuntPello.inst.Anim!.IsInState(CardAnimations.Hide) || h_photoHuntPello.inst.Anim.NextState?.Name == CardAnimations.Hide);
-        ArcadeSession.StepUntil(f, () => PhotohuntSession.CardUp() && h_photoHuntPello.inst.animalType != vq_photoAnimal.eAnimal.squirrel, 120);
+        f.StepUntil(() => PhotohuntSession.CardUp() && h_photoHuntPello.inst.animalType != vq_photoAnimal.eAnimal.squirrel, 120);
     }, (clock, tapped));
 
     [Fact]
@@ -335,7 +335,7 @@ public sealed class PhotohuntRulesTests
         Assert.Equal(0, Gameplay.Context!.Score);
         Assert.Equal(0, rules.flash!.currentColor.A);
         Gameplay.Resume();
-        ArcadeSession.StepUntil(f, () => Gameplay.Context.Score == 10, 10);
+        f.StepUntil(() => Gameplay.Context.Score == 10, 10);
         Assert.True(rules.flash.currentColor.A > 0.5f);
     });
 
@@ -361,7 +361,7 @@ public sealed class PhotohuntRulesTests
     /// <summary>Steps until the card stands with its picture and the wanted animal is out; that animal.</summary>
     private static vq_photoAnimal AwaitPicture(EngineFixture f)
     {
-        ArcadeSession.StepUntil(f, static () => PhotohuntSession.CardUp() && PhotohuntSession.Wanted() is not null && PhotohuntSession.Other() is not null, 60 * 5);
+        f.StepUntil(static () => PhotohuntSession.CardUp() && PhotohuntSession.Wanted() is not null && PhotohuntSession.Other() is not null, 60 * 5);
         return PhotohuntSession.Wanted()!;
     }
 

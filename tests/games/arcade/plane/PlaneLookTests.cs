@@ -48,7 +48,7 @@ public sealed class PlaneLookTests
         var rules = PlaneSession.Load(f, DifficultyMode.Normal);
         ArcadeSession.StartPlaying(f);
         var penguin = PlaneSession.Penguin;
-        ArcadeSession.StepUntil(f, () => penguin.Altitude <= penguin.minAltitude && rules.CurrentSpeed > rules.CruisingSpeed / 2, LowFlightFrameLimit);
+        f.StepUntil(() => penguin.Altitude <= penguin.minAltitude && rules.CurrentSpeed > rules.CruisingSpeed / 2, LowFlightFrameLimit);
         GameKit.Settle(f);
         var pello = PelloNewAnimator.Instance!.animator!.GetComponent<CutoutRig>()!;
         var puffs = SceneObject.Find(PlaneScene.PenguinName)!.GetComponentInChildren<ParticleSystem>()!;
