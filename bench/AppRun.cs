@@ -45,6 +45,9 @@ internal sealed class AppRun : IFrameDriver
     /// <summary>Launches the catalogue game <paramref name="id"/> from the menu and measures it in play.</summary>
     public static AppRun Game(string id, int frames, bool allocations) => new(run => run.PlayGame(id), frames, allocations);
 
+    /// <summary>Waits for the menu to be up and uncovered, then quits: a launch and nothing else.</summary>
+    public static AppRun Launch() => new(static run => run.LaunchOnly(), 1);
+
     /// <summary>Goes from the menu to each game and back until <paramref name="changes"/> scene changes have run after a first round.</summary>
     public static AppRun Changes(int changes) => new(run => run.ChangeScenes(changes), 1);
 
@@ -80,6 +83,13 @@ internal sealed class AppRun : IFrameDriver
         var resident = Resident();
         ChildReport.Memory("in the menu");
         Finish(new RunFigures { Scene = "menu", Frames = _meter.Samples.Figures(), MenuMegabytes = resident, Note = LeftNote(Scenes.SelectGame.ToString()) });
+    }
+
+    private IEnumerator LaunchOnly()
+    {
+        yield return Wait.Until(SceneWatch.MenuIsUp);
+        ChildReport.MenuUp();
+        Runtime.Current.Quit();
     }
 
     private IEnumerator PlayGame(string id)

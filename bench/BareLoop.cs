@@ -1,6 +1,7 @@
 using System;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using StartTrace = Pello.Engine.StartTrace;
 
 namespace Pello.Bench;
 
@@ -17,14 +18,18 @@ internal sealed class BareLoop : Game
     private readonly FrameMeter _meter;
     private readonly int _width;
     private readonly int _height;
+    private readonly bool _closesAtFirstPicture;
     private SpriteBatch? _batch;
     private Texture2D? _picture;
     private int _frames;
+    private bool _presented;
 
-    public BareLoop(int width, int height, int frames)
+    /// <summary>A loop that measures <paramref name="frames"/> frames, or closes once its first picture is up when <paramref name="closesAtFirstPicture"/>.</summary>
+    public BareLoop(int width, int height, int frames, bool closesAtFirstPicture = false)
     {
         _width = width;
         _height = height;
+        _closesAtFirstPicture = closesAtFirstPicture;
         _meter = new FrameMeter(new FrameSamples(frames));
         _ = new GraphicsDeviceManager(this)
         {
@@ -37,6 +42,12 @@ internal sealed class BareLoop : Game
         IsFixedTimeStep = true;
         TargetElapsedTime = FrameTime;
         InactiveSleepTime = TimeSpan.Zero;
+    }
+
+    protected override void Initialize()
+    {
+        StartTrace.Mark("graphics device made");
+        base.Initialize();
     }
 
     protected override void LoadContent()
@@ -70,7 +81,16 @@ internal sealed class BareLoop : Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        if (!_presented)
+        {
+            _presented = true;
+            StartTrace.Mark("first frame presented");
+        }
         _meter.Presented();
+        if (_closesAtFirstPicture)
+        {
+            Exit();
+        }
     }
 
     protected override void Dispose(bool disposing)

@@ -10,6 +10,9 @@ internal sealed record BenchOptions
 
     public int Changes { get; init; } = 100;
 
+    /// <summary>Launches of the bare loop and of the app, taken in turn, whose medians the start is judged by.</summary>
+    public int Launches { get; init; } = 5;
+
     public string[]? Only { get; init; }
 
     public string? Logs { get; init; }
@@ -35,6 +38,7 @@ internal sealed record BenchOptions
             {
                 ("--frames", { } v) when Count(v) is > 0 and var n => options with { Frames = n },
                 ("--changes", { } v) when Count(v) is >= 0 and var n => options with { Changes = n },
+                ("--launches", { } v) when Count(v) is > 0 and var n => options with { Launches = n },
                 ("--only" or "--game", { } v) => options with { Only = v.Split(',', StringSplitOptions.RemoveEmptyEntries) },
                 ("--logs", { } v) => options with { Logs = v },
                 ("--child", { } v) => options with { Child = v },

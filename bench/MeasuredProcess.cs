@@ -36,7 +36,13 @@ internal sealed class MeasuredProcess
     /// <summary>Runs <paramref name="words"/> on <paramref name="display"/> and waits for the process to end.</summary>
     public static MeasuredProcess Run(VirtualDisplay display, string logFolder, params string[] words)
     {
-        var log = Path.Combine(logFolder, string.Join('-', words).Replace('/', '_') + ".log");
+        var name = Path.Combine(logFolder, string.Join('-', words).Replace('/', '_'));
+        var log = name + ".log";
+        // Launches repeat the same words: each keeps a log of its own.
+        for (var again = 2; File.Exists(log); again++)
+        {
+            log = FormattableString.Invariant($"{name}-{again}.log");
+        }
         var run = new MeasuredProcess(log);
         run.Start(display, words);
         return run;

@@ -1,6 +1,8 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics;
 using System.IO;
+using Pello.Engine;
 
 namespace Pello.Bench;
 
@@ -20,6 +22,7 @@ public static class Program
         Usage: dotnet run -c Release --project bench [-- OPTIONS]
           --frames N     frames measured in each scene (default 600)
           --changes N    scene changes measured after a first round (default 100)
+          --launches N   launches of the bare loop and of the app, in turn, for the start's medians (default 5)
           --only IDS     measure only these games, ids separated by commas
           --logs DIR     keep each run's output in DIR (default: a temporary folder)
           --allocations  write the types each run's frames allocate most to its log
@@ -27,13 +30,14 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        var launched = Stopwatch.GetTimestamp();
         var options = BenchOptions.Parse(args);
         if (options is null)
         {
             Console.Error.WriteLine(Usage);
             return 2;
         }
-        return options.Child is { } child ? RunChild(child, options) : RunAll(options);
+        return options.Child is { } child ? RunChild(child, options, launched) : RunAll(options);
     }
 
     private static int RunAll(BenchOptions options)
@@ -57,21 +61,31 @@ public static class Program
         {
             runs.Add(Measure("the game " + id, Words(ChildKind.Game, "--game", id)));
         }
+        var launches = new Launches();
+        for (var i = 0; i < options.Launches; i++)
+        {
+            launches.Bare.Add(Measure($"launch {i + 1} of {options.Launches}: the bare loop", Words(ChildKind.BareLaunch)));
+            launches.App.Add(Measure($"launch {i + 1} of {options.Launches}: the app to its menu", Words(ChildKind.Launch)));
+        }
         MeasuredProcess? changes = null;
         if (options.Changes > 0)
         {
             changes = Measure($"{options.Changes} scene changes", Words(ChildKind.Changes, "--changes", options.Changes.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         }
         Console.WriteLine();
-        Table.Print(Console.Out, bare, runs, changes);
+        Table.Print(Console.Out, bare, runs, changes, launches);
         return 0;
     }
 
-    private static int RunChild(string kind, BenchOptions options)
+    private static int RunChild(string kind, BenchOptions options, long launched)
     {
-        if (kind == ChildKind.Bare)
+        if (kind is ChildKind.Bare or ChildKind.BareLaunch)
         {
-            using var loop = new BareLoop(Width, Height, options.Frames);
+            // The bare loop traces its start as the app does, for comparing the two.
+            StartTrace.Start(launched);
+            Log.MessageLogged += static entry => Console.Out.WriteLine(entry.Message);
+            using var loop = new BareLoop(Width, Height, options.Frames, closesAtFirstPicture: kind == ChildKind.BareLaunch);
+            StartTrace.Mark("window made");
             loop.Run();
             return 0;
         }
@@ -80,6 +94,7 @@ public static class Program
             ChildKind.Menu => AppRun.Menu(options.Frames, options.Allocations),
             ChildKind.Game when options.Only is [var id] => AppRun.Game(id, options.Frames, options.Allocations),
             ChildKind.Changes => AppRun.Changes(options.Changes),
+            ChildKind.Launch => AppRun.Launch(),
             _ => null,
         };
         if (run is null)
@@ -90,7 +105,7 @@ public static class Program
         var data = Directory.CreateTempSubdirectory("pello-bench-data").FullName;
         try
         {
-            return Desktop.Program.Run(["--size", $"{Width}x{Height}", "--data-dir", data, "--seed", "1"], player: null, run);
+            return Desktop.Program.Run(["--size", $"{Width}x{Height}", "--data-dir", data, "--seed", "1", "--trace-start"], player: null, run);
         }
         finally
         {

@@ -14,7 +14,7 @@ internal static class Table
         "scene", "frame ms", "p99 ms", "update p99 ms", "alloc B median", "alloc B mean", "load s", "first picture s", "menu MiB", "game MiB",
     ];
 
-    public static void Print(TextWriter output, MeasuredProcess bare, IReadOnlyList<MeasuredProcess> scenes, MeasuredProcess? changes)
+    public static void Print(TextWriter output, MeasuredProcess bare, IReadOnlyList<MeasuredProcess> scenes, MeasuredProcess? changes, Launches launches)
     {
         var rows = new List<string[]> { Row(bare) };
         rows.AddRange(scenes.Select(Row));
@@ -29,10 +29,18 @@ internal static class Table
         {
             output.WriteLine(Invariant($"{churn.SceneChanges} scene changes after a first round: resident {Signed(churn.ResidentGrowthMegabytes, "0.0")} MiB, managed heap {Signed(churn.ManagedGrowthMegabytes, "0.00")} MiB"));
         }
+        if (launches.Count > 0)
+        {
+            output.WriteLine(Invariant($"start, the median of {launches.Count} launches of each in turn: first picture of the bare loop {Number(launches.BareFirstPicture, "0.000")} s ({Spread(launches.BareRange)}), of the app {Number(launches.AppFirstPicture, "0.000")} s ({Spread(launches.AppRange)}); the app's menu up and uncovered {Number(launches.AppMenu, "0.000")} s"));
+        }
         output.WriteLine();
-        foreach (var line in Verdicts(bare, scenes, changes))
+        foreach (var line in Verdicts(bare, scenes, changes, launches))
         {
             output.WriteLine(line);
+        }
+        foreach (var run in launches.Bare.Concat(launches.App).Where(static r => r.FirstPictureSeconds is null || r.ExitCode != 0))
+        {
+            output.WriteLine($"note: a launch showed no picture or failed (exit code {run.ExitCode}, log {run.LogFile})");
         }
         foreach (var run in scenes.Append(bare).Where(static r => r.Figures is null || r.Figures.Note is not null || r.ExitCode != 0))
         {
@@ -59,7 +67,7 @@ internal static class Table
         ];
     }
 
-    private static IEnumerable<string> Verdicts(MeasuredProcess bare, IReadOnlyList<MeasuredProcess> scenes, MeasuredProcess? changes)
+    private static IEnumerable<string> Verdicts(MeasuredProcess bare, IReadOnlyList<MeasuredProcess> scenes, MeasuredProcess? changes, Launches launches)
     {
         var bareFrames = bare.Figures?.Frames;
         var measured = scenes.Where(static s => s.Figures?.Frames is not null).ToList();
@@ -78,13 +86,23 @@ internal static class Table
         yield return Goal("allocation median 0 bytes a frame", static r => r.Figures!.Frames!.AllocatedMedian <= Goals.AllocatedMedianBytes);
         yield return Goal(Invariant($"allocation mean under {Goals.AllocatedMeanBytes} bytes a frame"), static r => r.Figures!.Frames!.AllocatedMean < Goals.AllocatedMeanBytes);
         yield return Goal(Invariant($"scene load under {Goals.LoadSeconds} s"), static r => r.Figures!.LoadSeconds is not { } s || s < Goals.LoadSeconds);
-        if (bare.FirstPictureSeconds is { } bareFirst)
+        if (launches is { BareFirstPicture: { } bareMedian, AppFirstPicture: { } appMedian })
         {
-            yield return Goal(Invariant($"first picture at most {Goals.FirstPictureShare} x the bare loop's ({Goals.FirstPictureShare * bareFirst:0.000} s)"),
+            var limit = Goals.FirstPictureShare * bareMedian;
+            yield return (appMedian <= limit ? "holds  " : "FAILS  ")
+                + Invariant($"first picture at most {Goals.FirstPictureShare} x the bare loop's, at the medians of {launches.Count} launches: {appMedian:0.000} s against {limit:0.000} s");
+        }
+        else if (bare.FirstPictureSeconds is { } bareFirst)
+        {
+            yield return Goal(Invariant($"first picture at most {Goals.FirstPictureShare} x the bare loop's, one launch each ({Goals.FirstPictureShare * bareFirst:0.000} s)"),
                 r => r.FirstPictureSeconds is { } s && s <= Goals.FirstPictureShare * bareFirst, scenes);
         }
         var menus = scenes.Where(static s => s.MenuSeconds is not null).Select(static s => s.MenuSeconds!.Value).Order().ToList();
-        if (menus.Count > 0)
+        if (launches.AppMenu is { } menuMedian)
+        {
+            yield return Invariant($"info   launch to the menu up and uncovered: median {menuMedian:0.000} s of {launches.Count} launches");
+        }
+        else if (menus.Count > 0)
         {
             yield return Invariant($"info   launch to the menu up and uncovered: median {menus[menus.Count / 2]:0.000} s");
         }
@@ -103,6 +121,9 @@ internal static class Table
     private static string Number(double? value, string format) => value?.ToString(format, CultureInfo.InvariantCulture) ?? "-";
 
     private static string Number(long? value, string format) => value?.ToString(format, CultureInfo.InvariantCulture) ?? "-";
+
+    private static string Spread((double Least, double Most)? range) =>
+        range is var (least, most) ? Invariant($"{least:0.000} to {most:0.000}") : "-";
 
     private static string Signed(double? value, string format) =>
         value is { } v ? (v > 0 ? "+" : string.Empty) + v.ToString(format, CultureInfo.InvariantCulture) : "-";

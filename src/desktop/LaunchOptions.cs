@@ -24,6 +24,9 @@ public sealed record LaunchOptions
     public int? Seed { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    /// <summary>Log the start's milestones, timed from the launch.</summary>
+    public bool TraceStart { get; init; }
 }
 
 /// <summary>A window's client size in pixels.</summary>

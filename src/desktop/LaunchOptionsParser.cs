@@ -25,6 +25,7 @@ public static class LaunchOptionsParser
           --size WxH              window size in pixels, such as 1366x768
           --fullscreen            fill the whole display
           --seed N                seed of the app's random source, to repeat a run
+          --trace-start           log the start's milestones in milliseconds after launch
           --help                  show this text
         """;
 
@@ -67,6 +68,7 @@ public static class LaunchOptionsParser
             {
                 "--help" or "-h" => Flag(static o => o with { ShowHelp = true }),
                 "--fullscreen" => Flag(static o => o with { Fullscreen = true }),
+                "--trace-start" => Flag(static o => o with { TraceStart = true }),
                 "--data-dir" => Text("a folder", static (o, v) => o with { DataDir = v }),
                 "--game" => Text("the id of a game", static (o, v) => o with { Game = v }),
                 "--device" => Device(),

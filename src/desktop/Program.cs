@@ -45,10 +45,16 @@ public static class Program
             return ExitOk;
         }
         using var console = ConsoleLog.Attach();
+        if (options.TraceStart)
+        {
+            StartTrace.Start(launched);
+        }
+        StartTrace.Mark("options read");
         if (!TryOpenFolders(options, out var folders, out error))
         {
             return Fail(ExitDataFolder, error);
         }
+        StartTrace.Mark("data folder open");
         var seed = options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
         var device = new Device(options.Device, seed, SystemLocale.Language());
         var runtime = new Runtime(device) { ReclaimsMemoryOnSceneChange = true };
@@ -59,6 +65,7 @@ public static class Program
         Log.Info(FormattableString.Invariant(
             $"pello starting: data in {folders.Persistent}, {device.Kind} device, language {device.SystemLanguage}, seed {seed}"));
         AppBoot.Install(runtime, options.Game, InstalledGames.All);
+        StartTrace.Mark("app installed");
         if (options.Game is { } game && AppBoot.FindGame(game) is null)
         {
             return Fail(ExitUsage, $"there is no game \"{game}\" in the catalogue");
@@ -73,6 +80,7 @@ public static class Program
         try
         {
             host = WindowHost.Open(runtime, options, launched, player, driver);
+            StartTrace.Mark("window made");
             host.Run();
             return ExitOk;
         }

@@ -18,6 +18,7 @@ public sealed class LaunchOptionsTests
         { ["--size", "1366x768"], new LaunchOptions { Size = new WindowSize(1366, 768) } },
         { ["--size=800X600"], new LaunchOptions { Size = new WindowSize(800, 600) } },
         { ["--fullscreen"], new LaunchOptions { Fullscreen = true } },
+        { ["--trace-start"], new LaunchOptions { TraceStart = true } },
         { ["--seed", "-42"], new LaunchOptions { Seed = -42 } },
         { ["--seed", "1", "--seed", "2"], new LaunchOptions { Seed = 2 } },
         {
@@ -52,6 +53,7 @@ public sealed class LaunchOptionsTests
     [InlineData(new[] { "--seed", "99999999999" }, "--seed is a whole number")]
     [InlineData(new[] { "--seed" }, "--seed needs a whole number")]
     [InlineData(new[] { "--fullscreen=yes" }, "--fullscreen takes no value")]
+    [InlineData(new[] { "--trace-start=1" }, "--trace-start takes no value")]
     public void RefusesWhatItCannotUseWithOnePlainSentence(string[] args, string expected)
     {
         Assert.False(LaunchOptionsParser.TryParse(args, out _, out var error));
@@ -62,7 +64,7 @@ public sealed class LaunchOptionsTests
     [Fact]
     public void UsageNamesEveryOption()
     {
-        foreach (var option in new[] { "--data-dir DIR", "--game ID", "--device desktop|phone", "--size WxH", "--fullscreen", "--seed N", "--help" })
+        foreach (var option in new[] { "--data-dir DIR", "--game ID", "--device desktop|phone", "--size WxH", "--fullscreen", "--seed N", "--trace-start", "--help" })
         {
             Assert.Contains(option, LaunchOptionsParser.Usage);
         }

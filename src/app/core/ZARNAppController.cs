@@ -153,6 +153,7 @@ public sealed class ZARNAppController : Component, IAppController
         LoadLocalData();
         Log.Info("started game");
         MakeRunServices(settings);
+        StartTrace.Mark("app controller started");
     }
 
     private void BuildServices(AppSettings settings)

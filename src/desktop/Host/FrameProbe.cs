@@ -91,6 +91,7 @@ internal sealed class FrameProbe(long launchTimestamp)
             return;
         }
         _presented = true;
+        StartTrace.Mark("first frame presented");
         var elapsed = Stopwatch.GetElapsedTime(launchTimestamp);
         Log.Info(FormattableString.Invariant(
             $"first frame presented {elapsed.TotalMilliseconds:F0} ms after launch ({drawCalls} draw calls, {quads} quads)"));

@@ -90,6 +90,7 @@ internal sealed class WindowHost : Game
 
     protected override void Initialize()
     {
+        StartTrace.Mark("graphics device made");
         base.Initialize();
         _renderer = new DrawListRenderer(GraphicsDevice);
         SdlEventWatch.Install(_queue);
@@ -98,6 +99,7 @@ internal sealed class WindowHost : Game
         var box = _renderBox;
         Log.Info(FormattableString.Invariant(
             $"window {box.WindowWidth}x{box.WindowHeight}{(_graphics.IsFullScreen ? " fullscreen" : string.Empty)} on {Sdl.CurrentVideoDriver()}, {box.PixelScale:F3} pixels a screen unit, {GraphicsDevice.Adapter.Description}"));
+        StartTrace.Mark("window initialised");
     }
 
     protected override void Update(GameTime gameTime)
@@ -117,6 +119,11 @@ internal sealed class WindowHost : Game
         _probe.BeginEngine();
         _runtime.Frame(_input);
         _probe.EndEngine();
+        if (!_probe.Presented)
+        {
+            StartTrace.Mark("engine frame run");
+            PresentFirstFrame(gameTime);
+        }
         // The sound device opens once the first picture is up: finding it, or finding none, takes a while.
         if (_probe.Presented)
         {
@@ -143,6 +150,10 @@ internal sealed class WindowHost : Game
         _probe.BeginStep();
         _renderer!.Present(_runtime.Draw.List, _renderBox);
         _probe.EndStep();
+        if (!_probe.Presented)
+        {
+            StartTrace.Mark("first frame drawn");
+        }
         if (_pictureFile is not null)
         {
             WindowPicture.Save(GraphicsDevice, _pictureFile);
@@ -167,6 +178,19 @@ internal sealed class WindowHost : Game
             _renderer = null;
         }
         base.Dispose(disposing);
+    }
+
+    /// <summary>
+    /// Draws and presents the very first frame from inside its update. The window's fixed-step loop would otherwise
+    /// first catch up, frame after frame, the time the start itself took, and show nothing until it had.
+    /// </summary>
+    private void PresentFirstFrame(GameTime gameTime)
+    {
+        if (_player is null && BeginDraw())
+        {
+            Draw(gameTime);
+            EndDraw();
+        }
     }
 
     /// <summary>

@@ -197,7 +197,7 @@ public sealed class ArtSystem : IRuntimeSystem
 
     private void Queue(ArtTexture target)
     {
-        _worker.Queue(() =>
+        _worker.Queue(target.Part, lane =>
         {
             if (target.IsFreed)
             {
@@ -206,7 +206,7 @@ public sealed class ArtSystem : IRuntimeSystem
             ArtRaster? raster = null;
             try
             {
-                raster = _worker.Rasterise(target.Part, target.Scale);
+                raster = lane.Rasterise(target.Part, target.Scale);
             }
             catch (Exception e)
             {

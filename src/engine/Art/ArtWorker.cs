@@ -1,24 +1,31 @@
 using System;
-using System.Collections.Generic;
 using System.Threading;
 
 namespace Pello.Engine;
 
 /// <summary>
-/// Runs art jobs one after another off the frame, on the thread pool, and keeps the recorded pictures of the
-/// parts it drew last so a new size of the same part skips reading the SVG again.
+/// Runs art jobs off the frame, on the thread pool, in a few lanes at once: the jobs of one drawing file run one
+/// after another in the lane of that file, with its kept pictures, and different files draw side by side, so a
+/// scene of many drawings lands in a fraction of the time one lane takes.
 /// </summary>
 internal sealed class ArtWorker
 {
-    /// <summary>Pictures kept for redrawing at new sizes; a rig has about forty layers.</summary>
-    private const int PictureCapacity = 96;
+    /// <summary>At most this many lanes, and one for every four processors, so the frame keeps its own.</summary>
+    private const int MaxLanes = 4;
+    private const int ProcessorsPerLane = 4;
 
     private readonly object _gate = new();
-    private readonly Queue<Action> _jobs = new();
-    private readonly Dictionary<string, LinkedListNode<(string Key, ArtRasteriser.Picture Picture)>> _pictures = [];
-    private readonly LinkedList<(string Key, ArtRasteriser.Picture Picture)> _recent = new();
-    private bool _running;
+    private readonly ArtLane[] _lanes;
     private int _outstanding;
+
+    public ArtWorker()
+    {
+        _lanes = new ArtLane[Math.Clamp(Environment.ProcessorCount / ProcessorsPerLane, 1, MaxLanes)];
+        for (var i = 0; i < _lanes.Length; i++)
+        {
+            _lanes[i] = new ArtLane();
+        }
+    }
 
     /// <summary>Jobs queued or running.</summary>
     public int Outstanding
@@ -32,20 +39,11 @@ internal sealed class ArtWorker
         }
     }
 
-    public void Queue(Action job)
-    {
-        lock (_gate)
-        {
-            _jobs.Enqueue(job);
-            _outstanding++;
-            if (_running)
-            {
-                return;
-            }
-            _running = true;
-        }
-        ThreadPool.UnsafeQueueUserWorkItem(static w => w.Drain(), this, preferLocal: false);
-    }
+    /// <summary>Queues <paramref name="job"/> on the first lane.</summary>
+    public void Queue(Action job) => Queue(_lanes[0], _ => job());
+
+    /// <summary>Queues <paramref name="job"/> on the lane of <paramref name="part"/>'s drawing, which it is handed to rasterise on.</summary>
+    public void Queue(ArtPart part, Action<ArtLane> job) => Queue(LaneOf(part.Art.Path), job);
 
     /// <summary>Blocks until every queued job has run.</summary>
     public void WaitIdle()
@@ -59,47 +57,40 @@ internal sealed class ArtWorker
         }
     }
 
-    /// <summary>Rasterises on the worker, reusing the part's picture when it is still kept.</summary>
-    public ArtRaster Rasterise(ArtPart part, double scale) => ArtRasteriser.Draw(PictureOf(part), scale, part.ToString());
+    private ArtLane LaneOf(string file) => _lanes[(uint)StringComparer.Ordinal.GetHashCode(file) % (uint)_lanes.Length];
 
-    /// <summary>The part's kept picture, recorded when missing; pieces cut from one picture read its drawing once.</summary>
-    private ArtRasteriser.Picture PictureOf(ArtPart part)
+    private void Queue(ArtLane lane, Action<ArtLane> job)
     {
-        if (_pictures.TryGetValue(part.Key, out var node))
+        lock (_gate)
         {
-            _recent.Remove(node);
-            _recent.AddFirst(node);
-            return node.Value.Picture;
+            lane.Jobs.Enqueue(job);
+            _outstanding++;
+            if (lane.Running)
+            {
+                return;
+            }
+            lane.Running = true;
         }
-        var picture = part.Unclipped is { } whole ? ArtRasteriser.Clip(PictureOf(whole), part.Clip!) : ArtRasteriser.Record(part);
-        _pictures[part.Key] = _recent.AddFirst((part.Key, picture));
-        if (_recent.Count > PictureCapacity)
-        {
-            var oldest = _recent.Last!;
-            _recent.RemoveLast();
-            _pictures.Remove(oldest.Value.Key);
-            oldest.Value.Picture.Dispose();
-        }
-        return picture;
+        ThreadPool.UnsafeQueueUserWorkItem(static s => s.Worker.Drain(s.Lane), (Worker: this, Lane: lane), preferLocal: false);
     }
 
-    private void Drain()
+    private void Drain(ArtLane lane)
     {
         while (true)
         {
-            Action job;
+            Action<ArtLane> job;
             lock (_gate)
             {
-                if (_jobs.Count == 0)
+                if (lane.Jobs.Count == 0)
                 {
-                    _running = false;
+                    lane.Running = false;
                     return;
                 }
-                job = _jobs.Dequeue();
+                job = lane.Jobs.Dequeue();
             }
             try
             {
-                job();
+                job(lane);
             }
             catch (Exception e)
             {

@@ -167,10 +167,12 @@ public sealed class Runtime
         {
             SceneSystem.LoadNow(first, additive: false);
         }
+        StartTrace.Mark("first scene built");
         foreach (var hook in _appLoadHooks)
         {
             Guard(hook, static h => h());
         }
+        StartTrace.Mark("app-load hooks run");
     }
 
     /// <summary>Runs one frame with the input that arrived since the last one.</summary>

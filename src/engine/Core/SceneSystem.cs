@@ -295,6 +295,10 @@ internal sealed class SceneSystem
 
     private void RaiseActiveChanged(Scene old, Scene now)
     {
+        if (StartTrace.Enabled)
+        {
+            StartTrace.Mark("scene " + now.Name + " active");
+        }
         if (ActiveChanged is { } handlers)
         {
             foreach (var d in handlers.GetInvocationList())

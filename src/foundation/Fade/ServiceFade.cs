@@ -163,9 +163,17 @@ public class ServiceFade : AgentObject<ServiceFade>
         return null;
     }
 
-    public static void CallEventBeganToGetDark() => TellReceivers(static r => r.OnScreenBeganToGetDark());
+    public static void CallEventBeganToGetDark()
+    {
+        StartTrace.Mark("screen covering");
+        TellReceivers(static r => r.OnScreenBeganToGetDark());
+    }
 
-    public static void CallEventBecameFullyVisible() => TellReceivers(static r => r.OnScreenBecameFullyVisible());
+    public static void CallEventBecameFullyVisible()
+    {
+        StartTrace.Mark("screen uncovered");
+        TellReceivers(static r => r.OnScreenBecameFullyVisible());
+    }
 
     /// <summary>Takes the template's parts, then hides the overlay until the first fade.</summary>
     protected override void OnCreated()
@@ -261,6 +269,10 @@ public class ServiceFade : AgentObject<ServiceFade>
                 if (waitsForScene && SceneNotDrawnYet())
                 {
                     continue;
+                }
+                if (waitsForScene)
+                {
+                    StartTrace.Mark("scene drawn, uncovering");
                 }
                 waitsForScene = false;
                 target.Alpha = (float)Mathx.MoveTowards(target.Alpha, alpha, Time.UnscaledDeltaTime * multiplier);

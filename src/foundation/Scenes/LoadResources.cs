@@ -48,6 +48,7 @@ public partial class SceneLoaderBase
                 }
                 loaddable_list.Clear();
                 LogMessage("Load resources for scene done!");
+                StartTrace.Mark("loadables done");
                 _current = null;
                 return false;
             }

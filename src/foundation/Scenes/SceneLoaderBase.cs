@@ -102,6 +102,10 @@ public partial class SceneLoaderBase
         {
             transition_handler = handler;
             LogMessage("Apply " + handler.GetType().Name + ": " + handler.target_scene);
+            if (StartTrace.Enabled)
+            {
+                StartTrace.Mark("transition to " + handler.target_scene + " asked");
+            }
         }
         return transition_handler;
     }
@@ -172,6 +176,10 @@ public partial class SceneLoaderBase
         if (transition_handler is { } running)
         {
             LogMessage("Complete " + running.GetType().Name + ": " + running.target_scene);
+            if (StartTrace.Enabled)
+            {
+                StartTrace.Mark("transition to " + running.target_scene + " complete");
+            }
         }
         transition_handler = null;
     }

@@ -1,3 +1,5 @@
+using System.Collections.Generic;
+using System.Linq;
 using Xunit;
 
 namespace Pello.Engine.Tests;
@@ -46,6 +48,28 @@ public sealed class ArtSystemTests
         art.CompletePending();
         Assert.Equal(238, larger.Texture!.Width);
         Assert.Equal(200, art.RequestExact(apple, 1).Texture!.Width);
+    }
+
+    [Fact]
+    public void DrawingsOfManyFilesAskedForAtOnceAllLandAsEachWouldAlone()
+    {
+        using var f = new EngineFixture();
+        var art = ArtSystem.Of();
+        ArtPart Whole(string file) => VectorArt.Load(ArtFiles.Art(file))!.Whole;
+        var parts = new[] { Prop("apple"), Prop("strawberry"), Whole("pello.svg"), Whole("bear.svg"), Whole("penguin.svg"), Whole("flags.svg"), Whole("ui.svg") };
+        var asked = new List<(ArtPart Part, double Scale, ArtTexture Texture)>();
+        foreach (var scale in new[] { 0.25, 0.5 })
+        {
+            asked.AddRange(parts.Select(p => (p, scale, art.RequestExact(p, scale))));
+        }
+        art.CompletePending();
+        Assert.Equal(0, art.Pending);
+        foreach (var (part, scale, texture) in asked)
+        {
+            var alone = part.Rasterise(scale);
+            Assert.Equal((part.ToString(), alone.Width, alone.Height), (part.ToString(), texture.Texture!.Width, texture.Texture.Height));
+            alone.Dispose();
+        }
     }
 
     [Fact]

@@ -9,7 +9,7 @@ namespace Project.Tests.Ui.Startup;
 public sealed class StartupTests
 {
     [Fact]
-    public void TheSplashLeavesOnlyOnceNoTransitionRunsAndTheControllerIsThereAndItWasSeen() => Isolated.Run(static () =>
+    public void TheSplashLeavesOnceNoTransitionRunsAndTheControllerIsThereAndWaitsForNothingElse() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
         UI.AppContent.Use(f);
@@ -29,9 +29,7 @@ public sealed class StartupTests
         Assert.Equal(SplashScene.Name, Scene.Active.Name);
 
         _ = new TestController();
-        f.Step(60);
-        Assert.False(splash.Switched);
-        f.Step(20);
+        f.Step();
         Assert.True(splash.Switched);
         f.StepUntil(static () => Scene.Active.Name == SelectGameScene.Name, 120);
     });
