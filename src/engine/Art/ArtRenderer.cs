@@ -27,6 +27,13 @@ public sealed class ArtRenderer : Renderer
     /// <summary>File units to one world unit.</summary>
     public double PixelsPerUnit { get; set; } = 100;
 
+    /// <summary>
+    /// Texture pixels per file unit at most. A part with no detail finer than its file units, such as a soft
+    /// gradient stretched over the whole screen, looks the same rasterised at this scale and stretched, for a
+    /// fraction of the pixels; a part with edges should keep the default, the pixels it covers.
+    /// </summary>
+    public double MaxRasterScale { get; set; } = double.PositiveInfinity;
+
     /// <summary>The point of the part, in its file units, that sits on the object's position; its <see cref="ArtPart.DefaultPivot"/> when none.</summary>
     public Vec2? Pivot
     {
@@ -54,7 +61,7 @@ public sealed class ArtRenderer : Renderer
         }
         _image ??= new ArtImage(_art, _pivot ?? _art.DefaultPivot ?? Vec2.Zero);
         var toScreen = context.WorldToScreen * Transform.LocalToWorld;
-        _image.Update(ArtImage.ScaleFor(toScreen, PixelsPerUnit), Object);
+        _image.Update(System.Math.Min(ArtImage.ScaleFor(toScreen, PixelsPerUnit), MaxRasterScale), Object);
         _image.Emit(context, toScreen, PixelsPerUnit, Color, SortingLayerIndex, Order, Transform.Position.Z);
     }
 

@@ -16,7 +16,7 @@ public sealed class AudioClip
 {
     private readonly Lock _decodeGate = new();
     private short[]? _pcm;
-    private Func<short[]>? _decode;
+    private readonly Func<short[]>? _decode;
     private int _preparing;
 
     private AudioClip(string name, int channels, int sampleRate, short[] pcm)
@@ -68,6 +68,24 @@ public sealed class AudioClip
     public bool IsDecoded => Volatile.Read(ref _pcm) is not null;
 
     internal short[] Pcm => Volatile.Read(ref _pcm) ?? DecodeNow();
+
+    /// <summary>
+    /// Lets a deferred clip's decoded samples go, so it decodes again when next wanted; a clip made from samples
+    /// keeps them, having nothing to decode them from. For a host done playing a long clip: a tune's samples are
+    /// megabytes, and a scene's tune is rarely the next scene's.
+    /// </summary>
+    public void ForgetSamples()
+    {
+        lock (_decodeGate)
+        {
+            if (_decode is null || _pcm is null)
+            {
+                return;
+            }
+            Volatile.Write(ref _pcm, null);
+            Volatile.Write(ref _preparing, 0);
+        }
+    }
 
     /// <summary>Starts decoding a deferred clip on a worker, once; nothing for a clip that is decoded or decoding.</summary>
     public void StartDecoding()
@@ -126,15 +144,27 @@ public sealed class AudioClip
     /// clip when the header is not one of Ogg Vorbis. Samples that then fail to decode play as silence, with an error
     /// logged once.
     /// </summary>
-    public static AudioClip FromOggDeferred(byte[] ogg, string name)
+    public static AudioClip FromOggDeferred(byte[] ogg, string name) => Deferred(ogg, () => ogg, name);
+
+    /// <summary>
+    /// A clip of the Ogg Vorbis file that <paramref name="read"/> gives, which holds none of its bytes until it is
+    /// played: the file is read now for its header and again when the samples are first wanted, so a clip never
+    /// played costs its header alone. Throws as <paramref name="read"/> does now, and
+    /// <see cref="InvalidDataException"/> naming the clip when the header is not one of Ogg Vorbis. A file that
+    /// cannot be read again (<see cref="IOException"/>, <see cref="UnauthorizedAccessException"/> or
+    /// <see cref="InvalidDataException"/>) plays as silence, with an error logged once.
+    /// </summary>
+    public static AudioClip FromOggDeferred(Func<byte[]> read, string name) => Deferred(read(), read, name);
+
+    private static AudioClip Deferred(byte[] first, Func<byte[]> read, string name)
     {
-        var header = OggHeader.Read(ogg, name);
+        var header = OggHeader.Read(first, name);
         if (header.SampleCount > int.MaxValue / header.Channels)
         {
             throw new InvalidDataException(FormattableString.Invariant($"Sound \"{name}\" is too long to hold: {header.SampleCount} samples."));
         }
         var samples = (int)header.SampleCount;
-        return new AudioClip(name, header.Channels, header.SampleRate, samples, () => DecodeDeferred(ogg, name, header.Channels * samples));
+        return new AudioClip(name, header.Channels, header.SampleRate, samples, () => DecodeDeferred(read, name, header.Channels * samples));
     }
 
     /// <summary>Decodes a whole WAV stream: integer PCM of 8, 16, 24 or 32 bits, or 32-bit float.</summary>
@@ -149,8 +179,8 @@ public sealed class AudioClip
             {
                 return decoded;
             }
+            // The decoder is kept, so samples let go can be decoded again.
             var pcm = _decode!();
-            _decode = null;
             Volatile.Write(ref _pcm, pcm);
             return pcm;
         }
@@ -160,8 +190,18 @@ public sealed class AudioClip
     /// The samples of a deferred Ogg clip, fitted to the length its header announced, which is the length the
     /// engine's clock plays; a stream that fails to decode is that length of silence.
     /// </summary>
-    private static short[] DecodeDeferred(byte[] ogg, string name, int values)
+    private static short[] DecodeDeferred(Func<byte[]> read, string name, int values)
     {
+        byte[] ogg;
+        try
+        {
+            ogg = read();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            Log.Error($"Sound \"{name}\" cannot be read again to be played: {e.Message}");
+            return new short[values];
+        }
         try
         {
             using var stream = new MemoryStream(ogg, writable: false);

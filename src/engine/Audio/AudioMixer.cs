@@ -9,12 +9,16 @@ namespace Pello.Engine;
 /// engine's position by nudging its speed by at most half a percent (below what an ear notices) and jumps only when
 /// the two are far apart; so what the device plays keeps to the engine's clock however the two clocks drift. Gains
 /// glide across a buffer, and a voice that stops fades out within one buffer instead of clicking. Nothing is
-/// allocated once the tracks and the mix buffer have grown to what the app plays.
+/// allocated once the tracks and the mix buffer have grown to what the app plays. A long clip that no track plays
+/// any more lets its decoded samples go, so tunes heard once do not pile up over scene changes.
 /// </summary>
 public sealed class AudioMixer
 {
     /// <summary>Output is interleaved left and right.</summary>
     public const int Channels = 2;
+
+    /// <summary>Decoded clips at least this long (a tune, not an effect or a voice line) are let go once no track plays them.</summary>
+    public const double TuneSeconds = 10;
 
     private readonly List<MixTrack> _tracks = [];
     private readonly Stack<MixTrack> _spare = new();
@@ -25,17 +29,21 @@ public sealed class AudioMixer
     /// How much audio usually waits at the device when <see cref="Follow"/> is called, in seconds. Everything is
     /// heard that much after its frame; the mixer steers only by how far the queue strays from it.
     /// </param>
-    public AudioMixer(int sampleRate, double latency = 0)
+    /// <param name="longClipSeconds">Clips at least this long let their decoded samples go once no track plays them.</param>
+    public AudioMixer(int sampleRate, double latency = 0, double longClipSeconds = TuneSeconds)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(sampleRate, 1);
         ArgumentOutOfRangeException.ThrowIfNegative(latency);
         SampleRate = sampleRate;
         Latency = latency;
+        LongClipSeconds = longClipSeconds;
     }
 
     public int SampleRate { get; }
 
     public double Latency { get; }
+
+    public double LongClipSeconds { get; }
 
     /// <summary>Voices being rendered, fading out ones included.</summary>
     public int TrackCount => _tracks.Count;
@@ -94,12 +102,30 @@ public sealed class AudioMixer
             {
                 _tracks[i] = _tracks[^1];
                 _tracks.RemoveAt(_tracks.Count - 1);
+                var clip = track.Clip!;
                 track.Release();
                 _spare.Push(track);
+                ForgetIfLongAndUnplayed(clip);
             }
         }
         // Voices that add up past full scale are clipped here rather than wrapping around.
         Pcm16.FromFloat(mix, output);
+    }
+
+    private void ForgetIfLongAndUnplayed(AudioClip clip)
+    {
+        if (clip.Length < LongClipSeconds)
+        {
+            return;
+        }
+        foreach (var track in _tracks)
+        {
+            if (ReferenceEquals(track.Clip, clip))
+            {
+                return;
+            }
+        }
+        clip.ForgetSamples();
     }
 
     private MixTrack? Find(int id)

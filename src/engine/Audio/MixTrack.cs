@@ -38,6 +38,9 @@ internal sealed class MixTrack
 
     public int Id { get; private set; }
 
+    /// <summary>The clip this track plays; none once released.</summary>
+    public AudioClip? Clip => _clip;
+
     /// <summary>Named in the last <see cref="AudioMixer.Follow"/>.</summary>
     public bool Seen { get; set; }
 

@@ -138,6 +138,21 @@ public sealed class ArtSystemTests
     }
 
     [Fact]
+    public void ARendererWithAMostRasterScaleStretchesThatSizeOverWhatItCovers()
+    {
+        using var f = new EngineFixture();
+        var apple = Showing(Prop("apple"));
+        apple.Transform.LocalScale = new Vec3(3, 3, 1);
+        apple.GetComponent<ArtRenderer>()!.MaxRasterScale = 1;
+        Stage(f, "S", apple);
+        Land(f);
+
+        var item = f.Runtime.Draw.List.Items[0];
+        Assert.Equal(200, item.Texture.Width);
+        Assert.Equal(600, item.P1.X - item.P0.X, 6);
+    }
+
+    [Fact]
     public void ArtIsFreedWithTheSceneThatAskedForItUnlessAKeptObjectOrTheNextSceneDid()
     {
         using var f = new EngineFixture();

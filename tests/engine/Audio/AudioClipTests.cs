@@ -51,6 +51,52 @@ public sealed class AudioClipTests : IDisposable
         Assert.True(clip.IsDecoded);
     }
 
+    [Fact]
+    public void AClipThatReadsItsFileAgainReadsItOnlyForItsHeaderAndWhenFirstPlayed()
+    {
+        var ogg = ToneBytes();
+        var reads = 0;
+
+        var clip = AudioClip.FromOggDeferred(() => { reads++; return ogg; }, "tone");
+
+        Assert.Equal((1, ToneSamples, false), (reads, clip.SampleCount, clip.IsDecoded));
+        Assert.Equal(ToneSamples, clip.Samples.Length);
+        _ = clip.Samples.Length;
+        Assert.Equal(2, reads);
+    }
+
+    [Theory]
+    [InlineData("gone")]
+    [InlineData("changed")]
+    public void AClipWhoseFileCannotBeReadAgainPlaysItsLengthOfSilenceAndSaysSo(string how)
+    {
+        var ogg = ToneBytes();
+        var first = true;
+        byte[] Read()
+        {
+            if (first)
+            {
+                first = false;
+                return ogg;
+            }
+            return how == "gone" ? throw new FileNotFoundException("no such file") : throw new InvalidDataException("the entry changed");
+        }
+        var logged = new System.Collections.Generic.List<string>();
+        void Record(LogEntry entry) => logged.Add(entry.Message);
+        Log.MessageLogged += Record;
+        try
+        {
+            var clip = AudioClip.FromOggDeferred(Read, "tone");
+
+            Assert.Equal(new short[ToneSamples], clip.Samples.ToArray());
+        }
+        finally
+        {
+            Log.MessageLogged -= Record;
+        }
+        Assert.Contains(logged, static line => line.Contains("\"tone\"", StringComparison.Ordinal));
+    }
+
     public static TheoryData<string, int> DamagedHeaders => new()
     {
         { "no Ogg page", 0 },

@@ -166,6 +166,45 @@ public sealed class AudioMixerTests
         Assert.Equal(source.Time + queued, cursorSeconds, 0.004);
     }
 
+    [Fact]
+    public void ALongClipLetsItsSamplesGoOnceNoTrackPlaysItAndDecodesAgainWhenPlayedAgain()
+    {
+        using var f = new EngineFixture();
+        using var stream = typeof(AudioMixerTests).Assembly.GetManifestResourceStream("tone.ogg")!;
+        using var copy = new System.IO.MemoryStream();
+        stream.CopyTo(copy);
+        var clip = AudioClip.FromOggDeferred(copy.ToArray(), "tune");
+        var first = AudioKit.Source(f, clip, "First");
+        var second = AudioKit.Source(f, clip, "Second");
+        // Every clip counts as long here, so the tone stands for a tune.
+        var mixer = new AudioMixer(OutputRate, longClipSeconds: 0);
+        first.Play();
+        second.Play();
+        f.StepPacedUntil(() => Sounds(mixer));
+
+        first.Stop();
+        RenderFrame(f, mixer, 0);
+        RenderFrame(f, mixer, 0);
+        Assert.Equal((1, true), (mixer.TrackCount, clip.IsDecoded));
+
+        second.Stop();
+        RenderFrame(f, mixer, 0);
+        RenderFrame(f, mixer, 0);
+        Assert.Equal((0, false), (mixer.TrackCount, clip.IsDecoded));
+
+        first.Play();
+        f.StepPacedUntil(() => Sounds(mixer));
+        Assert.True(clip.IsDecoded);
+    }
+
+    /// <summary>Renders a buffer of the voices as they are and tells whether any of it is heard.</summary>
+    private bool Sounds(AudioMixer mixer)
+    {
+        mixer.Follow(AudioSystem.Of().CollectVoices(), 0);
+        mixer.Render(_buffer);
+        return _buffer.AsSpan().IndexOfAnyExcept((short)0) >= 0;
+    }
+
     /// <summary>What a host does once a frame, with a device that has just played all it was given.</summary>
     private void RenderFrame(EngineFixture f, AudioMixer mixer, double queuedSeconds)
     {

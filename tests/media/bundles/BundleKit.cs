@@ -1,5 +1,7 @@
+using System;
 using System.IO;
 using System.IO.Compression;
+using System.Linq;
 using System.Text;
 using Pello.Engine;
 using Tolvo.Bundles;
@@ -37,6 +39,19 @@ internal static class BundleKit
         ("note.txt", BundleEntryKind.Text, Encoding.UTF8.GetBytes("hello")),
         ("tuning.json", BundleEntryKind.Data, Encoding.UTF8.GetBytes("""{ "speed": 3 }""")),
     ]);
+
+    /// <summary>The Ogg Vorbis tone the tests embed: a short mono sound.</summary>
+    public static byte[] Tone()
+    {
+        using var tone = typeof(BundleKit).Assembly.GetManifestResourceStream("tone.ogg") ?? throw new InvalidOperationException("The tone is not embedded.");
+        using var copy = new MemoryStream();
+        tone.CopyTo(copy);
+        return copy.ToArray();
+    }
+
+    /// <summary>A bundle <paramref name="name"/> of Ogg clips.</summary>
+    public static byte[] Clips(string name, params (string Name, byte[] Ogg)[] clips) =>
+        BundlePacker.Pack(name, [.. clips.Select(static c => (c.Name + ".ogg", BundleEntryKind.Clip, c.Ogg))]);
 
     /// <summary>A zip whose index is <paramref name="index"/> and whose other entries are <paramref name="files"/>.</summary>
     public static byte[] Zip(string index, params (string Name, byte[] Bytes)[] files)

@@ -1,4 +1,5 @@
 using System;
+using System.IO;
 using System.Security.Cryptography;
 using System.Text;
 using Pello.Engine;
@@ -28,6 +29,40 @@ public sealed class ContentBundleTests
         Assert.Single(bundle.LoadAllAssets<AudioClip>());
         bundle.Unload(true);
         Assert.False(bundle.TryLoadAsset<AudioClip>("46", out _));
+    });
+
+    [Fact]
+    public void ABundleFileOfClipsReadsEachClipAgainWhenItIsFirstPlayedAndNeverTakesAnotherFilesBytes() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture { ErrorsExpected = true };
+        var tone = BundleKit.Tone();
+        var path = Path.Combine(Directory.CreateTempSubdirectory("pello-bundle").FullName, "sounds.locale");
+        File.WriteAllBytes(path, BundleKit.Clips("sounds.locale", ("first", tone), ("second", tone)));
+        try
+        {
+            var bundle = ContentBundle.OpenFile(path, out var error);
+            Assert.True(bundle is not null, error);
+            Assert.True(bundle.TryLoadAsset<AudioClip>("first", out var first));
+            Assert.True(bundle.TryLoadAsset<AudioClip>("second", out var second));
+            Assert.False(first!.IsDecoded);
+            using (var stream = new MemoryStream(tone))
+            {
+                Assert.Equal(AudioClip.FromOgg(stream, "tone").Samples.ToArray(), first.Samples.ToArray());
+            }
+            Assert.Empty(f.Logged.FindAll(static e => e.Level >= LogLevel.Error));
+
+            // The file is replaced by a bundle of the same name whose clips differ: the clip not yet played keeps
+            // its length and plays as silence rather than the other file's sound.
+            tone[tone.Length / 2] ^= 0x5A;
+            File.WriteAllBytes(path, BundleKit.Clips("sounds.locale", ("first", tone), ("second", tone)));
+
+            Assert.Equal(new short[second!.SampleCount], second.Samples.ToArray());
+            Assert.Contains(f.Logged, static e => e.Level == LogLevel.Error && e.Message.Contains("\"second\"", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
+        }
     });
 
     [Theory]

@@ -29,7 +29,8 @@ internal static class BundleAssets
         _ => false,
     };
 
-    public static T? Make<T>(BundleIndex.Entry entry, byte[] bytes) where T : class
+    /// <summary>The asset of <paramref name="entry"/>, whose bytes <paramref name="bytes"/> reads; none, with an error logged, when they cannot be read or made into one.</summary>
+    public static T? Make<T>(BundleIndex.Entry entry, Func<byte[]> bytes) where T : class
     {
         if (!CanMake<T>(entry))
         {
@@ -40,26 +41,26 @@ internal static class BundleAssets
             return KindOf(entry) switch
             {
                 BundleEntryKind.Clip => Clip(entry, bytes) as T,
-                BundleEntryKind.Image => Image(entry, bytes) as T,
-                _ when typeof(T) == typeof(TextAsset) => new TextAsset(entry.name, bytes) as T,
-                _ => Data<T>(entry, bytes),
+                BundleEntryKind.Image => Image(entry, bytes()) as T,
+                _ when typeof(T) == typeof(TextAsset) => new TextAsset(entry.name, bytes()) as T,
+                _ => Data<T>(entry, bytes()),
             };
         }
-        catch (Exception e) when (e is InvalidDataException or IOException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Log.Error("Bundle entry " + entry.name + " cannot be read: " + e.Message);
             return null;
         }
     }
 
-    /// <summary>A bundle's Ogg clips decode when first played, so loading the bundle decodes none of them.</summary>
-    private static AudioClip Clip(BundleIndex.Entry entry, byte[] bytes)
+    /// <summary>A bundle's Ogg clips decode when first played, reading their bytes again then, so loading the bundle decodes none of them.</summary>
+    private static AudioClip Clip(BundleIndex.Entry entry, Func<byte[]> bytes)
     {
         if (!Path.GetExtension(entry.file).Equals(".wav", StringComparison.OrdinalIgnoreCase))
         {
             return AudioClip.FromOggDeferred(bytes, entry.name);
         }
-        using var stream = new MemoryStream(bytes, writable: false);
+        using var stream = new MemoryStream(bytes(), writable: false);
         return AudioClip.FromWav(stream, entry.name);
     }
 

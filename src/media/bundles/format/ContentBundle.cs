@@ -11,18 +11,22 @@ namespace Tolvo.Bundles;
 /// <summary>
 /// A loaded content bundle: a ZIP file whose index ("bundle.json") lists every entry with its kind, file, size and
 /// SHA-256. Opening checks all of it, so a cut-off, oversized or garbled file never opens. Assets are made on
-/// demand, only of the known kinds, and kept until the bundle is unloaded with its objects.
+/// demand, only of the known kinds, and kept until the bundle is unloaded with its objects. A bundle opened from a
+/// file holds no bytes of its sound clips: a clip decodes when first played and reads its entry from the file
+/// again then, checked against the index as at opening.
 /// </summary>
 public sealed class ContentBundle
 {
-    private readonly Dictionary<string, (BundleIndex.Entry Entry, byte[] Bytes)> entries;
+    private readonly Dictionary<string, (BundleIndex.Entry Entry, byte[]? Bytes)> entries;
     private readonly Dictionary<(string, Type), object> made = [];
+    private readonly string? path;
 
-    private ContentBundle(string name, BundleHash hash, Dictionary<string, (BundleIndex.Entry, byte[])> entries)
+    private ContentBundle(string name, BundleHash hash, Dictionary<string, (BundleIndex.Entry, byte[]?)> entries, string? path)
     {
         this.name = name;
         this.hash = hash;
         this.entries = entries;
+        this.path = path;
     }
 
     /// <summary>The bundle's name, as its index gives it.</summary>
@@ -37,7 +41,10 @@ public sealed class ContentBundle
     public IEnumerable<string> EntryNames => entries.Keys;
 
     /// <summary>Opens a bundle file's bytes; none, with the reason, when they are not a whole, valid bundle.</summary>
-    public static ContentBundle? Open(byte[] bytes, out string error)
+    public static ContentBundle? Open(byte[] bytes, out string error) => Open(bytes, path: null, out error);
+
+    /// <summary>Opens a bundle's bytes; <paramref name="path"/>, when given, is the file they were read from, where clips are read again.</summary>
+    private static ContentBundle? Open(byte[] bytes, string? path, out string error)
     {
         if (bytes.Length > BundleLimits.MaxBundleBytes)
         {
@@ -47,7 +54,7 @@ public sealed class ContentBundle
         try
         {
             using var zip = new ZipArchive(new MemoryStream(bytes, writable: false), ZipArchiveMode.Read);
-            return Read(zip, BundleHash.OfContent(bytes), out error);
+            return Read(zip, BundleHash.OfContent(bytes), path, out error);
         }
         catch (Exception e) when (e is InvalidDataException or IOException or ArgumentException or NotSupportedException)
         {
@@ -72,7 +79,7 @@ public sealed class ContentBundle
                 error = "the bundle is larger than " + BundleLimits.MaxBundleBytes + " bytes";
                 return null;
             }
-            return Open(File.ReadAllBytes(path), out error);
+            return Open(File.ReadAllBytes(path), path, out error);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -96,7 +103,7 @@ public sealed class ContentBundle
             value = (T)cached;
             return true;
         }
-        value = BundleAssets.Make<T>(found.Entry, found.Bytes);
+        value = BundleAssets.Make<T>(found.Entry, BytesOf(found.Entry, found.Bytes));
         if (value is not null)
         {
             made[(asset, typeof(T))] = value;
@@ -126,7 +133,11 @@ public sealed class ContentBundle
     /// </summary>
     public Task<List<T>> ReadAllAsync<T>() where T : class
     {
-        var snapshot = new List<(BundleIndex.Entry Entry, byte[] Bytes)>(entries.Values);
+        var snapshot = new List<(BundleIndex.Entry Entry, Func<byte[]> Bytes)>(entries.Count);
+        foreach (var (entry, bytes) in entries.Values)
+        {
+            snapshot.Add((entry, BytesOf(entry, bytes)));
+        }
         snapshot.Sort(static (a, b) => string.CompareOrdinal(a.Entry.name, b.Entry.name));
         return Task.Run(() =>
         {
@@ -154,7 +165,26 @@ public sealed class ContentBundle
 
     public override string ToString() => name;
 
-    private static ContentBundle? Read(ZipArchive zip, BundleHash hash, out string error)
+    /// <summary>The bytes of <paramref name="entry"/>: those held, or else its file read from the bundle file again.</summary>
+    private Func<byte[]> BytesOf(BundleIndex.Entry entry, byte[]? held) => held is not null ? () => held : () => ReadAgain(entry);
+
+    /// <summary>
+    /// Reads <paramref name="entry"/> from the bundle's file again; throws <see cref="InvalidDataException"/> when
+    /// the file no longer holds it as the index lists it, and as file access does when the file is gone.
+    /// </summary>
+    private byte[] ReadAgain(BundleIndex.Entry entry)
+    {
+        using var zip = ZipFile.OpenRead(path!);
+        var file = zip.GetEntry(entry.file);
+        var bytes = file is not null && file.Length == entry.size ? ReadAll(file) : null;
+        if (bytes is null || !IsIntact(bytes, entry))
+        {
+            throw new InvalidDataException("the bundle " + name + " no longer holds its entry " + entry.name + " as it did when opened");
+        }
+        return bytes;
+    }
+
+    private static ContentBundle? Read(ZipArchive zip, BundleHash hash, string? path, out string error)
     {
         if (zip.Entries.Count > BundleLimits.MaxEntries + 1)
         {
@@ -176,7 +206,7 @@ public sealed class ContentBundle
             error = "the index has format " + index.format + " or a name that is not a plain file name";
             return null;
         }
-        var found = new Dictionary<string, (BundleIndex.Entry, byte[])>(StringComparer.Ordinal);
+        var found = new Dictionary<string, (BundleIndex.Entry, byte[]?)>(StringComparer.Ordinal);
         long total = 0;
         foreach (var entry in index.entries)
         {
@@ -184,7 +214,9 @@ public sealed class ContentBundle
             {
                 return null;
             }
-            if (!found.TryAdd(entry.name, (entry, bytes!)))
+            // A clip reads its bytes again when first played, from the file when there is one.
+            var held = path is not null && BundleAssets.KindOf(entry) == BundleEntryKind.Clip ? null : bytes;
+            if (!found.TryAdd(entry.name, (entry, held)))
             {
                 error = "the entry " + entry.name + " is listed twice";
                 return null;
@@ -196,7 +228,7 @@ public sealed class ContentBundle
             return null;
         }
         error = string.Empty;
-        return new ContentBundle(index.name, hash, found);
+        return new ContentBundle(index.name, hash, found, path);
     }
 
     private static bool CheckEntry(ZipArchive zip, BundleIndex.Entry entry, ref long total, out byte[]? bytes, out string error)
@@ -214,7 +246,7 @@ public sealed class ContentBundle
             return false;
         }
         bytes = ReadAll(file);
-        if (!string.Equals(Convert.ToHexStringLower(SHA256.HashData(bytes)), entry.sha256, StringComparison.Ordinal))
+        if (!IsIntact(bytes, entry))
         {
             error = "the entry " + entry.name + " is damaged";
             return false;
@@ -222,6 +254,9 @@ public sealed class ContentBundle
         error = string.Empty;
         return true;
     }
+
+    private static bool IsIntact(byte[] bytes, BundleIndex.Entry entry) =>
+        string.Equals(Convert.ToHexStringLower(SHA256.HashData(bytes)), entry.sha256, StringComparison.Ordinal);
 
     private static byte[] ReadAll(ZipArchiveEntry entry)
     {

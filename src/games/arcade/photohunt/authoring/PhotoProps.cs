@@ -13,6 +13,9 @@ internal static class PhotoProps
     private const double FlashMargin = 1.1;
     private const double FlashPixelsPerUnit = FlashWidth * vq_photoFlash.CoverScale / (Screen.Width * FlashMargin);
 
+    /// <summary>The flash is a soft gradient with no edge inside: rasterised at its drawing's size and stretched, it looks the same for a twentieth of the pixels.</summary>
+    private const double FlashRasterScale = 1;
+
     /// <summary>The card's pictures, sharp and blurred, by their pieces' names.</summary>
     public static readonly string[] CardPictureIds =
     [
@@ -144,7 +147,9 @@ internal static class PhotoProps
             Components = { new vq_photoFlash() },
             Children = { Picture("Light", PhotohuntArt.Props, "flash", ArcadeLayers.Popups, PhotohuntOrder.Flash, pixelsPerUnit: FlashPixelsPerUnit) },
         };
-        flash.GetComponentInChildren<ArtRenderer>(includeInactive: true)!.Color = Color.White with { A = 0 };
+        var light = flash.GetComponentInChildren<ArtRenderer>(includeInactive: true)!;
+        light.Color = Color.White with { A = 0 };
+        light.MaxRasterScale = FlashRasterScale;
         return flash;
     }
 
