@@ -65,35 +65,6 @@ public sealed class ContentBundleTests
         }
     });
 
-    [Fact]
-    public void ABundleFileOfClipsMakesEachClipFromTheBytesReadAtOpeningAndReadsTheFileAgainOnlyToPlayIt() => Isolated.Run(static () =>
-    {
-        using var f = new EngineFixture { ErrorsExpected = true };
-        var tone = BundleKit.Tone();
-        var folder = Directory.CreateTempSubdirectory("pello-bundle").FullName;
-        var path = Path.Combine(folder, "sounds.locale");
-        File.WriteAllBytes(path, BundleKit.Clips("sounds.locale", ("first", tone), ("second", tone)));
-        try
-        {
-            var bundle = ContentBundle.OpenFile(path, out var error);
-            Assert.True(bundle is not null, error);
-            File.Delete(path);
-
-            // Made on a worker with the file gone, as a language's sounds are: from the bytes read when it opened.
-            var clips = bundle.ReadAllAsync<AudioClip>().GetAwaiter().GetResult();
-            Assert.Equal(["first", "second"], clips.ConvertAll(static c => c.Name));
-            Assert.Empty(f.Logged.FindAll(static e => e.Level >= LogLevel.Error));
-            var second = clips[1];
-
-            Assert.Equal(new short[second.SampleCount], second.Samples.ToArray());
-            Assert.Contains(f.Logged, static e => e.Level == LogLevel.Error && e.Message.Contains("\"second\"", StringComparison.Ordinal));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    });
-
     [Theory]
     [InlineData("garbage")]
     [InlineData("cut")]

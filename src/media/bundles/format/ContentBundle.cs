@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using System.IO;
 using System.IO.Compression;
 using System.Security.Cryptography;
-using System.Threading;
 using System.Threading.Tasks;
 using Pello.Engine;
 
@@ -13,8 +12,8 @@ namespace Tolvo.Bundles;
 /// A loaded content bundle: a ZIP file whose index ("bundle.json") lists every entry with its kind, file, size and
 /// SHA-256. Opening checks all of it, so a cut-off, oversized or garbled file never opens. Assets are made on
 /// demand, only of the known kinds, and kept until the bundle is unloaded with its objects. A bundle opened from a
-/// file holds the bytes of a sound clip only until the clip is made from them (which reads their header): a clip
-/// decodes when first played and reads its entry from the file again then, checked against the index as at opening.
+/// file holds no bytes of its sound clips: a clip decodes when first played and reads its entry from the file
+/// again then, checked against the index as at opening.
 /// </summary>
 public sealed class ContentBundle
 {
@@ -104,12 +103,7 @@ public sealed class ContentBundle
             value = (T)cached;
             return true;
         }
-        var bytes = BytesOf(found.Entry, found.Bytes);
-        if (found.Bytes is not null && ReadsAgain(found.Entry))
-        {
-            entries[asset] = (found.Entry, null);
-        }
-        value = BundleAssets.Make<T>(found.Entry, bytes);
+        value = BundleAssets.Make<T>(found.Entry, BytesOf(found.Entry, found.Bytes));
         if (value is not null)
         {
             made[(asset, typeof(T))] = value;
@@ -135,23 +129,14 @@ public sealed class ContentBundle
 
     /// <summary>
     /// Makes every asset that can be a <typeparamref name="T"/> on a worker thread, in name order, without keeping
-    /// them in the bundle; the worker does not touch the bundle's own state, so the main thread may go on using it.
+    /// them in the bundle; the bundle's own state is not touched, so the main thread may go on using it.
     /// </summary>
     public Task<List<T>> ReadAllAsync<T>() where T : class
     {
         var snapshot = new List<(BundleIndex.Entry Entry, Func<byte[]> Bytes)>(entries.Count);
-        var handedOver = new List<string>();
-        foreach (var (asset, (entry, bytes)) in entries)
+        foreach (var (entry, bytes) in entries.Values)
         {
             snapshot.Add((entry, BytesOf(entry, bytes)));
-            if (bytes is not null && ReadsAgain(entry) && BundleAssets.CanMake<T>(entry))
-            {
-                handedOver.Add(asset);
-            }
-        }
-        foreach (var asset in handedOver)
-        {
-            entries[asset] = (entries[asset].Entry, null);
         }
         snapshot.Sort(static (a, b) => string.CompareOrdinal(a.Entry.name, b.Entry.name));
         return Task.Run(() =>
@@ -180,22 +165,8 @@ public sealed class ContentBundle
 
     public override string ToString() => name;
 
-    /// <summary>
-    /// The bytes of <paramref name="entry"/>: those held; for a clip of a bundle file, those held serve its first read
-    /// only (the clip's header), and every read after that, or every read once they were let go, reads the file again.
-    /// </summary>
-    private Func<byte[]> BytesOf(BundleIndex.Entry entry, byte[]? held)
-    {
-        if (!ReadsAgain(entry))
-        {
-            return () => held!;
-        }
-        var first = held;
-        return () => Interlocked.Exchange(ref first, null) ?? ReadAgain(entry);
-    }
-
-    /// <summary>Whether <paramref name="entry"/> is a clip whose bytes are read from the bundle's file again rather than held.</summary>
-    private bool ReadsAgain(BundleIndex.Entry entry) => path is not null && BundleAssets.KindOf(entry) == BundleEntryKind.Clip;
+    /// <summary>The bytes of <paramref name="entry"/>: those held, or else its file read from the bundle file again.</summary>
+    private Func<byte[]> BytesOf(BundleIndex.Entry entry, byte[]? held) => held is not null ? () => held : () => ReadAgain(entry);
 
     /// <summary>
     /// Reads <paramref name="entry"/> from the bundle's file again; throws <see cref="InvalidDataException"/> when
@@ -243,8 +214,9 @@ public sealed class ContentBundle
             {
                 return null;
             }
-            // The bytes just checked are held; a clip of a file lets them go once made (see BytesOf).
-            if (!found.TryAdd(entry.name, (entry, bytes)))
+            // A clip reads its bytes again when first played, from the file when there is one.
+            var held = path is not null && BundleAssets.KindOf(entry) == BundleEntryKind.Clip ? null : bytes;
+            if (!found.TryAdd(entry.name, (entry, held)))
             {
                 error = "the entry " + entry.name + " is listed twice";
                 return null;
