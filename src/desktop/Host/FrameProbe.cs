@@ -1,5 +1,6 @@
 using System;
 using System.Diagnostics;
+using System.Threading;
 using Pello.Engine;
 
 namespace Pello.Desktop.Host;
@@ -8,7 +9,8 @@ namespace Pello.Desktop.Host;
 /// Measures what the host costs: the time from launch to the first presented frame, and the bytes a steady
 /// frame allocates on the main thread, the engine's share apart. A steady frame is one of a scene at rest: the
 /// count starts again while scenes load or change and while art is still being drawn. The launch is logged once,
-/// the steady frames once for each scene that comes to rest.
+/// the steady frames once for each scene that comes to rest; that report is sorted and written on a worker, so
+/// the frame that ends the sample costs the game no more than any other.
 /// </summary>
 internal sealed class FrameProbe(long launchTimestamp)
 {
@@ -64,11 +66,8 @@ internal sealed class FrameProbe(long launchTimestamp)
         _frames++;
         if (_frames == WarmUpFrames + SampledFrames)
         {
-            var host = _totalBytes - _engineBytes;
-            Array.Sort(_engineFrames);
-            var median = _engineFrames[SampledFrames / 2];
-            Log.Info(FormattableString.Invariant(
-                $"steady frames of {_scene?.Name} at rest: {SampledFrames} frames, the host allocated {host} bytes, the engine {_engineBytes} bytes (median {median} a frame)"));
+            var sample = new Sample(_scene?.Name, _totalBytes - _engineBytes, _engineBytes, (long[])_engineFrames.Clone());
+            ThreadPool.UnsafeQueueUserWorkItem(static s => s.Report(), sample, preferLocal: false);
         }
     }
 
@@ -95,5 +94,17 @@ internal sealed class FrameProbe(long launchTimestamp)
         var elapsed = Stopwatch.GetElapsedTime(launchTimestamp);
         Log.Info(FormattableString.Invariant(
             $"first frame presented {elapsed.TotalMilliseconds:F0} ms after launch ({drawCalls} draw calls, {quads} quads)"));
+    }
+
+    /// <summary>The bytes of one scene's steady frames, reported apart from the frames that measured them.</summary>
+    private sealed record Sample(string? Scene, long HostBytes, long EngineBytes, long[] EngineFrames)
+    {
+        public void Report()
+        {
+            Array.Sort(EngineFrames);
+            var median = EngineFrames[EngineFrames.Length / 2];
+            Log.Info(FormattableString.Invariant(
+                $"steady frames of {Scene} at rest: {EngineFrames.Length} frames, the host allocated {HostBytes} bytes, the engine {EngineBytes} bytes (median {median} a frame)"));
+        }
     }
 }
