@@ -1,5 +1,6 @@
 using System;
 using System.Diagnostics;
+using System.Threading;
 using Pello.Engine;
 
 namespace Pello.Desktop.Host;
@@ -64,11 +65,10 @@ internal sealed class FrameProbe(long launchTimestamp)
         _frames++;
         if (_frames == WarmUpFrames + SampledFrames)
         {
-            var host = _totalBytes - _engineBytes;
-            Array.Sort(_engineFrames);
-            var median = _engineFrames[SampledFrames / 2];
-            Log.Info(FormattableString.Invariant(
-                $"steady frames of {_scene?.Name} at rest: {SampledFrames} frames, the host allocated {host} bytes, the engine {_engineBytes} bytes (median {median} a frame)"));
+            // Sorting and formatting cost milliseconds the first time (code compiled at first call): the report is
+            // made on the thread pool, so the frame being played does not wait for it.
+            var report = new SteadyFramesReport(_scene?.Name, _totalBytes - _engineBytes, _engineBytes, (long[])_engineFrames.Clone());
+            ThreadPool.UnsafeQueueUserWorkItem(static r => r.Write(), report, preferLocal: false);
         }
     }
 
