@@ -9,8 +9,7 @@ namespace Pello.Desktop.Host;
 /// Measures what the host costs: the time from launch to the first presented frame, and the bytes a steady
 /// frame allocates on the main thread, the engine's share apart. A steady frame is one of a scene at rest: the
 /// count starts again while scenes load or change and while art is still being drawn. The launch is logged once,
-/// the steady frames once for each scene that comes to rest; that report is sorted and written on a worker, so
-/// the frame that ends the sample costs the game no more than any other.
+/// the steady frames once for each scene that comes to rest.
 /// </summary>
 internal sealed class FrameProbe(long launchTimestamp)
 {
@@ -66,8 +65,10 @@ internal sealed class FrameProbe(long launchTimestamp)
         _frames++;
         if (_frames == WarmUpFrames + SampledFrames)
         {
-            var sample = new Sample(_scene?.Name, _totalBytes - _engineBytes, _engineBytes, (long[])_engineFrames.Clone());
-            ThreadPool.UnsafeQueueUserWorkItem(static s => s.Report(), sample, preferLocal: false);
+            // Sorting and formatting cost milliseconds the first time (code compiled at first call): the report is
+            // made on the thread pool, so the frame being played does not wait for it.
+            var report = new SteadyFramesReport(_scene?.Name, _totalBytes - _engineBytes, _engineBytes, (long[])_engineFrames.Clone());
+            ThreadPool.UnsafeQueueUserWorkItem(static r => r.Write(), report, preferLocal: false);
         }
     }
 
@@ -94,17 +95,5 @@ internal sealed class FrameProbe(long launchTimestamp)
         var elapsed = Stopwatch.GetElapsedTime(launchTimestamp);
         Log.Info(FormattableString.Invariant(
             $"first frame presented {elapsed.TotalMilliseconds:F0} ms after launch ({drawCalls} draw calls, {quads} quads)"));
-    }
-
-    /// <summary>The bytes of one scene's steady frames, reported apart from the frames that measured them.</summary>
-    private sealed record Sample(string? Scene, long HostBytes, long EngineBytes, long[] EngineFrames)
-    {
-        public void Report()
-        {
-            Array.Sort(EngineFrames);
-            var median = EngineFrames[EngineFrames.Length / 2];
-            Log.Info(FormattableString.Invariant(
-                $"steady frames of {Scene} at rest: {EngineFrames.Length} frames, the host allocated {HostBytes} bytes, the engine {EngineBytes} bytes (median {median} a frame)"));
-        }
     }
 }

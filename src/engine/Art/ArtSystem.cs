@@ -230,44 +230,100 @@ public sealed class ArtSystem : IRuntimeSystem
         return texture;
     }
 
+    /// <summary>
+    /// The texture of <paramref name="texture"/>, asked for earlier, now: landed already, or made at once on this
+    /// thread when the worker has not begun it (the worker then leaves it), or waited for when the worker is drawing
+    /// it. For art a frame cannot go on without, asked for ahead so that it has usually landed. None when it failed.
+    /// </summary>
+    public Texture? Complete(ArtTexture texture)
+    {
+        if (texture.IsReady || texture.Failed || texture.IsFreed)
+        {
+            return texture.Texture;
+        }
+        if (Take(texture))
+        {
+            Land(texture, Draw(texture, static (part, scale) => ArtRasteriser.Rasterise(part, scale)));
+            return texture.Texture;
+        }
+        lock (texture)
+        {
+            while (!texture.Made)
+            {
+                Monitor.Wait(texture);
+            }
+        }
+        LandAll();
+        return texture.Texture;
+    }
+
     private void Queue(ArtTexture target)
     {
         _worker.Queue(target.Part, lane =>
         {
-            if (target.IsFreed)
+            if (target.IsFreed || !Take(target))
             {
                 return;
             }
-            ArtRaster? raster = null;
-            try
-            {
-                raster = lane.Rasterise(target.Part, target.Scale);
-            }
-            catch (Exception e)
-            {
-                Log.Error($"Art {target.Part} from {target.Part.Art.Path} could not be rasterised: {e.Message}");
-            }
+            var raster = Draw(target, lane.Rasterise);
             _landed.Enqueue((target, raster));
+            lock (target)
+            {
+                target.Made = true;
+                Monitor.PulseAll(target);
+            }
             _runtime.Post(_landAll);
         });
+    }
+
+    /// <summary>Claims the drawing of <paramref name="target"/> for the calling thread; false when another has it.</summary>
+    private static bool Take(ArtTexture target)
+    {
+        lock (target)
+        {
+            if (target.Taken)
+            {
+                return false;
+            }
+            target.Taken = true;
+            return true;
+        }
+    }
+
+    private static ArtRaster? Draw(ArtTexture target, Func<ArtPart, double, ArtRaster> rasterise)
+    {
+        try
+        {
+            return rasterise(target.Part, target.Scale);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Art {target.Part} from {target.Part.Art.Path} could not be rasterised: {e.Message}");
+            return null;
+        }
     }
 
     private void LandAll()
     {
         while (_landed.TryDequeue(out var landed))
         {
-            if (landed.Raster is not { } raster)
-            {
-                landed.Target.Fail();
-            }
-            else if (landed.Target.IsFreed)
-            {
-                raster.Texture.Dispose();
-            }
-            else
-            {
-                landed.Target.Land(raster);
-            }
+            Land(landed.Target, landed.Raster);
+        }
+    }
+
+    private static void Land(ArtTexture target, ArtRaster? raster)
+    {
+        if (raster is not { } made)
+        {
+            target.Fail();
+        }
+        else if (target.IsFreed)
+        {
+            made.Texture.Dispose();
+        }
+        else
+        {
+            target.Land(made);
         }
     }
 

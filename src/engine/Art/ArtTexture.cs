@@ -52,6 +52,12 @@ public sealed class ArtTexture
     /// <summary>Asked for through the public request, so only scene unloads free it.</summary>
     internal bool AskedDirectly { get; set; }
 
+    /// <summary>Whether a thread has begun to draw it; guarded by the texture itself.</summary>
+    internal bool Taken { get; set; }
+
+    /// <summary>Whether the drawing begun is finished and waits to land; guarded by the texture itself.</summary>
+    internal bool Made { get; set; }
+
     internal void Land(ArtRaster raster)
     {
         Texture = raster.Texture;

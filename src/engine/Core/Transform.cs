@@ -14,6 +14,7 @@ public class Transform
     private Vec3 _localScale = Vec3.One;
     private Affine _world = Affine.Identity;
     private double _worldZ;
+    private double _worldScaleZ = 1;
     private bool _dirty = true;
 
     internal Transform()
@@ -101,7 +102,14 @@ public class Transform
     /// <summary>World scale of the plane's axes as seen from outside (negative x when mirrored).</summary>
     public Vec2 LossyScale => LocalToWorld.LossyScale;
 
-    internal double LossyScaleZ => Parent is { } p ? p.LossyScaleZ * _localScale.Z : _localScale.Z;
+    internal double LossyScaleZ
+    {
+        get
+        {
+            Refresh();
+            return _worldScaleZ;
+        }
+    }
 
     public Vec2 Right => LocalToWorld.ApplyVector(Vec2.Right).Normalized;
 
@@ -200,11 +208,14 @@ public class Transform
         {
             _world = local;
             _worldZ = _localPosition.Z;
+            _worldScaleZ = _localScale.Z;
         }
         else
         {
+            // The parent's world values are read once it is refreshed, so a deep tree costs a step a level, not a walk to the root.
             _world = parent.LocalToWorld * local;
-            _worldZ = parent.Position.Z + (_localPosition.Z * parent.LossyScaleZ);
+            _worldZ = parent._worldZ + (_localPosition.Z * parent._worldScaleZ);
+            _worldScaleZ = parent._worldScaleZ * _localScale.Z;
         }
         _dirty = false;
     }

@@ -1,4 +1,5 @@
 using System;
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Threading;
 
@@ -14,6 +15,9 @@ public sealed class Texture : IDisposable
 {
     /// <summary>Changes whose areas are kept, so one who looks every frame or so learns where the pixels changed.</summary>
     private const int KeptChanges = 8;
+
+    /// <summary>Stamps wider than this many pixels take their column table from the shared pool rather than the stack.</summary>
+    private const int MaxStackColumns = 1024;
 
     private static int _nextId;
     private static long _liveBytes;
@@ -158,12 +162,20 @@ public sealed class Texture : IDisposable
     public void Fill(Color c)
     {
         var (r, g, b, a) = Premultiply(c);
-        for (var i = 0; i < Pixels.Length; i += 4)
+        var pixels = Pixels;
+        if ((r | g | b | a) == 0)
         {
-            Pixels[i] = r;
-            Pixels[i + 1] = g;
-            Pixels[i + 2] = b;
-            Pixels[i + 3] = a;
+            Array.Clear(pixels);
+        }
+        else
+        {
+            for (var i = 0; i < pixels.Length; i += 4)
+            {
+                pixels[i] = r;
+                pixels[i + 1] = g;
+                pixels[i + 2] = b;
+                pixels[i + 3] = a;
+            }
         }
         MarkChanged();
     }
@@ -184,29 +196,54 @@ public sealed class Texture : IDisposable
         var y0 = Math.Max(0, (int)Math.Floor(area.Y));
         var x1 = Math.Min(Width, (int)Math.Ceiling(area.XMax));
         var y1 = Math.Min(Height, (int)Math.Ceiling(area.YMax));
-        var (tr, tg, tb, ta) = (Math.Clamp(tint.R, 0, 1), Math.Clamp(tint.G, 0, 1), Math.Clamp(tint.B, 0, 1), Math.Clamp(tint.A, 0, 1));
+        if (x1 <= x0 || y1 <= y0)
+        {
+            return PixelArea.Empty;
+        }
+        var clamped = new Color(Math.Clamp(tint.R, 0, 1), Math.Clamp(tint.G, 0, 1), Math.Clamp(tint.B, 0, 1), Math.Clamp(tint.A, 0, 1));
+        var columns = x1 - x0;
+        // The brush column under each covered column's centre, worked out once for every row of the stamp.
+        var rented = columns > MaxStackColumns ? ArrayPool<int>.Shared.Rent(columns) : null;
+        var brushColumns = rented is null ? stackalloc int[columns] : rented.AsSpan(0, columns);
+        for (var x = x0; x < x1; x++)
+        {
+            brushColumns[x - x0] = Math.Clamp((int)((x + 0.5 - area.X) / area.Width * brush.Width), 0, brush.Width - 1) * 4;
+        }
+        var to = Pixels;
+        var from = brush.Pixels;
         for (var y = y0; y < y1; y++)
         {
-            // Each covered pixel takes the brush pixel under its centre.
+            // Each covered pixel takes the brush pixel under its centre; rows are stored from the top.
             var by = Math.Clamp((int)((y + 0.5 - area.Y) / area.Height * brush.Height), 0, brush.Height - 1);
-            for (var x = x0; x < x1; x++)
-            {
-                var bx = Math.Clamp((int)((x + 0.5 - area.X) / area.Width * brush.Width), 0, brush.Width - 1);
-                var b = brush.Offset(bx, by);
-                var a = brush.Pixels[b + 3] / 255f * ta;
-                if (a <= 0)
-                {
-                    continue;
-                }
-                var i = Offset(x, y);
-                var keep = 1 - a;
-                Pixels[i] = (byte)MathF.Round((brush.Pixels[b] * tr * ta) + (Pixels[i] * keep));
-                Pixels[i + 1] = (byte)MathF.Round((brush.Pixels[b + 1] * tg * ta) + (Pixels[i + 1] * keep));
-                Pixels[i + 2] = (byte)MathF.Round((brush.Pixels[b + 2] * tb * ta) + (Pixels[i + 2] * keep));
-                Pixels[i + 3] = (byte)MathF.Round((a * 255) + (Pixels[i + 3] * keep));
-            }
+            var brushRow = (brush.Height - 1 - by) * brush.Width * 4;
+            var row = (((Height - 1 - y) * Width) + x0) * 4;
+            StampRow(to.AsSpan(row, columns * 4), from.AsSpan(brushRow, brush.Width * 4), brushColumns, clamped);
         }
-        return new PixelArea(x0, y0, x1 - x0, y1 - y0).Within(Width, Height);
+        if (rented is not null)
+        {
+            ArrayPool<int>.Shared.Return(rented);
+        }
+        return new PixelArea(x0, y0, columns, y1 - y0);
+    }
+
+    /// <summary>One row of a stamp: each pixel of <paramref name="to"/> covered by the brush pixel at its column's offset, as paint over paint.</summary>
+    private static void StampRow(Span<byte> to, ReadOnlySpan<byte> brushRow, ReadOnlySpan<int> brushColumns, Color tint)
+    {
+        for (var c = 0; c < brushColumns.Length; c++)
+        {
+            var brush = brushRow.Slice(brushColumns[c], 4);
+            var a = brush[3] / 255f * tint.A;
+            if (a <= 0)
+            {
+                continue;
+            }
+            var pixel = to.Slice(c * 4, 4);
+            var keep = 1 - a;
+            pixel[0] = (byte)MathF.Round((brush[0] * tint.R * tint.A) + (pixel[0] * keep));
+            pixel[1] = (byte)MathF.Round((brush[1] * tint.G * tint.A) + (pixel[1] * keep));
+            pixel[2] = (byte)MathF.Round((brush[2] * tint.B * tint.A) + (pixel[2] * keep));
+            pixel[3] = (byte)MathF.Round((a * 255) + (pixel[3] * keep));
+        }
     }
 
     public Texture Copy(string name = "")

@@ -13,9 +13,10 @@ public readonly record struct Affine(double A, double B, double C, double D, dou
     /// <summary>Translate, then rotate by <paramref name="degrees"/> (counter-clockwise, y up), then scale.</summary>
     public static Affine Trs(Vec2 translation, double degrees, Vec2 scale)
     {
+        // Most things are not turned: the cosine of no turn is 1 and its sine the (signed) zero itself.
         var radians = degrees * Mathx.Deg2Rad;
-        var cos = Math.Cos(radians);
-        var sin = Math.Sin(radians);
+        var cos = degrees == 0 ? 1 : Math.Cos(radians);
+        var sin = degrees == 0 ? radians : Math.Sin(radians);
         return new Affine(cos * scale.X, sin * scale.X, -sin * scale.Y, cos * scale.Y, translation.X, translation.Y);
     }
 

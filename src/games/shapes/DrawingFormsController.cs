@@ -47,6 +47,12 @@ public sealed class DrawingFormsController : MiniGameGameplay
 
     public bool _prevGameisMix;
 
+    /// <summary>Every form the game offers, each at the place of its id, so a round's forms are known without building them.</summary>
+    public IReadOnlyList<Template> _forms = [];
+
+    /// <summary>Starts, off the frame, what the form of an id will need when it is built, such as its art; called for each form of a round as it starts.</summary>
+    public Action<int>? _prepareForm;
+
     /// <summary>The opened forms of the run, shared with the game's controller.</summary>
     public List<Template> _opendForms = [];
 
@@ -103,7 +109,11 @@ public sealed class DrawingFormsController : MiniGameGameplay
         _arrayId = new int[_currentForms.Count];
         for (var i = 0; i < _arrayId.Length; i++)
         {
-            _arrayId[i] = _currentForms[i].Peek<Form>()?.Id ?? -1;
+            _arrayId[i] = IdOf(_currentForms[i]);
+            if (_arrayId[i] >= 0)
+            {
+                _prepareForm?.Invoke(_arrayId[i]);
+            }
         }
         if (_isStarting)
         {
@@ -133,6 +143,19 @@ public sealed class DrawingFormsController : MiniGameGameplay
     }
 
     protected override void OnCreated() => DrawingRound.UseSounds(_container);
+
+    /// <summary>The id of <paramref name="form"/>: its place among the game's forms, else read from a sample of it.</summary>
+    private int IdOf(Template form)
+    {
+        for (var id = 0; id < _forms.Count; id++)
+        {
+            if (ReferenceEquals(_forms[id], form))
+            {
+                return id;
+            }
+        }
+        return form.Peek<Form>()?.Id ?? -1;
+    }
 
     private IEnumerator StartSequence()
     {

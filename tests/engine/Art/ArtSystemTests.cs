@@ -51,6 +51,27 @@ public sealed class ArtSystemTests
     }
 
     [Fact]
+    public void ARasterNeededNowIsMadeAtOnceOrTakenAsLandedAndTheWorkerNeverReplacesIt()
+    {
+        using var f = new EngineFixture();
+        var art = ArtSystem.Of();
+        var apple = art.RequestExact(Prop("apple"), 1);
+        var now = art.Complete(apple);
+        Assert.Equal(200, now!.Width);
+        Assert.Same(now, apple.Texture);
+        Land(f);
+        Assert.Same(now, apple.Texture);
+        Assert.False(now.IsDisposed);
+
+        var pear = art.RequestExact(Prop("strawberry"), 1);
+        Land(f);
+        var landed = pear.Texture;
+        Assert.NotNull(landed);
+        Assert.Same(landed, art.Complete(pear));
+        Assert.Equal(0, art.Pending);
+    }
+
+    [Fact]
     public void AFileReadAheadIsTheOneALaterLoadGivesAndAMissingOneIsLeftToTheLoad()
     {
         using var f = new EngineFixture { ErrorsExpected = true };

@@ -23,6 +23,23 @@ public sealed class ShapesPlayTests
         Isolated.Run(static play => Play(play.shape, play.lapSeconds, play.wobble, play.clumsy), (shape, lapSeconds, wobble, clumsy));
 
     [Fact]
+    public void TheFormOfATappedShapeIsBuiltOnTheOneMaskRasterOfItsShape() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        ShapesSession.Load(f);
+        var tile = SceneObject.FindAll<MiniGamesFormView>().First(t => t.Model?.ObjectPrefab?.Name == "star");
+        f.Tap(Camera.Main!.WorldToScreen(tile.Transform.Position.XY));
+        for (var i = 0; i < RoundFrames && ShapesBot.FormToCut() is null; i++)
+        {
+            f.Step();
+        }
+        var mask = ShapeDrawings.PrepareMask(Minigames.Forms.Scripts.Outline.ShapeKind.Star);
+        Assert.NotNull(mask.Texture);
+        Assert.Same(mask.Texture, ShapesBot.FormToCut()!._maskSprite!.Texture);
+        Assert.Same(mask.Texture, ShapeDrawings.Mask(Minigames.Forms.Scripts.Outline.ShapeKind.Star));
+    });
+
+    [Fact]
     public void PelloWavesTheChildOnToTheClothAndAgainWhenTheHandShowsTheWay() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();

@@ -32,6 +32,7 @@ internal static class ShapeDrawings
     /// <summary>The mask the cut is measured on: this many pixels square over the cloth, the band this many pixels wide.</summary>
     public const int MaskPixels = 512;
     public const double MaskBandPixels = 30;
+    private const double MaskScale = MaskPixels / ClothSize;
 
     /// <summary>The piece's rim shows bottom right: the face moved up and left by these, at the cloth's size and in the tray.</summary>
     private static readonly Vec2 CutRim = new(-8, -10);
@@ -105,13 +106,30 @@ internal static class ShapeDrawings
             + $"""<path d="{path}" fill="none" stroke="{look.Shade}" stroke-width="{N(DashWidth)}" stroke-dasharray="{BandDashes}"/>""";
     }
 
-    /// <summary>The mask as a texture of <see cref="MaskPixels"/> square over the cloth: opaque on the band, clear elsewhere.</summary>
+    /// <summary>
+    /// The mask as a texture of <see cref="MaskPixels"/> square over the cloth: opaque on the band, clear elsewhere.
+    /// One raster a shape serves every form of it in the scene, and is read, never painted. Made on the art worker
+    /// when <see cref="PrepareMask"/> asked for it ahead, else here and now.
+    /// </summary>
     public static Texture Mask(ShapeKind kind)
     {
-        var width = MaskBandPixels * ClothSize / MaskPixels;
-        var svg = Svg(ClothSize, $"""<path d="{ShapeOutlines.Of(kind).SvgPath()}" fill="none" stroke="#FFFFFF" stroke-width="{N(width)}"/>""");
-        var art = VectorArt.Parse(svg, "shapes/" + kind + "/mask") ?? throw new InvalidOperationException("The mask of " + kind + " is not drawn.");
-        return art.Whole.Rasterise(MaskPixels / ClothSize);
+        var art = ArtSystem.Of();
+        return art.Complete(art.RequestExact(MaskArt(kind), MaskScale)) ?? throw new InvalidOperationException("The mask of " + kind + " is not drawn.");
+    }
+
+    /// <summary>Starts the mask of <paramref name="kind"/> on the art worker, so the form built later finds it made; gives its raster.</summary>
+    public static ArtTexture PrepareMask(ShapeKind kind) => ArtSystem.Of().RequestExact(MaskArt(kind), MaskScale);
+
+    private static ArtPart MaskArt(ShapeKind kind)
+    {
+        var key = "shapes/" + kind + "/mask";
+        if (!Made.TryGetValue(key, out var art))
+        {
+            var width = MaskBandPixels * ClothSize / MaskPixels;
+            art = VectorArt.Parse(Svg(ClothSize, $"""<path d="{ShapeOutlines.Of(kind).SvgPath()}" fill="none" stroke="#FFFFFF" stroke-width="{N(width)}"/>"""), key);
+            Made[key] = art;
+        }
+        return art?.Whole ?? throw new InvalidOperationException("The mask of " + kind + " is not drawn.");
     }
 
     /// <summary>The cut piece at the cloth's size.</summary>

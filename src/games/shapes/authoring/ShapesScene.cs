@@ -42,6 +42,9 @@ public static class ShapesScene
         scene.Add(new SceneObject("Input") { Components = { new InputManager() } });
         var menu = Menu(camera, out var menuController);
         var gameplay = GameplayHalf(camera, out var round);
+        var objects = Objects(out var forms);
+        round._forms = forms;
+        round._prepareForm = static id => ShapeDrawings.PrepareMask((ShapeKind)id);
         scene.Add(menu);
         scene.Add(gameplay.Hidden());
         scene.Add(PelloStand(out var place));
@@ -51,7 +54,7 @@ public static class ShapesScene
             Tag = "GameController",
             Components =
             {
-                new FormsGameController { _objects = Objects(), _menuController = menuController, _gameplyController = round },
+                new FormsGameController { _objects = objects, _menuController = menuController, _gameplyController = round },
                 new GameUISettings { showTimer = false, showScore = false, showCountdown = false },
                 new PlayMusic { m_MusicID = ShapesSounds.Music },
                 new SessionPauseHold(),
@@ -61,10 +64,10 @@ public static class ShapesScene
     }
 
     /// <summary>The nine shapes in the menu's order, then the mix, whose own shapes are the two on its tile.</summary>
-    private static MiniGameObjects Objects()
+    private static MiniGameObjects Objects(out Template[] forms)
     {
         var objects = new MiniGameObjects { GameName = Name };
-        var forms = new Template[ShapesSoundTable.Names.Length];
+        forms = new Template[ShapesSoundTable.Names.Length];
         foreach (var kind in Enum.GetValues<ShapeKind>())
         {
             forms[(int)kind] = FormTemplates.Of(kind);

@@ -63,7 +63,7 @@ public sealed class Form : Component
 
     private readonly HintHand _hint = new();
     private DotAnimation? _dotAnimation;
-    private Texture? _renderTexTmp;
+    private MaskCoverage? _coverage;
     private bool _isFinish;
     private bool _isTouched;
     private DrawingCameraController? _renderCamera;
@@ -117,6 +117,10 @@ public sealed class Form : Component
                 material.DrawTex = _renderTexture;
                 material.MaskTex = _maskSprite.Texture;
             }
+            if (_maskSprite.Texture.Width == _renderTexture.Width && _maskSprite.Texture.Height == _renderTexture.Height)
+            {
+                _coverage = new MaskCoverage(_maskSprite.Texture, _renderTexture);
+            }
             camera.Init(Transform.Position, _drawingRenderer, _renderTexture);
         }
         camera.SetColor(_color);
@@ -168,30 +172,7 @@ public sealed class Form : Component
     }
 
     /// <summary>The share of the band's pixels painted so far, from 0 to 1; 0 with no opaque band pixel.</summary>
-    public double Coverage()
-    {
-        if (_maskSprite is null || _renderTexture is null || _renderTexTmp is null)
-        {
-            return 0;
-        }
-        Buffer.BlockCopy(_renderTexture.Pixels, 0, _renderTexTmp.Pixels, 0, Math.Min(_renderTexture.Pixels.Length, _renderTexTmp.Pixels.Length));
-        var mask = _maskSprite.Texture.Pixels;
-        var painted = _renderTexTmp.Pixels;
-        var n = 0;
-        var c = 0;
-        for (var i = 3; i < mask.Length && i < painted.Length; i += 4)
-        {
-            if (mask[i] >= 1)
-            {
-                n++;
-                if (painted[i] > 0)
-                {
-                    c++;
-                }
-            }
-        }
-        return n == 0 ? 0 : (double)c / n;
-    }
+    public double Coverage() => _coverage?.Share ?? 0;
 
     protected override void OnCreated()
     {
@@ -199,11 +180,10 @@ public sealed class Form : Component
         _spriteRenderer?.Enabled = false;
         _dotAnimation = GetComponent<DotAnimation>();
         _drawingRenderer?.Sprite = _maskSprite;
-        if (_maskSprite is not null)
-        {
-            _renderTexTmp = new Texture(_maskSprite.Texture.Width, _maskSprite.Texture.Height, "coverage", readable: true);
-        }
     }
+
+    /// <summary>The count of painted band pixels follows every frame's strokes, so a slot entered reads it at once.</summary>
+    protected override void OnLateFrame() => _coverage?.Update();
 
     protected override void OnEnabled()
     {
@@ -232,8 +212,7 @@ public sealed class Form : Component
         }
         _renderTexture?.Dispose();
         _renderTexture = null;
-        _renderTexTmp?.Dispose();
-        _renderTexTmp = null;
+        _coverage = null;
     }
 
     private void Unsubscribe()
@@ -349,8 +328,7 @@ public sealed class Form : Component
         StopTutorial();
         _dotAnimation?.Stop();
         _spriteRenderer?.Enabled = true;
-        _renderTexTmp?.Dispose();
-        _renderTexTmp = null;
+        _coverage = null;
         if (_renderCamera.IsAlive())
         {
             _renderCamera!.Clear();
