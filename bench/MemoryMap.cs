@@ -21,6 +21,12 @@ internal static partial class MemoryMap
     private const int Shown = 45;
     private const double KibibytesPerMebibyte = 1024.0;
 
+    /// <summary>Anonymous mappings of more resident kibibytes than this are listed one by one.</summary>
+    private const long LargeAnonymous = 512;
+
+    /// <summary>An object made when the map is first written and kept, so later maps find the managed heap's older part.</summary>
+    private static readonly byte[] Kept = new byte[16];
+
     /// <summary>One mapped file, or all anonymous memory of one name, in kibibytes.</summary>
     private sealed class Region(string name)
     {
@@ -38,7 +44,8 @@ internal static partial class MemoryMap
     /// <summary>Writes the map at <paramref name="moment"/> to <paramref name="output"/>.</summary>
     public static void Write(TextWriter output, string moment)
     {
-        var regions = Read();
+        var large = new List<(ulong Start, ulong End, string Flags, long Resident)>();
+        var regions = Read(large);
         output.WriteLine($"memory map {moment}: resident, private, shared MiB; mappings");
         foreach (var kind in regions.GroupBy(static r => KindOf(r.Name)).OrderByDescending(static g => g.Sum(static r => r.Resident)))
         {
@@ -48,6 +55,7 @@ internal static partial class MemoryMap
         {
             output.WriteLine(Line(region.Name, region.Resident, region.Private, region.Shared, region.Mappings));
         }
+        WriteLargeAnonymous(output, large);
         WriteHeaps(output);
         WriteAssemblies(output, regions);
         WriteThreads(output);
@@ -55,7 +63,7 @@ internal static partial class MemoryMap
         output.Flush();
     }
 
-    private static List<Region> Read()
+    private static List<Region> Read(List<(ulong Start, ulong End, string Flags, long Resident)> large)
     {
         var byName = new Dictionary<string, Region>(StringComparer.Ordinal);
         Region? current = null;
@@ -64,6 +72,15 @@ internal static partial class MemoryMap
             if (IsHeader(line))
             {
                 var name = NameOf(line);
+                if (name == Anonymous)
+                {
+                    var range = line[..line.IndexOf(' ', StringComparison.Ordinal)].Split('-');
+                    large.Add((ulong.Parse(range[0], NumberStyles.HexNumber, CultureInfo.InvariantCulture), ulong.Parse(range[1], NumberStyles.HexNumber, CultureInfo.InvariantCulture), string.Empty, 0));
+                }
+                else
+                {
+                    large.Add((0, 0, string.Empty, -1));
+                }
                 if (!byName.TryGetValue(name, out current))
                 {
                     current = new Region(name);
@@ -87,6 +104,13 @@ internal static partial class MemoryMap
             {
                 case "Rss":
                     current.Resident += kilobytes;
+                    if (large.Count > 0 && large[^1].Resident == 0)
+                    {
+                        large[^1] = large[^1] with { Resident = kilobytes };
+                    }
+                    break;
+                case "VmFlags" when large.Count > 0 && large[^1].Resident >= 0:
+                    large[^1] = large[^1] with { Flags = line[(colon + 1)..].Trim() };
                     break;
                 case "Private_Clean" or "Private_Dirty":
                     current.Private += kilobytes;
@@ -140,6 +164,28 @@ internal static partial class MemoryMap
         }
     }
 
+    /// <summary>The anonymous mappings with most resident memory, the managed heap's marked by where a new and a kept object lie.</summary>
+    private static unsafe void WriteLargeAnonymous(TextWriter output, List<(ulong Start, ulong End, string Flags, long Resident)> large)
+    {
+        var fresh = new byte[16];
+        ulong young;
+        ulong old;
+        fixed (byte* f = fresh)
+        {
+            young = (ulong)f;
+        }
+        fixed (byte* k = Kept)
+        {
+            old = (ulong)k;
+        }
+        output.WriteLine("large anonymous mappings: start, KiB mapped, KiB resident, flags");
+        foreach (var (start, end, flags, resident) in large.Where(static m => m.Resident > LargeAnonymous).OrderByDescending(static m => m.Resident))
+        {
+            var mark = (young >= start && young < end ? " (managed heap, new objects)" : string.Empty) + (old >= start && old < end ? " (managed heap, kept objects)" : string.Empty);
+            output.WriteLine(FormattableString.Invariant($"  {start:x} {(end - start) / 1024,7} {resident,7} {flags}{mark}"));
+        }
+    }
+
     /// <summary>The C library's heap, used and free, and the vector library's caches within it.</summary>
     private static void WriteHeaps(TextWriter output)
     {
@@ -172,7 +218,12 @@ internal static partial class MemoryMap
         const double mebibyte = 1024.0 * 1024.0;
         var before = Environment.WorkingSet;
         _ = MallocTrim(0);
-        output.WriteLine(FormattableString.Invariant($"trimming the C heap now gives back {(before - Environment.WorkingSet) / mebibyte:0.0} MiB"));
+        var trimmed = Environment.WorkingSet;
+        output.WriteLine(FormattableString.Invariant($"trimming the C heap now gives back {(before - trimmed) / mebibyte:0.0} MiB"));
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        output.WriteLine(FormattableString.Invariant(
+            $"then a collection that gives back all it can gives back {(trimmed - Environment.WorkingSet) / mebibyte:0.0} MiB; {GC.GetGCMemoryInfo().TotalCommittedBytes / mebibyte:0.0} MiB committed"));
     }
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]

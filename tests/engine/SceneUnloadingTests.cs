@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Xunit;
 
 namespace Pello.Engine.Tests;
@@ -32,6 +33,21 @@ public sealed class SceneUnloadingTests
         var collectedBeforeBuild = false;
         f.LoadScene("Second", _ => collectedBeforeBuild = !picture.IsAlive);
         Assert.True(collectedBeforeBuild);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASceneChangeThatReclaimsMemoryTellsTheHostAtTheChangeAndOnceMoreWhenTheSceneHasSettled(bool reclaims)
+    {
+        using var f = new EngineFixture();
+        f.Runtime.ReclaimsMemoryOnSceneChange = reclaims;
+        var told = new List<int>();
+        f.Runtime.MemoryReclaimed += () => told.Add(Time.FrameCount);
+        f.LoadScene("First", static _ => { });
+        var loaded = Time.FrameCount;
+        f.Step(3 * SettledReclaim.QuietFrames);
+        Assert.Equal(reclaims ? [loaded, loaded + SettledReclaim.QuietFrames] : [], told);
     }
 
     /// <summary>Loads a scene whose one object holds a large picture; gives a weak reference to the picture.</summary>
