@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Diagnostics;
 using System.IO;
+using System.Linq;
 using Pello.Engine;
 
 namespace Pello.Bench;
@@ -59,6 +60,12 @@ public static class Program
         var menu = Measure("the menu", Words(ChildKind.Menu));
         var runs = new List<MeasuredProcess> { menu };
         var games = options.Only ?? menu.Catalogue;
+        if (games.Except(menu.Catalogue).ToArray() is [_, ..] unknown)
+        {
+            // A game the menu does not list would leave its run waiting for a scene that never comes.
+            Console.Error.WriteLine($"bench: not in the catalogue: {string.Join(", ", unknown)}; the games are {string.Join(", ", menu.Catalogue)}");
+            return 2;
+        }
         foreach (var id in games)
         {
             runs.Add(Measure("the game " + id, Words(ChildKind.Game, "--game", id)));
