@@ -52,6 +52,9 @@ public sealed class ArtSystem : IRuntimeSystem
     /// <summary>Rasters queued or being made.</summary>
     public int Pending => _worker.Outstanding;
 
+    /// <summary>Bytes of pixels of every raster landed so far: what their copies, once handed to the host, leave to collect.</summary>
+    public long LandedBytes { get; private set; }
+
     /// <summary>Rasters kept, landed or not.</summary>
     public int Count => _textures.Count;
 
@@ -259,8 +262,10 @@ public sealed class ArtSystem : IRuntimeSystem
             if (landed.Raster is not { } raster)
             {
                 landed.Target.Fail();
+                continue;
             }
-            else if (landed.Target.IsFreed)
+            LandedBytes += (long)raster.Texture.Width * raster.Texture.Height * 4;
+            if (landed.Target.IsFreed)
             {
                 raster.Texture.Dispose();
             }

@@ -114,10 +114,12 @@ public sealed class Runtime
     public bool ReclaimsMemoryOnSceneChange { get; set; }
 
     /// <summary>
-    /// Raised after each collection that gave the managed heap's free memory back: at a scene change and once the
-    /// new scene has settled, when <see cref="ReclaimsMemoryOnSceneChange"/>. The host gives back native memory then.
+    /// Raised when memory freed may be given back, when <see cref="ReclaimsMemoryOnSceneChange"/>: at a scene change
+    /// and once the new scene has settled, after a full collection that gave the managed heap's free memory back
+    /// (the argument is true), and after each later spell of rasters (true when it collected again). The host gives
+    /// back native memory then.
     /// </summary>
-    public event Action? MemoryReclaimed;
+    public event Action<bool>? MemoryReclaimed;
 
     /// <summary>Hears the end of each stage of every frame when set; none by default.</summary>
     public IFrameStepWatch? StepWatch { get; set; }
@@ -125,11 +127,11 @@ public sealed class Runtime
     /// <summary>Raised after the app pause, focus and quit hooks, so stored data can be written once they are done.</summary>
     public event Action? AfterAppEvent;
 
-    internal void RaiseMemoryReclaimed()
+    internal void RaiseMemoryReclaimed(bool collected)
     {
         if (MemoryReclaimed is { } handlers)
         {
-            Guard(handlers, static h => h());
+            Guard(handlers, h => h(collected));
         }
     }
 

@@ -239,7 +239,7 @@ internal sealed class SceneSystem
             if (Runtime.Current.ReclaimsMemoryOnSceneChange)
             {
                 Reclaim();
-                Runtime.Current.RaiseMemoryReclaimed();
+                Runtime.Current.RaiseMemoryReclaimed(collected: true);
             }
         }
         var scene = new Scene(name, index);

@@ -3,10 +3,11 @@ namespace Pello.Engine;
 /// <summary>
 /// Gives back the memory a scene's loading left, once the scene has settled. The collection at a scene change runs
 /// before the new scene builds; the build, its drawings read and rasterised and their pixels handed to the host
-/// then leave a heap committed far above what stays live. Once no raster has been pending for
+/// then leave a heap committed far above what stays live. Once no raster has been pending or landed for
 /// <see cref="QuietFrames"/> frames, one more full collection gives that back, and the host is told, so it can give
-/// back the native memory freed with it. Rasters made after that (a picture asking for a new size) leave native
-/// memory only: each later quiet spell tells the host again, without a collection, whose pause would show in play.
+/// back the native memory freed with it. Each later quiet spell after rasters (a picture asking for a new size,
+/// drawings coming into view) tells the host again; it collects again only once rasters of
+/// <see cref="RecollectAfterBytes"/> have landed since the last collection, as a collection's pause would show.
 /// Only runtimes that reclaim memory on scene changes do this.
 /// </summary>
 internal sealed class SettledReclaim : IRuntimeSystem
@@ -14,10 +15,15 @@ internal sealed class SettledReclaim : IRuntimeSystem
     /// <summary>Frames without pending rasters after which a scene counts as settled: half a second at 60 frames a second.</summary>
     public const int QuietFrames = 30;
 
+    /// <summary>Bytes of rasters landed since the last collection after which a quiet spell collects again: about two full screens of pixels.</summary>
+    public const long RecollectAfterBytes = 8L * 1024 * 1024;
+
     private readonly Runtime _runtime;
     private bool _collects;
     private bool _armed;
     private int _quiet;
+    private long _landedAtCollection;
+    private long _landedSeen;
 
     public SettledReclaim(Runtime runtime)
     {
@@ -31,8 +37,12 @@ internal sealed class SettledReclaim : IRuntimeSystem
         {
             return;
         }
-        if (_runtime.GetSystem<ArtSystem>() is { Pending: > 0 })
+        var art = _runtime.GetSystem<ArtSystem>();
+        var landed = art?.LandedBytes ?? 0;
+        if (art is { Pending: > 0 } || landed != _landedSeen)
         {
+            // Rasters still to come, or some just landed: their pixels go to the host when next drawn.
+            _landedSeen = landed;
             _armed = true;
             _quiet = 0;
             return;
@@ -43,12 +53,14 @@ internal sealed class SettledReclaim : IRuntimeSystem
         }
         _armed = false;
         _quiet = 0;
-        if (_collects)
+        var collects = _collects || landed - _landedAtCollection >= RecollectAfterBytes;
+        if (collects)
         {
             _collects = false;
+            _landedAtCollection = landed;
             SceneSystem.Reclaim();
         }
-        _runtime.RaiseMemoryReclaimed();
+        _runtime.RaiseMemoryReclaimed(collects);
     }
 
     private void ArmCollection()
