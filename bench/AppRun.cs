@@ -30,13 +30,15 @@ internal sealed class AppRun : IFrameDriver
     private readonly AllocationSampler? _allocations;
     private readonly SlowFrames? _slow;
     private readonly FirstCalls? _firstCalls;
+    private readonly CompiledCode? _compiled;
     private SceneWatch? _watch;
     private PointerStream? _stream;
     private bool _started;
 
-    private AppRun(Func<AppRun, IEnumerator> script, int frames, bool allocations = false, bool slow = false)
+    private AppRun(Func<AppRun, IEnumerator> script, int frames, bool allocations = false, bool slow = false, bool memoryMap = false)
     {
         _script = script;
+        _compiled = memoryMap ? new CompiledCode() : null;
         _slow = slow ? new SlowFrames(frames) : null;
         _firstCalls = slow ? new FirstCalls() : null;
         _meter = new FrameMeter(new FrameSamples(frames), _slow);
@@ -44,10 +46,10 @@ internal sealed class AppRun : IFrameDriver
     }
 
     /// <summary>Measures the menu, played with drags along its tiles.</summary>
-    public static AppRun Menu(BenchOptions options) => new(static run => run.PlayMenu(), options.Frames, options.Allocations, options.SlowFrames);
+    public static AppRun Menu(BenchOptions options) => new(static run => run.PlayMenu(), options.Frames, options.Allocations, options.SlowFrames, options.MemoryMap);
 
     /// <summary>Launches the catalogue game <paramref name="id"/> from the menu and measures it in play.</summary>
-    public static AppRun Game(string id, BenchOptions options) => new(run => run.PlayGame(id), options.Frames, options.Allocations, options.SlowFrames);
+    public static AppRun Game(string id, BenchOptions options) => new(run => run.PlayGame(id), options.Frames, options.Allocations, options.SlowFrames, options.MemoryMap);
 
     /// <summary>Waits for the menu to be up and uncovered, then quits: a launch and nothing else.</summary>
     public static AppRun Launch() => new(static run => run.LaunchOnly(), 1);
@@ -88,6 +90,7 @@ internal sealed class AppRun : IFrameDriver
         yield return Sample(Scenes.SelectGame.ToString());
         var resident = Resident();
         ChildReport.Memory("in the menu");
+        WriteMap("in the menu");
         Finish(new RunFigures { Scene = "menu", Frames = _meter.Samples.Figures(), MenuMegabytes = resident, Note = LeftNote(Scenes.SelectGame.ToString()) });
     }
 
@@ -115,6 +118,7 @@ internal sealed class AppRun : IFrameDriver
         yield return Sample(scene);
         var resident = Resident();
         ChildReport.Memory("in the game");
+        WriteMap("in the game");
         Finish(new RunFigures { Scene = id, Frames = _meter.Samples.Figures(), LoadSeconds = load, MenuMegabytes = menu, SceneMegabytes = resident, Note = LeftNote(scene) });
     }
 
@@ -169,6 +173,15 @@ internal sealed class AppRun : IFrameDriver
         _firstCalls?.On = false;
         _firstCalls?.Write(Console.Out);
         _stream = null;
+    }
+
+    private void WriteMap(string moment)
+    {
+        if (_compiled is not null)
+        {
+            MemoryMap.Write(Console.Out, moment);
+            _compiled.Write(Console.Out);
+        }
     }
 
     private static string? LeftNote(string scene) =>

@@ -19,17 +19,22 @@ internal sealed class BareLoop : Game
     private readonly int _width;
     private readonly int _height;
     private readonly bool _closesAtFirstPicture;
+    private readonly bool _memoryMap;
     private SpriteBatch? _batch;
     private Texture2D? _picture;
     private int _frames;
     private bool _presented;
 
-    /// <summary>A loop that measures <paramref name="frames"/> frames, or closes once its first picture is up when <paramref name="closesAtFirstPicture"/>.</summary>
-    public BareLoop(int width, int height, int frames, bool closesAtFirstPicture = false)
+    /// <summary>
+    /// A loop that measures <paramref name="frames"/> frames, or closes once its first picture is up when
+    /// <paramref name="closesAtFirstPicture"/>; with <paramref name="memoryMap"/> it writes where its memory lies at the end.
+    /// </summary>
+    public BareLoop(int width, int height, int frames, bool closesAtFirstPicture = false, bool memoryMap = false)
     {
         _width = width;
         _height = height;
         _closesAtFirstPicture = closesAtFirstPicture;
+        _memoryMap = memoryMap;
         _meter = new FrameMeter(new FrameSamples(frames));
         _ = new GraphicsDeviceManager(this)
         {
@@ -65,6 +70,10 @@ internal sealed class BareLoop : Game
         {
             var figures = new RunFigures { Scene = "bare loop", Frames = _meter.Samples.Figures(), SceneMegabytes = Environment.WorkingSet / (1024.0 * 1024.0) };
             ChildReport.Figures(figures);
+            if (_memoryMap)
+            {
+                MemoryMap.Write(Console.Out, "in the bare loop");
+            }
             Exit();
         }
         _meter.UpdateEnded();

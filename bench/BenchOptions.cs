@@ -25,6 +25,9 @@ internal sealed record BenchOptions
     /// <summary>Each measured run writes what its frames over the update goal spent their time on to its log.</summary>
     public bool SlowFrames { get; init; }
 
+    /// <summary>Each measured run writes where its resident memory lies to its log, where the memory is read.</summary>
+    public bool MemoryMap { get; init; }
+
     /// <summary>The options in <paramref name="args"/>; none when they are not understood.</summary>
     public static BenchOptions? Parse(string[] args)
     {
@@ -39,6 +42,11 @@ internal sealed record BenchOptions
             if (args[i] == SlowFramesWord)
             {
                 options = options with { SlowFrames = true };
+                continue;
+            }
+            if (args[i] == MemoryMapWord)
+            {
+                options = options with { MemoryMap = true };
                 continue;
             }
             var value = i + 1 < args.Length ? args[i + 1] : null;
@@ -65,6 +73,8 @@ internal sealed record BenchOptions
     public const string AllocationsWord = "--allocations";
 
     public const string SlowFramesWord = "--slow-frames";
+
+    public const string MemoryMapWord = "--memory-map";
 
     private static int Count(string text) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : -1;
 }

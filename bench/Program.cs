@@ -28,6 +28,7 @@ public static class Program
           --logs DIR     keep each run's output in DIR (default: a temporary folder)
           --allocations  write the types each run's frames allocate most to its log
           --slow-frames  write what each run's frames over the update goal spent their time on to its log
+          --memory-map   write where each run's resident memory lies (mappings, assemblies, threads) to its log
         """;
 
     public static int Main(string[] args)
@@ -49,7 +50,7 @@ public static class Program
         using var display = VirtualDisplay.Start(Width, Height);
         Console.WriteLine($"bench: {Width}x{Height} on virtual display {display.Name}, software rendering; run logs in {logs}");
         string[] Words(string kind, params string[] more) =>
-            [ChildWord, kind, "--frames", options.Frames.ToString(System.Globalization.CultureInfo.InvariantCulture), .. options.Allocations ? [BenchOptions.AllocationsWord] : Array.Empty<string>(), .. options.SlowFrames ? [BenchOptions.SlowFramesWord] : Array.Empty<string>(), .. more];
+            [ChildWord, kind, "--frames", options.Frames.ToString(System.Globalization.CultureInfo.InvariantCulture), .. options.Allocations ? [BenchOptions.AllocationsWord] : Array.Empty<string>(), .. options.SlowFrames ? [BenchOptions.SlowFramesWord] : Array.Empty<string>(), .. options.MemoryMap ? [BenchOptions.MemoryMapWord] : Array.Empty<string>(), .. more];
         MeasuredProcess Measure(string what, string[] words)
         {
             Console.WriteLine($"bench: {what}");
@@ -92,7 +93,7 @@ public static class Program
             // The bare loop traces its start as the app does, for comparing the two.
             StartTrace.Start(launched);
             Log.MessageLogged += static entry => Console.Out.WriteLine(entry.Message);
-            using var loop = new BareLoop(Width, Height, options.Frames, closesAtFirstPicture: kind == ChildKind.BareLaunch);
+            using var loop = new BareLoop(Width, Height, options.Frames, closesAtFirstPicture: kind == ChildKind.BareLaunch, memoryMap: options.MemoryMap);
             StartTrace.Mark("window made");
             loop.Run();
             return 0;

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Xunit;
 
 namespace Pello.Engine.Tests;
@@ -32,6 +33,45 @@ public sealed class SceneUnloadingTests
         var collectedBeforeBuild = false;
         f.LoadScene("Second", _ => collectedBeforeBuild = !picture.IsAlive);
         Assert.True(collectedBeforeBuild);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASceneChangeThatReclaimsMemoryCollectsAtTheChangeWhenSettledAndAfterRastersOfTwoScreensOnly(bool reclaims)
+    {
+        using var f = new EngineFixture();
+        f.Runtime.ReclaimsMemoryOnSceneChange = reclaims;
+        var told = new List<(int Frame, bool Collected)>();
+        f.Runtime.MemoryReclaimed += collected => told.Add((Time.FrameCount, collected));
+        f.LoadScene("First", static _ => { });
+        var loaded = Time.FrameCount;
+        f.Step(2 * SettledReclaim.QuietFrames);
+
+        var art = ArtSystem.Of();
+        var pello = VectorArt.Load(ArtFiles.Art("pello.svg"))!.Whole;
+        var before = art.LandedBytes;
+        LandRasters(f, art.Request(pello, 1));
+        var small = art.LandedBytes - before;
+        var landedSmall = Time.FrameCount;
+        f.Step(2 * SettledReclaim.QuietFrames);
+        LandRasters(f, art.RequestExact(pello, 1.5), art.RequestExact(pello, 2));
+        var landedLarge = Time.FrameCount;
+        f.Step(2 * SettledReclaim.QuietFrames);
+
+        Assert.InRange(small, 1, SettledReclaim.RecollectAfterBytes - 1);
+        Assert.True(art.LandedBytes - before >= SettledReclaim.RecollectAfterBytes);
+        var quiet = SettledReclaim.QuietFrames;
+        (int, bool)[] expected = [(loaded, true), (loaded + quiet, true), (landedSmall + quiet, false), (landedLarge + quiet, true)];
+        Assert.Equal(reclaims ? expected : [], told);
+    }
+
+    /// <summary>Lets the rasters asked for be made and landed: the frame after this one has none pending.</summary>
+    private static void LandRasters(EngineFixture f, params ArtTexture[] rasters)
+    {
+        ArtSystem.Of().CompletePending();
+        f.Step();
+        Assert.All(rasters, static r => Assert.True(r.IsReady));
     }
 
     /// <summary>Loads a scene whose one object holds a large picture; gives a weak reference to the picture.</summary>

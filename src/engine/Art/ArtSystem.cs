@@ -52,6 +52,9 @@ public sealed class ArtSystem : IRuntimeSystem
     /// <summary>Rasters queued or being made.</summary>
     public int Pending => _worker.Outstanding;
 
+    /// <summary>Bytes of pixels of every raster landed so far: what their copies, once handed to the host, leave to collect.</summary>
+    public long LandedBytes { get; private set; }
+
     /// <summary>Rasters kept, landed or not.</summary>
     public int Count => _textures.Count;
 
@@ -311,13 +314,15 @@ public sealed class ArtSystem : IRuntimeSystem
         }
     }
 
-    private static void Land(ArtTexture target, ArtRaster? raster)
+    private void Land(ArtTexture target, ArtRaster? raster)
     {
         if (raster is not { } made)
         {
             target.Fail();
+            return;
         }
-        else if (target.IsFreed)
+        LandedBytes += (long)made.Texture.Width * made.Texture.Height * 4;
+        if (target.IsFreed)
         {
             made.Texture.Dispose();
         }

@@ -144,7 +144,7 @@ public sealed class AudioClip
     /// clip when the header is not one of Ogg Vorbis. Samples that then fail to decode play as silence, with an error
     /// logged once.
     /// </summary>
-    public static AudioClip FromOggDeferred(byte[] ogg, string name) => Deferred(ogg, () => ogg, name);
+    public static AudioClip FromOggDeferred(byte[] ogg, string name) => FromOggDeferred(OggHeader.Read(ogg, name), () => ogg, name);
 
     /// <summary>
     /// A clip of the Ogg Vorbis file that <paramref name="read"/> gives, which holds none of its bytes until it is
@@ -154,11 +154,15 @@ public sealed class AudioClip
     /// cannot be read again (<see cref="IOException"/>, <see cref="UnauthorizedAccessException"/> or
     /// <see cref="InvalidDataException"/>) plays as silence, with an error logged once.
     /// </summary>
-    public static AudioClip FromOggDeferred(Func<byte[]> read, string name) => Deferred(read(), read, name);
+    public static AudioClip FromOggDeferred(Func<byte[]> read, string name) => FromOggDeferred(OggHeader.Read(read(), name), read, name);
 
-    private static AudioClip Deferred(byte[] first, Func<byte[]> read, string name)
+    /// <summary>
+    /// As <see cref="FromOggDeferred(Func{byte[]}, string)"/>, for a file whose <paramref name="header"/> was read
+    /// already: <paramref name="read"/> is called only when the samples are first wanted. Throws
+    /// <see cref="InvalidDataException"/> when the header announces more samples than a clip holds.
+    /// </summary>
+    public static AudioClip FromOggDeferred(OggHeader header, Func<byte[]> read, string name)
     {
-        var header = OggHeader.Read(first, name);
         if (header.SampleCount > int.MaxValue / header.Channels)
         {
             throw new InvalidDataException(FormattableString.Invariant($"Sound \"{name}\" is too long to hold: {header.SampleCount} samples."));

@@ -9,7 +9,7 @@ namespace Pello.Engine;
 /// packet, and its length in samples, from the position of its last page. Reading it costs a scan of the file's
 /// last bytes, where decoding costs a pass over every packet.
 /// </summary>
-internal readonly record struct OggHeader(int Channels, int SampleRate, long SampleCount)
+public readonly record struct OggHeader(int Channels, int SampleRate, long SampleCount)
 {
     private const int PageHeaderBytes = 27;
     private const int SegmentCountOffset = 26;

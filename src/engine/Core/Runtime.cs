@@ -29,6 +29,7 @@ public sealed class Runtime
         _current = this;
         Draw = new DrawSystem();
         AddSystem(Draw);
+        AddSystem(new SettledReclaim(this));
         AfterAppEvent += Settings.Save;
     }
 
@@ -112,11 +113,27 @@ public sealed class Runtime
     /// </summary>
     public bool ReclaimsMemoryOnSceneChange { get; set; }
 
+    /// <summary>
+    /// Raised when memory freed may be given back, when <see cref="ReclaimsMemoryOnSceneChange"/>: at a scene change
+    /// and once the new scene has settled, after a full collection that gave the managed heap's free memory back
+    /// (the argument is true), and after each later spell of rasters (true when it collected again). The host gives
+    /// back native memory then.
+    /// </summary>
+    public event Action<bool>? MemoryReclaimed;
+
     /// <summary>Hears the end of each stage of every frame when set; none by default.</summary>
     public IFrameStepWatch? StepWatch { get; set; }
 
     /// <summary>Raised after the app pause, focus and quit hooks, so stored data can be written once they are done.</summary>
     public event Action? AfterAppEvent;
+
+    internal void RaiseMemoryReclaimed(bool collected)
+    {
+        if (MemoryReclaimed is { } handlers)
+        {
+            Guard(handlers, h => h(collected));
+        }
+    }
 
     /// <summary>Adds a part that runs at fixed points of every frame.</summary>
     public void AddSystem(IRuntimeSystem system) => _systems.Add(system);

@@ -239,6 +239,7 @@ internal sealed class SceneSystem
             if (Runtime.Current.ReclaimsMemoryOnSceneChange)
             {
                 Reclaim();
+                Runtime.Current.RaiseMemoryReclaimed(collected: true);
             }
         }
         var scene = new Scene(name, index);
@@ -267,10 +268,11 @@ internal sealed class SceneSystem
     }
 
     /// <summary>
-    /// Collects what the unloaded scenes left, compacting the large-object heap too, and hands the freed memory back
-    /// at once: the transition covers the pause, and the new scene starts on a heap no larger than it needs.
+    /// Collects what the unloaded scenes left, or what a settled scene's loading left, compacting the large-object heap
+    /// too, and hands the freed memory back at once: at a scene change the transition covers the pause, and the new
+    /// scene starts on a heap no larger than it needs.
     /// </summary>
-    private static void Reclaim()
+    internal static void Reclaim()
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);

@@ -65,6 +65,41 @@ public sealed class ContentBundleTests
         }
     });
 
+    [Fact]
+    public void ABundleFileMakesItsClipsFromTheHeadersReadAtOpeningAndReadsTheFileOnlyToPlayThem() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture { ErrorsExpected = true };
+        var tone = BundleKit.Tone();
+        var folder = Directory.CreateTempSubdirectory("pello-bundle").FullName;
+        var path = Path.Combine(folder, "sounds.locale");
+        File.WriteAllBytes(path, BundleKit.Clips("sounds.locale", ("first", tone), ("second", tone)));
+        try
+        {
+            var bundle = ContentBundle.OpenFile(path, out var error);
+            Assert.True(bundle is not null, error);
+            File.Delete(path);
+
+            // With the file gone, the clips are still made, one now and all on a worker, as a language's sounds are.
+            Assert.True(bundle.TryLoadAsset<AudioClip>("first", out var first));
+            var clips = bundle.ReadAllAsync<AudioClip>().GetAwaiter().GetResult();
+            using (var stream = new MemoryStream(tone))
+            {
+                var whole = AudioClip.FromOgg(stream, "tone");
+                Assert.All([first!, .. clips], c => Assert.Equal((whole.Channels, whole.SampleRate, whole.SampleCount), (c.Channels, c.SampleRate, c.SampleCount)));
+            }
+            Assert.Equal(["first", "second"], clips.ConvertAll(static c => c.Name));
+            Assert.Empty(f.Logged.FindAll(static e => e.Level >= LogLevel.Error));
+
+            // Playing reads the file, which is gone: silence of the announced length, and the reason logged.
+            Assert.Equal(new short[first!.SampleCount * first.Channels], first.Samples.ToArray());
+            Assert.Contains(f.Logged, static e => e.Level == LogLevel.Error && e.Message.Contains("\"first\"", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    });
+
     [Theory]
     [InlineData("garbage")]
     [InlineData("cut")]

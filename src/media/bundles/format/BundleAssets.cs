@@ -29,8 +29,12 @@ internal static class BundleAssets
         _ => false,
     };
 
-    /// <summary>The asset of <paramref name="entry"/>, whose bytes <paramref name="bytes"/> reads; none, with an error logged, when they cannot be read or made into one.</summary>
-    public static T? Make<T>(BundleIndex.Entry entry, Func<byte[]> bytes) where T : class
+    /// <summary>
+    /// The asset of <paramref name="entry"/>, whose bytes <paramref name="bytes"/> reads; none, with an error logged,
+    /// when they cannot be read or made into one. An Ogg clip whose <paramref name="header"/> is given is made
+    /// without reading its bytes.
+    /// </summary>
+    public static T? Make<T>(BundleIndex.Entry entry, Func<byte[]> bytes, OggHeader? header) where T : class
     {
         if (!CanMake<T>(entry))
         {
@@ -40,7 +44,7 @@ internal static class BundleAssets
         {
             return KindOf(entry) switch
             {
-                BundleEntryKind.Clip => Clip(entry, bytes) as T,
+                BundleEntryKind.Clip => Clip(entry, bytes, header) as T,
                 BundleEntryKind.Image => Image(entry, bytes()) as T,
                 _ when typeof(T) == typeof(TextAsset) => new TextAsset(entry.name, bytes()) as T,
                 _ => Data<T>(entry, bytes()),
@@ -53,16 +57,38 @@ internal static class BundleAssets
         }
     }
 
-    /// <summary>A bundle's Ogg clips decode when first played, reading their bytes again then, so loading the bundle decodes none of them.</summary>
-    private static AudioClip Clip(BundleIndex.Entry entry, Func<byte[]> bytes)
+    /// <summary>
+    /// The header of the Ogg clip <paramref name="entry"/> in <paramref name="bytes"/>; none for a WAV clip, or when
+    /// the bytes hold no Ogg Vorbis header (making the clip then reads them again and reports why).
+    /// </summary>
+    public static OggHeader? ClipHeader(BundleIndex.Entry entry, byte[] bytes)
     {
-        if (!Path.GetExtension(entry.file).Equals(".wav", StringComparison.OrdinalIgnoreCase))
+        if (IsWav(entry))
         {
-            return AudioClip.FromOggDeferred(bytes, entry.name);
+            return null;
+        }
+        try
+        {
+            return OggHeader.Read(bytes, entry.name);
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>A bundle's Ogg clips decode when first played, reading their bytes again then, so loading the bundle decodes none of them.</summary>
+    private static AudioClip Clip(BundleIndex.Entry entry, Func<byte[]> bytes, OggHeader? header)
+    {
+        if (!IsWav(entry))
+        {
+            return header is { } known ? AudioClip.FromOggDeferred(known, bytes, entry.name) : AudioClip.FromOggDeferred(bytes, entry.name);
         }
         using var stream = new MemoryStream(bytes(), writable: false);
         return AudioClip.FromWav(stream, entry.name);
     }
+
+    private static bool IsWav(BundleIndex.Entry entry) => Path.GetExtension(entry.file).Equals(".wav", StringComparison.OrdinalIgnoreCase);
 
     private static Sprite? Image(BundleIndex.Entry entry, byte[] bytes) =>
         TextureFiles.Decode(bytes, entry.name) is { } texture ? new Sprite(texture, name: entry.name) : null;

@@ -12,16 +12,17 @@ namespace Tolvo.Bundles;
 /// A loaded content bundle: a ZIP file whose index ("bundle.json") lists every entry with its kind, file, size and
 /// SHA-256. Opening checks all of it, so a cut-off, oversized or garbled file never opens. Assets are made on
 /// demand, only of the known kinds, and kept until the bundle is unloaded with its objects. A bundle opened from a
-/// file holds no bytes of its sound clips: a clip decodes when first played and reads its entry from the file
-/// again then, checked against the index as at opening.
+/// file holds no bytes of its sound clips, only the header of each Ogg clip, read from the bytes checked at
+/// opening: a clip decodes when first played and reads its entry from the file again then, checked against the
+/// index as at opening.
 /// </summary>
 public sealed class ContentBundle
 {
-    private readonly Dictionary<string, (BundleIndex.Entry Entry, byte[]? Bytes)> entries;
+    private readonly Dictionary<string, Held> entries;
     private readonly Dictionary<(string, Type), object> made = [];
     private readonly string? path;
 
-    private ContentBundle(string name, BundleHash hash, Dictionary<string, (BundleIndex.Entry, byte[]?)> entries, string? path)
+    private ContentBundle(string name, BundleHash hash, Dictionary<string, Held> entries, string? path)
     {
         this.name = name;
         this.hash = hash;
@@ -103,7 +104,7 @@ public sealed class ContentBundle
             value = (T)cached;
             return true;
         }
-        value = BundleAssets.Make<T>(found.Entry, BytesOf(found.Entry, found.Bytes));
+        value = BundleAssets.Make<T>(found.Entry, BytesOf(found), found.Header);
         if (value is not null)
         {
             made[(asset, typeof(T))] = value;
@@ -133,18 +134,18 @@ public sealed class ContentBundle
     /// </summary>
     public Task<List<T>> ReadAllAsync<T>() where T : class
     {
-        var snapshot = new List<(BundleIndex.Entry Entry, Func<byte[]> Bytes)>(entries.Count);
-        foreach (var (entry, bytes) in entries.Values)
+        var snapshot = new List<(Held Held, Func<byte[]> Bytes)>(entries.Count);
+        foreach (var held in entries.Values)
         {
-            snapshot.Add((entry, BytesOf(entry, bytes)));
+            snapshot.Add((held, BytesOf(held)));
         }
-        snapshot.Sort(static (a, b) => string.CompareOrdinal(a.Entry.name, b.Entry.name));
+        snapshot.Sort(static (a, b) => string.CompareOrdinal(a.Held.Entry.name, b.Held.Entry.name));
         return Task.Run(() =>
         {
             var all = new List<T>();
-            foreach (var (entry, bytes) in snapshot)
+            foreach (var (held, bytes) in snapshot)
             {
-                if (BundleAssets.CanMake<T>(entry) && BundleAssets.Make<T>(entry, bytes) is { } value)
+                if (BundleAssets.CanMake<T>(held.Entry) && BundleAssets.Make<T>(held.Entry, bytes, held.Header) is { } value)
                 {
                     all.Add(value);
                 }
@@ -165,8 +166,8 @@ public sealed class ContentBundle
 
     public override string ToString() => name;
 
-    /// <summary>The bytes of <paramref name="entry"/>: those held, or else its file read from the bundle file again.</summary>
-    private Func<byte[]> BytesOf(BundleIndex.Entry entry, byte[]? held) => held is not null ? () => held : () => ReadAgain(entry);
+    /// <summary>The bytes of an entry: those held, or else its file read from the bundle file again.</summary>
+    private Func<byte[]> BytesOf(Held held) => held.Bytes is { } bytes ? () => bytes : () => ReadAgain(held.Entry);
 
     /// <summary>
     /// Reads <paramref name="entry"/> from the bundle's file again; throws <see cref="InvalidDataException"/> when
@@ -183,6 +184,9 @@ public sealed class ContentBundle
         }
         return bytes;
     }
+
+    /// <summary>An entry as the bundle keeps it: its bytes, unless read again when wanted, and a clip's header when one was read at opening.</summary>
+    private readonly record struct Held(BundleIndex.Entry Entry, byte[]? Bytes, OggHeader? Header);
 
     private static ContentBundle? Read(ZipArchive zip, BundleHash hash, string? path, out string error)
     {
@@ -206,7 +210,7 @@ public sealed class ContentBundle
             error = "the index has format " + index.format + " or a name that is not a plain file name";
             return null;
         }
-        var found = new Dictionary<string, (BundleIndex.Entry, byte[]?)>(StringComparer.Ordinal);
+        var found = new Dictionary<string, Held>(StringComparer.Ordinal);
         long total = 0;
         foreach (var entry in index.entries)
         {
@@ -214,9 +218,12 @@ public sealed class ContentBundle
             {
                 return null;
             }
-            // A clip reads its bytes again when first played, from the file when there is one.
-            var held = path is not null && BundleAssets.KindOf(entry) == BundleEntryKind.Clip ? null : bytes;
-            if (!found.TryAdd(entry.name, (entry, held)))
+            // A clip reads its bytes again when first played, from the file when there is one; its header is read
+            // now, from the bytes in hand, so making the clip reads nothing.
+            var held = path is not null && BundleAssets.KindOf(entry) == BundleEntryKind.Clip
+                ? new Held(entry, null, BundleAssets.ClipHeader(entry, bytes!))
+                : new Held(entry, bytes, null);
+            if (!found.TryAdd(entry.name, held))
             {
                 error = "the entry " + entry.name + " is listed twice";
                 return null;
