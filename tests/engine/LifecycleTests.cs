@@ -90,6 +90,28 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void ADelayedDestroyComesAtTheSoonerOfTwoTimesAndOnlyOnce()
+    {
+        using var f = new EngineFixture();
+        var scene = f.LoadScene("S", _ => { });
+        var probe = new Probe();
+        var obj = scene.Add(new SceneObject("A") { Components = { probe } });
+        var gone = scene.Add(new SceneObject("B"));
+        obj.Destroy(1.0);
+        obj.Destroy(0.25);
+        gone.Destroy(0.1);
+        gone.DestroyImmediate();
+        var start = Time.GameTime;
+
+        f.StepUntil(() => !obj.IsAlive(), 120);
+
+        Assert.InRange(Time.GameTime - start, 0.25, 0.25 + (2.0 / 60));
+        Assert.Single(probe.Calls, "destroyed");
+        f.Step(70);
+        Assert.Single(probe.Calls, "destroyed");
+    }
+
+    [Fact]
     public void SceneChangeDestroysOldObjectsWhileTheOldSceneIsActive()
     {
         using var f = new EngineFixture();

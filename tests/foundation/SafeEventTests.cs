@@ -33,6 +33,21 @@ public sealed class SafeEventTests
     });
 
     [Fact]
+    public void AFlagEventPassesItsValueAndDropsAThrowingHandler() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture { ErrorsExpected = true };
+        var seen = new System.Collections.Generic.List<bool>();
+        var e = new SafeEvent<Action<bool>>();
+        e += seen.Add;
+        e += static _ => throw new InvalidOperationException("flag");
+        e.Invoke(true);
+        e.Invoke(false);
+        Assert.Equal([true, false], seen);
+        Assert.Equal(1, e.Count);
+        Assert.Single(f.Logged, l => l.Message.Contains("SafeEvent InvalidOperationException - flag"));
+    });
+
+    [Fact]
     public void InvokeAndClearCallsEachOnceAndLeavesItEmpty()
     {
         var calls = 0;

@@ -56,7 +56,8 @@ internal sealed class AnimationSystem : IRuntimeSystem
         _players[slot] = null;
         player.AnimatedSlot = -1;
         _holes++;
-        if (!_running)
+        // Closed after the next pass, or sooner once holes are half the list: a batch of destroyed objects costs one compaction.
+        if (!_running && _holes * 2 > _players.Count)
         {
             Compact();
         }

@@ -269,8 +269,8 @@ public sealed class Animator : Component, IAnimated, IClipHost
 
     private bool ConditionsHold(AnimatorTransition t)
     {
-        var conditions = t.Conditions;
-        for (var i = 0; i < conditions.Count; i++)
+        var conditions = t.ConditionArray;
+        for (var i = 0; i < conditions.Length; i++)
         {
             var c = conditions[i];
             if (c.Index >= _values.Length || !c.Holds(_values[c.Index]))
@@ -284,7 +284,7 @@ public sealed class Animator : Component, IAnimated, IClipHost
     private void Take(AnimatorTransition t)
     {
         var parameters = _controller!.Parameters;
-        foreach (var c in t.Conditions)
+        foreach (var c in t.ConditionArray)
         {
             if (parameters[c.Index].Kind == AnimatorParameterKind.Trigger)
             {

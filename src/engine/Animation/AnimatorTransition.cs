@@ -11,7 +11,8 @@ namespace Pello.Engine;
 /// </summary>
 public sealed class AnimatorTransition
 {
-    private readonly List<AnimatorCondition> _conditions = [];
+    // An array, not a list: the animator reads it every frame, and a list of this struct would be compiled on its first use in play.
+    private AnimatorCondition[] _conditions = [];
     private readonly AnimatorController _controller;
 
     internal AnimatorTransition(AnimatorController controller, AnimatorState? from, AnimatorState to, string? name)
@@ -31,6 +32,9 @@ public sealed class AnimatorTransition
     public string? Name { get; }
 
     public IReadOnlyList<AnimatorCondition> Conditions => _conditions;
+
+    /// <summary>The conditions, for the animator's own reading.</summary>
+    internal AnimatorCondition[] ConditionArray => _conditions;
 
     /// <summary>Passes of the state (1 = its end) before the transition may be taken; none for no wait.</summary>
     public double? ExitTime { get; private set; }
@@ -85,7 +89,10 @@ public sealed class AnimatorTransition
         {
             throw new ArgumentException($"Parameter '{parameter}' is a {actual}; this test needs a {kind} or {other}.", nameof(parameter));
         }
-        _conditions.Add(new AnimatorCondition(parameter, mode, threshold) { Index = index });
+        var conditions = new AnimatorCondition[_conditions.Length + 1];
+        _conditions.CopyTo(conditions, 0);
+        conditions[^1] = new AnimatorCondition(parameter, mode, threshold) { Index = index };
+        _conditions = conditions;
         return this;
     }
 }

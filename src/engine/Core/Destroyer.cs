@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 
 namespace Pello.Engine;
@@ -7,7 +8,8 @@ internal sealed class Destroyer
 {
     private readonly List<SceneObject> _objects = [];
     private readonly List<Component> _components = [];
-    private readonly List<(SceneObject Target, double Due)> _timed = [];
+    // The objects themselves hold their due time: a list of plain objects runs code compiled ahead of time.
+    private readonly List<SceneObject> _timed = [];
     private readonly List<SceneObject> _batch = [];
     private readonly List<Component> _componentBatch = [];
 
@@ -37,7 +39,12 @@ internal sealed class Destroyer
             Queue(obj);
             return;
         }
-        _timed.Add((obj, Time.GameTime + seconds));
+        if (double.IsPositiveInfinity(obj.DestroyDue))
+        {
+            _timed.Add(obj);
+        }
+        // Asked twice, the sooner time holds.
+        obj.DestroyDue = Math.Min(obj.DestroyDue, Time.GameTime + seconds);
     }
 
     /// <summary>Moves timed destructions whose time has come into the queue.</summary>
@@ -45,10 +52,12 @@ internal sealed class Destroyer
     {
         for (var i = _timed.Count - 1; i >= 0; i--)
         {
-            if (_timed[i].Due <= Time.GameTime)
+            var obj = _timed[i];
+            if (obj.DestroyDue <= Time.GameTime)
             {
-                Queue(_timed[i].Target);
                 _timed.RemoveAt(i);
+                obj.DestroyDue = double.PositiveInfinity;
+                Queue(obj);
             }
         }
     }

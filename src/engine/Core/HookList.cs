@@ -4,8 +4,9 @@ using System.Collections.Generic;
 namespace Pello.Engine;
 
 /// <summary>
-/// Components that want one kind of per-frame call. Removal during a pass leaves a hole that is closed after it,
-/// and additions during a pass wait for the next one, so a pass never sees a list change under it.
+/// Components that want one kind of per-frame call. Removal leaves a hole, closed after the next pass or once holes
+/// are half the list, so destroying many objects at once costs one compaction rather than one each; additions
+/// during a pass wait for the next one, so a pass never sees a list change under it.
 /// </summary>
 internal sealed class HookList
 {
@@ -34,7 +35,7 @@ internal sealed class HookList
         }
         _items[i] = null;
         _holes++;
-        if (_depth == 0)
+        if (_depth == 0 && _holes * 2 > _items.Count)
         {
             Compact();
         }

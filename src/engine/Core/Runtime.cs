@@ -282,6 +282,22 @@ public sealed class Runtime
         }
     }
 
+    /// <summary>
+    /// As <see cref="Guard{T}(T, Action{T})"/>, passing <paramref name="arg"/> along: no tuple carries the two, so
+    /// a call with an argument of the engine's own struct types runs code compiled ahead of time.
+    /// </summary>
+    public static void Guard<T, TArg>(T target, TArg arg, Action<T, TArg> call)
+    {
+        try
+        {
+            call(target, arg);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+    }
+
     /// <summary>As <see cref="Guard{T}(T, Action{T})"/>, with a result that is <paramref name="fallback"/> after an exception.</summary>
     public static TResult Guard<T, TResult>(T target, Func<T, TResult> call, TResult fallback)
     {

@@ -63,6 +63,9 @@ public class SceneObject
 
     internal bool DestroyQueued { get; set; }
 
+    /// <summary>The game time of a destruction asked for after a delay; infinity when none is.</summary>
+    internal double DestroyDue { get; set; } = double.PositiveInfinity;
+
     public int SiblingIndex
     {
         get => Parent is { } p ? p._children.IndexOf(this) : Scene?.RootList.IndexOf(this) ?? 0;

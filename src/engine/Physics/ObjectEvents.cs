@@ -18,7 +18,7 @@ internal static class ObjectEvents
             var component = components[i];
             if (component is THandler handler && !component.IsDestroyed)
             {
-                Runtime.Guard((handler, arg, call), static x => x.call(x.handler, x.arg));
+                Runtime.Guard(handler, arg, call);
             }
         }
     }

@@ -17,18 +17,35 @@ internal static class ShapeBuilder
     /// <summary>A convex polygon from <paramref name="outline"/> (local units, shifted by <paramref name="offset"/>) in the body's frame.</summary>
     public static PolygonShape? Polygon(Affine toBody, double metresPerUnit, Vec2 offset, ReadOnlySpan<Vec2> outline)
     {
-        var vertices = new Vertices(outline.Length);
-        for (var i = 0; i < outline.Length; i++)
-        {
-            var p = toBody.Apply(outline[i] + offset) * metresPerUnit;
-            vertices.Add(new Vector2((float)p.X, (float)p.Y));
-        }
-        if (Math.Abs(vertices.GetSignedArea()) < MinimumArea)
+        var area = SignedArea(toBody, offset, outline) * metresPerUnit * metresPerUnit;
+        if (Math.Abs(area) < MinimumArea)
         {
             return null;
         }
-        vertices.ForceCounterClockWise();
+        // The library wants the corners counter-clockwise: a mirrored outline is read backwards rather than
+        // reversed once built, whose library code over its own point type is not compiled ahead of time.
+        var vertices = new Vertices(outline.Length);
+        for (var k = 0; k < outline.Length; k++)
+        {
+            var i = area > 0 ? k : outline.Length - 1 - k;
+            var p = toBody.Apply(outline[i] + offset) * metresPerUnit;
+            vertices.Add(new Vector2((float)p.X, (float)p.Y));
+        }
         return new PolygonShape(vertices, 0);
+    }
+
+    /// <summary>The area the mapped outline encloses (the shoelace sum): positive when its corners run counter-clockwise.</summary>
+    private static double SignedArea(Affine map, Vec2 offset, ReadOnlySpan<Vec2> outline)
+    {
+        var sum = 0.0;
+        var previous = map.Apply(outline[^1] + offset);
+        for (var i = 0; i < outline.Length; i++)
+        {
+            var p = map.Apply(outline[i] + offset);
+            sum += (previous.X * p.Y) - (p.X * previous.Y);
+            previous = p;
+        }
+        return sum / 2;
     }
 
     public static CircleShape? Circle(Affine toBody, double metresPerUnit, Vec2 centre, double radius)

@@ -126,7 +126,20 @@ public sealed class SafeEvent<T> where T : class
     {
         try
         {
-            callback.DynamicInvoke(args);
+            // The app's events are of these two shapes: they are called directly, as reflection would cost a
+            // frame its first call and an allocation on every call.
+            switch (callback, args)
+            {
+                case (Action call, []):
+                    call();
+                    break;
+                case (Action<bool> call, [bool value]):
+                    call(value);
+                    break;
+                default:
+                    callback.DynamicInvoke(args);
+                    break;
+            }
             return true;
         }
         catch (TargetInvocationException wrapper) when (wrapper.InnerException is { } inner)

@@ -35,6 +35,30 @@ public sealed class QueryTests
         Assert.Same(front, Physics.OverlapPoint(new Vec2(0, 300))!.Object);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void ABoxMirroredOrNotAnswersOnTheSideItsOffsetPutsItAndIsSimulated(double mirror)
+    {
+        using var f = new EngineFixture();
+        PhysicsProbe probe = null!;
+        f.LoadScene("S", scene =>
+        {
+            var box = scene.Add(new SceneObject("Box")
+            {
+                Components = { new BoxCollider { Size = new Vec2(100, 40), Offset = new Vec2(60, 0) } },
+            }.At(new Vec3(0, -500, 0)));
+            box.Transform.LocalScale = new Vec3(mirror, 1, 1);
+            probe = box.Add(new PhysicsProbe());
+            scene.Add(PhysicsScene.Ball("Ball", new Vec3(60 * mirror, -500, 0), 5, RigidbodyType.Kinematic, trigger: true));
+        });
+        f.Step(3);
+
+        Assert.Equal("Box", Physics.OverlapPoint(new Vec2(90 * mirror, -500))?.Name);
+        Assert.Null(Physics.OverlapPoint(new Vec2(-90 * mirror, -500)));
+        Assert.Equal(1, probe.Count("enter Ball"));
+    }
+
     [Fact]
     public void CircleAndRayQueriesFindShapesTheyTouch()
     {

@@ -69,6 +69,44 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void MorePairsThanTheWorldExpectsEnterAndExitOnceEachTimeTheyMeetAgain()
+    {
+        const int Balls = 100;
+        const int Visits = 3;
+        using var f = new EngineFixture();
+        PhysicsProbe zone = null!;
+        var balls = new SceneObject[Balls];
+        f.LoadScene("S", scene =>
+        {
+            zone = scene.Add(PhysicsScene.Box("Zone", Vec3.Zero, new Vec2(100, 100), trigger: true)).Add(new PhysicsProbe());
+            for (var i = 0; i < Balls; i++)
+            {
+                balls[i] = scene.Add(PhysicsScene.Ball($"Ball{i}", new Vec3(500, i, 0), 5, RigidbodyType.Kinematic));
+            }
+        });
+
+        for (var visit = 0; visit < Visits; visit++)
+        {
+            foreach (var x in new[] { 0, 500 })
+            {
+                foreach (var ball in balls)
+                {
+                    ball.Transform.LocalPosition = new Vec3(x, ball.Transform.LocalPosition.Y % 40, 0);
+                }
+                var steps = f.Runtime.PhysicsSteps;
+                f.StepUntil(() => f.Runtime.PhysicsSteps > steps, 10);
+            }
+        }
+
+        for (var i = 0; i < Balls; i++)
+        {
+            Assert.Equal(Visits, zone.Count($"enter Ball{i}"));
+            Assert.Equal(Visits, zone.Count($"exit Ball{i}"));
+        }
+        Assert.DoesNotContain(zone.Events, e => e.StartsWith("stay", System.StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void EnablingInsideIsAnEntryWhileSwitchingOffOrDestroyingEndsSilently()
     {
         using var f = new EngineFixture();

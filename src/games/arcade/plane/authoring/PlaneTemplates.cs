@@ -73,53 +73,53 @@ internal static class PlaneTemplates
     }
 
     /// <summary>A set: its apples at their places from its origin, keeping the slots free that it covers.</summary>
-    private static SceneObject Set(string name, (Vec2 At, vq_Apple.TApple Type)[] apples, int slots)
+    private static SceneObject Set(string name, AppleSpot[] apples, int slots)
     {
         var set = new SceneObject(name) { Components = { new vq_AppleSkip { amountToSkip = slots } } };
-        foreach (var (at, type) in apples)
+        foreach (var spot in apples)
         {
-            var apple = BuildApple(type);
-            apple.Transform.LocalPosition = new Vec3(at, 0);
+            var apple = BuildApple(spot.Type);
+            apple.Transform.LocalPosition = new Vec3(spot.At, 0);
             set.Add(apple);
         }
         return set;
     }
 
-    private static (Vec2, vq_Apple.TApple)[] Arch()
+    private static AppleSpot[] Arch()
     {
         const int count = 7;
-        var apples = new (Vec2, vq_Apple.TApple)[count];
+        var apples = new AppleSpot[count];
         for (var i = 0; i < count; i++)
         {
-            apples[i] = (new Vec2(i * PlaneArt.AppleSpacing, (150 * Math.Sin(Math.PI * i / (count - 1))) - 60), vq_Apple.TApple.good);
+            apples[i] = new AppleSpot(new Vec2(i * PlaneArt.AppleSpacing, (150 * Math.Sin(Math.PI * i / (count - 1))) - 60), vq_Apple.TApple.good);
         }
         return apples;
     }
 
     /// <summary>Eight apples round a bomb, which takes them all when the plane flies into the middle.</summary>
-    private static (Vec2, vq_Apple.TApple)[] Ring()
+    private static AppleSpot[] Ring()
     {
         const int count = 8;
         const double radius = 140;
         var centre = new Vec2(radius + 30, 0);
-        var apples = new (Vec2, vq_Apple.TApple)[count + 1];
+        var apples = new AppleSpot[count + 1];
         for (var i = 0; i < count; i++)
         {
             var angle = i * Math.Tau / count;
-            apples[i] = (centre + (new Vec2(Math.Cos(angle), Math.Sin(angle)) * radius), vq_Apple.TApple.good);
+            apples[i] = new AppleSpot(centre + (new Vec2(Math.Cos(angle), Math.Sin(angle)) * radius), vq_Apple.TApple.good);
         }
-        apples[count] = (centre, vq_Apple.TApple.bomb);
+        apples[count] = new AppleSpot(centre, vq_Apple.TApple.bomb);
         return apples;
     }
 
-    private static (Vec2, vq_Apple.TApple)[] Block()
+    private static AppleSpot[] Block()
     {
         const int rows = 3;
         const int columns = 4;
-        var apples = new (Vec2, vq_Apple.TApple)[rows * columns];
+        var apples = new AppleSpot[rows * columns];
         for (var i = 0; i < apples.Length; i++)
         {
-            apples[i] = (new Vec2(i % columns * PlaneArt.AppleSpacing, ((i / columns) - 1) * PlaneArt.AppleSpacing), vq_Apple.TApple.good);
+            apples[i] = new AppleSpot(new Vec2(i % columns * PlaneArt.AppleSpacing, ((i / columns) - 1) * PlaneArt.AppleSpacing), vq_Apple.TApple.good);
         }
         return apples;
     }
@@ -166,4 +166,10 @@ internal static class PlaneTemplates
         Components = { new vq_tapPoof { fadeTime = seconds } },
         Children = { Picture(prop, scale, ArcadeLayers.Effects) },
     });
+
+    /// <summary>
+    /// An apple of a set and its place from the set's origin. A struct of the game's own, not a tuple, so a set
+    /// built in play runs code compiled ahead of time.
+    /// </summary>
+    private readonly record struct AppleSpot(Vec2 At, vq_Apple.TApple Type);
 }
