@@ -13,7 +13,6 @@ namespace Pello.Bench;
 /// </summary>
 internal sealed class CompiledCode : RuntimeListener
 {
-    private const EventKeywords JitKeyword = (EventKeywords)0x10;
     private const int TierShift = 7;
     private const int TierMask = 0x7;
     private const int NamespaceDepth = 3;

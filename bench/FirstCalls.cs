@@ -11,7 +11,6 @@ namespace Pello.Bench;
 /// </summary>
 internal sealed class FirstCalls : RuntimeListener
 {
-    private const EventKeywords JitKeyword = (EventKeywords)0x10;
     private const string JittingStarted = "MethodJittingStarted_V1";
     private const int Shown = 40;
 

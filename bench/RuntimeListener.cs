@@ -13,6 +13,9 @@ internal abstract partial class RuntimeListener : EventListener
 {
     private const string RuntimeSource = "Microsoft-Windows-DotNETRuntime";
 
+    /// <summary>The runtime's keyword for its compiler's method events.</summary>
+    protected const EventKeywords JitKeyword = (EventKeywords)0x10;
+
     /// <summary>The system's number of the thread that made this listener: the app's main thread.</summary>
     protected long MainThread { get; } = OperatingSystem.IsLinux() ? ThreadNumber() : -1;
 

@@ -131,7 +131,7 @@ public sealed class Runtime
     {
         if (MemoryReclaimed is { } handlers)
         {
-            Guard(handlers, h => h(collected));
+            Guard(handlers, collected, static (h, c) => h(c));
         }
     }
 
