@@ -113,8 +113,7 @@ internal static class ShapeDrawings
     /// </summary>
     public static Texture Mask(ShapeKind kind)
     {
-        var art = ArtSystem.Of();
-        return art.Complete(art.RequestExact(MaskArt(kind), MaskScale)) ?? throw new InvalidOperationException("The mask of " + kind + " is not drawn.");
+        return ArtSystem.Of().Complete(PrepareMask(kind)) ?? throw new InvalidOperationException("The mask of " + kind + " is not drawn.");
     }
 
     /// <summary>Starts the mask of <paramref name="kind"/> on the art worker, so the form built later finds it made; gives its raster.</summary>
