@@ -50,7 +50,7 @@ internal sealed class ArtImage(ArtPart part, Vec2 pivot)
         {
             if (_shown is { } old)
             {
-                _system.Release(old, leftForAnotherSize: true);
+                _system.Release(old, freeIfUnused: true);
             }
             _shown = landed;
             _wanted = null;
@@ -74,8 +74,11 @@ internal sealed class ArtImage(ArtPart part, Vec2 pivot)
         return new Rect((b.X - Pivot.X) / pixelsPerUnit, -(b.YMax - Pivot.Y) / pixelsPerUnit, b.Width / pixelsPerUnit, b.Height / pixelsPerUnit);
     }
 
-    /// <summary>Lets go of both textures; their scenes still own them until they unload.</summary>
-    public void Detach()
+    /// <summary>
+    /// Lets go of both textures: their scenes still own them until they unload, or with <paramref name="free"/> each
+    /// goes at once when nothing else shows it.
+    /// </summary>
+    public void Detach(bool free = false)
     {
         if (_system is null)
         {
@@ -83,11 +86,11 @@ internal sealed class ArtImage(ArtPart part, Vec2 pivot)
         }
         if (_shown is { } shown)
         {
-            _system.Release(shown, leftForAnotherSize: false);
+            _system.Release(shown, freeIfUnused: free);
         }
         if (_wanted is { } wanted)
         {
-            _system.Release(wanted, leftForAnotherSize: false);
+            _system.Release(wanted, freeIfUnused: free);
         }
         _shown = _wanted = null;
     }
@@ -96,13 +99,13 @@ internal sealed class ArtImage(ArtPart part, Vec2 pivot)
     {
         if (_wanted is { } previous)
         {
-            _system!.Release(previous, leftForAnotherSize: true);
+            _system!.Release(previous, freeIfUnused: true);
         }
         _bucket = bucket;
         _wanted = _system!.Acquire(Part, bucket, ArtSystem.SceneOf(owner));
         if (_wanted == _shown)
         {
-            _system.Release(_wanted, leftForAnotherSize: false);
+            _system.Release(_wanted, freeIfUnused: false);
             _wanted = null;
         }
     }
@@ -112,12 +115,12 @@ internal sealed class ArtImage(ArtPart part, Vec2 pivot)
     {
         if (_shown is { IsFreed: true } shown)
         {
-            _system!.Release(shown, leftForAnotherSize: false);
+            _system!.Release(shown, freeIfUnused: false);
             _shown = null;
         }
         if (_wanted is { IsFreed: true } wanted)
         {
-            _system!.Release(wanted, leftForAnotherSize: false);
+            _system!.Release(wanted, freeIfUnused: false);
             _wanted = null;
         }
     }

@@ -208,11 +208,15 @@ public sealed class ArtSystem : IRuntimeSystem
         return texture;
     }
 
-    /// <summary>An art image stopped using <paramref name="texture"/>; a size it left for another goes at once when nobody else needs it.</summary>
-    internal void Release(ArtTexture texture, bool leftForAnotherSize)
+    /// <summary>
+    /// An art image stopped using <paramref name="texture"/>. With <paramref name="freeIfUnused"/> (a size it left
+    /// for another, or a picture hidden for long) it goes at once when nobody else needs it; otherwise it stays
+    /// until its scenes unload.
+    /// </summary>
+    internal void Release(ArtTexture texture, bool freeIfUnused)
     {
         texture.Users--;
-        if (leftForAnotherSize && texture.Users <= 0 && !texture.AskedDirectly)
+        if (freeIfUnused && texture.Users <= 0 && !texture.AskedDirectly)
         {
             Free(texture);
         }

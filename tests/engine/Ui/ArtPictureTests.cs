@@ -38,6 +38,39 @@ public sealed class ArtPictureTests
     }
 
     [Fact]
+    public void FreedRastersGoAtOnceUnlessAnotherPictureShowsThemAndComeBackWhenShownAgain()
+    {
+        using var f = new EngineFixture();
+        var canvas = f.Canvas();
+        var props = VectorArt.Load(ArtFiles.Art("props.svg"))!;
+        var picture = new ArtPicture { Art = props.Part("apple") };
+        var node = UiTree.Node("Apple").Attach(picture).Size(100, 100);
+        var twin = new ArtPicture { Art = props.Part("apple") };
+        var twinNode = UiTree.Node("Twin").Attach(twin).Size(100, 100);
+        canvas.Add(node);
+        canvas.Add(twinNode);
+        Land(f);
+        var raster = f.Runtime.Draw.List.Items[0].Texture;
+
+        // Another picture still shows the raster: it stays.
+        node.SetActive(false);
+        picture.FreeRasters();
+        Assert.False(raster.IsDisposed);
+
+        twinNode.SetActive(false);
+        twin.FreeRasters();
+        Assert.True(raster.IsDisposed);
+        Assert.False(ArtSystem.Of().IsPendingIn(Scene.Active));
+
+        // Shown again, it asks for the same size before anything draws it.
+        node.SetActive(true);
+        Assert.True(ArtSystem.Of().IsPendingIn(Scene.Active));
+        Land(f);
+        Assert.True(picture.IsReady);
+        Assert.Equal(raster.Width, Assert.Single(f.Runtime.Draw.List.Items.ToArray()).Texture.Width);
+    }
+
+    [Fact]
     public void AFilledPictureShowsOnlyItsShare()
     {
         using var f = new EngineFixture();

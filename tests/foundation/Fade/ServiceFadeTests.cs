@@ -132,6 +132,36 @@ public sealed class ServiceFadeTests
         Assert.Equal(string.Empty, percent.percent_field.Content);
     });
 
+    [Fact]
+    public void HiddenTheOverlayLetsItsPictureGoAndAsksForItAgainWhenItCovers() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        f.Boot("S");
+        f.Step();
+        ServiceFade.FadeScreen(1, 0.5, null);
+        var fade = ServiceFade.agent!.Object;
+        var backdrop = fade.GetComponent<Pello.Engine.Ui.ArtPicture>()!;
+        f.StepUntil(() => ServiceFade.Alpha == 1);
+        ArtSystem.Of().CompletePending();
+        f.Step();
+        Assert.True(backdrop.IsReady);
+        var raster = backdrop.Sprite!.Texture;
+
+        ServiceFade.FadeScreen(0, 0.5, null);
+        f.StepUntil(() => !ServiceFade.IsShown);
+        Assert.True(raster.IsDisposed);
+
+        // Covering again asks for the picture at once, while the overlay is still clear, and ends covered by it.
+        ServiceFade.FadeScreen(1, 0.5, null);
+        Assert.True(ArtSystem.Of().IsPendingIn(fade.Scene!));
+        Assert.Equal(0, ServiceFade.Alpha);
+        ArtSystem.Of().CompletePending();
+        f.StepUntil(() => ServiceFade.Alpha == 1);
+        f.Step();
+        Assert.True(backdrop.IsReady);
+        Assert.Equal((raster.Width, raster.Height), (backdrop.Sprite!.Texture.Width, backdrop.Sprite.Texture.Height));
+    });
+
     private sealed class Receiver : IFadeCallbackReceiver
     {
         public List<string> Calls { get; } = [];

@@ -14,6 +14,12 @@ public sealed class ArtPicture : Image
     private ArtImage? _image;
     private ArtTexture? _spriteOf;
 
+    /// <summary>Texture pixels per file unit of the last paint.</summary>
+    private double _scale;
+
+    /// <summary>The scale whose raster was freed while hidden, asked for again when the picture shows; 0 when none was.</summary>
+    private double _askAgainAt;
+
     public ArtPart? Art
     {
         get => _art;
@@ -57,6 +63,7 @@ public sealed class ArtPicture : Image
         {
             return;
         }
+        _scale = scale;
         _image.Update(scale, Object);
         if (_image.Shown is { IsReady: true } shown && shown != _spriteOf)
         {
@@ -66,6 +73,28 @@ public sealed class ArtPicture : Image
         if (_spriteOf is not null)
         {
             base.Paint(painter);
+        }
+    }
+
+    /// <summary>
+    /// Frees the rasters now where no other picture shows them, rather than when the scene unloads: for a picture
+    /// hidden for long stretches, whose pixels would sit unused. It asks for the same size again as soon as its
+    /// object is shown, before anything draws it, so that whoever shows it can wait for the raster to land.
+    /// </summary>
+    public void FreeRasters()
+    {
+        _askAgainAt = _image?.Shown is not null ? _scale : _askAgainAt;
+        Reset(free: true);
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        if (_askAgainAt > 0 && _art is not null)
+        {
+            _image ??= new ArtImage(_art, Vec2.Zero);
+            _image.Update(_askAgainAt, Object);
+            _askAgainAt = 0;
         }
     }
 
@@ -80,6 +109,7 @@ public sealed class ArtPicture : Image
         base.OnCloned();
         _image = null;
         _spriteOf = null;
+        _askAgainAt = 0;
         Sprite = null;
     }
 
@@ -95,9 +125,13 @@ public sealed class ArtPicture : Image
         return new Sprite(texture, 100, region: region, name: raster.Part.ToString());
     }
 
-    private void Reset()
+    private void Reset(bool free = false)
     {
-        _image?.Detach();
+        if (!free)
+        {
+            _askAgainAt = 0;
+        }
+        _image?.Detach(free);
         _image = null;
         _spriteOf = null;
         Sprite = null;
