@@ -57,6 +57,15 @@ internal sealed class ArtImage(ArtPart part, Vec2 pivot)
         }
     }
 
+    /// <summary>Makes the size asked for now, on this thread, when the art worker has not drawn it yet; it shows from the next update.</summary>
+    public void Complete()
+    {
+        if (_wanted is { } wanted)
+        {
+            _system!.Complete(wanted);
+        }
+    }
+
     /// <summary>Adds the shown texture's quad, placed through <paramref name="localToScreen"/>.</summary>
     public void Emit(DrawContext context, in Affine localToScreen, double pixelsPerUnit, Color tint, int layer, int order, double depth)
     {

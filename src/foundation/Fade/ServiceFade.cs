@@ -12,7 +12,7 @@ namespace Tolvo;
 /// does not slow them; a new fade interrupts the running one, whose callback runs first. A fade that uncovers
 /// holds until the active scene has been drawn once and every drawing it asked for has been rasterised, so the
 /// overlay never fades over a scene that is still blank on a busy machine. Hidden, it frees its pictures, a screen's
-/// worth of pixels that no scene needs between transitions; a fade that covers holds until they are back.
+/// worth of pixels that no scene needs between transitions; they are drawn again the moment it shows.
 /// </summary>
 public class ServiceFade : AgentObject<ServiceFade>
 {
@@ -249,10 +249,9 @@ public class ServiceFade : AgentObject<ServiceFade>
     }
 
     /// <summary>
-    /// One fade: the opacity moves at a fixed speed on real time until it reaches its target. It starts moving
-    /// only once the frame it began in has been drawn and the art it shows has all landed: the active scene's for
-    /// one that uncovers, the overlay's own for one that covers. Once moving it goes on, so a picture that asks for
-    /// a new size meanwhile does not make it stutter.
+    /// One fade: the opacity moves at a fixed speed on real time until it reaches its target. One that uncovers
+    /// starts moving only once the frame it began in has been drawn and the active scene's art has all landed;
+    /// once moving it goes on, so a picture that asks for a new size meanwhile does not make it stutter.
     /// </summary>
     private sealed class FadeJob
     {
@@ -260,7 +259,6 @@ public class ServiceFade : AgentObject<ServiceFade>
         private readonly double alpha;
         private readonly int startFrame;
         private bool waitsForScene;
-        private bool waitsForOverlay;
         private double multiplier;
         private Action? callback;
 
@@ -271,7 +269,6 @@ public class ServiceFade : AgentObject<ServiceFade>
             alpha = Math.Clamp(targetAlpha, 0, 1);
             multiplier = Utils.CalcMultiplier(target.Alpha, alpha, duration);
             waitsForScene = alpha < target.Alpha;
-            waitsForOverlay = alpha > target.Alpha;
             startFrame = Time.FrameCount;
         }
 
@@ -291,11 +288,6 @@ public class ServiceFade : AgentObject<ServiceFade>
                     StartTrace.Mark("scene drawn, uncovering");
                 }
                 waitsForScene = false;
-                if (waitsForOverlay && OverlayNotDrawnYet())
-                {
-                    continue;
-                }
-                waitsForOverlay = false;
                 target.Alpha = (float)Mathx.MoveTowards(target.Alpha, alpha, Time.UnscaledDeltaTime * multiplier);
             }
             if (fadeJob == this)
@@ -316,10 +308,6 @@ public class ServiceFade : AgentObject<ServiceFade>
         /// yet (drawing is what asks for the art), or some of the art its pictures asked for has not landed.
         /// </summary>
         private bool SceneNotDrawnYet() => Time.FrameCount <= startFrame || ArtSystem.Of().IsPendingIn(Scene.Active);
-
-        /// <summary>Whether the overlay's own pictures, freed while it was hidden, are still on their way back.</summary>
-        private bool OverlayNotDrawnYet() =>
-            Time.FrameCount <= startFrame || (agent.IsAlive() && agent!.Object.Scene is { } scene && ArtSystem.Of().IsPendingIn(scene));
 
         /// <summary>Stops where the opacity stands and calls back.</summary>
         public void Finish()

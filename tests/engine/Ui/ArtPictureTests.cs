@@ -38,7 +38,7 @@ public sealed class ArtPictureTests
     }
 
     [Fact]
-    public void FreedRastersGoAtOnceUnlessAnotherPictureShowsThemAndComeBackWhenShownAgain()
+    public void FreedRastersGoAtOnceUnlessAnotherPictureShowsThemAndAreDrawnAgainAtOnceWhenShown()
     {
         using var f = new EngineFixture();
         var canvas = f.Canvas();
@@ -62,10 +62,10 @@ public sealed class ArtPictureTests
         Assert.True(raster.IsDisposed);
         Assert.False(ArtSystem.Of().IsPendingIn(Scene.Active));
 
-        // Shown again, it asks for the same size before anything draws it.
+        // Shown again, it draws the same size at once, without waiting for the worker.
         node.SetActive(true);
-        Assert.True(ArtSystem.Of().IsPendingIn(Scene.Active));
-        Land(f);
+        Assert.False(ArtSystem.Of().IsPendingIn(Scene.Active));
+        f.Step();
         Assert.True(picture.IsReady);
         Assert.Equal(raster.Width, Assert.Single(f.Runtime.Draw.List.Items.ToArray()).Texture.Width);
     }

@@ -133,7 +133,7 @@ public sealed class ServiceFadeTests
     });
 
     [Fact]
-    public void HiddenTheOverlayLetsItsPictureGoAndAsksForItAgainWhenItCovers() => Isolated.Run(static () =>
+    public void HiddenTheOverlayLetsItsPictureGoAndDrawsItAgainTheMomentItCovers() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
         f.Boot("S");
@@ -151,14 +151,12 @@ public sealed class ServiceFadeTests
         f.StepUntil(() => !ServiceFade.IsShown);
         Assert.True(raster.IsDisposed);
 
-        // Covering again asks for the picture at once, while the overlay is still clear, and ends covered by it.
+        // Covering again draws the picture at once: it is whole from the first frame the overlay shows.
         ServiceFade.FadeScreen(1, 0.5, null);
-        Assert.True(ArtSystem.Of().IsPendingIn(fade.Scene!));
-        Assert.Equal(0, ServiceFade.Alpha);
-        ArtSystem.Of().CompletePending();
-        f.StepUntil(() => ServiceFade.Alpha == 1);
+        Assert.False(ArtSystem.Of().IsPendingIn(fade.Scene!));
         f.Step();
         Assert.True(backdrop.IsReady);
+        Assert.InRange(ServiceFade.Alpha, 0.01, 0.1);
         Assert.Equal((raster.Width, raster.Height), (backdrop.Sprite!.Texture.Width, backdrop.Sprite.Texture.Height));
     });
 

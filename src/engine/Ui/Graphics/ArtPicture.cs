@@ -17,7 +17,7 @@ public sealed class ArtPicture : Image
     /// <summary>Texture pixels per file unit of the last paint.</summary>
     private double _scale;
 
-    /// <summary>The scale whose raster was freed while hidden, asked for again when the picture shows; 0 when none was.</summary>
+    /// <summary>The scale whose raster was freed while hidden, drawn again when the picture shows; 0 when none was.</summary>
     private double _askAgainAt;
 
     public ArtPart? Art
@@ -78,8 +78,9 @@ public sealed class ArtPicture : Image
 
     /// <summary>
     /// Frees the rasters now where no other picture shows them, rather than when the scene unloads: for a picture
-    /// hidden for long stretches, whose pixels would sit unused. It asks for the same size again as soon as its
-    /// object is shown, before anything draws it, so that whoever shows it can wait for the raster to land.
+    /// hidden for long stretches, whose pixels would sit unused, and which must be whole the moment it shows again,
+    /// such as a screen's cover. When its object is shown again it draws the same size at once, on the frame's
+    /// thread, rather than showing nothing until the art worker gets to it.
     /// </summary>
     public void FreeRasters()
     {
@@ -94,6 +95,7 @@ public sealed class ArtPicture : Image
         {
             _image ??= new ArtImage(_art, Vec2.Zero);
             _image.Update(_askAgainAt, Object);
+            _image.Complete();
             _askAgainAt = 0;
         }
     }
