@@ -31,8 +31,13 @@ public class Transform
         get => _localPosition;
         set
         {
-            _localPosition = value;
-            MarkDirty();
+            // Placing an object where it already is leaves the world values below it valid: a subtree is not
+            // walked again for a layout or an animation that writes the same value every step.
+            if (value != _localPosition)
+            {
+                _localPosition = value;
+                MarkDirty();
+            }
             OnLocalPositionSet();
         }
     }
@@ -43,8 +48,11 @@ public class Transform
         get => _localRotation;
         set
         {
-            _localRotation = value;
-            MarkDirty();
+            if (value != _localRotation)
+            {
+                _localRotation = value;
+                MarkDirty();
+            }
         }
     }
 
@@ -53,8 +61,11 @@ public class Transform
         get => _localScale;
         set
         {
-            _localScale = value;
-            MarkDirty();
+            if (value != _localScale)
+            {
+                _localScale = value;
+                MarkDirty();
+            }
         }
     }
 
