@@ -15,6 +15,8 @@ public class SceneObject
 {
     private readonly List<SceneObject> _children = [];
     private readonly List<Component> _components = [];
+    private ChildCollection? _childCollection;
+    private ComponentCollection? _componentCollection;
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
 
@@ -23,8 +25,6 @@ public class SceneObject
         Name = name;
         Transform = transform ?? new Transform();
         Transform.Object = this;
-        Children = new ChildCollection(this);
-        Components = new ComponentCollection(this);
         Transform.RunParentChanged();
     }
 
@@ -44,10 +44,11 @@ public class SceneObject
     public Scene? Scene { get; private set; }
 
     /// <summary>The children in sibling order; adding one here places it under this object.</summary>
-    public ChildCollection Children { get; }
+    /// <remarks>Made when first asked for: the many nodes that templates build with <c>Add</c> never need one.</remarks>
+    public ChildCollection Children => _childCollection ??= new ChildCollection(this);
 
     /// <summary>The components in the order they were added; adding one here attaches it.</summary>
-    public ComponentCollection Components { get; }
+    public ComponentCollection Components => _componentCollection ??= new ComponentCollection(this);
 
     internal List<SceneObject> ChildList => _children;
 
