@@ -15,8 +15,6 @@ public class SceneObject
 {
     private readonly List<SceneObject> _children = [];
     private readonly List<Component> _components = [];
-    private ChildCollection? _childCollection;
-    private ComponentCollection? _componentCollection;
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
 
@@ -25,6 +23,8 @@ public class SceneObject
         Name = name;
         Transform = transform ?? new Transform();
         Transform.Object = this;
+        Children = new ChildCollection(this);
+        Components = new ComponentCollection(this);
         Transform.RunParentChanged();
     }
 
@@ -44,11 +44,10 @@ public class SceneObject
     public Scene? Scene { get; private set; }
 
     /// <summary>The children in sibling order; adding one here places it under this object.</summary>
-    /// <remarks>Made when first asked for: the many nodes that templates build with <c>Add</c> never need one.</remarks>
-    public ChildCollection Children => _childCollection ??= new ChildCollection(this);
+    public ChildCollection Children { get; }
 
     /// <summary>The components in the order they were added; adding one here attaches it.</summary>
-    public ComponentCollection Components => _componentCollection ??= new ComponentCollection(this);
+    public ComponentCollection Components { get; }
 
     internal List<SceneObject> ChildList => _children;
 
@@ -130,9 +129,10 @@ public class SceneObject
         {
             throw new InvalidOperationException($"Cannot place {Name} under itself.");
         }
-        var worldPosition = Transform.Position;
-        var worldRotation = Transform.Rotation;
-        var worldScale = Transform.LossyScale;
+        // World values are worked out only to be kept: a tree built part by part keeps local placements.
+        var worldPosition = keepWorldPlacement ? Transform.Position : default;
+        var worldRotation = keepWorldPlacement ? Transform.Rotation : 0;
+        var worldScale = keepWorldPlacement ? Transform.LossyScale : default;
         var scene = parent is not null ? parent.Scene : Scene ?? Runtime.Scenes.Active;
         Detach();
         if (parent is not null)
