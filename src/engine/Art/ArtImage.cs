@@ -18,6 +18,7 @@ internal sealed class ArtImage(ArtPart part, Vec2 pivot)
     private ArtTexture? _shown;
     private ArtTexture? _wanted;
     private int _bucket;
+    private bool _freed;
 
     public ArtPart Part { get; } = part;
 
@@ -57,9 +58,31 @@ internal sealed class ArtImage(ArtPart part, Vec2 pivot)
         }
     }
 
-    /// <summary>Makes the size asked for now, on this thread, when the art worker has not drawn it yet; it shows from the next update.</summary>
-    public void Complete()
+    /// <summary>
+    /// Lets both textures go at once where nothing else shows them, rather than when their scenes unload, for an
+    /// image hidden for long; <see cref="Restore"/> draws the size it showed again.
+    /// </summary>
+    public void Free()
     {
+        if (_shown is null && _wanted is null)
+        {
+            return;
+        }
+        Detach(free: true);
+        _freed = true;
+    }
+
+    /// <summary>
+    /// After <see cref="Free"/>, asks for the size the image showed and draws it at once on this thread, so the
+    /// image is whole from its next update rather than empty until the art worker gets to it.
+    /// </summary>
+    public void Restore(SceneObject owner)
+    {
+        if (!_freed)
+        {
+            return;
+        }
+        Want(_bucket, owner);
         if (_wanted is { } wanted)
         {
             _system!.Complete(wanted);
@@ -106,6 +129,7 @@ internal sealed class ArtImage(ArtPart part, Vec2 pivot)
 
     private void Want(int bucket, SceneObject owner)
     {
+        _freed = false;
         if (_wanted is { } previous)
         {
             _system!.Release(previous, freeIfUnused: true);

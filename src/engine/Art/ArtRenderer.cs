@@ -65,6 +65,18 @@ public sealed class ArtRenderer : Renderer
         _image.Emit(context, toScreen, PixelsPerUnit, Color, SortingLayerIndex, Order, Transform.Position.Z);
     }
 
+    /// <summary>
+    /// Frees the rasters now where nothing else draws them, rather than when the scene unloads: for an object
+    /// hidden for good or for long, such as a card shown once. Shown again, it draws the same size at once.
+    /// </summary>
+    public void FreeRasters() => _image?.Free();
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        _image?.Restore(Object);
+    }
+
     protected override void OnDestroyed() => Reset();
 
     protected override void OnCloned() => _image = null;

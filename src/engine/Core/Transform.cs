@@ -187,12 +187,6 @@ public class Transform
         {
             children[i].Transform.MarkDirty();
         }
-        OnPlacementChanged();
-    }
-
-    /// <summary>Called when this transform's world placement may have changed.</summary>
-    protected virtual void OnPlacementChanged()
-    {
     }
 
     /// <summary>Called after <see cref="LocalPosition"/> was assigned, so a subclass that derives it can follow.</summary>

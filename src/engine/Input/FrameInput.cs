@@ -16,13 +16,16 @@ public readonly record struct PointerEvent(PointerEventKind Kind, Vec2 Position)
 /// <summary>What the host hands to one frame: the real time it took and the input that arrived during it.</summary>
 public sealed class FrameInput
 {
+    /// <summary>Events a frame's lists hold before they grow: a frame carries a few, so the first touch grows nothing.</summary>
+    private const int EventsBeforeGrowing = 32;
+
     public double ElapsedSeconds { get; set; } = 1.0 / 60;
 
     /// <summary>Pointer events since the last frame, any button counting as the finger.</summary>
-    public List<PointerEvent> Pointer { get; } = [];
+    public List<PointerEvent> Pointer { get; } = new(EventsBeforeGrowing);
 
     /// <summary>Keys pressed since the last frame.</summary>
-    public List<Key> KeysPressed { get; } = [];
+    public List<Key> KeysPressed { get; } = new(EventsBeforeGrowing);
 
     /// <summary>Empties the lists so one instance can carry every frame.</summary>
     public void Clear()

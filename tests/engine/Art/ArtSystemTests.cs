@@ -133,6 +133,27 @@ public sealed class ArtSystemTests
     }
 
     [Fact]
+    public void ARendererHiddenWithItsRastersFreedDrawsTheSameSizeAgainTheFrameItShows()
+    {
+        using var f = new EngineFixture();
+        var apple = Showing(Prop("apple"));
+        Stage(f, "S", apple);
+        Land(f);
+        var raster = f.Runtime.Draw.List.Items[0].Texture;
+
+        apple.SetActive(false);
+        apple.GetComponent<ArtRenderer>()!.FreeRasters();
+        Assert.True(raster.IsDisposed);
+        Assert.Equal(0, ArtSystem.Of().Count);
+
+        apple.SetActive(true);
+        f.Step();
+        var again = Assert.Single(f.Runtime.Draw.List.Items.ToArray()).Texture;
+        Assert.Equal((raster.Width, raster.Height), (again.Width, again.Height));
+        Assert.Equal(0, ArtSystem.Of().Pending);
+    }
+
+    [Fact]
     public void ARendererDrawsTheSizeItHasUntilTheSizeForANewWindowLands()
     {
         using var f = new EngineFixture();

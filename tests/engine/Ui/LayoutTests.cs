@@ -113,4 +113,56 @@ public sealed class LayoutTests
         Assert.Equal(grid.Children[1].Rect().WorldBounds.Min.X, grid.Children[3].Rect().WorldBounds.Min.X, 9);
         Assert.Equal(grid.Children[0].Rect().WorldBounds.Min.Y - 40, grid.Children[3].Rect().WorldBounds.Min.Y, 9);
     }
+
+    [Fact]
+    public void EachDrawLaysOutTheGroupsOfShownCanvasesNestedOnesFirstFollowingWhatIsSwitchedOnOrOff()
+    {
+        using var f = new EngineFixture();
+        var canvas = f.Canvas();
+        // A column that fits a row that fits its tiles: the column's size needs the row measured first.
+        static SceneObject FittedRow(string name, int tiles)
+        {
+            var row = UiTree.Row(name, 10).Attach(new ContentSizeFitter { HorizontalFit = FitMode.Preferred, VerticalFit = FitMode.Preferred });
+            for (var i = 0; i < tiles; i++)
+            {
+                row.With(UiTree.Node(name + i).Size(50, 40));
+            }
+            return row;
+        }
+        var row = FittedRow("Row", 3);
+        var column = UiTree.Column("Column", 0, row).Attach(new ContentSizeFitter { HorizontalFit = FitMode.Preferred, VerticalFit = FitMode.Preferred });
+        var nested = UiTree.Node("Nested").Attach(new Canvas { OverrideSorting = true, SortingOrder = 5 });
+        var inNested = FittedRow("InNested", 2);
+        nested.With(inNested);
+        var later = FittedRow("Later", 2);
+        later.SetActive(false);
+        canvas.With(column, nested, later);
+        var hidden = f.Canvas("Hidden");
+        var underHidden = FittedRow("UnderHidden", 2);
+        hidden.With(underHidden);
+        hidden.GetComponent<Canvas>()!.Enabled = false;
+        f.Step();
+
+        Assert.Equal(new Vec2(170, 40), row.Rect().Size);
+        Assert.Equal(new Vec2(170, 40), column.Rect().Size);
+        Assert.Equal(new Vec2(110, 40), inNested.Rect().Size);
+        Assert.Equal(new Vec2(100, 100), underHidden.Rect().Size);
+
+        // A row switched on, a tile added to a row, a canvas shown: laid out at the next draw.
+        later.SetActive(true);
+        row.With(UiTree.Node("Row3").Size(50, 40));
+        hidden.GetComponent<Canvas>()!.Enabled = true;
+        f.Step();
+        Assert.Equal(new Vec2(110, 40), later.Rect().Size);
+        Assert.Equal(new Vec2(230, 40), column.Rect().Size);
+        Assert.Equal(new Vec2(110, 40), underHidden.Rect().Size);
+
+        // A row whose layout and fitter are switched off keeps what it had.
+        row.GetComponent<HorizontalLayout>()!.Enabled = false;
+        row.GetComponent<ContentSizeFitter>()!.Enabled = false;
+        row.With(UiTree.Node("Row4").Size(50, 40));
+        f.Step();
+        Assert.Equal(new Vec2(230, 40), row.Rect().Size);
+        Assert.Equal(new Vec2(0, 0), row.Children[4].Rect().AnchoredPosition);
+    }
 }

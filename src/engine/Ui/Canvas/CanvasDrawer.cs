@@ -31,21 +31,25 @@ internal sealed class CanvasDrawer
         }
     }
 
-    /// <summary>Whether <paramref name="node"/> starts a canvas of its own, drawn apart from the one above it.</summary>
-    internal static bool SortsApart(SceneObject node) => node.GetComponent<Canvas>() is { IsActiveAndEnabled: true, OverrideSorting: true };
-
     private void DrawNode(SceneObject node, float alpha, DrawContext context, bool isStart)
     {
-        if (!node.ActiveInHierarchy || (!isStart && SortsApart(node)))
+        if (!node.ActiveInHierarchy)
         {
             return;
         }
+        // One look at the components finds a canvas of its own, the group, the mask and whether anything paints.
         var components = node.Components;
         Mask? mask = null;
+        var paints = false;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
             {
+                case Graphic { IsActiveAndEnabled: true }:
+                    paints = true;
+                    break;
+                case Canvas { IsActiveAndEnabled: true, OverrideSorting: true } when !isStart:
+                    return;
                 case CanvasGroup { IsActiveAndEnabled: true } group:
                     alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
                     break;
@@ -58,7 +62,7 @@ internal sealed class CanvasDrawer
         {
             return;
         }
-        if (mask is null || mask.ShowGraphic)
+        if (paints && (mask is null || mask.ShowGraphic))
         {
             PaintGraphics(components, alpha, context.Clip);
         }

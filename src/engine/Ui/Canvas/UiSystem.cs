@@ -12,6 +12,10 @@ internal sealed class UiSystem : IRuntimeSystem, IDrawSource
     private readonly List<Canvas> _canvases = [];
     private readonly List<Canvas> _shown = [];
     private readonly List<CanvasOrder.Key> _keys = [];
+    private readonly List<Component> _layouts = [];
+    private readonly List<Canvas> _laidOut = [];
+    private readonly List<SceneObject> _layoutNodes = [];
+    private readonly List<int> _layoutDepths = [];
     private int _sequence;
 
     public UiSystem()
@@ -40,6 +44,11 @@ internal sealed class UiSystem : IRuntimeSystem, IDrawSource
     }
 
     public void Remove(Canvas canvas) => _canvases.Remove(canvas);
+
+    /// <summary>A layout group or fitter switched on: laid out before each draw while it stays on.</summary>
+    public void AddLayout(Component layout) => _layouts.Add(layout);
+
+    public void RemoveLayout(Component layout) => _layouts.Remove(layout);
 
     /// <summary>Fills <paramref name="order"/> with the canvases drawn and hit on their own now, topmost first.</summary>
     public void TopmostFirst(List<Canvas> order)
@@ -78,15 +87,21 @@ internal sealed class UiSystem : IRuntimeSystem, IDrawSource
 
     void IDrawSource.Draw(DrawContext context)
     {
-        // Every tree is fitted and laid out first, so a canvas inside another never draws a stale layout.
+        // Every tree is fitted and laid out first, so a canvas inside another never draws a stale layout. Only
+        // the layout groups and fitters are visited, not every element of every tree.
+        _laidOut.Clear();
         for (var i = 0; i < _canvases.Count; i++)
         {
             var canvas = _canvases[i];
             if (canvas.IsRoot && canvas.IsShown)
             {
                 canvas.FitToScreen();
-                UiLayout.Rebuild(canvas.Object);
+                _laidOut.Add(canvas);
             }
+        }
+        if (_layouts.Count > 0)
+        {
+            UiLayout.RebuildUnder(_layouts, _laidOut, _layoutNodes, _layoutDepths);
         }
         TopmostFirst(_shown);
         for (var i = _shown.Count - 1; i >= 0; i--)

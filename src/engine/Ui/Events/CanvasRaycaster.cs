@@ -78,7 +78,7 @@ internal static class CanvasRaycaster
     /// <summary>Whether the walk goes into <paramref name="node"/>, and whether what lies there blocks the pointer.</summary>
     private static bool Enter(SceneObject node, Vec2 screen, in Affine worldToScreen, ref bool blocks, bool isStart)
     {
-        if (!node.ActiveInHierarchy || (!isStart && CanvasDrawer.SortsApart(node)))
+        if (!node.ActiveInHierarchy)
         {
             return false;
         }
@@ -87,6 +87,8 @@ internal static class CanvasRaycaster
         {
             switch (components[i])
             {
+                case Canvas { IsActiveAndEnabled: true, OverrideSorting: true } when !isStart:
+                    return false;
                 case CanvasGroup { IsActiveAndEnabled: true } group:
                     blocks = group.IgnoreParentGroups ? group.BlocksRaycasts : blocks && group.BlocksRaycasts;
                     break;

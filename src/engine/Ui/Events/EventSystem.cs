@@ -120,7 +120,9 @@ public sealed class EventSystem
             if (components[i] is T handler && components[i].IsActiveAndEnabled)
             {
                 any = true;
-                Runtime.Guard((handler, _pointer, call), static x => x.call(x.handler, x._pointer));
+                // The call goes to the guard as it is: a lambda over a tuple would be a generic class of its own
+                // for each handler type, made and initialised the first time each kind of event is sent.
+                Runtime.Guard(handler, _pointer, call);
             }
         }
         return any;

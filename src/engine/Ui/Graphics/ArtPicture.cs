@@ -14,12 +14,6 @@ public sealed class ArtPicture : Image
     private ArtImage? _image;
     private ArtTexture? _spriteOf;
 
-    /// <summary>Texture pixels per file unit of the last paint.</summary>
-    private double _scale;
-
-    /// <summary>The scale whose raster was freed while hidden, drawn again when the picture shows; 0 when none was.</summary>
-    private double _askAgainAt;
-
     public ArtPart? Art
     {
         get => _art;
@@ -63,7 +57,6 @@ public sealed class ArtPicture : Image
         {
             return;
         }
-        _scale = scale;
         _image.Update(scale, Object);
         if (_image.Shown is { IsReady: true } shown && shown != _spriteOf)
         {
@@ -84,20 +77,15 @@ public sealed class ArtPicture : Image
     /// </summary>
     public void FreeRasters()
     {
-        _askAgainAt = _image?.Shown is not null ? _scale : _askAgainAt;
-        Reset(free: true);
+        _image?.Free();
+        _spriteOf = null;
+        Sprite = null;
     }
 
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        if (_askAgainAt > 0 && _art is not null)
-        {
-            _image ??= new ArtImage(_art, Vec2.Zero);
-            _image.Update(_askAgainAt, Object);
-            _image.Complete();
-            _askAgainAt = 0;
-        }
+        _image?.Restore(Object);
     }
 
     protected override void OnDestroyed()
@@ -111,7 +99,6 @@ public sealed class ArtPicture : Image
         base.OnCloned();
         _image = null;
         _spriteOf = null;
-        _askAgainAt = 0;
         Sprite = null;
     }
 
@@ -127,13 +114,9 @@ public sealed class ArtPicture : Image
         return new Sprite(texture, 100, region: region, name: raster.Part.ToString());
     }
 
-    private void Reset(bool free = false)
+    private void Reset()
     {
-        if (!free)
-        {
-            _askAgainAt = 0;
-        }
-        _image?.Detach(free);
+        _image?.Detach();
         _image = null;
         _spriteOf = null;
         Sprite = null;

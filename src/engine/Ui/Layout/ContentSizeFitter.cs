@@ -16,6 +16,10 @@ public sealed class ContentSizeFitter : Component
 
     public FitMode VerticalFit { get; set; }
 
+    protected override void OnEnabled() => UiSystem.Of().AddLayout(this);
+
+    protected override void OnDisabled() => UiSystem.Of().RemoveLayout(this);
+
     internal void Fit(LayoutGroup? group)
     {
         if (Transform is not RectTransform rect)

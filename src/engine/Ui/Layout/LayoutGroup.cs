@@ -70,5 +70,9 @@ public abstract class LayoutGroup : Component
         }
     }
 
+    protected override void OnEnabled() => UiSystem.Of().AddLayout(this);
+
+    protected override void OnDisabled() => UiSystem.Of().RemoveLayout(this);
+
     protected override void OnCloned() => _children.Clear();
 }

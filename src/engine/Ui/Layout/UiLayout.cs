@@ -1,3 +1,5 @@
+using System.Collections.Generic;
+
 namespace Pello.Engine.Ui;
 
 /// <summary>
@@ -7,6 +9,35 @@ namespace Pello.Engine.Ui;
 /// </summary>
 public static class UiLayout
 {
+    /// <summary>
+    /// Lays out, as <see cref="Rebuild"/> would each tree, the objects of <paramref name="layouts"/> (the switched-on
+    /// layout groups and fitters) that lie under one of the canvases <paramref name="roots"/>, visiting only them
+    /// rather than every element: the deepest first for measuring, the shallowest first for placing, which is the
+    /// order of the walk, since only an object's own subtree and its parent's group depend on its layout.
+    /// <paramref name="nodes"/> and <paramref name="depths"/> are scratch lists, kept by the caller.
+    /// </summary>
+    internal static void RebuildUnder(List<Component> layouts, List<Canvas> roots, List<SceneObject> nodes, List<int> depths)
+    {
+        nodes.Clear();
+        depths.Clear();
+        for (var i = 0; i < layouts.Count; i++)
+        {
+            var node = layouts[i].Object;
+            if (!nodes.Contains(node) && TopCanvasOf(node, out var depth) is { } top && roots.Contains(top))
+            {
+                InsertDeepestFirst(nodes, depths, node, depth);
+            }
+        }
+        for (var i = 0; i < nodes.Count; i++)
+        {
+            MeasureNode(nodes[i]);
+        }
+        for (var i = nodes.Count - 1; i >= 0; i--)
+        {
+            ArrangeNode(nodes[i]);
+        }
+    }
+
     /// <summary>Lays out the tree under <paramref name="root"/> now.</summary>
     public static void Rebuild(SceneObject root)
     {
@@ -42,6 +73,34 @@ public static class UiLayout
         return axis == 0 ? rect.Rect.Width : rect.Rect.Height;
     }
 
+    /// <summary>The topmost canvas at or above <paramref name="node"/>, the root of its tree, and how many objects deep the node lies.</summary>
+    private static Canvas? TopCanvasOf(SceneObject node, out int depth)
+    {
+        Canvas? top = null;
+        depth = 0;
+        for (var o = node; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<Canvas>() is { } canvas)
+            {
+                top = canvas;
+            }
+            depth++;
+        }
+        return top;
+    }
+
+    /// <summary>Inserts after every node at least as deep, so nodes of one depth keep the order they came in.</summary>
+    private static void InsertDeepestFirst(List<SceneObject> nodes, List<int> depths, SceneObject node, int depth)
+    {
+        var at = nodes.Count;
+        while (at > 0 && depths[at - 1] < depth)
+        {
+            at--;
+        }
+        nodes.Insert(at, node);
+        depths.Insert(at, depth);
+    }
+
     private static void Measure(SceneObject node)
     {
         if (!node.ActiveInHierarchy)
@@ -53,6 +112,12 @@ public static class UiLayout
         {
             Measure(children[i]);
         }
+        MeasureNode(node);
+    }
+
+    /// <summary>Measures the object's own group, then sizes it by its fitter.</summary>
+    private static void MeasureNode(SceneObject node)
+    {
         LayoutGroup? group = null;
         ContentSizeFitter? fitter = null;
         var components = node.Components;
@@ -84,19 +149,25 @@ public static class UiLayout
         {
             return;
         }
+        ArrangeNode(node);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            Arrange(children[i]);
+        }
+    }
+
+    /// <summary>Places the object's children by its first switched-on group.</summary>
+    private static void ArrangeNode(SceneObject node)
+    {
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is LayoutGroup { IsActiveAndEnabled: true } group)
             {
                 Runtime.Guard(group, static g => g.RunArrange());
-                break;
+                return;
             }
-        }
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            Arrange(children[i]);
         }
     }
 }

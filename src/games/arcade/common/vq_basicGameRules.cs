@@ -175,7 +175,15 @@ public class vq_basicGameRules : Component, IGameplayElement, IEventListener<Gam
         {
             yield return null;
         }
-        tutorialObject?.SetActive(false);
+        if (tutorialObject is not null)
+        {
+            tutorialObject.SetActive(false);
+            // The card shows once a scene: its pixels need not wait for the scene to unload.
+            foreach (var card in tutorialObject.GetComponentsInChildren<ArtRenderer>(includeInactive: true))
+            {
+                card.FreeRasters();
+            }
+        }
         Gameplay.Run();
         GameCountdownHUD.Instance?.Show();
     }
