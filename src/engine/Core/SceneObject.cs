@@ -439,6 +439,12 @@ public class SceneObject
 
     private void SetScene(Scene? scene)
     {
+        // A tree is always in one scene, so one already in this scene has nothing below to change: building a
+        // detached tree part by part walks no subtree again.
+        if (Scene == scene)
+        {
+            return;
+        }
         Scene = scene;
         foreach (var child in _children)
         {
