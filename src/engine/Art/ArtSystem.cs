@@ -22,6 +22,8 @@ public sealed class ArtSystem : IRuntimeSystem
     private readonly Runtime _runtime;
     private readonly ArtWorker _worker = new();
     private readonly Dictionary<string, VectorArt> _files = [];
+    private readonly Dictionary<string, VectorArt> _byName = new(StringComparer.Ordinal);
+    private AppFolders? _byNameFolders;
     private readonly Dictionary<string, Lazy<VectorArt?>> _reading = [];
     private readonly Dictionary<(string Key, double Scale), ArtTexture> _textures = [];
     private readonly ConcurrentQueue<(ArtTexture Target, ArtRaster? Raster)> _landed = new();
@@ -80,20 +82,32 @@ public sealed class ArtSystem : IRuntimeSystem
     /// </summary>
     public VectorArt? Load(string file)
     {
+        // A template asks for its drawings by name for every copy it makes: the name is resolved to its full path
+        // once, for as long as the runtime keeps its folders, rather than building the path's strings each time.
+        if (_runtime.Folders != _byNameFolders)
+        {
+            _byName.Clear();
+            _byNameFolders = _runtime.Folders;
+        }
+        if (_byName.TryGetValue(file, out var named))
+        {
+            return named;
+        }
         if (ContentFiles.Resolve(file) is not { } path)
         {
             return null;
         }
-        if (_files.TryGetValue(path, out var known))
+        if (!_files.TryGetValue(path, out var art))
         {
-            return known;
-        }
-        // A file being read ahead is waited for, the rest of its reading only, rather than read a second time.
-        var art = _reading.Remove(path, out var reading) ? reading.Value : VectorArt.Read(path);
-        if (art is not null)
-        {
+            // A file being read ahead is waited for, the rest of its reading only, rather than read a second time.
+            art = _reading.Remove(path, out var reading) ? reading.Value : VectorArt.Read(path);
+            if (art is null)
+            {
+                return null;
+            }
             _files[path] = art;
         }
+        _byName[file] = art;
         return art;
     }
 

@@ -83,7 +83,9 @@ internal static class CutoutRigBuilder
             }
             else
             {
-                node.Add(new SceneObject(item.LayerName) { Components = { new CutoutLayer { Part = item.Layer!, Pivot = plan.Pivot } } });
+                var layer = new SceneObject(item.LayerName);
+                layer.Add(new CutoutLayer { Part = item.Layer!, Pivot = plan.Pivot });
+                node.Add(layer);
             }
         }
         return node;

@@ -30,6 +30,9 @@ public abstract class Component
 
     internal HookSet Hooks { get; private set; } = HookSet.None;
 
+    /// <summary>Whether a routine was ever started for this component, so that stopping those of one that never started any scans nothing.</summary>
+    internal bool StartedRoutines { get; set; }
+
     protected Component()
     {
         Hooks = HookScan.For(GetType());
@@ -177,6 +180,7 @@ public abstract class Component
         copy.StartQueued = false;
         copy.HookEnabled = false;
         copy.IsDestroyed = false;
+        copy.StartedRoutines = false;
         copy.OnCloned();
         return copy;
     }

@@ -129,9 +129,10 @@ public class SceneObject
         {
             throw new InvalidOperationException($"Cannot place {Name} under itself.");
         }
-        var worldPosition = Transform.Position;
-        var worldRotation = Transform.Rotation;
-        var worldScale = Transform.LossyScale;
+        // World values are worked out only to be kept: a tree built part by part keeps local placements.
+        var worldPosition = keepWorldPlacement ? Transform.Position : default;
+        var worldRotation = keepWorldPlacement ? Transform.Rotation : 0;
+        var worldScale = keepWorldPlacement ? Transform.LossyScale : default;
         var scene = parent is not null ? parent.Scene : Scene ?? Runtime.Scenes.Active;
         Detach();
         if (parent is not null)
@@ -438,6 +439,12 @@ public class SceneObject
 
     private void SetScene(Scene? scene)
     {
+        // A tree is always in one scene, so one already in this scene has nothing below to change: building a
+        // detached tree part by part walks no subtree again.
+        if (Scene == scene)
+        {
+            return;
+        }
         Scene = scene;
         foreach (var child in _children)
         {

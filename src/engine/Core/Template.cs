@@ -9,12 +9,14 @@ namespace Pello.Engine;
 public sealed class Template
 {
     private readonly Func<SceneObject> _build;
+    private readonly string _copyName;
     private SceneObject? _sample;
 
     public Template(string name, Func<SceneObject> build)
     {
         Name = name;
         _build = build;
+        _copyName = name + "(Clone)";
     }
 
     public string Name { get; }
@@ -31,7 +33,7 @@ public sealed class Template
     public SceneObject Instantiate(SceneObject? parent = null)
     {
         var root = Build();
-        root.Name = Name + "(Clone)";
+        root.Name = _copyName;
         Place(root, parent);
         return root;
     }
@@ -40,7 +42,7 @@ public sealed class Template
     public SceneObject Instantiate(Vec3 position, double rotation, SceneObject? parent = null)
     {
         var root = Build();
-        root.Name = Name + "(Clone)";
+        root.Name = _copyName;
         // Placement is set while detached, in world terms of the parent-to-be.
         if (parent is not null)
         {

@@ -21,6 +21,10 @@ internal sealed class RoutineRunner
             return null;
         }
         var routine = new Routine(owner, body) { StartFrame = Time.FrameCount };
+        if (owner is not null)
+        {
+            owner.StartedRoutines = true;
+        }
         _running.Add(routine);
         Step(routine);
         return routine.IsRunning ? routine : null;
@@ -28,6 +32,10 @@ internal sealed class RoutineRunner
 
     public void Stop(Component owner, IEnumerator body)
     {
+        if (!owner.StartedRoutines)
+        {
+            return;
+        }
         foreach (var r in _running)
         {
             if (r.Owner == owner && r.Body == body)
@@ -37,8 +45,13 @@ internal sealed class RoutineRunner
         }
     }
 
+    /// <summary>Stops every routine of <paramref name="owner"/>; the destruction and deactivation of every component ask this, most of them having none.</summary>
     public void StopAll(Component owner)
     {
+        if (!owner.StartedRoutines)
+        {
+            return;
+        }
         foreach (var r in _running)
         {
             if (r.Owner == owner)

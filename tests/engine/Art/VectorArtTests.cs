@@ -86,6 +86,33 @@ public sealed class VectorArtTests
     }
 
     [Fact]
+    public void ADrawingAskedForByNameIsReadOnceAndComesFromTheContentFolderInUse()
+    {
+        using var f = new EngineFixture();
+        var first = ContentWithDrawing("first");
+        var second = ContentWithDrawing("second");
+
+        f.Runtime.UseFolders(new AppFolders(TempFolder.New("data"), first));
+        var art = VectorArt.Load("art/sign.svg")!;
+        Assert.Same(art, VectorArt.Load("art/sign.svg"));
+        Assert.StartsWith(first, art.Path, StringComparison.Ordinal);
+
+        // Another content folder: the same name is its drawing, not the one read before.
+        f.Runtime.UseFolders(new AppFolders(TempFolder.New("data"), second));
+        Assert.StartsWith(second, VectorArt.Load("art/sign.svg")!.Path, StringComparison.Ordinal);
+    }
+
+    private static string ContentWithDrawing(string name)
+    {
+        var content = TempFolder.New(name);
+        System.IO.Directory.CreateDirectory(System.IO.Path.Combine(content, "art"));
+        System.IO.File.WriteAllText(
+            System.IO.Path.Combine(content, "art", "sign.svg"),
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><rect id="sign" width="10" height="10" fill="#1FAAA7"/></svg>""");
+        return content;
+    }
+
+    [Fact]
     public void APartClippedToAnOutlineCoversTheClipsBoxAndShowsOnlyWhatLiesInside()
     {
         using var f = new EngineFixture();

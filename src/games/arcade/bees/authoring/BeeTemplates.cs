@@ -43,8 +43,8 @@ internal static class BeeTemplates
     private static readonly Template BlastBurst = Burst("Blast", "blast", 2.1, BlastSeconds);
     private static readonly Template Trail = new("Sparkles", BuildTrail);
 
-    /// <summary>The limits each part of the bee may turn, as its drawing allows.</summary>
-    private static JointLimits Limits => new()
+    /// <summary>The limits each part of the bee may turn, as its drawing allows; read by every bee built, changed by none.</summary>
+    private static readonly JointLimits Limits = new()
     {
         { "head", 8 },
         { "body", 10 },

@@ -32,7 +32,7 @@ internal static class ButterflyTemplates
     public static readonly ButterflyKind Clock = new("ClockButterfly", "clock", vq_butterfly.TButterfly.time, ArcadeRewards.ClockSeconds, Cargo: "cargo_clock");
 
     /// <summary>How far each part may turn either way, as its drawing allows.</summary>
-    private static JointLimits Limits => new()
+    private static readonly JointLimits Limits = new()
     {
         { "head", 10 },
         { "antennae", 12 },
