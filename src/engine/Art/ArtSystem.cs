@@ -185,6 +185,33 @@ public sealed class ArtSystem : IRuntimeSystem
     }
 
     /// <summary>
+    /// Frees now the rasters of every art renderer and art picture at or under <paramref name="root"/>, where
+    /// nothing else shows them: for a tree hidden for good or for long, such as a screen's cover between
+    /// transitions. Each draws the size it showed again, at once, when its object is shown again.
+    /// </summary>
+    public static void FreeRastersUnder(SceneObject root)
+    {
+        var components = root.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case ArtRenderer renderer:
+                    renderer.FreeRasters();
+                    break;
+                case Ui.ArtPicture picture:
+                    picture.FreeRasters();
+                    break;
+            }
+        }
+        var children = root.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            FreeRastersUnder(children[i]);
+        }
+    }
+
+    /// <summary>
     /// Frees now every display raster that no picture shows or waits for, such as the art of objects destroyed in a
     /// scene that goes on; rasters asked for through the public requests stay until their scenes unload. Gives how
     /// many it freed.

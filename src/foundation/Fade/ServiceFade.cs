@@ -33,7 +33,6 @@ public class ServiceFade : AgentObject<ServiceFade>
     private static FadeJob? fadeJob;
 
     private readonly List<SceneObject> children = [];
-    private List<ArtPicture> pictures = [];
     private CanvasGroup? fade_group;
     private Graphic? background;
     private Color default_color;
@@ -193,7 +192,6 @@ public class ServiceFade : AgentObject<ServiceFade>
         fade_group = GetComponent<CanvasGroup>();
         background = GetComponent<Graphic>();
         default_color = background?.Color ?? Color.Black;
-        pictures = Object.GetComponentsInChildren<ArtPicture>(includeInactive: true);
         Object.SetActive(false);
     }
 
@@ -201,10 +199,7 @@ public class ServiceFade : AgentObject<ServiceFade>
     private void Hide()
     {
         Object.SetActive(false);
-        foreach (var picture in pictures)
-        {
-            picture.FreeRasters();
-        }
+        ArtSystem.FreeRastersUnder(Object);
     }
 
     private static void SetLoadingUI(bool shown)

@@ -142,7 +142,7 @@ public sealed class ArtSystemTests
         var raster = f.Runtime.Draw.List.Items[0].Texture;
 
         apple.SetActive(false);
-        apple.GetComponent<ArtRenderer>()!.FreeRasters();
+        ArtSystem.FreeRastersUnder(apple);
         Assert.True(raster.IsDisposed);
         Assert.Equal(0, ArtSystem.Of().Count);
 

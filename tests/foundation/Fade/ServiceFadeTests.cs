@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Pello.Engine;
+using Pello.Engine.Ui;
 using Pello.Testing;
 using Xunit;
 
@@ -140,7 +141,7 @@ public sealed class ServiceFadeTests
         f.Step();
         ServiceFade.FadeScreen(1, 0.5, null);
         var fade = ServiceFade.agent!.Object;
-        var backdrop = fade.GetComponent<Pello.Engine.Ui.ArtPicture>()!;
+        var backdrop = fade.GetComponent<ArtPicture>()!;
         f.StepUntil(() => ServiceFade.Alpha == 1);
         ArtSystem.Of().CompletePending();
         f.Step();

@@ -179,10 +179,7 @@ public class vq_basicGameRules : Component, IGameplayElement, IEventListener<Gam
         {
             tutorialObject.SetActive(false);
             // The card shows once a scene: its pixels need not wait for the scene to unload.
-            foreach (var card in tutorialObject.GetComponentsInChildren<ArtRenderer>(includeInactive: true))
-            {
-                card.FreeRasters();
-            }
+            ArtSystem.FreeRastersUnder(tutorialObject);
         }
         Gameplay.Run();
         GameCountdownHUD.Instance?.Show();
