@@ -59,7 +59,7 @@ public static class Program
         var device = new Device(options.Device, seed, SystemLocale.Language());
         var runtime = new Runtime(device) { ReclaimsMemoryOnSceneChange = true };
         // The graphics driver and the vector library free into the C library's heap, which keeps the pages unless asked.
-        runtime.MemoryReclaimed += static _ => Rendering.NativeHeap.Trim();
+        runtime.MemoryReclaimed += static _ => Rendering.NativeHeap.TrimSoon();
         runtime.UseFolders(folders);
         // The first drawing pays the vector reader's one-time start; it runs on a worker while the app registers
         // itself and the window opens.

@@ -1,5 +1,6 @@
 using System;
 using System.Runtime.InteropServices;
+using System.Threading;
 
 namespace Pello.Desktop.Rendering;
 
@@ -11,13 +12,23 @@ namespace Pello.Desktop.Rendering;
 internal static partial class NativeHeap
 {
     private static bool _missing = !OperatingSystem.IsLinux();
+    private static int _pending;
 
-    public static void Trim()
+    /// <summary>
+    /// Trims the heap on a worker: the call walks every arena of the heap, which takes most of a millisecond, and
+    /// nothing on the frame's thread waits for it. A trim asked for while one is pending joins it.
+    /// </summary>
+    public static void TrimSoon()
     {
-        if (_missing)
+        if (_missing || Interlocked.Exchange(ref _pending, 1) == 1)
         {
             return;
         }
+        _ = ThreadPool.UnsafeQueueUserWorkItem(static _ => Trim(), null);
+    }
+
+    private static void Trim()
+    {
         try
         {
             _ = MallocTrim(0);
@@ -25,6 +36,10 @@ internal static partial class NativeHeap
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             _missing = true;
+        }
+        finally
+        {
+            Volatile.Write(ref _pending, 0);
         }
     }
 

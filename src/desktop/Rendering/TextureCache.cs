@@ -62,7 +62,7 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable, IPixelCop
         if (_freedSinceTrim >= TrimAfterBytes)
         {
             _freedSinceTrim = 0;
-            NativeHeap.Trim();
+            NativeHeap.TrimSoon();
         }
     }
 
