@@ -13,13 +13,24 @@ namespace Pello.Engine;
 /// </summary>
 public class SceneObject
 {
-    private readonly List<SceneObject> _children = [];
-    private readonly List<Component> _components = [];
+    private readonly List<SceneObject> _children;
+    private readonly List<Component> _components;
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
 
     public SceneObject(string name = "Object", Transform? transform = null)
+        : this(name, transform, 0, 0)
     {
+    }
+
+    /// <summary>
+    /// A detached object whose lists take <paramref name="children"/> children and <paramref name="components"/>
+    /// components without growing, for a builder or a copier that knows the shape of the tree it makes.
+    /// </summary>
+    internal SceneObject(string name, Transform? transform, int children, int components)
+    {
+        _children = new List<SceneObject>(children);
+        _components = new List<Component>(components);
         Name = name;
         Transform = transform ?? new Transform();
         Transform.Object = this;
