@@ -15,6 +15,8 @@ public class SceneObject
 {
     private readonly List<SceneObject> _children;
     private readonly List<Component> _components;
+    private ChildCollection? _childView;
+    private ComponentCollection? _componentView;
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
 
@@ -34,8 +36,6 @@ public class SceneObject
         Name = name;
         Transform = transform ?? new Transform();
         Transform.Object = this;
-        Children = new ChildCollection(this);
-        Components = new ComponentCollection(this);
         Transform.RunParentChanged();
     }
 
@@ -55,10 +55,11 @@ public class SceneObject
     public Scene? Scene { get; private set; }
 
     /// <summary>The children in sibling order; adding one here places it under this object.</summary>
-    public ChildCollection Children { get; }
+    /// <remarks>Made when first asked for: the engine walks the lists themselves, and most nodes of a copied tree are never asked.</remarks>
+    public ChildCollection Children => _childView ??= new ChildCollection(this);
 
     /// <summary>The components in the order they were added; adding one here attaches it.</summary>
-    public ComponentCollection Components { get; }
+    public ComponentCollection Components => _componentView ??= new ComponentCollection(this);
 
     internal List<SceneObject> ChildList => _children;
 
