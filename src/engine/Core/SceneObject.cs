@@ -340,13 +340,17 @@ public class SceneObject
     /// <summary>A direct child by exact name, or a descendant by a path such as "a/b"; inactive children count.</summary>
     public SceneObject? FindChild(string path)
     {
+        // The path is read part by part where it stands: rigs and animations look parts up for every copy made.
         var current = this;
-        foreach (var part in path.Split('/'))
+        var start = 0;
+        while (true)
         {
+            var end = path.IndexOf('/', start);
+            var part = path.AsSpan(start, (end < 0 ? path.Length : end) - start);
             SceneObject? next = null;
             foreach (var child in current._children)
             {
-                if (child.Name == part)
+                if (part.SequenceEqual(child.Name))
                 {
                     next = child;
                     break;
@@ -357,8 +361,12 @@ public class SceneObject
                 return null;
             }
             current = next;
+            if (end < 0)
+            {
+                return current;
+            }
+            start = end + 1;
         }
-        return current;
     }
 
     public bool IsDescendantOf(SceneObject ancestor)
