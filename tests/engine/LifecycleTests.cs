@@ -210,6 +210,35 @@ public sealed class LifecycleTests
         Assert.Same(copy.Children[0], copied.Items[0]);
     }
 
+    [Fact]
+    public void FrameHooksKeepTheirOrderAsOthersAreRemovedAndComeBack()
+    {
+        using var f = new EngineFixture();
+        var scene = f.LoadScene("S", _ => { });
+        var calls = new List<string>();
+        var hooks = new Dictionary<string, FrameLog>();
+        foreach (var name in new[] { "a", "b", "c", "d", "e", "f" })
+        {
+            hooks[name] = scene.Add(new SceneObject(name)).Add(new FrameLog(name, calls));
+        }
+        hooks["b"].Object.Destroy();
+        hooks["d"].Object.Destroy();
+        f.Step(2);
+        // Removed after the list closed its holes: each goes from where it is now, and no other with it.
+        hooks["e"].Enabled = false;
+        hooks["a"].Object.Destroy();
+        f.Step(2);
+        hooks["e"].Enabled = true;
+        calls.Clear();
+        f.Step();
+        Assert.Equal(["c", "f", "e"], calls);
+    }
+
+    private sealed class FrameLog(string name, List<string> calls) : Component
+    {
+        protected override void OnFrame() => calls.Add(name);
+    }
+
     private sealed class Holder : Component
     {
         public SceneObject? Inner;

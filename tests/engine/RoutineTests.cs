@@ -120,8 +120,12 @@ public sealed class RoutineTests
         host.Enabled = false;
         host.Invoke(() => fired++, 0);
         host.Invoke(() => fired += 10, 0.5);
+        var quiet = host.Object.Add(new Host());
+        quiet.Destroy();
         f.Step();
         Assert.Equal(1, fired);
+        Assert.True(host.IsInvoking());
+        Assert.False(quiet.IsInvoking());
         f.Step(40);
         Assert.Equal(11, fired);
         host.Invoke(() => fired += 100, 0.1);

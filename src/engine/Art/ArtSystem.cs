@@ -191,7 +191,7 @@ public sealed class ArtSystem : IRuntimeSystem
     /// </summary>
     public static void FreeRastersUnder(SceneObject root)
     {
-        var components = root.Components;
+        var components = root.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
@@ -204,7 +204,7 @@ public sealed class ArtSystem : IRuntimeSystem
                     break;
             }
         }
-        var children = root.Children;
+        var children = root.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             FreeRastersUnder(children[i]);

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 
 namespace Pello.Engine;
@@ -22,6 +23,12 @@ public sealed class CutoutRig : Renderer
 
     /// <summary>File units to one world unit; the builder's choice.</summary>
     public double PixelsPerUnit { get; internal set; } = 100;
+
+    /// <summary>How many parts the builder made, so the rig's index is made to size.</summary>
+    internal int ExpectedParts { get; init; }
+
+    /// <summary>How many layers the builder made.</summary>
+    internal int ExpectedLayers { get; init; }
 
     /// <summary>Every part's id, the root's first, then in paint order.</summary>
     public IEnumerable<string> PartIds
@@ -156,8 +163,34 @@ public sealed class CutoutRig : Renderer
             return;
         }
         _indexed = true;
-        Object.GetComponentsInChildren(_parts, includeInactive: true);
-        Object.GetComponentsInChildren(_layers, includeInactive: true);
+        _parts.Capacity = Math.Max(_parts.Capacity, ExpectedParts);
+        _layers.Capacity = Math.Max(_layers.Capacity, ExpectedLayers);
+        Collect(Object);
         _toScreen = new Affine[_layers.Count];
+    }
+
+    /// <summary>The parts and layers of a node and all below it, inactive ones too, in one walk.</summary>
+    private void Collect(SceneObject node)
+    {
+        var components = node.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case { IsDestroyed: true }:
+                    break;
+                case CutoutPart part:
+                    _parts.Add(part);
+                    break;
+                case CutoutLayer layer:
+                    _layers.Add(layer);
+                    break;
+            }
+        }
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            Collect(children[i]);
+        }
     }
 }

@@ -15,7 +15,10 @@ namespace Pello.Engine;
 internal static class CutoutRigBuilder
 {
     /// <summary>Plans of the drawings' rigs by file units to a world unit: reading the drawing once serves every copy.</summary>
-    private static readonly ConditionalWeakTable<VectorArt, Dictionary<double, Plan?>> Plans = [];
+    private static readonly ConditionalWeakTable<VectorArt, Dictionary<double, RigPlan?>> Plans = [];
+
+    /// <summary>Components of a rig's root: its part and the rig.</summary>
+    private const int RootComponents = 2;
 
     /// <summary>The detached tree, its root at the top group's pivot (the feet); none, with an error logged, when the drawing has no rig.</summary>
     public static SceneObject? Build(VectorArt art, double pixelsPerUnit, JointLimits? limits)
@@ -25,8 +28,8 @@ internal static class CutoutRigBuilder
             Log.Error($"Art {art.Path} has no rig: no top group with an id and a data-pivot.");
             return null;
         }
-        var root = Make(plan);
-        root.Add(new CutoutRig { Art = art, PixelsPerUnit = pixelsPerUnit });
+        var root = Make(plan.Root, RootComponents);
+        root.Add(new CutoutRig { Art = art, PixelsPerUnit = pixelsPerUnit, ExpectedParts = plan.Parts, ExpectedLayers = plan.Layers });
         if (limits is not null)
         {
             Limit(art, root, limits);
@@ -40,7 +43,10 @@ internal static class CutoutRigBuilder
     /// <summary>A child node, or a layer of the node's own shapes with its name.</summary>
     private readonly record struct PlanItem(Plan? Child, string LayerName, ArtPart? Layer);
 
-    private static Plan? PlanOf(VectorArt art, double pixelsPerUnit)
+    /// <summary>The plan of a whole rig and how many parts and layers each copy holds, so its lists are made to size.</summary>
+    private sealed record RigPlan(Plan Root, int Parts, int Layers);
+
+    private static RigPlan? PlanOf(VectorArt art, double pixelsPerUnit)
     {
         var plans = Plans.GetOrCreateValue(art);
         lock (plans)
@@ -54,20 +60,42 @@ internal static class CutoutRigBuilder
         }
     }
 
-    private static Plan? Read(VectorArt art, double pixelsPerUnit)
+    private static RigPlan? Read(VectorArt art, double pixelsPerUnit)
     {
         var top = art.Root.Elements().FirstOrDefault(e => ArtOutline.IsPart(art, e) && e.Attribute("data-pivot") is not null);
         if (top is null || VectorArt.ReadPair(top, "data-pivot") is not { } feet)
         {
             return null;
         }
-        return Node(art, top, feet, feet, pixelsPerUnit, active: true);
+        var root = Node(art, top, feet, feet, pixelsPerUnit, active: true);
+        var (parts, layers) = Count(root);
+        return new RigPlan(root, parts, layers);
     }
 
-    /// <summary>A fresh tree of <paramref name="plan"/>'s objects.</summary>
-    private static SceneObject Make(Plan plan)
+    private static (int Parts, int Layers) Count(Plan plan)
     {
-        var node = new SceneObject(plan.Id);
+        var parts = 1;
+        var layers = 0;
+        foreach (var item in plan.Items)
+        {
+            if (item.Child is { } child)
+            {
+                var (childParts, childLayers) = Count(child);
+                parts += childParts;
+                layers += childLayers;
+            }
+            else
+            {
+                layers++;
+            }
+        }
+        return (parts, layers);
+    }
+
+    /// <summary>A fresh tree of <paramref name="plan"/>'s objects, each holding its children and its <paramref name="components"/> components without growing a list.</summary>
+    private static SceneObject Make(Plan plan, int components = 1)
+    {
+        var node = new SceneObject(plan.Id, null, plan.Items.Count, components);
         node.Transform.LocalPosition = plan.LocalPosition;
         node.Add(new CutoutPart { Id = plan.Id, Pivot = plan.Pivot, Set = plan.Set });
         foreach (var item in plan.Items)
@@ -83,7 +111,7 @@ internal static class CutoutRigBuilder
             }
             else
             {
-                var layer = new SceneObject(item.LayerName);
+                var layer = new SceneObject(item.LayerName, null, 0, 1);
                 layer.Add(new CutoutLayer { Part = item.Layer!, Pivot = plan.Pivot });
                 node.Add(layer);
             }

@@ -33,6 +33,9 @@ public abstract class Component
     /// <summary>Whether a routine was ever started for this component, so that stopping those of one that never started any scans nothing.</summary>
     internal bool StartedRoutines { get; set; }
 
+    /// <summary>Whether a delayed call was ever bound to this component, so that cancelling those of one that made none scans nothing.</summary>
+    internal bool MadeInvokes { get; set; }
+
     protected Component()
     {
         Hooks = HookScan.For(GetType());
@@ -181,6 +184,7 @@ public abstract class Component
         copy.HookEnabled = false;
         copy.IsDestroyed = false;
         copy.StartedRoutines = false;
+        copy.MadeInvokes = false;
         copy.OnCloned();
         return copy;
     }

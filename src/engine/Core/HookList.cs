@@ -83,8 +83,12 @@ internal sealed class HookList
             {
                 continue;
             }
-            _items[write] = c;
-            _index[c] = write;
+            // Components before the first hole stay where they are, and so does their place in the index.
+            if (read != write)
+            {
+                _items[write] = c;
+                _index[c] = write;
+            }
             write++;
         }
         _items.RemoveRange(write, _items.Count - write);

@@ -30,7 +30,7 @@ internal static class ObjectCopier
 
     private static SceneObject CopyTree(SceneObject original, Dictionary<object, object> map)
     {
-        var copy = new SceneObject(original.Name, original.Transform.CloneDetached())
+        var copy = new SceneObject(original.Name, original.Transform.CloneDetached(), original.ChildList.Count, original.ComponentList.Count)
         {
             Tag = original.Tag,
             Layer = original.Layer,

@@ -13,18 +13,29 @@ namespace Pello.Engine;
 /// </summary>
 public class SceneObject
 {
-    private readonly List<SceneObject> _children = [];
-    private readonly List<Component> _components = [];
+    private readonly List<SceneObject> _children;
+    private readonly List<Component> _components;
+    private ChildCollection? _childView;
+    private ComponentCollection? _componentView;
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
 
     public SceneObject(string name = "Object", Transform? transform = null)
+        : this(name, transform, 0, 0)
     {
+    }
+
+    /// <summary>
+    /// A detached object whose lists take <paramref name="children"/> children and <paramref name="components"/>
+    /// components without growing, for a builder or a copier that knows the shape of the tree it makes.
+    /// </summary>
+    internal SceneObject(string name, Transform? transform, int children, int components)
+    {
+        _children = new List<SceneObject>(children);
+        _components = new List<Component>(components);
         Name = name;
         Transform = transform ?? new Transform();
         Transform.Object = this;
-        Children = new ChildCollection(this);
-        Components = new ComponentCollection(this);
         Transform.RunParentChanged();
     }
 
@@ -44,10 +55,11 @@ public class SceneObject
     public Scene? Scene { get; private set; }
 
     /// <summary>The children in sibling order; adding one here places it under this object.</summary>
-    public ChildCollection Children { get; }
+    /// <remarks>Made when first asked for: the engine walks the lists themselves, and most nodes of a copied tree are never asked.</remarks>
+    public ChildCollection Children => _childView ??= new ChildCollection(this);
 
     /// <summary>The components in the order they were added; adding one here attaches it.</summary>
-    public ComponentCollection Components { get; }
+    public ComponentCollection Components => _componentView ??= new ComponentCollection(this);
 
     internal List<SceneObject> ChildList => _children;
 
@@ -328,13 +340,17 @@ public class SceneObject
     /// <summary>A direct child by exact name, or a descendant by a path such as "a/b"; inactive children count.</summary>
     public SceneObject? FindChild(string path)
     {
+        // The path is read part by part where it stands: rigs and animations look parts up for every copy made.
         var current = this;
-        foreach (var part in path.Split('/'))
+        var start = 0;
+        while (true)
         {
+            var end = path.IndexOf('/', start);
+            var part = path.AsSpan(start, (end < 0 ? path.Length : end) - start);
             SceneObject? next = null;
             foreach (var child in current._children)
             {
-                if (child.Name == part)
+                if (part.SequenceEqual(child.Name))
                 {
                     next = child;
                     break;
@@ -345,8 +361,12 @@ public class SceneObject
                 return null;
             }
             current = next;
+            if (end < 0)
+            {
+                return current;
+            }
+            start = end + 1;
         }
-        return current;
     }
 
     public bool IsDescendantOf(SceneObject ancestor)

@@ -145,9 +145,9 @@ public class Transform
         set => Object.SiblingIndex = value;
     }
 
-    public int ChildCount => Object.Children.Count;
+    public int ChildCount => Object.ChildList.Count;
 
-    public Transform GetChild(int index) => Object.Children[index].Transform;
+    public Transform GetChild(int index) => Object.ChildList[index].Transform;
 
     public IReadOnlyList<SceneObject> Children => Object.Children;
 
@@ -182,7 +182,7 @@ public class Transform
             return;
         }
         _dirty = true;
-        var children = Object.Children;
+        var children = Object.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             children[i].Transform.MarkDirty();

@@ -15,6 +15,10 @@ internal sealed class InvokeQueue
     public DelayedCall Add(Component? owner, Action call, double seconds, double period, bool scaled)
     {
         ArgumentNullException.ThrowIfNull(call);
+        if (owner is not null)
+        {
+            owner.MadeInvokes = true;
+        }
         var entry = new Entry
         {
             Owner = owner,
@@ -30,6 +34,10 @@ internal sealed class InvokeQueue
 
     public void Cancel(Component owner, Action? call)
     {
+        if (!owner.MadeInvokes)
+        {
+            return;
+        }
         foreach (var e in _entries)
         {
             if (e.Owner == owner && (call is null || e.Call == call))
@@ -41,6 +49,10 @@ internal sealed class InvokeQueue
 
     public bool IsPending(Component owner, Action? call)
     {
+        if (!owner.MadeInvokes)
+        {
+            return false;
+        }
         foreach (var e in _entries)
         {
             if (!e.Cancelled && e.Owner == owner && (call is null || e.Call == call))

@@ -156,6 +156,18 @@ public sealed class CutoutRigTests
         Assert.Equal(0, SteadyAllocation.LeastPerWindow(() => f.Step(), framesPerWindow: 60));
     }
 
+    [Fact]
+    public void ACopyHoldsEveryPartAndLayerTheBuilderCountedHiddenOnesIncluded()
+    {
+        var (f, rig) = Pello();
+        using var _ = f;
+        var parts = rig.Object.GetComponentsInChildren<CutoutPart>(includeInactive: true);
+        var layers = rig.Object.GetComponentsInChildren<CutoutLayer>(includeInactive: true);
+        Assert.Contains(parts, p => !p.Object.ActiveSelf);
+        Assert.Equal(parts.ConvertAll(p => p.Id), rig.PartIds);
+        Assert.Equal((parts.Count, layers.Count), (rig.ExpectedParts, rig.ExpectedLayers));
+    }
+
     private static CutoutPart Alternative(CutoutRig rig, string id) => rig.Part(id)!.GetComponent<CutoutPart>()!;
 
     private static string[] Names(SceneObject o)
