@@ -174,6 +174,42 @@ public sealed class EventSystemTests
     }
 
     [Fact]
+    public void AControlFollowsTheGroupsAboveItAsTheyChangeAndAsItOrAPanelAboveItMoves()
+    {
+        using var f = new EngineFixture();
+        var canvas = f.Canvas();
+        var locked = UiTree.Node("Locked").Attach(new CanvasGroup { Interactable = false }).Stretch();
+        var inner = UiTree.Node("Inner").Stretch();
+        var panel = UiTree.Node("Panel").Stretch().With(inner.With(UiFixture.CountingButton("Ok", new Vec2(400, 400), new Vec2(100, 100), new int[1], 0)));
+        canvas.With(locked, panel);
+        var button = inner.Children[0].GetComponent<Button>()!;
+        var lockGroup = locked.GetComponent<CanvasGroup>()!;
+        CanvasGroup? added = null;
+        (string Change, Action Make, SelectionState Shown)[] cases =
+        [
+            ("free", () => { }, SelectionState.Normal),
+            ("the panel moves under a locked group", () => panel.SetParent(locked), SelectionState.Disabled),
+            ("the locked group is switched off", () => lockGroup.Enabled = false, SelectionState.Normal),
+            ("and on again", () => lockGroup.Enabled = true, SelectionState.Disabled),
+            ("a group below it ignores the groups above", () => added = inner.Add(new CanvasGroup { IgnoreParentGroups = true }), SelectionState.Normal),
+            ("that group locks too", () => added!.Interactable = false, SelectionState.Disabled),
+            ("and takes the groups above again", () => (added!.Interactable, added.IgnoreParentGroups) = (true, false), SelectionState.Disabled),
+            ("the group above lets controls respond", () => lockGroup.Interactable = true, SelectionState.Normal),
+            ("the group above locks again", () => lockGroup.Interactable = false, SelectionState.Disabled),
+            ("the button moves out, to the canvas", () => button.Object.SetParent(canvas), SelectionState.Normal),
+            ("and back under the locked groups", () => button.Object.SetParent(inner), SelectionState.Disabled),
+            ("the panel moves out", () => panel.SetParent(canvas), SelectionState.Normal),
+        ];
+        foreach (var (change, make, shown) in cases)
+        {
+            make();
+            f.Step();
+            Assert.True(shown == button.State, $"{change}: {button.State}");
+            Assert.Equal(shown != SelectionState.Disabled, button.IsInteractable);
+        }
+    }
+
+    [Fact]
     public void ADragDeliversTheDropBeforeItsEndAndAClickOnlyWhenReleasedOnTheDraggedObject()
     {
         using var f = new EngineFixture();
