@@ -59,6 +59,8 @@ internal sealed class WindowHost : Game
             HardwareModeSwitch = false,
             SynchronizeWithVerticalRetrace = player is null,
             PreferMultiSampling = false,
+            // Drawing is sorted in two dimensions and never tests depth: a depth buffer would only hold memory.
+            PreferredDepthStencilFormat = DepthFormat.None,
         };
         IsFixedTimeStep = player is null;
         TargetElapsedTime = FrameTime;

@@ -18,6 +18,7 @@ public sealed class PhysicsSystem : IRuntimeSystem
     public PhysicsSystem()
     {
         ConfigureLibrary();
+        LibraryPriming.EnsureDone();
         Runtime.Scenes.Unloaded += scene => _unloaded.Add(scene);
         ObjectPointer.Of();
     }
