@@ -73,6 +73,8 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     protected override void OnEnabled()
     {
+        // Looked up afresh: a copy comes with the answer of the control it was copied from, placed elsewhere.
+        _groupChanges = -1;
         _shown = false;
         Refresh(instant: true);
     }

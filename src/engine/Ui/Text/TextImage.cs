@@ -84,7 +84,7 @@ internal sealed class TextImage : IDisposable
     /// its list scrolls) keeps its picture while that is at most a quarter octave too large, and is otherwise made
     /// at the next quarter octave up, so a scale that moves every frame rasterises once a step, not once a frame;
     /// when many texts cross a step in one frame, they take turns over the next frames (<see cref="TextRescaleBudget"/>).
-    /// A step it has a kept picture of is shown at once, as drawn before.
+    /// A step it has a kept picture of shows that picture, as drawn before, in its turn.
     /// </summary>
     public bool Update(in TextRequest request, Vec2 box, double pixels)
     {
@@ -96,14 +96,16 @@ internal sealed class TextImage : IDisposable
         }
         if (sameText)
         {
+            // A kept picture takes its turn as a drawing would, so a text shows the same sizes on the same frames
+            // whether it draws them or finds them kept.
+            if (!TextRescaleBudget.TryTake())
+            {
+                return false;
+            }
             pixels = StepAbove(pixels);
             if (ShowKept(pixels))
             {
                 return true;
-            }
-            if (!TextRescaleBudget.TryTake())
-            {
-                return false;
             }
             KeepShown(pixels);
         }
