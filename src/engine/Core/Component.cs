@@ -118,6 +118,11 @@ public abstract class Component
 
     internal void RunCreated() => OnCreated();
 
+    /// <summary>Told as the hooks are switched on or off, before the hook runs, for engine parts that count such changes.</summary>
+    internal virtual void HooksSwitched()
+    {
+    }
+
     internal void RunEnabled() => OnEnabled();
 
     internal void RunFirstFrame() => OnFirstFrame();

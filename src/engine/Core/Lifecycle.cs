@@ -82,6 +82,7 @@ internal sealed class Lifecycle
     public void Enable(Component component)
     {
         component.HookEnabled = true;
+        component.HooksSwitched();
         Register(component);
         if (!component.Started && !component.StartQueued)
         {
@@ -94,6 +95,7 @@ internal sealed class Lifecycle
     public void Disable(Component component)
     {
         component.HookEnabled = false;
+        component.HooksSwitched();
         Unregister(component);
         Runtime.Guard(component, static c => c.RunDisabled());
     }

@@ -73,6 +73,9 @@ public class SceneObject
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>Counts the moves of objects under other parents, so what depends on an object's ancestors can tell when to look again.</summary>
+    internal static int Moves { get; private set; }
+
     internal bool DestroyQueued { get; set; }
 
     /// <summary>The game time of a destruction asked for after a delay; infinity when none is.</summary>
@@ -147,6 +150,7 @@ public class SceneObject
         var worldScale = keepWorldPlacement ? Transform.LossyScale : default;
         var scene = parent is not null ? parent.Scene : Scene ?? Runtime.Scenes.Active;
         Detach();
+        Moves++;
         if (parent is not null)
         {
             Parent = parent;

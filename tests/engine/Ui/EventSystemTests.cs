@@ -174,6 +174,82 @@ public sealed class EventSystemTests
     }
 
     [Fact]
+    public void TheHitTestFindsAGraphicAsItIsSwitchedMadeATargetMovedIntoAnEmptyBranchAddedAndDestroyed()
+    {
+        using var f = new EngineFixture();
+        var canvas = f.Canvas();
+        var at = new Vec2(400, 400);
+        var empty = UiTree.Node("Empty").Stretch().With(UiTree.Node("Inner").Stretch());
+        var box = UiTree.Node("Box").Attach(new Image { Color = Color.Gray }).Anchor(0, 0).At(400, 400).Size(100, 100);
+        var shelf = UiTree.Node("Shelf").Stretch().With(box);
+        canvas.With(empty, shelf);
+        var image = box.GetComponent<Image>()!;
+        (string Change, Action Make, string? Hit)[] cases =
+        [
+            ("on its shelf", () => { }, "Box"),
+            ("no longer a target", () => image.RaycastTarget = false, null),
+            ("a target again", () => image.RaycastTarget = true, "Box"),
+            ("switched off", () => image.Enabled = false, null),
+            ("switched on", () => image.Enabled = true, "Box"),
+            ("its shelf hidden", () => shelf.SetActive(false), null),
+            ("its shelf shown", () => shelf.SetActive(true), "Box"),
+            ("moved into the branch that held nothing", () => box.SetParent(empty.Children[0]), "Box"),
+            ("its image destroyed", () => image.Destroy(), null),
+            ("a new image added", () => box.Add(new Image()), "Box"),
+            ("the branch hidden", () => empty.SetActive(false), null),
+        ];
+        foreach (var (change, make, hit) in cases)
+        {
+            make();
+            f.Step();
+            Assert.True(hit == EventSystem.Current.Raycast(at)?.Name, $"{change}: {EventSystem.Current.Raycast(at)?.Name}");
+        }
+    }
+
+    [Fact]
+    public void AControlFollowsTheGroupsAboveItAsTheyChangeAndAsItOrAPanelAboveItMoves()
+    {
+        using var f = new EngineFixture();
+        var canvas = f.Canvas();
+        var locked = UiTree.Node("Locked").Attach(new CanvasGroup { Interactable = false }).Stretch();
+        var inner = UiTree.Node("Inner").Stretch();
+        var panel = UiTree.Node("Panel").Stretch().With(inner.With(UiFixture.CountingButton("Ok", new Vec2(400, 400), new Vec2(100, 100), new int[1], 0)));
+        canvas.With(locked, panel);
+        var button = inner.Children[0].GetComponent<Button>()!;
+        var lockGroup = locked.GetComponent<CanvasGroup>()!;
+        CanvasGroup? added = null;
+        (string Change, Action Make, SelectionState Shown)[] cases =
+        [
+            ("free", () => { }, SelectionState.Normal),
+            ("the panel moves under a locked group", () => panel.SetParent(locked), SelectionState.Disabled),
+            ("the locked group is switched off", () => lockGroup.Enabled = false, SelectionState.Normal),
+            ("and on again", () => lockGroup.Enabled = true, SelectionState.Disabled),
+            ("a group below it ignores the groups above", () => added = inner.Add(new CanvasGroup { IgnoreParentGroups = true }), SelectionState.Normal),
+            ("that group locks too", () => added!.Interactable = false, SelectionState.Disabled),
+            ("and takes the groups above again", () => (added!.Interactable, added.IgnoreParentGroups) = (true, false), SelectionState.Disabled),
+            ("the group above lets controls respond", () => lockGroup.Interactable = true, SelectionState.Normal),
+            ("the group above locks again", () => lockGroup.Interactable = false, SelectionState.Disabled),
+            ("the button moves out, to the canvas", () => button.Object.SetParent(canvas), SelectionState.Normal),
+            ("and back under the locked groups", () => button.Object.SetParent(inner), SelectionState.Disabled),
+            ("the panel moves out", () => panel.SetParent(canvas), SelectionState.Normal),
+            ("and back under the locked group", () => panel.SetParent(locked), SelectionState.Disabled),
+        ];
+        foreach (var (change, make, shown) in cases)
+        {
+            make();
+            f.Step();
+            Assert.True(shown == button.State, $"{change}: {button.State}");
+            Assert.Equal(shown != SelectionState.Disabled, button.IsInteractable);
+        }
+
+        // A copy placed on its own, with no group above it, responds, whatever the control it was copied from knew.
+        var copy = SceneObject.Copy(button.Object).GetComponent<Button>()!;
+        f.Step();
+        Assert.True(copy.IsInteractable);
+        Assert.Equal(SelectionState.Normal, copy.State);
+    }
+
+    [Fact]
     public void ADragDeliversTheDropBeforeItsEndAndAClickOnlyWhenReleasedOnTheDraggedObject()
     {
         using var f = new EngineFixture();

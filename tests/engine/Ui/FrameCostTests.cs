@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Linq;
 using Pello.Engine.Ui;
 using Xunit;
@@ -106,20 +107,30 @@ public sealed class FrameCostTests(ITestOutputHelper output)
             Assert.Same(clock, text.Picture);
         }
 
-        // A tile that scales as its list scrolls: once it has grown to its largest, its texture serves the way down and up again.
-        Sweep(f, label.Transform, 0.6, 1.0);
+        // A tile that scales as its list scrolls: once it has passed every size step, the way down and up again
+        // shows the pictures drawn on the way up, drawing none again and allocating nothing.
+        var drawn = new HashSet<(Texture, int)>();
+        void Seen(HashSet<(Texture, int)> into) => into.Add((text.Picture!, text.Picture!.Version));
+        Sweep(f, label.Transform, 0.6, 1.0, () => Seen(drawn));
         var tile = text.Picture;
-        var version = tile!.Version;
+        var again = new HashSet<(Texture, int)>(capacity: 16);
+        Action seenAgain = () => Seen(again);
         var before = GC.GetAllocatedBytesForCurrentThread();
-        Sweep(f, label.Transform, 1.0, 0.6);
-        Sweep(f, label.Transform, 0.6, 1.0);
+        Sweep(f, label.Transform, 1.0, 0.6, seenAgain);
+        Sweep(f, label.Transform, 0.6, 1.0, seenAgain);
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        output.WriteLine($"{drawn.Count} pictures on the way up, {again.Count} shown down and up again, {bytes} bytes");
         Assert.Same(tile, text.Picture);
-        var drawings = tile.Version - version;
-        output.WriteLine($"{drawings} drawings, {bytes} bytes");
-        // Drawing again into the texture held costs the text's shaping, not a picture's worth of bytes.
-        Assert.InRange(drawings, 2, 8);
-        Assert.True(bytes < drawings * 1024, $"{bytes} bytes for {drawings} drawings");
+        Assert.InRange(drawn.Count, 3, 5);
+        Assert.Subset(drawn, again);
+        Assert.Equal(0, bytes);
+
+        // New words are drawn at every size step afresh: no picture of the old ones shows again.
+        text.Content = "1:02";
+        var renewed = new HashSet<(Texture, int)>();
+        Sweep(f, label.Transform, 1.0, 0.6, () => Seen(renewed));
+        Sweep(f, label.Transform, 0.6, 1.0, () => Seen(renewed));
+        Assert.Empty(renewed.Intersect(drawn));
     }
 
     [Fact]
@@ -183,7 +194,7 @@ public sealed class FrameCostTests(ITestOutputHelper output)
         Assert.False(first.IsDisposed);
     }
 
-    private static void Sweep(EngineFixture f, Transform tile, double from, double to)
+    private static void Sweep(EngineFixture f, Transform tile, double from, double to, Action? afterEach = null)
     {
         const int steps = 40;
         for (var i = 0; i <= steps; i++)
@@ -191,6 +202,7 @@ public sealed class FrameCostTests(ITestOutputHelper output)
             var scale = from + ((to - from) * i / steps);
             tile.LocalScale = new Vec3(scale, scale, 1);
             f.Step();
+            afterEach?.Invoke();
         }
     }
 

@@ -33,7 +33,9 @@ public abstract class TileCarousel : ScrollRect
     protected float _contentLenght;
     protected int _padding;
     protected int _gameCount;
-    protected readonly List<float> _gamesPrt = [];
+    // An array rather than a list of floats: the list's methods for floats are not compiled ahead with the app, so the
+    // first snap after a drag would wait for the compiler.
+    protected float[] _gamesPrt = [];
     protected bool _isInitialize;
     protected bool needAim;
     protected float lastPosition;
@@ -159,7 +161,6 @@ public abstract class TileCarousel : ScrollRect
         var n = CountTiles();
         _gameCount = n;
         _contentLenght = (_space * (n - 1)) + ((n * ItemSize) + (2 * _padding));
-        _gamesPrt.Clear();
         if (Content is { } content)
         {
             content.SizeDelta = new Vec2(Math.Max(_contentLenght, 0), content.SizeDelta.Y);
@@ -167,12 +168,17 @@ public abstract class TileCarousel : ScrollRect
         }
         if (n <= 0)
         {
+            _gamesPrt = [];
             return;
         }
         PlaceAtStart(n);
+        if (_gamesPrt.Length != n)
+        {
+            _gamesPrt = new float[n];
+        }
         for (var i = 0; i < n; i++)
         {
-            _gamesPrt.Add(ConvertToPtr(i));
+            _gamesPrt[i] = ConvertToPtr(i);
         }
     }
 

@@ -7,6 +7,8 @@ namespace Pello.Engine.Ui;
 public sealed class CanvasGroup : Component
 {
     private float _alpha = 1;
+    private bool _interactable = true;
+    private bool _ignoreParentGroups;
 
     public float Alpha
     {
@@ -15,13 +17,42 @@ public sealed class CanvasGroup : Component
     }
 
     /// <summary>Whether buttons, toggles and fields below respond.</summary>
-    public bool Interactable { get; set; } = true;
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            if (value != _interactable)
+            {
+                _interactable = value;
+                Changes++;
+            }
+        }
+    }
 
     /// <summary>Whether graphics below can be hit; off lets the pointer through to what lies beneath.</summary>
     public bool BlocksRaycasts { get; set; } = true;
 
     /// <summary>Takes its settings alone, not multiplied with the groups above.</summary>
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups
+    {
+        get => _ignoreParentGroups;
+        set
+        {
+            if (value != _ignoreParentGroups)
+            {
+                _ignoreParentGroups = value;
+                Changes++;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Counts the changes that can turn controls on or off: a group switched on or off, or a setting of one that
+    /// decides whether controls respond. With <see cref="SceneObject.Moves"/> it tells a control when the answer of
+    /// <see cref="AllowsInteraction"/> may have changed, so it need not walk its parents every frame.
+    /// </summary>
+    internal static int Changes { get; private set; }
 
     /// <summary>Whether the groups at and above <paramref name="obj"/> let its controls respond.</summary>
     public static bool AllowsInteraction(SceneObject obj)
@@ -46,4 +77,8 @@ public sealed class CanvasGroup : Component
         }
         return true;
     }
+
+    protected override void OnEnabled() => Changes++;
+
+    protected override void OnDisabled() => Changes++;
 }

@@ -11,6 +11,9 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     private bool _inside;
     private bool _shown;
     private SelectionState _state;
+    private bool _groupsAllow;
+    private int _groupChanges = -1;
+    private int _moves = -1;
 
     /// <summary>Whether the control responds; the groups above can also turn it off.</summary>
     public bool Interactable { get; set; } = true;
@@ -29,7 +32,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     public Sprite? DisabledSprite { get; set; }
 
     /// <summary>Switched on, interactable, and allowed by every canvas group above.</summary>
-    public bool IsInteractable => Interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(Object);
+    public bool IsInteractable => Interactable && IsActiveAndEnabled && GroupsAllow();
 
     /// <summary>The state as shown now.</summary>
     public SelectionState State => _state;
@@ -70,6 +73,8 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     protected override void OnEnabled()
     {
+        // Looked up afresh: a copy comes with the answer of the control it was copied from, placed elsewhere.
+        _groupChanges = -1;
         _shown = false;
         Refresh(instant: true);
     }
@@ -82,6 +87,21 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     }
 
     protected override void OnLateFrame() => Refresh(instant: false);
+
+    /// <summary>
+    /// Whether the canvas groups above let this control respond: looked up again only after a group changed or an
+    /// object moved under another parent, since the state is refreshed every frame.
+    /// </summary>
+    private bool GroupsAllow()
+    {
+        if (_groupChanges != CanvasGroup.Changes || _moves != SceneObject.Moves)
+        {
+            _groupChanges = CanvasGroup.Changes;
+            _moves = SceneObject.Moves;
+            _groupsAllow = CanvasGroup.AllowsInteraction(Object);
+        }
+        return _groupsAllow;
+    }
 
     /// <summary>Shows the current state on the target graphic when it changed.</summary>
     private void Refresh(bool instant)

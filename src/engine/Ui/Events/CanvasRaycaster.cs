@@ -3,7 +3,9 @@ namespace Pello.Engine.Ui;
 /// <summary>
 /// Finds the topmost graphic of a canvas under a point: children before their parent, later siblings first (in a
 /// canvas that sorts by depth, the highest depth first), skipping what a mask clips away, what a canvas group lets
-/// through, and canvases below that sort on their own.
+/// through, and canvases below that sort on their own. A branch with no graphic that takes hits is passed over
+/// whole: what each element holds is kept until a graphic is switched on or off, a target changes, or an object
+/// moves under another parent.
 /// </summary>
 internal static class CanvasRaycaster
 {
@@ -23,7 +25,7 @@ internal static class CanvasRaycaster
 
     private static SceneObject? HitNode(SceneObject node, Vec2 world, Vec2 screen, in Affine worldToScreen, bool blocks, bool isStart)
     {
-        if (!Enter(node, screen, worldToScreen, ref blocks, isStart))
+        if (!HoldsTargets(node) || !Enter(node, screen, worldToScreen, ref blocks, isStart))
         {
             return null;
         }
@@ -53,7 +55,7 @@ internal static class CanvasRaycaster
     /// <summary>Walks the whole tree in drawing order, keeping the hit graphic of the highest depth; a later one wins a tie, as it is drawn later.</summary>
     private static void DeepestHit(SceneObject node, Vec2 world, Vec2 screen, in Affine worldToScreen, bool blocks, bool isStart, ref Best best)
     {
-        if (!Enter(node, screen, worldToScreen, ref blocks, isStart))
+        if (!HoldsTargets(node) || !Enter(node, screen, worldToScreen, ref blocks, isStart))
         {
             return;
         }
@@ -73,6 +75,39 @@ internal static class CanvasRaycaster
         {
             DeepestHit(children[i], world, screen, worldToScreen, blocks, isStart: false, ref best);
         }
+    }
+
+    /// <summary>
+    /// Whether a switched-on graphic that takes hits lies at or below <paramref name="node"/>: as kept on its
+    /// element while nothing that decides it changed, else looked for and kept, on every element below as well.
+    /// </summary>
+    private static bool HoldsTargets(SceneObject node)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return false;
+        }
+        var rect = node.Transform as RectTransform;
+        var changes = Graphic.TargetChanges;
+        var moves = SceneObject.Moves;
+        if (rect?.HoldsTargets(changes, moves) is { } known)
+        {
+            return known;
+        }
+        var holds = false;
+        var components = node.Components;
+        for (var i = 0; i < components.Count && !holds; i++)
+        {
+            holds = components[i] is Graphic { IsActiveAndEnabled: true, RaycastTarget: true };
+        }
+        // Every child is looked at, not only up to the first that holds one, so the walk down finds each one kept.
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            holds |= HoldsTargets(children[i]);
+        }
+        rect?.NoteTargets(holds, changes, moves);
+        return holds;
     }
 
     /// <summary>Whether the walk goes into <paramref name="node"/>, and whether what lies there blocks the pointer.</summary>

@@ -10,12 +10,31 @@ public abstract class Graphic : Component, IColored
 {
     private ColorFade _tint = ColorFade.Still(Color.White);
     private ColorFade _alpha = ColorFade.Still(Color.White);
+    private bool _raycastTarget = true;
 
     /// <summary>Tint and alpha of the whole graphic.</summary>
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Whether pointer events can hit this graphic.</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get => _raycastTarget;
+        set
+        {
+            if (value != _raycastTarget)
+            {
+                _raycastTarget = value;
+                TargetChanges++;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Counts the changes of which graphics can be hit: one switched on or off (with its object, or added or
+    /// destroyed) or made a target or not. With <see cref="SceneObject.Moves"/> it tells the hit test when what it
+    /// found below an element may have changed.
+    /// </summary>
+    internal static int TargetChanges { get; private set; }
 
     /// <summary>In a canvas that sorts by depth, graphics of higher depth are drawn above and hit before lower ones.</summary>
     public int Depth { get; set; }
@@ -49,6 +68,8 @@ public abstract class Graphic : Component, IColored
     protected abstract void Paint(UiPainter painter);
 
     internal void RunPaint(UiPainter painter) => Paint(painter);
+
+    internal override void HooksSwitched() => TargetChanges++;
 
     protected override void OnCreated()
     {

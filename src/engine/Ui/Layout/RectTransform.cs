@@ -19,6 +19,9 @@ public sealed class RectTransform : Transform
     private Vec2 _sizeDelta = new(100, 100);
     private Rect _rect = new(-50, -50, 100, 100);
     private bool _applying;
+    private bool _holdsTargets;
+    private int _targetChanges = -1;
+    private int _moves = -1;
 
     public RectTransform()
     {
@@ -139,7 +142,25 @@ public sealed class RectTransform : Transform
         Apply();
     }
 
+    /// <summary>
+    /// Whether a graphic that takes hits lies at or below this element, as the hit test last found while the
+    /// counts of such changes were <paramref name="targetChanges"/> and <paramref name="moves"/>; none when it has
+    /// not looked since.
+    /// </summary>
+    internal bool? HoldsTargets(int targetChanges, int moves) => _targetChanges == targetChanges && _moves == moves ? _holdsTargets : null;
+
+    /// <summary>Keeps what the hit test found below this element, and when.</summary>
+    internal void NoteTargets(bool holds, int targetChanges, int moves)
+    {
+        _holdsTargets = holds;
+        _targetChanges = targetChanges;
+        _moves = moves;
+    }
+
     protected override void OnParentChanged() => Apply();
+
+    /// <summary>A copy looks for its own graphics: it may be placed where the counts it was noted at still stand.</summary>
+    protected override void OnCloned() => _targetChanges = -1;
 
     protected override void OnLocalPositionSet()
     {

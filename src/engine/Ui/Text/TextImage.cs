@@ -7,8 +7,9 @@ namespace Pello.Engine.Ui;
 /// <summary>
 /// A text rasterised for the pixels it covers on the real screen, kept until its request, its box or the pixel
 /// scale changes. The picture covers only the lines' ink, not the whole box, and sits at the upper left of its
-/// texture, which is drawn into again while the picture fits it: a text that changes or rescales allocates only
-/// when it outgrows its texture, and a texture it lets go serves the next text that needs one.
+/// texture, which is drawn into again while the picture fits it: a text that changes allocates only when it
+/// outgrows its texture, and a texture it lets go serves the next text that needs one. A text that rescales keeps
+/// the pictures of the last few size steps it left, so coming back to one of them shows it again undrawn.
 /// </summary>
 internal sealed class TextImage : IDisposable
 {
@@ -31,31 +32,35 @@ internal sealed class TextImage : IDisposable
     /// <summary>How much each side grows from one quarter octave to the next.</summary>
     private static readonly double BucketGrowth = Math.Pow(2, 1.0 / ArtSystem.BucketsPerOctave);
 
+    /// <summary>
+    /// Pictures of other size steps kept besides the one shown: a tile that scales as its list scrolls passes
+    /// through three steps and back again, over and over.
+    /// </summary>
+    private const int KeptSizes = 2;
+
     private static TextLayout? _layout;
     private static readonly List<(int Link, SKRect Box)> PixelLinkBoxes = [];
     private readonly List<string> _linkIds = [];
-    private readonly List<(int Link, Rect Area)> _linkAreas = [];
+    private readonly List<TextPicture> _kept = [];
     private TextRequest _request;
     private Vec2 _box;
-    private double _pixels;
     private bool _valid;
-
-    private TextCanvas? _canvas;
+    private TextPicture _picture = new();
 
     /// <summary>The picture, none for a text that shows nothing.</summary>
-    public Texture? Texture => _canvas?.Texture;
+    public Texture? Texture => _picture.Canvas?.Texture;
 
     /// <summary>Width and height in pixels of the picture, at the upper left of <see cref="Texture"/>.</summary>
-    public (int Width, int Height) PixelSize { get; private set; }
+    public (int Width, int Height) PixelSize => _picture.PixelSize;
 
     /// <summary>The part of <see cref="Texture"/> the picture covers (v down), from its upper left corner.</summary>
-    public (float U0, float V0, float U1, float V1) Uv { get; private set; } = (0f, 0f, 1f, 1f);
+    public (float U0, float V0, float U1, float V1) Uv => _picture.Uv;
 
     /// <summary>Where the picture goes, in the text's units, relative to the box's lower left.</summary>
-    public Rect Area { get; private set; }
+    public Rect Area => _picture.Area;
 
     /// <summary>The size used, after best fit.</summary>
-    public double FittedSize { get; private set; }
+    public double FittedSize => _picture.FittedSize;
 
     /// <summary>The identifiers of the links of the text drawn last, in order.</summary>
     public IReadOnlyList<string> LinkIds => _linkIds;
@@ -63,7 +68,7 @@ internal sealed class TextImage : IDisposable
     /// <summary>The link whose characters cover <paramref name="point"/> (in the text's units from the box's lower left), or -1.</summary>
     public int LinkAt(Vec2 point)
     {
-        foreach (var (link, area) in _linkAreas)
+        foreach (var (link, area) in _picture.LinkAreas)
         {
             if (area.Contains(point))
             {
@@ -79,22 +84,37 @@ internal sealed class TextImage : IDisposable
     /// its list scrolls) keeps its picture while that is at most a quarter octave too large, and is otherwise made
     /// at the next quarter octave up, so a scale that moves every frame rasterises once a step, not once a frame;
     /// when many texts cross a step in one frame, they take turns over the next frames (<see cref="TextRescaleBudget"/>).
+    /// A step it has a kept picture of shows that picture, as drawn before, in its turn.
     /// </summary>
     public bool Update(in TextRequest request, Vec2 box, double pixels)
     {
         pixels = Math.Clamp(pixels, MinPixels, MaxPixels);
         var sameText = _valid && request == _request && box == _box;
-        if (sameText && ((pixels < _pixels + ScaleTolerance && pixels > _pixels * ShrinkKept) || !TextRescaleBudget.TryTake()))
+        if (sameText && pixels < _picture.Pixels + ScaleTolerance && pixels > _picture.Pixels * ShrinkKept)
         {
             return false;
         }
         if (sameText)
         {
-            pixels = Math.Min(MaxPixels, Math.Pow(2, Math.Ceiling((Math.Log2(pixels) * ArtSystem.BucketsPerOctave) - 1e-9) / ArtSystem.BucketsPerOctave));
+            // A kept picture takes its turn as a drawing would, so a text shows the same sizes on the same frames
+            // whether it draws them or finds them kept.
+            if (!TextRescaleBudget.TryTake())
+            {
+                return false;
+            }
+            pixels = StepAbove(pixels);
+            if (ShowKept(pixels))
+            {
+                return true;
+            }
+            KeepShown(pixels);
+        }
+        else
+        {
+            ForgetKept();
         }
         _request = request;
         _box = box;
-        _pixels = pixels;
         _valid = true;
         Rasterise(request, box, pixels, rescaled: sameText);
         return true;
@@ -112,18 +132,78 @@ internal sealed class TextImage : IDisposable
     public void Dispose()
     {
         Release();
+        ForgetKept();
         _valid = false;
         _linkIds.Clear();
-        _linkAreas.Clear();
+        _picture.LinkAreas.Clear();
     }
 
     private static TextLayout Layout => _layout ??= new TextLayout();
+
+    /// <summary>The quarter octave at or above <paramref name="pixels"/>, where a rescaled text is drawn.</summary>
+    private static double StepAbove(double pixels) =>
+        Math.Min(MaxPixels, Math.Pow(2, Math.Ceiling((Math.Log2(pixels) * ArtSystem.BucketsPerOctave) - 1e-9) / ArtSystem.BucketsPerOctave));
+
+    /// <summary>Swaps in the kept picture drawn at <paramref name="pixels"/>, keeping the shown one in its place; false when there is none.</summary>
+    private bool ShowKept(double pixels)
+    {
+        for (var i = 0; i < _kept.Count; i++)
+        {
+            if (_kept[i].Pixels == pixels && _kept[i].Canvas is { Texture.IsDisposed: false })
+            {
+                (_kept[i], _picture) = (_picture, _kept[i]);
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Keeps the shown picture before one at <paramref name="pixels"/> is drawn. When enough are kept already, the
+    /// one farthest from <paramref name="pixels"/> makes room, and its texture is drawn into next, if it fits.
+    /// </summary>
+    private void KeepShown(double pixels)
+    {
+        if (_picture.Canvas is null)
+        {
+            return;
+        }
+        if (_kept.Count < KeptSizes)
+        {
+            _kept.Add(_picture);
+            _picture = new TextPicture();
+            return;
+        }
+        var farthest = 0;
+        for (var i = 1; i < _kept.Count; i++)
+        {
+            if (Math.Abs(Math.Log2(_kept[i].Pixels / pixels)) > Math.Abs(Math.Log2(_kept[farthest].Pixels / pixels)))
+            {
+                farthest = i;
+            }
+        }
+        (_kept[farthest], _picture) = (_picture, _kept[farthest]);
+    }
+
+    /// <summary>Gives the textures of the kept pictures back for other texts: they show a text no longer asked for.</summary>
+    private void ForgetKept()
+    {
+        foreach (var kept in _kept)
+        {
+            if (kept.Canvas is { } canvas)
+            {
+                TextTextures.Give(canvas);
+            }
+        }
+        _kept.Clear();
+    }
 
     private void Rasterise(in TextRequest request, Vec2 box, double pixels, bool rescaled)
     {
         var layout = Layout;
         layout.Arrange(request, box, pixels);
-        FittedSize = layout.FittedSize;
+        _picture.Pixels = pixels;
+        _picture.FittedSize = layout.FittedSize;
         KeepLinks(layout, request.Content, box, pixels);
         var pad = Margin + (int)Math.Ceiling(request.OutlineWidth * pixels);
         var ink = layout.Ink;
@@ -139,11 +219,11 @@ internal sealed class TextImage : IDisposable
         var target = Room(width, height, rescaled);
         var texture = target.Texture;
         Paint(target, layout, request, pixels, left, top);
-        PixelSize = (width, height);
-        Uv = (0f, 0f, (float)width / texture.Width, (float)height / texture.Height);
+        _picture.PixelSize = (width, height);
+        _picture.Uv = (0f, 0f, (float)width / texture.Width, (float)height / texture.Height);
         // Pixels run down from the box's top; the text's units run up from its bottom.
         var boxHeight = box.Y * pixels;
-        Area = new Rect(left / pixels, (boxHeight - (top + height)) / pixels, width / pixels, height / pixels);
+        _picture.Area = new Rect(left / pixels, (boxHeight - (top + height)) / pixels, width / pixels, height / pixels);
     }
 
     /// <summary>
@@ -154,18 +234,18 @@ internal sealed class TextImage : IDisposable
     /// </summary>
     private TextCanvas Room(int width, int height, bool rescaled)
     {
-        if (_canvas is { } held && Fits(held.Texture, width, height))
+        if (_picture.Canvas is { } held && Fits(held.Texture, width, height))
         {
             return held;
         }
         var (w, h) = rescaled ? ((int)Math.Ceiling(width * BucketGrowth), (int)Math.Ceiling(height * BucketGrowth)) : (width, height);
-        if (_canvas?.Texture is { } old && (long)w * h * MaxUnusedShare >= (long)old.Width * old.Height)
+        if (_picture.Canvas?.Texture is { } old && (long)w * h * MaxUnusedShare >= (long)old.Width * old.Height)
         {
             (w, h) = (Math.Max(w, old.Width), Math.Max(h, old.Height));
         }
         var next = TextTextures.Take(w, h, MaxUnusedShare) ?? new TextCanvas(w, h);
         Release();
-        _canvas = next;
+        _picture.Canvas = next;
         return next;
     }
 
@@ -176,11 +256,11 @@ internal sealed class TextImage : IDisposable
     /// <summary>Gives the texture held, if any, back for other texts.</summary>
     private void Release()
     {
-        if (_canvas is { } held)
+        if (_picture.Canvas is { } held)
         {
             TextTextures.Give(held);
         }
-        _canvas = null;
+        _picture.Canvas = null;
     }
 
     /// <summary>Draws the arranged text at the upper left of <paramref name="target"/>, clearing the rest.</summary>
@@ -200,7 +280,8 @@ internal sealed class TextImage : IDisposable
     private void KeepLinks(TextLayout layout, string content, Vec2 box, double pixels)
     {
         _linkIds.Clear();
-        _linkAreas.Clear();
+        var linkAreas = _picture.LinkAreas;
+        linkAreas.Clear();
         foreach (var source in layout.Links)
         {
             _linkIds.Add(content.Substring(source.Start, source.Length));
@@ -210,7 +291,7 @@ internal sealed class TextImage : IDisposable
         var boxHeight = box.Y * pixels;
         foreach (var (link, r) in PixelLinkBoxes)
         {
-            _linkAreas.Add((link, new Rect(r.Left / pixels, (boxHeight - r.Bottom) / pixels, r.Width / pixels, r.Height / pixels)));
+            linkAreas.Add((link, new Rect(r.Left / pixels, (boxHeight - r.Bottom) / pixels, r.Width / pixels, r.Height / pixels)));
         }
     }
 }
