@@ -74,7 +74,7 @@ public class SceneObject
     public bool IsDestroyed { get; private set; }
 
     /// <summary>Counts the moves of objects under other parents, so what depends on an object's ancestors can tell when to look again.</summary>
-    internal static int Moves { get; private set; }
+    internal static ChangeCounter Moves { get; } = new();
 
     internal bool DestroyQueued { get; set; }
 
@@ -150,7 +150,7 @@ public class SceneObject
         var worldScale = keepWorldPlacement ? Transform.LossyScale : default;
         var scene = parent is not null ? parent.Scene : Scene ?? Runtime.Scenes.Active;
         Detach();
-        Moves++;
+        Moves.Note();
         if (parent is not null)
         {
             Parent = parent;

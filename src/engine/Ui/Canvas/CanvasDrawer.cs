@@ -38,7 +38,7 @@ internal sealed class CanvasDrawer
             return;
         }
         // One look at the components finds a canvas of its own, the group, the mask and whether anything paints.
-        var components = node.Components;
+        var components = node.ComponentList;
         Mask? mask = null;
         var paints = false;
         for (var i = 0; i < components.Count; i++)
@@ -76,7 +76,7 @@ internal sealed class CanvasDrawer
             }
             context.Clip = context.List.AddClip(clip);
         }
-        var children = node.Children;
+        var children = node.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             DrawNode(children[i], alpha, context, isStart: false);
@@ -84,7 +84,7 @@ internal sealed class CanvasDrawer
         context.Clip = outerClip;
     }
 
-    private void PaintGraphics(SceneObject.ComponentCollection components, float alpha, int clip)
+    private void PaintGraphics(List<Component> components, float alpha, int clip)
     {
         for (var i = 0; i < components.Count; i++)
         {

@@ -25,7 +25,7 @@ public sealed class CanvasGroup : Component
             if (value != _interactable)
             {
                 _interactable = value;
-                Changes++;
+                Changes.Note();
             }
         }
     }
@@ -42,7 +42,7 @@ public sealed class CanvasGroup : Component
             if (value != _ignoreParentGroups)
             {
                 _ignoreParentGroups = value;
-                Changes++;
+                Changes.Note();
             }
         }
     }
@@ -52,14 +52,14 @@ public sealed class CanvasGroup : Component
     /// decides whether controls respond. With <see cref="SceneObject.Moves"/> it tells a control when the answer of
     /// <see cref="AllowsInteraction"/> may have changed, so it need not walk its parents every frame.
     /// </summary>
-    internal static int Changes { get; private set; }
+    internal static ChangeCounter Changes { get; } = new();
 
     /// <summary>Whether the groups at and above <paramref name="obj"/> let its controls respond.</summary>
     public static bool AllowsInteraction(SceneObject obj)
     {
         for (var o = obj; o is not null; o = o.Parent)
         {
-            var components = o.Components;
+            var components = o.ComponentList;
             for (var i = 0; i < components.Count; i++)
             {
                 if (components[i] is CanvasGroup { IsActiveAndEnabled: true } group)
@@ -78,7 +78,7 @@ public sealed class CanvasGroup : Component
         return true;
     }
 
-    protected override void OnEnabled() => Changes++;
+    protected override void OnEnabled() => Changes.Note();
 
-    protected override void OnDisabled() => Changes++;
+    protected override void OnDisabled() => Changes.Note();
 }

@@ -94,10 +94,10 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// </summary>
     private bool GroupsAllow()
     {
-        if (_groupChanges != CanvasGroup.Changes || _moves != SceneObject.Moves)
+        if (_groupChanges != CanvasGroup.Changes.Value || _moves != SceneObject.Moves.Value)
         {
-            _groupChanges = CanvasGroup.Changes;
-            _moves = SceneObject.Moves;
+            _groupChanges = CanvasGroup.Changes.Value;
+            _moves = SceneObject.Moves.Value;
             _groupsAllow = CanvasGroup.AllowsInteraction(Object);
         }
         return _groupsAllow;

@@ -29,7 +29,7 @@ internal static class CanvasRaycaster
         {
             return null;
         }
-        var children = node.Children;
+        var children = node.ChildList;
         for (var i = children.Count - 1; i >= 0; i--)
         {
             if (HitNode(children[i], world, screen, worldToScreen, blocks, isStart: false) is { } hit)
@@ -41,7 +41,7 @@ internal static class CanvasRaycaster
         {
             return null;
         }
-        var components = node.Components;
+        var components = node.ComponentList;
         for (var i = components.Count - 1; i >= 0; i--)
         {
             if (Hits(components[i], world))
@@ -61,7 +61,7 @@ internal static class CanvasRaycaster
         }
         if (blocks)
         {
-            var components = node.Components;
+            var components = node.ComponentList;
             for (var i = 0; i < components.Count; i++)
             {
                 if (Hits(components[i], world) && ((Graphic)components[i]).Depth >= best.Depth)
@@ -70,7 +70,7 @@ internal static class CanvasRaycaster
                 }
             }
         }
-        var children = node.Children;
+        var children = node.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             DeepestHit(children[i], world, screen, worldToScreen, blocks, isStart: false, ref best);
@@ -88,20 +88,20 @@ internal static class CanvasRaycaster
             return false;
         }
         var rect = node.Transform as RectTransform;
-        var changes = Graphic.TargetChanges;
-        var moves = SceneObject.Moves;
+        var changes = Graphic.TargetChanges.Value;
+        var moves = SceneObject.Moves.Value;
         if (rect?.HoldsTargets(changes, moves) is { } known)
         {
             return known;
         }
         var holds = false;
-        var components = node.Components;
+        var components = node.ComponentList;
         for (var i = 0; i < components.Count && !holds; i++)
         {
             holds = components[i] is Graphic { IsActiveAndEnabled: true, RaycastTarget: true };
         }
         // Every child is looked at, not only up to the first that holds one, so the walk down finds each one kept.
-        var children = node.Children;
+        var children = node.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             holds |= HoldsTargets(children[i]);
@@ -117,7 +117,7 @@ internal static class CanvasRaycaster
         {
             return false;
         }
-        var components = node.Components;
+        var components = node.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])

@@ -114,7 +114,7 @@ public sealed class EventSystem
     public bool Send<T>(SceneObject target, Action<T, PointerEventData> call) where T : class
     {
         var any = false;
-        var components = target.Components;
+        var components = target.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is T handler && components[i].IsActiveAndEnabled)
@@ -137,7 +137,7 @@ public sealed class EventSystem
             {
                 continue;
             }
-            var components = o.Components;
+            var components = o.ComponentList;
             for (var i = 0; i < components.Count; i++)
             {
                 if (components[i] is T && components[i].IsActiveAndEnabled)

@@ -24,7 +24,7 @@ public abstract class Graphic : Component, IColored
             if (value != _raycastTarget)
             {
                 _raycastTarget = value;
-                TargetChanges++;
+                TargetChanges.Note();
             }
         }
     }
@@ -34,7 +34,7 @@ public abstract class Graphic : Component, IColored
     /// destroyed) or made a target or not. With <see cref="SceneObject.Moves"/> it tells the hit test when what it
     /// found below an element may have changed.
     /// </summary>
-    internal static int TargetChanges { get; private set; }
+    internal static ChangeCounter TargetChanges { get; } = new();
 
     /// <summary>In a canvas that sorts by depth, graphics of higher depth are drawn above and hit before lower ones.</summary>
     public int Depth { get; set; }
@@ -69,7 +69,7 @@ public abstract class Graphic : Component, IColored
 
     internal void RunPaint(UiPainter painter) => Paint(painter);
 
-    internal override void HooksSwitched() => TargetChanges++;
+    internal override void HooksSwitched() => TargetChanges.Note();
 
     protected override void OnCreated()
     {

@@ -59,7 +59,7 @@ public abstract class LayoutGroup : Component
     private void Collect()
     {
         _children.Clear();
-        var children = Object.Children;
+        var children = Object.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];

@@ -219,7 +219,7 @@ public sealed class RectTransform : Transform
         {
             return;
         }
-        var children = Object.Children;
+        var children = Object.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             if (children[i].Transform is RectTransform child)

@@ -107,7 +107,7 @@ public static class UiLayout
         {
             return;
         }
-        var children = node.Children;
+        var children = node.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             Measure(children[i]);
@@ -120,7 +120,7 @@ public static class UiLayout
     {
         LayoutGroup? group = null;
         ContentSizeFitter? fitter = null;
-        var components = node.Components;
+        var components = node.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
@@ -150,7 +150,7 @@ public static class UiLayout
             return;
         }
         ArrangeNode(node);
-        var children = node.Children;
+        var children = node.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             Arrange(children[i]);
@@ -160,7 +160,7 @@ public static class UiLayout
     /// <summary>Places the object's children by its first switched-on group.</summary>
     private static void ArrangeNode(SceneObject node)
     {
-        var components = node.Components;
+        var components = node.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is LayoutGroup { IsActiveAndEnabled: true } group)

@@ -1,0 +1,20 @@
+using System.Threading;
+
+namespace Pello.Engine;
+
+/// <summary>
+/// A count of changes of one kind, for what keeps an answer until such a change may have made it wrong: it notes
+/// the count with the answer and looks again once the count moved. Counts are kept for the whole process, so
+/// runtimes on other threads (tests run several at once) add to them safely; a change elsewhere only makes an
+/// answer be looked up again.
+/// </summary>
+internal sealed class ChangeCounter
+{
+    private int _count;
+
+    /// <summary>The changes so far.</summary>
+    public int Value => Volatile.Read(ref _count);
+
+    /// <summary>Counts one change.</summary>
+    public void Note() => Interlocked.Increment(ref _count);
+}
