@@ -1,4 +1,5 @@
 using System.Threading;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
@@ -6,10 +7,11 @@ using nkast.Aether.Physics2D.Dynamics;
 namespace Pello.Engine;
 
 /// <summary>
-/// Takes the physics library once through touching pairs of every shape kind, in a world of its own, while the
-/// first scene that needs physics loads. The first touching pairs of a run otherwise compile the library's pair sort
-/// (generic code over its own types, which cannot be compiled ahead of time), run its static set-up and bind its
-/// calls in the middle of play: a few milliseconds in one frame here, and many more on a slow device.
+/// Takes the physics library once through touching pairs of every shape kind and through the queries the engine
+/// makes, in a world of its own, while the first scene that needs physics loads. The first touching pairs of a run
+/// otherwise compile the library's pair sort (generic code over its own types, which cannot be compiled ahead of
+/// time), run its static set-up and bind its calls in the middle of play: a few milliseconds in one frame here, and
+/// many more on a slow device.
 /// </summary>
 internal static class LibraryPriming
 {
@@ -38,6 +40,10 @@ internal static class LibraryPriming
         var second = Add(world, square, new Vector2(Offset, 0));
         var third = Add(world, round, new Vector2(0, Offset));
         world.Step(StepSeconds);
+        // The queries that pointer hit tests and ray casts make.
+        var box = new AABB(new Vector2(-Half, -Half), new Vector2(Half, Half));
+        world.QueryAABB(static _ => true, ref box);
+        world.RayCast(static (_, _, _, fraction) => fraction, new Vector2(-1, 0), new Vector2(1, 0));
         var a = first.GetTransform();
         var b = second.GetTransform();
         var c = third.GetTransform();
