@@ -17,4 +17,14 @@ internal sealed class ChangeCounter
 
     /// <summary>Counts one change.</summary>
     public void Note() => Interlocked.Increment(ref _count);
+
+    /// <summary>Sets <paramref name="field"/> to <paramref name="value"/>, counting a change only when it differs.</summary>
+    public void Set(ref bool field, bool value)
+    {
+        if (field != value)
+        {
+            field = value;
+            Note();
+        }
+    }
 }

@@ -20,14 +20,7 @@ public sealed class CanvasGroup : Component
     public bool Interactable
     {
         get => _interactable;
-        set
-        {
-            if (value != _interactable)
-            {
-                _interactable = value;
-                Changes.Note();
-            }
-        }
+        set => Changes.Set(ref _interactable, value);
     }
 
     /// <summary>Whether graphics below can be hit; off lets the pointer through to what lies beneath.</summary>
@@ -37,14 +30,7 @@ public sealed class CanvasGroup : Component
     public bool IgnoreParentGroups
     {
         get => _ignoreParentGroups;
-        set
-        {
-            if (value != _ignoreParentGroups)
-            {
-                _ignoreParentGroups = value;
-                Changes.Note();
-            }
-        }
+        set => Changes.Set(ref _ignoreParentGroups, value);
     }
 
     /// <summary>
@@ -78,7 +64,5 @@ public sealed class CanvasGroup : Component
         return true;
     }
 
-    protected override void OnEnabled() => Changes.Note();
-
-    protected override void OnDisabled() => Changes.Note();
+    internal override void HooksSwitched() => Changes.Note();
 }

@@ -19,14 +19,7 @@ public abstract class Graphic : Component, IColored
     public bool RaycastTarget
     {
         get => _raycastTarget;
-        set
-        {
-            if (value != _raycastTarget)
-            {
-                _raycastTarget = value;
-                TargetChanges.Note();
-            }
-        }
+        set => TargetChanges.Set(ref _raycastTarget, value);
     }
 
     /// <summary>
