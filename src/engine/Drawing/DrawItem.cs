@@ -50,10 +50,9 @@ public struct DrawItem
 /// <summary>What one frame draws: quads in order, the clip rectangles they use, and the colour behind everything.</summary>
 public sealed class DrawList
 {
-    // A cached delegate: sorting through a comparer object would make a new delegate on every call.
-    private static readonly Comparison<DrawItem> ByKey = static (a, b) => a.Key.CompareTo(b.Key);
-
     private DrawItem[] _items = new DrawItem[1024];
+    private DrawItem[] _sorted = new DrawItem[1024];
+    private Ordered[] _order = new Ordered[1024];
 
     public int Count { get; private set; }
 
@@ -87,6 +86,46 @@ public sealed class DrawList
         return Clips.Count - 1;
     }
 
-    /// <summary>Puts the items in drawing order; equal keys keep the order they were added in.</summary>
-    public void Sort() => _items.AsSpan(0, Count).Sort(ByKey);
+    /// <summary>
+    /// Puts the items in drawing order; equal keys keep the order they were added in. The keys are sorted with
+    /// the items' places, and each item then moves once: a quad is several times the size of its key, and
+    /// sorting the quads themselves copied two of them into every comparison.
+    /// </summary>
+    public void Sort()
+    {
+        if (_order.Length < Count)
+        {
+            _order = new Ordered[_items.Length];
+        }
+        if (_sorted.Length < Count)
+        {
+            _sorted = new DrawItem[_items.Length];
+        }
+        var order = _order.AsSpan(0, Count);
+        for (var i = 0; i < order.Length; i++)
+        {
+            order[i] = new Ordered(_items[i].Key, i);
+        }
+        order.Sort();
+        for (var i = 0; i < order.Length; i++)
+        {
+            _sorted[i] = _items[order[i].Index];
+        }
+        // The unsorted copy lets go of its textures.
+        Array.Clear(_items, 0, Count);
+        (_items, _sorted) = (_sorted, _items);
+    }
+
+    /// <summary>An item's key and its place in the list as added; the place breaks ties, so the sort is stable.</summary>
+    private readonly struct Ordered(SortKey key, int index) : IComparable<Ordered>
+    {
+        public readonly SortKey Key = key;
+        public readonly int Index = index;
+
+        public int CompareTo(Ordered other)
+        {
+            var c = Key.CompareTo(other.Key);
+            return c != 0 ? c : Index.CompareTo(other.Index);
+        }
+    }
 }
