@@ -37,16 +37,19 @@ internal sealed class CanvasDrawer
         {
             return;
         }
-        // One look at the components finds a canvas of its own, the group, the mask and whether anything paints.
+        // One look at the components finds a canvas of its own, the group, the mask and what paints: most
+        // elements hold one graphic, painted without a second look.
         var components = node.ComponentList;
         Mask? mask = null;
-        var paints = false;
+        Graphic? first = null;
+        var graphics = 0;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
             {
-                case Graphic { IsActiveAndEnabled: true }:
-                    paints = true;
+                case Graphic { IsActiveAndEnabled: true } graphic:
+                    first ??= graphic;
+                    graphics++;
                     break;
                 case Canvas { IsActiveAndEnabled: true, OverrideSorting: true } when !isStart:
                     return;
@@ -62,9 +65,16 @@ internal sealed class CanvasDrawer
         {
             return;
         }
-        if (paints && (mask is null || mask.ShowGraphic))
+        if (graphics > 0 && (mask is null || mask.ShowGraphic))
         {
-            PaintGraphics(components, alpha, context.Clip);
+            if (graphics == 1)
+            {
+                PaintGraphic(first!, alpha, context.Clip);
+            }
+            else
+            {
+                PaintGraphics(components, alpha, context.Clip);
+            }
         }
         var outerClip = context.Clip;
         if (mask is not null)
@@ -88,17 +98,22 @@ internal sealed class CanvasDrawer
     {
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is not Graphic { IsActiveAndEnabled: true } graphic)
+            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
             {
-                continue;
+                PaintGraphic(graphic, alpha, clip);
             }
-            if (_collect)
-            {
-                _entries.Add(new Entry(graphic, alpha, clip, _entries.Count));
-                continue;
-            }
-            Paint(graphic, alpha);
         }
+    }
+
+    /// <summary>Paints <paramref name="graphic"/> now, or keeps it for painting by depth.</summary>
+    private void PaintGraphic(Graphic graphic, float alpha, int clip)
+    {
+        if (_collect)
+        {
+            _entries.Add(new Entry(graphic, alpha, clip, _entries.Count));
+            return;
+        }
+        Paint(graphic, alpha);
     }
 
     /// <summary>Paints the collected graphics from the lowest depth up, keeping hierarchy order between equals.</summary>

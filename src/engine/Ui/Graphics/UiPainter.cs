@@ -1,3 +1,5 @@
+using System;
+
 namespace Pello.Engine.Ui;
 
 /// <summary>
@@ -6,6 +8,11 @@ namespace Pello.Engine.Ui;
 /// </summary>
 public sealed class UiPainter
 {
+    /// <summary>Screen units a quad's bounds are widened by before it counts as out of sight.</summary>
+    private const double Margin = 1;
+
+    private static readonly Rect ScreenArea = new(0, 0, Screen.Width, Screen.Height);
+
     private DrawContext _context = null!;
     private int _layer;
     private int _order;
@@ -23,9 +30,39 @@ public sealed class UiPainter
     /// <summary>Real pixels one of the graphic's units covers, for pictures rasterised at the size they show.</summary>
     public double PixelsPerUnit => System.Math.Sqrt(System.Math.Abs(ToScreen.Determinant)) * Screen.PixelScale;
 
-    /// <summary>Adds a quad covering <paramref name="local"/> with a texture region, tinted by <paramref name="color"/>.</summary>
-    public void AddQuad(Texture texture, (float U0, float V0, float U1, float V1) uv, Rect local, Color color) =>
+    /// <summary>
+    /// Adds a quad covering <paramref name="local"/> with a texture region, tinted by <paramref name="color"/>; a
+    /// quad that falls wholly outside the screen, or outside the clip that applies, is left out, as it would draw
+    /// nothing: a carousel or a list holds many elements scrolled out of sight.
+    /// </summary>
+    public void AddQuad(Texture texture, (float U0, float V0, float U1, float V1) uv, Rect local, Color color)
+    {
+        if (!MayShow(local))
+        {
+            return;
+        }
         _context.AddQuad(texture, uv, local, ToScreen, color, _layer, _order, _depth);
+    }
+
+    /// <summary>
+    /// Whether the screen bounds of <paramref name="local"/> reach into the screen and the clip, with a unit to
+    /// spare; from its centre and half extents, so a quad left out costs no corners.
+    /// </summary>
+    private bool MayShow(Rect local)
+    {
+        var m = ToScreen;
+        var cx = local.X + (local.Width / 2);
+        var cy = local.Y + (local.Height / 2);
+        var hw = Math.Abs(local.Width / 2);
+        var hh = Math.Abs(local.Height / 2);
+        var x = (m.A * cx) + (m.C * cy) + m.Tx;
+        var y = (m.B * cx) + (m.D * cy) + m.Ty;
+        var ex = (Math.Abs(m.A) * hw) + (Math.Abs(m.C) * hh) + Margin;
+        var ey = (Math.Abs(m.B) * hw) + (Math.Abs(m.D) * hh) + Margin;
+        var visible = _context.Clip >= 0 ? _context.List.Clips[_context.Clip].Intersect(ScreenArea) : ScreenArea;
+        // Written as "not outside" so that a map gone wrong (not a number) adds its quad as before.
+        return !(x + ex < visible.XMin || x - ex > visible.XMax || y + ey < visible.YMin || y - ey > visible.YMax);
+    }
 
     internal void BeginCanvas(DrawContext context, int layer, int order, double depth)
     {

@@ -49,12 +49,21 @@ public static class UiLayout
     /// The size <paramref name="rect"/> would like along x (0) or y (1): its layout element's, else its own layout
     /// group's, else its text's, else the size it has.
     /// </summary>
-    public static double PreferredSize(RectTransform rect, int axis) => PreferredSize(rect, axis, rect.Object.GetComponent<LayoutGroup>());
+    public static double PreferredSize(RectTransform rect, int axis)
+    {
+        var (element, group, text) = SizeSources(rect.Object);
+        return PreferredSize(rect, axis, element, group, text);
+    }
 
     internal static double PreferredSize(RectTransform rect, int axis, LayoutGroup? group)
     {
-        var obj = rect.Object;
-        if (obj.GetComponent<LayoutElement>() is { IsActiveAndEnabled: true } element)
+        var (element, _, text) = SizeSources(rect.Object);
+        return PreferredSize(rect, axis, element, group, text);
+    }
+
+    private static double PreferredSize(RectTransform rect, int axis, LayoutElement? element, LayoutGroup? group, Text? text)
+    {
+        if (element is { IsActiveAndEnabled: true })
         {
             var wanted = axis == 0 ? element.PreferredWidth : element.PreferredHeight;
             if (wanted >= 0)
@@ -66,11 +75,44 @@ public static class UiLayout
         {
             return axis == 0 ? group.PreferredSize.X : group.PreferredSize.Y;
         }
-        if (obj.GetComponent<Text>() is { IsActiveAndEnabled: true } text)
+        if (text is { IsActiveAndEnabled: true })
         {
             return axis == 0 ? text.PreferredWidth : text.PreferredHeight;
         }
         return axis == 0 ? rect.Rect.Width : rect.Rect.Height;
+    }
+
+    /// <summary>
+    /// The first layout element, layout group and text of <paramref name="node"/>, as each one's own look-up would
+    /// find it, in one look at the components: layouts ask for every child's size on both axes every frame.
+    /// </summary>
+    private static (LayoutElement? Element, LayoutGroup? Group, Text? Text) SizeSources(SceneObject node)
+    {
+        LayoutElement? element = null;
+        LayoutGroup? group = null;
+        Text? text = null;
+        var components = node.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed)
+            {
+                continue;
+            }
+            switch (c)
+            {
+                case LayoutElement e:
+                    element ??= e;
+                    break;
+                case LayoutGroup g:
+                    group ??= g;
+                    break;
+                case Text t:
+                    text ??= t;
+                    break;
+            }
+        }
+        return (element, group, text);
     }
 
     /// <summary>The topmost canvas at or above <paramref name="node"/>, the root of its tree, and how many objects deep the node lies.</summary>
