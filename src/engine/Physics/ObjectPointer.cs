@@ -28,6 +28,13 @@ public sealed class ObjectPointer : IRuntimeSystem
     private Collider? _pressed;
     private Camera? _pressCamera;
 
+    /// <summary>
+    /// The worlds are in line with their transforms for this step's picks: only the handlers this pointer calls run
+    /// between them, so they are brought in line again after a handler rather than for every camera and every look
+    /// along the finger's way.
+    /// </summary>
+    private bool _synced;
+
     /// <summary>The collider the finger pressed and still holds, if any.</summary>
     public Collider? Pressed => _pressed;
 
@@ -43,6 +50,7 @@ public sealed class ObjectPointer : IRuntimeSystem
         {
             return;
         }
+        _synced = false;
         switch (Input.Phase)
         {
             case PointerPhase.Began:
@@ -121,10 +129,15 @@ public sealed class ObjectPointer : IRuntimeSystem
     {
         var cameras = Camera.All;
         var physics = PhysicsSystem.Of();
+        if (!_synced)
+        {
+            physics.SyncForQueries();
+            _synced = true;
+        }
         for (var i = cameras.Count - 1; i >= 0; i--)
         {
             var c = cameras[i];
-            physics.CollectAtPoint(c.ScreenToWorld(screen), c.CullingMask, pickableOnly: true, _found);
+            physics.CollectAtPointAsSynced(c.ScreenToWorld(screen), c.CullingMask, pickableOnly: true, _found);
             if (_found.Count > 0)
             {
                 var hit = _found[0];
@@ -157,7 +170,7 @@ public sealed class ObjectPointer : IRuntimeSystem
     }
 
     /// <summary>Sends one event to the collider's object while it lives and is active; a destroyed one is let go.</summary>
-    private static void Send<THandler>(Collider collider, Camera camera, System.Action<THandler, ObjectPointerEvent> call, Vec2? at = null)
+    private void Send<THandler>(Collider collider, Camera camera, System.Action<THandler, ObjectPointerEvent> call, Vec2? at = null)
         where THandler : class
     {
         var target = collider.Object;
@@ -165,6 +178,8 @@ public sealed class ObjectPointer : IRuntimeSystem
         {
             return;
         }
+        // A handler may move, add or switch off colliders.
+        _synced = false;
         var screen = at ?? Input.PointerPosition;
         var e = new ObjectPointerEvent(collider, camera, screen, screen - Input.PreviousPointerPosition, camera.ScreenToWorld(screen));
         ObjectEvents.Send(target, e, call);

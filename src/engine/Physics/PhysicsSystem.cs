@@ -59,8 +59,28 @@ public sealed class PhysicsSystem : IRuntimeSystem
     /// <summary>Adds the colliders of every scene under <paramref name="point"/> to <paramref name="results"/>, nearest first.</summary>
     internal void CollectAtPoint(Vec2 point, int layerMask, bool pickableOnly, List<Collider> results)
     {
-        results.Clear();
+        SyncForQueries();
+        CollectAtPointAsSynced(point, layerMask, pickableOnly, results);
+    }
+
+    /// <summary>
+    /// Brings every world in line with its transforms, objects that went to another scene moved first, as each
+    /// query does. A run of queries with no code between them that could move a collider needs this only once
+    /// (<see cref="CollectAtPointAsSynced"/>).
+    /// </summary>
+    internal void SyncForQueries()
+    {
         MoveStrays();
+        for (var i = 0; i < _worlds.Count; i++)
+        {
+            _worlds[i].Sync();
+        }
+    }
+
+    /// <summary><see cref="CollectAtPoint"/> from the worlds as the last <see cref="SyncForQueries"/> or step left them.</summary>
+    internal void CollectAtPointAsSynced(Vec2 point, int layerMask, bool pickableOnly, List<Collider> results)
+    {
+        results.Clear();
         for (var i = 0; i < _worlds.Count; i++)
         {
             _worlds[i].CollectAtPoint(point, layerMask, pickableOnly, results);

@@ -214,9 +214,9 @@ internal sealed class PhysicsWorld
         _contacts.Deliver();
     }
 
+    /// <summary>Adds the colliders under <paramref name="point"/> as the simulation stands; the caller brings it in line first (<see cref="Sync"/>).</summary>
     public void CollectAtPoint(Vec2 point, int layerMask, bool pickableOnly, List<Collider> results)
     {
-        Sync();
         var p = ToMetres(point);
         var probe = new Vector2(PointProbe, PointProbe);
         Query(new AABB(p - probe, p + probe));

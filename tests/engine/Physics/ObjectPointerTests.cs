@@ -102,6 +102,32 @@ public sealed class ObjectPointerTests
     }
 
     [Fact]
+    public void ALookAlongTheWaySeesWhatAnEnterHandlerMovedEarlierInTheSameFrame()
+    {
+        using var f = new EngineFixture();
+        PhysicsProbe movedOff = null!;
+        PhysicsProbe movedOn = null!;
+        f.LoadScene("S", scene =>
+        {
+            PhysicsScene.AddScreenCamera(scene);
+            PhysicsScene.AddScreenCamera(scene);
+            var off = scene.Add(PhysicsScene.Box("Off", new Vec3(300, 100, 0), new Vec2(12, 12), trigger: true));
+            movedOff = off.Add(new PhysicsProbe());
+            var on = scene.Add(PhysicsScene.Box("On", new Vec3(400, 300, 0), new Vec2(12, 12), trigger: true));
+            movedOn = on.Add(new PhysicsProbe());
+            scene.Add(PhysicsScene.Box("Switch", new Vec3(200, 100, 0), new Vec2(12, 12), trigger: true)).Add(new MoverOnEnter(off, on));
+        });
+
+        f.Press(new Vec2(100, 100));
+        f.Step();
+        f.MoveTo(new Vec2(500, 100));
+        f.Step();
+
+        Assert.Empty(movedOff.Events);
+        Assert.Equal(["pointer enter", "pointer exit"], movedOn.Events);
+    }
+
+    [Fact]
     public void NothingIsPickedWhileNoCameraIsEnabled()
     {
         using var f = new EngineFixture();
@@ -121,6 +147,16 @@ public sealed class ObjectPointerTests
         camera.Enabled = true;
         Click(f, new Vec2(300, 300));
         Assert.Equal(1, button.Count("tap"));
+    }
+
+    /// <summary>When the finger enters it, takes one object off the finger's way (up by 200) and puts another on it (down by 200).</summary>
+    private sealed class MoverOnEnter(SceneObject off, SceneObject on) : Component, IObjectPointerEnterHandler
+    {
+        public void OnObjectPointerEnter(ObjectPointerEvent e)
+        {
+            off.Transform.LocalPosition += new Vec3(0, 200, 0);
+            on.Transform.LocalPosition -= new Vec3(0, 200, 0);
+        }
     }
 
     /// <summary>A mouse click quicker than a frame: down and up in one, then quiet frames.</summary>

@@ -180,6 +180,9 @@ public sealed class vq_Apple : Component, ITriggerEnterHandler
         }
         collider.GetComponent<PenguinLook>()?.Taken(special: appleType != TApple.good);
         touched = true;
+        // A taken apple grows as it fades, and a shape whose scale changes is built again at every physics step;
+        // nothing touches it any more, so its trigger goes at once.
+        GetComponent<Collider>()?.Enabled = false;
         Object.Destroy(TouchedSeconds);
     }
 
