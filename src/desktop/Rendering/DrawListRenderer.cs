@@ -20,17 +20,18 @@ public sealed class DrawListRenderer : IDisposable
     private readonly BasicEffect _effect;
     private readonly TextureCache _textures;
     private readonly QuadBatcher _batcher = new();
-    private readonly short[] _indices = QuadBatcher.BuildIndices();
+    private readonly IndexBuffer _indices;
     private readonly RasterizerState _rasterizer = new() { CullMode = CullMode.None, ScissorTestEnable = true };
-    private readonly VertexPositionColorTexture[] _background = new VertexPositionColorTexture[4];
-    private readonly Texture2D _white;
+    private DynamicVertexBuffer _vertices;
 
     public DrawListRenderer(GraphicsDevice device)
     {
         _device = device;
         _textures = new TextureCache(device);
-        _white = new Texture2D(device, 1, 1, mipmap: false, SurfaceFormat.Color);
-        _white.SetData([Color.White]);
+        // Every batch reads the same indices from its own first vertex, so they are uploaded once.
+        _indices = new IndexBuffer(device, IndexElementSize.SixteenBits, QuadBatcher.MaxQuadsPerBatch * 6, BufferUsage.WriteOnly);
+        _indices.SetData(QuadBatcher.BuildIndices());
+        _vertices = NewVertexBuffer(_batcher.Vertices.Length);
         _effect = new BasicEffect(device)
         {
             TextureEnabled = true,
@@ -43,7 +44,7 @@ public sealed class DrawListRenderer : IDisposable
         };
     }
 
-    /// <summary>Draw calls of the last presented frame, the screen's background included.</summary>
+    /// <summary>Draw calls of the last presented frame; the clears are none.</summary>
     public int DrawCalls { get; private set; }
 
     public int QuadCount => _batcher.QuadCount;
@@ -52,6 +53,7 @@ public sealed class DrawListRenderer : IDisposable
     {
         _textures.FreeDisposed();
         _batcher.Build(list.Items);
+        UploadVertices();
         ClearScreen(list.ClearColor, box);
         DrawBatches(list, box);
     }
@@ -59,55 +61,84 @@ public sealed class DrawListRenderer : IDisposable
     public void Dispose()
     {
         _textures.Dispose();
-        _white.Dispose();
+        _vertices.Dispose();
+        _indices.Dispose();
         _effect.Dispose();
         _rasterizer.Dispose();
     }
 
-    /// <summary>Clears the window to the bars' colour and paints the screen's clear colour inside the letterbox.</summary>
-    private void ClearScreen(Pello.Engine.Color clear, in Letterbox box)
+    private DynamicVertexBuffer NewVertexBuffer(int vertices) =>
+        new(_device, typeof(VertexPositionColorTexture), vertices, BufferUsage.WriteOnly);
+
+    /// <summary>
+    /// Hands the frame's vertices over in one copy, which every batch then draws from; the buffer is grown with the
+    /// batcher's array, so a steady frame allocates nothing.
+    /// </summary>
+    private void UploadVertices()
     {
-        // A clear covers the whole window whatever the viewport, so the screen's colour is a quad of its own.
-        _device.Viewport = new Viewport(0, 0, box.WindowWidth, box.WindowHeight);
-        _device.Clear(BarColor);
-        _device.Viewport = new Viewport(box.Viewport);
-        SetStates(box.Viewport);
-        var color = QuadBatcher.Premultiplied(clear with { A = 1 });
-        _background[0] = new VertexPositionColorTexture(Vector3.Zero, color, Vector2.Zero);
-        _background[1] = new VertexPositionColorTexture(new Vector3((float)Screen.Width, 0, 0), color, Vector2.Zero);
-        _background[2] = new VertexPositionColorTexture(new Vector3((float)Screen.Width, (float)Screen.Height, 0), color, Vector2.Zero);
-        _background[3] = new VertexPositionColorTexture(new Vector3(0, (float)Screen.Height, 0), color, Vector2.Zero);
-        _effect.Texture = _white;
-        _effect.CurrentTechnique.Passes[0].Apply();
-        _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _background, 0, 4, _indices, 0, 2);
-        DrawCalls = 1;
+        var count = _batcher.QuadCount * 4;
+        if (count == 0)
+        {
+            return;
+        }
+        if (_vertices.VertexCount < count)
+        {
+            _vertices.Dispose();
+            _vertices = NewVertexBuffer(_batcher.Vertices.Length);
+        }
+        // The previous frame may still be read from the old contents: discarding them spares waiting for it.
+        _vertices.SetData(_batcher.Vertices, 0, count, SetDataOptions.Discard);
     }
 
-    private void SetStates(Rectangle scissor)
+    /// <summary>
+    /// Clears the bars and the screen, each to its colour. A clear keeps to the viewport through the scissor test,
+    /// and it fills without blending: where the screen covers the whole window, one clear is all the frame needs.
+    /// </summary>
+    private void ClearScreen(Pello.Engine.Color clear, in Letterbox box)
     {
-        _device.BlendState = BlendState.AlphaBlend;
-        _device.SamplerStates[0] = SamplerState.LinearClamp;
-        _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = _rasterizer;
-        _device.ScissorRectangle = scissor;
+        if (box.Viewport != new Rectangle(0, 0, box.WindowWidth, box.WindowHeight))
+        {
+            _device.Viewport = new Viewport(0, 0, box.WindowWidth, box.WindowHeight);
+            _device.Clear(BarColor);
+        }
+        _device.Viewport = new Viewport(box.Viewport);
+        _device.Clear(QuadBatcher.Premultiplied(clear with { A = 1 }));
     }
 
     private void DrawBatches(DrawList list, in Letterbox box)
     {
+        DrawCalls = 0;
         var batches = _batcher.Batches;
-        var vertices = _batcher.Vertices;
+        if (batches.Count == 0)
+        {
+            return;
+        }
+        _device.BlendState = BlendState.AlphaBlend;
+        _device.SamplerStates[0] = SamplerState.LinearClamp;
+        _device.DepthStencilState = DepthStencilState.None;
+        _device.SetVertexBuffer(_vertices);
+        _device.Indices = _indices;
+        // The effect's constants are the same for every batch; only the texture changes, and that is bound directly.
+        _effect.CurrentTechnique.Passes[0].Apply();
         for (var i = 0; i < batches.Count; i++)
         {
             var batch = batches[i];
-            var scissor = batch.Clip < 0 ? box.Viewport : box.ToPixels(list.Clips[batch.Clip]);
+            var clip = batch.Clip < 0 ? box.Viewport : box.ToPixels(list.Clips[batch.Clip]);
+            if (clip.Width == 0 || clip.Height == 0)
+            {
+                continue;
+            }
+            var gpu = _textures.Get(batch.Texture, out var painted);
+            // Large pictures are often mostly clear: the scissor keeps the rasteriser to the pixels their paint reaches.
+            var scissor = PaintedArea.Reach(list.Items.Slice(batch.FirstQuad, batch.QuadCount), painted, batch.Texture.Width, batch.Texture.Height, box, clip);
             if (scissor.Width == 0 || scissor.Height == 0)
             {
                 continue;
             }
             _device.ScissorRectangle = scissor;
-            _effect.Texture = _textures.Get(batch.Texture);
-            _effect.CurrentTechnique.Passes[0].Apply();
-            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, batch.FirstQuad * 4, batch.QuadCount * 4, _indices, 0, batch.QuadCount * 2);
+            _device.Textures[0] = gpu;
+            _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, batch.FirstQuad * 4, 0, batch.QuadCount * 2);
             DrawCalls++;
         }
     }
