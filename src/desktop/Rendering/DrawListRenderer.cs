@@ -20,7 +20,10 @@ public sealed class DrawListRenderer : IDisposable
     private readonly BasicEffect _effect;
     private readonly TextureCache _textures;
     private readonly QuadBatcher _batcher = new();
+    private readonly short[] _indexData = QuadBatcher.BuildIndices();
     private readonly IndexBuffer _indices;
+    private readonly VertexPositionColorTexture[] _background = new VertexPositionColorTexture[4];
+    private readonly Texture2D _white;
     private readonly RasterizerState _rasterizer = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private DynamicVertexBuffer _vertices;
 
@@ -30,7 +33,9 @@ public sealed class DrawListRenderer : IDisposable
         _textures = new TextureCache(device);
         // Every batch reads the same indices from its own first vertex, so they are uploaded once.
         _indices = new IndexBuffer(device, IndexElementSize.SixteenBits, QuadBatcher.MaxQuadsPerBatch * 6, BufferUsage.WriteOnly);
-        _indices.SetData(QuadBatcher.BuildIndices());
+        _indices.SetData(_indexData);
+        _white = new Texture2D(device, 1, 1, mipmap: false, SurfaceFormat.Color);
+        _white.SetData([Color.White]);
         _vertices = NewVertexBuffer(_batcher.Vertices.Length);
         _effect = new BasicEffect(device)
         {
@@ -44,7 +49,7 @@ public sealed class DrawListRenderer : IDisposable
         };
     }
 
-    /// <summary>Draw calls of the last presented frame; the clears are none.</summary>
+    /// <summary>Draw calls of the last presented frame, the letterboxed screen's background included.</summary>
     public int DrawCalls { get; private set; }
 
     public int QuadCount => _batcher.QuadCount;
@@ -54,6 +59,7 @@ public sealed class DrawListRenderer : IDisposable
         _textures.FreeDisposed();
         _batcher.Build(list.Items);
         UploadVertices();
+        DrawCalls = 0;
         ClearScreen(list.ClearColor, box);
         DrawBatches(list, box);
     }
@@ -63,6 +69,7 @@ public sealed class DrawListRenderer : IDisposable
         _textures.Dispose();
         _vertices.Dispose();
         _indices.Dispose();
+        _white.Dispose();
         _effect.Dispose();
         _rasterizer.Dispose();
     }
@@ -91,32 +98,49 @@ public sealed class DrawListRenderer : IDisposable
     }
 
     /// <summary>
-    /// Clears the bars and the screen, each to its colour. A clear keeps to the viewport through the scissor test,
-    /// and it fills without blending: where the screen covers the whole window, one clear is all the frame needs.
+    /// Clears the window to the bars' colour and paints the screen's clear colour inside the letterbox. Where the
+    /// screen fills the window, one clear in the screen's colour does both: it fills without blending.
     /// </summary>
     private void ClearScreen(Pello.Engine.Color clear, in Letterbox box)
     {
-        _device.RasterizerState = _rasterizer;
-        if (box.Viewport != new Rectangle(0, 0, box.WindowWidth, box.WindowHeight))
+        var color = QuadBatcher.Premultiplied(clear with { A = 1 });
+        _device.Viewport = new Viewport(0, 0, box.WindowWidth, box.WindowHeight);
+        if (box.Viewport == _device.Viewport.Bounds)
         {
-            _device.Viewport = new Viewport(0, 0, box.WindowWidth, box.WindowHeight);
-            _device.Clear(BarColor);
+            _device.Clear(color);
+            return;
         }
+        // A clear covers the whole window whatever the viewport, so the screen's colour is a quad of its own.
+        _device.Clear(BarColor);
         _device.Viewport = new Viewport(box.Viewport);
-        _device.Clear(QuadBatcher.Premultiplied(clear with { A = 1 }));
+        SetStates(box.Viewport);
+        _background[0] = new VertexPositionColorTexture(Vector3.Zero, color, Vector2.Zero);
+        _background[1] = new VertexPositionColorTexture(new Vector3((float)Screen.Width, 0, 0), color, Vector2.Zero);
+        _background[2] = new VertexPositionColorTexture(new Vector3((float)Screen.Width, (float)Screen.Height, 0), color, Vector2.Zero);
+        _background[3] = new VertexPositionColorTexture(new Vector3(0, (float)Screen.Height, 0), color, Vector2.Zero);
+        _effect.Texture = _white;
+        _effect.CurrentTechnique.Passes[0].Apply();
+        _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _background, 0, 4, _indexData, 0, 2);
+        DrawCalls++;
+    }
+
+    private void SetStates(Rectangle scissor)
+    {
+        _device.BlendState = BlendState.AlphaBlend;
+        _device.SamplerStates[0] = SamplerState.LinearClamp;
+        _device.DepthStencilState = DepthStencilState.None;
+        _device.RasterizerState = _rasterizer;
+        _device.ScissorRectangle = scissor;
     }
 
     private void DrawBatches(DrawList list, in Letterbox box)
     {
-        DrawCalls = 0;
         var batches = _batcher.Batches;
         if (batches.Count == 0)
         {
             return;
         }
-        _device.BlendState = BlendState.AlphaBlend;
-        _device.SamplerStates[0] = SamplerState.LinearClamp;
-        _device.DepthStencilState = DepthStencilState.None;
+        SetStates(box.Viewport);
         _device.SetVertexBuffer(_vertices);
         _device.Indices = _indices;
         // The effect's constants are the same for every batch; only the texture changes, and that is bound directly.
