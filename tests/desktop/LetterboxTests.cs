@@ -70,6 +70,17 @@ public sealed class LetterboxTests
         Assert.True(outside.Width == 0 || outside.Height == 0);
     }
 
+    [Fact]
+    public void AnEnclosingRectangleHoldsEveryPixelTheAreaTouchesWhereAClipRoundsToTheNearest()
+    {
+        var half = Letterbox.Fit(683, 384);
+        // Half a pixel a unit: x 50.6 to 200.8, y from the top 233.2 to 333.4.
+        var area = new Rect(101.2, 101.2, 300.4, 200.4);
+        Assert.Equal(new Rectangle(51, 233, 150, 100), half.ToPixels(area));
+        Assert.Equal(new Rectangle(50, 233, 151, 101), half.Enclosing(area));
+        Assert.Equal(half.Viewport, half.Enclosing(new Rect(-500, -500, 5000, 5000)));
+    }
+
     private static void AssertNear(Vec2 expected, Vec2 actual)
     {
         Assert.Equal(expected.X, actual.X, 6);

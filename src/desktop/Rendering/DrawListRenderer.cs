@@ -20,17 +20,23 @@ public sealed class DrawListRenderer : IDisposable
     private readonly BasicEffect _effect;
     private readonly TextureCache _textures;
     private readonly QuadBatcher _batcher = new();
-    private readonly short[] _indices = QuadBatcher.BuildIndices();
-    private readonly RasterizerState _rasterizer = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private readonly short[] _indexData = QuadBatcher.BuildIndices();
+    private readonly IndexBuffer _indices;
     private readonly VertexPositionColorTexture[] _background = new VertexPositionColorTexture[4];
     private readonly Texture2D _white;
+    private readonly RasterizerState _rasterizer = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private DynamicVertexBuffer _vertices;
 
     public DrawListRenderer(GraphicsDevice device)
     {
         _device = device;
         _textures = new TextureCache(device);
+        // Every batch reads the same indices from its own first vertex, so they are uploaded once.
+        _indices = new IndexBuffer(device, IndexElementSize.SixteenBits, QuadBatcher.MaxQuadsPerBatch * 6, BufferUsage.WriteOnly);
+        _indices.SetData(_indexData);
         _white = new Texture2D(device, 1, 1, mipmap: false, SurfaceFormat.Color);
         _white.SetData([Color.White]);
+        _vertices = NewVertexBuffer(_batcher.Vertices.Length);
         _effect = new BasicEffect(device)
         {
             TextureEnabled = true,
@@ -43,7 +49,7 @@ public sealed class DrawListRenderer : IDisposable
         };
     }
 
-    /// <summary>Draw calls of the last presented frame, the screen's background included.</summary>
+    /// <summary>Draw calls of the last presented frame, the letterboxed screen's background included.</summary>
     public int DrawCalls { get; private set; }
 
     public int QuadCount => _batcher.QuadCount;
@@ -52,6 +58,8 @@ public sealed class DrawListRenderer : IDisposable
     {
         _textures.FreeDisposed();
         _batcher.Build(list.Items);
+        UploadVertices();
+        DrawCalls = 0;
         ClearScreen(list.ClearColor, box);
         DrawBatches(list, box);
     }
@@ -59,28 +67,61 @@ public sealed class DrawListRenderer : IDisposable
     public void Dispose()
     {
         _textures.Dispose();
+        _vertices.Dispose();
+        _indices.Dispose();
         _white.Dispose();
         _effect.Dispose();
         _rasterizer.Dispose();
     }
 
-    /// <summary>Clears the window to the bars' colour and paints the screen's clear colour inside the letterbox.</summary>
+    private DynamicVertexBuffer NewVertexBuffer(int vertices) =>
+        new(_device, typeof(VertexPositionColorTexture), vertices, BufferUsage.WriteOnly);
+
+    /// <summary>
+    /// Hands the frame's vertices over in one copy, which every batch then draws from; the buffer is grown with the
+    /// batcher's array, so a steady frame allocates nothing.
+    /// </summary>
+    private void UploadVertices()
+    {
+        var count = _batcher.QuadCount * 4;
+        if (count == 0)
+        {
+            return;
+        }
+        if (_vertices.VertexCount < count)
+        {
+            _vertices.Dispose();
+            _vertices = NewVertexBuffer(_batcher.Vertices.Length);
+        }
+        // The previous frame may still be read from the old contents: discarding them spares waiting for it.
+        _vertices.SetData(_batcher.Vertices, 0, count, SetDataOptions.Discard);
+    }
+
+    /// <summary>
+    /// Clears the window to the bars' colour and paints the screen's clear colour inside the letterbox. Where the
+    /// screen fills the window, one clear in the screen's colour does both: it fills without blending.
+    /// </summary>
     private void ClearScreen(Pello.Engine.Color clear, in Letterbox box)
     {
-        // A clear covers the whole window whatever the viewport, so the screen's colour is a quad of its own.
+        var color = QuadBatcher.Premultiplied(clear with { A = 1 });
         _device.Viewport = new Viewport(0, 0, box.WindowWidth, box.WindowHeight);
+        if (box.Viewport == _device.Viewport.Bounds)
+        {
+            _device.Clear(color);
+            return;
+        }
+        // A clear covers the whole window whatever the viewport, so the screen's colour is a quad of its own.
         _device.Clear(BarColor);
         _device.Viewport = new Viewport(box.Viewport);
         SetStates(box.Viewport);
-        var color = QuadBatcher.Premultiplied(clear with { A = 1 });
         _background[0] = new VertexPositionColorTexture(Vector3.Zero, color, Vector2.Zero);
         _background[1] = new VertexPositionColorTexture(new Vector3((float)Screen.Width, 0, 0), color, Vector2.Zero);
         _background[2] = new VertexPositionColorTexture(new Vector3((float)Screen.Width, (float)Screen.Height, 0), color, Vector2.Zero);
         _background[3] = new VertexPositionColorTexture(new Vector3(0, (float)Screen.Height, 0), color, Vector2.Zero);
         _effect.Texture = _white;
         _effect.CurrentTechnique.Passes[0].Apply();
-        _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _background, 0, 4, _indices, 0, 2);
-        DrawCalls = 1;
+        _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _background, 0, 4, _indexData, 0, 2);
+        DrawCalls++;
     }
 
     private void SetStates(Rectangle scissor)
@@ -95,19 +136,33 @@ public sealed class DrawListRenderer : IDisposable
     private void DrawBatches(DrawList list, in Letterbox box)
     {
         var batches = _batcher.Batches;
-        var vertices = _batcher.Vertices;
+        if (batches.Count == 0)
+        {
+            return;
+        }
+        SetStates(box.Viewport);
+        _device.SetVertexBuffer(_vertices);
+        _device.Indices = _indices;
+        // The effect's constants are the same for every batch; only the texture changes, and that is bound directly.
+        _effect.CurrentTechnique.Passes[0].Apply();
         for (var i = 0; i < batches.Count; i++)
         {
             var batch = batches[i];
-            var scissor = batch.Clip < 0 ? box.Viewport : box.ToPixels(list.Clips[batch.Clip]);
+            var clip = batch.Clip < 0 ? box.Viewport : box.ToPixels(list.Clips[batch.Clip]);
+            if (clip.Width == 0 || clip.Height == 0)
+            {
+                continue;
+            }
+            var gpu = _textures.Get(batch.Texture, out var painted);
+            // Large pictures are often mostly clear: the scissor keeps the rasteriser to the pixels their paint reaches.
+            var scissor = PaintedArea.Reach(list.Items.Slice(batch.FirstQuad, batch.QuadCount), painted, batch.Texture.Width, batch.Texture.Height, box, clip);
             if (scissor.Width == 0 || scissor.Height == 0)
             {
                 continue;
             }
             _device.ScissorRectangle = scissor;
-            _effect.Texture = _textures.Get(batch.Texture);
-            _effect.CurrentTechnique.Passes[0].Apply();
-            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, batch.FirstQuad * 4, batch.QuadCount * 4, _indices, 0, batch.QuadCount * 2);
+            _device.Textures[0] = gpu;
+            _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, batch.FirstQuad * 4, 0, batch.QuadCount * 2);
             DrawCalls++;
         }
     }

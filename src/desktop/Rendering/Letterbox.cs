@@ -39,14 +39,22 @@ public readonly record struct Letterbox(int WindowWidth, int WindowHeight, Recta
         Screen.Height - ((windowY - Viewport.Y) * Screen.Height / Viewport.Height));
 
     /// <summary>The window pixels a screen rectangle covers, cut to the viewport: a scissor rectangle.</summary>
-    public Rectangle ToPixels(Rect screen)
+    public Rectangle ToPixels(Rect screen) => Pixels(screen, outward: false);
+
+    /// <summary>The window pixels any part of a screen rectangle touches, cut to the viewport.</summary>
+    public Rectangle Enclosing(Rect screen) => Pixels(screen, outward: true);
+
+    private Rectangle Pixels(Rect screen, bool outward)
     {
         var sx = Viewport.Width / Screen.Width;
         var sy = Viewport.Height / Screen.Height;
-        var left = (int)Math.Round(Viewport.X + (screen.XMin * sx));
-        var right = (int)Math.Round(Viewport.X + (screen.XMax * sx));
-        var top = (int)Math.Round(Viewport.Y + ((Screen.Height - screen.YMax) * sy));
-        var bottom = (int)Math.Round(Viewport.Y + ((Screen.Height - screen.YMin) * sy));
-        return Rectangle.Intersect(new Rectangle(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top)), Viewport);
+        var left = Viewport.X + (screen.XMin * sx);
+        var right = Viewport.X + (screen.XMax * sx);
+        var top = Viewport.Y + ((Screen.Height - screen.YMax) * sy);
+        var bottom = Viewport.Y + ((Screen.Height - screen.YMin) * sy);
+        var (l, r, t, b) = outward
+            ? ((int)Math.Floor(left), (int)Math.Ceiling(right), (int)Math.Floor(top), (int)Math.Ceiling(bottom))
+            : ((int)Math.Round(left), (int)Math.Round(right), (int)Math.Round(top), (int)Math.Round(bottom));
+        return Rectangle.Intersect(new Rectangle(l, t, Math.Max(0, r - l), Math.Max(0, b - t)), Viewport);
     }
 }

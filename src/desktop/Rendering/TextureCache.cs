@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Pello.Engine;
 using Texture = Pello.Engine.Texture;
@@ -21,8 +22,11 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable, IPixelCop
 
     public int Count => _entries.Count;
 
-    /// <summary>The GPU copy of <paramref name="texture"/>, brought up to its current pixels.</summary>
-    public Texture2D Get(Texture texture)
+    /// <summary>
+    /// The GPU copy of <paramref name="texture"/>, brought up to its current pixels, with its
+    /// <paramref name="painted"/> area: the texels outside it are all zero.
+    /// </summary>
+    public Texture2D Get(Texture texture, out Rectangle painted)
     {
         if (!_entries.TryGetValue(texture.Id, out var entry))
         {
@@ -32,10 +36,13 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable, IPixelCop
         if (entry.Version != texture.Version)
         {
             // The engine keeps premultiplied RGBA rows from the top, the layout this surface format takes as it is.
-            entry.Gpu.SetData(texture.Pixels);
+            var pixels = texture.Pixels;
+            entry.Gpu.SetData(pixels);
+            entry.Painted = PaintedArea.Of(pixels, texture.Width, texture.Height);
             entry.Version = texture.Version;
             texture.Uploaded(this);
         }
+        painted = entry.Painted;
         return entry.Gpu;
     }
 
@@ -81,5 +88,8 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable, IPixelCop
 
         /// <summary>The engine texture's version last uploaded; 0 before the first upload.</summary>
         public int Version { get; set; }
+
+        /// <summary>The painted area of the pixels last uploaded.</summary>
+        public Rectangle Painted { get; set; }
     }
 }
