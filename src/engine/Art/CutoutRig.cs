@@ -121,14 +121,17 @@ public sealed class CutoutRig : Renderer
     protected override void Draw(DrawContext context)
     {
         Index();
+        var worldToScreen = context.WorldToScreen;
         var ready = true;
         for (var i = 0; i < _layers.Count; i++)
         {
             // Hidden alternatives are rasterised too, so showing one never waits.
             var layer = _layers[i];
-            _toScreen[i] = context.WorldToScreen * layer.Transform.LocalToWorld;
-            layer.Image.Update(ArtImage.ScaleFor(_toScreen[i], PixelsPerUnit), Object);
-            ready &= !layer.Object.ActiveInHierarchy || layer.IsReady;
+            var toScreen = worldToScreen * layer.Transform.LocalToWorld;
+            _toScreen[i] = toScreen;
+            layer.Image.Update(ArtImage.ScaleFor(toScreen, PixelsPerUnit), Object);
+            // Once shown whole the rig stays shown, so readiness is only asked until then.
+            ready = _shownWhole || (ready && (!layer.Object.ActiveInHierarchy || layer.IsReady));
         }
         _shownWhole |= ready;
         if (!_shownWhole)
