@@ -20,6 +20,12 @@ internal sealed class ArtImage(ArtPart part, Vec2 pivot)
     private int _bucket;
     private bool _freed;
 
+    // The finite scales seen so far that fall in one size step, and that step: the step only grows with the scale,
+    // so a scale between two of them needs no logarithm, which a part held at one size would pay every frame.
+    private double _stepLow = double.PositiveInfinity;
+    private double _stepHigh = double.NegativeInfinity;
+    private int _step;
+
     public ArtPart Part { get; } = part;
 
     /// <summary>The point in file units that sits on the local origin.</summary>
@@ -42,7 +48,7 @@ internal sealed class ArtImage(ArtPart part, Vec2 pivot)
     {
         _system ??= ArtSystem.Of();
         DropFreed();
-        var bucket = ArtSystem.BucketOf(scale);
+        var bucket = StepOf(scale);
         if ((_wanted ?? _shown) is null || bucket > _bucket || bucket < _bucket - ShrinkSteps)
         {
             Want(bucket, owner);
@@ -125,6 +131,31 @@ internal sealed class ArtImage(ArtPart part, Vec2 pivot)
             _system.Release(wanted, freeIfUnused: free);
         }
         _shown = _wanted = null;
+    }
+
+    /// <summary>The size step of <paramref name="scale"/>, as <see cref="ArtSystem.BucketOf"/> gives it.</summary>
+    private int StepOf(double scale)
+    {
+        if (scale >= _stepLow && scale <= _stepHigh)
+        {
+            return _step;
+        }
+        var step = ArtSystem.BucketOf(scale);
+        if (!double.IsFinite(scale))
+        {
+            return step;
+        }
+        if (step != _step || _stepLow > _stepHigh)
+        {
+            _step = step;
+            _stepLow = _stepHigh = scale;
+        }
+        else
+        {
+            _stepLow = Math.Min(_stepLow, scale);
+            _stepHigh = Math.Max(_stepHigh, scale);
+        }
+        return step;
     }
 
     private void Want(int bucket, SceneObject owner)

@@ -14,7 +14,7 @@ public sealed class CutoutRig : Renderer
 {
     private List<CutoutPart> _parts = [];
     private List<CutoutLayer> _layers = [];
-    private Affine[] _toScreen = [];
+    private Drawn[] _drawn = [];
     private bool _indexed;
     private bool _shownWhole;
 
@@ -121,14 +121,16 @@ public sealed class CutoutRig : Renderer
     protected override void Draw(DrawContext context)
     {
         Index();
+        var worldToScreen = context.WorldToScreen;
         var ready = true;
-        for (var i = 0; i < _layers.Count; i++)
+        for (var i = 0; i < _drawn.Length; i++)
         {
             // Hidden alternatives are rasterised too, so showing one never waits.
-            var layer = _layers[i];
-            _toScreen[i] = context.WorldToScreen * layer.Transform.LocalToWorld;
-            layer.Image.Update(ArtImage.ScaleFor(_toScreen[i], PixelsPerUnit), Object);
-            ready &= !layer.Object.ActiveInHierarchy || layer.IsReady;
+            ref var layer = ref _drawn[i];
+            layer.ToScreen = worldToScreen * layer.Transform.LocalToWorld;
+            layer.Image.Update(ArtImage.ScaleFor(layer.ToScreen, PixelsPerUnit), Object);
+            // Once shown whole the rig stays shown, so readiness is only asked until then.
+            ready = _shownWhole || (ready && (!layer.Node.ActiveInHierarchy || layer.Image.HasPicture));
         }
         _shownWhole |= ready;
         if (!_shownWhole)
@@ -136,12 +138,12 @@ public sealed class CutoutRig : Renderer
             return;
         }
         var depth = Transform.Position.Z;
-        for (var i = 0; i < _layers.Count; i++)
+        for (var i = 0; i < _drawn.Length; i++)
         {
-            var layer = _layers[i];
-            if (layer.Object.ActiveInHierarchy)
+            ref readonly var layer = ref _drawn[i];
+            if (layer.Node.ActiveInHierarchy)
             {
-                layer.Image.Emit(context, _toScreen[i], PixelsPerUnit, Color, SortingLayerIndex, Order, depth);
+                layer.Image.Emit(context, layer.ToScreen, PixelsPerUnit, Color, SortingLayerIndex, Order, depth);
             }
         }
     }
@@ -150,7 +152,7 @@ public sealed class CutoutRig : Renderer
     {
         _parts = [];
         _layers = [];
-        _toScreen = [];
+        _drawn = [];
         _indexed = false;
         _shownWhole = false;
     }
@@ -166,7 +168,12 @@ public sealed class CutoutRig : Renderer
         _parts.Capacity = Math.Max(_parts.Capacity, ExpectedParts);
         _layers.Capacity = Math.Max(_layers.Capacity, ExpectedLayers);
         Collect(Object);
-        _toScreen = new Affine[_layers.Count];
+        _drawn = new Drawn[_layers.Count];
+        for (var i = 0; i < _drawn.Length; i++)
+        {
+            var layer = _layers[i];
+            _drawn[i] = new Drawn(layer.Object, layer.Transform, layer.Image);
+        }
     }
 
     /// <summary>The parts and layers of a node and all below it, inactive ones too, in one walk.</summary>
@@ -192,5 +199,17 @@ public sealed class CutoutRig : Renderer
         {
             Collect(children[i]);
         }
+    }
+
+    /// <summary>
+    /// A layer as the rig draws it, with its screen map of the frame: read from one array, a frame does not go
+    /// through each layer's component to reach its node, placement and image.
+    /// </summary>
+    private struct Drawn(SceneObject node, Transform transform, ArtImage image)
+    {
+        public readonly SceneObject Node = node;
+        public readonly Transform Transform = transform;
+        public readonly ArtImage Image = image;
+        public Affine ToScreen;
     }
 }

@@ -182,10 +182,29 @@ public class Transform
             return;
         }
         _dirty = true;
-        var children = Object.ChildList;
+        MarkChildrenDirty(Object.ChildList);
+    }
+
+    /// <summary>
+    /// Marks the clean ones of <paramref name="children"/> and their trees. A moving character marks every node of
+    /// its tree each frame, so a child is marked here and only one with children of its own costs a call.
+    /// </summary>
+    private static void MarkChildrenDirty(List<SceneObject> children)
+    {
         for (var i = 0; i < children.Count; i++)
         {
-            children[i].Transform.MarkDirty();
+            var child = children[i];
+            var transform = child.Transform;
+            if (transform._dirty)
+            {
+                continue;
+            }
+            transform._dirty = true;
+            var grandchildren = child.ChildList;
+            if (grandchildren.Count > 0)
+            {
+                MarkChildrenDirty(grandchildren);
+            }
         }
     }
 

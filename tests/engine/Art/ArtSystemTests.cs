@@ -180,6 +180,23 @@ public sealed class ArtSystemTests
     }
 
     [Fact]
+    public void ARendererAsksForALargerStepAsItGrowsAndASmallerOneOnlyFourStepsDown()
+    {
+        using var f = new EngineFixture();
+        var apple = Showing(Prop("apple"));
+        Stage(f, "S", apple);
+        // Scale, then the width drawn: 1.25 and 1.3 share the step 2^(2/4); back at 1 the larger size is kept, at 0.5
+        // (four steps below it and more) a smaller one is asked for, and so again after growing back.
+        (double Scale, int Width)[] steps = [(1, 200), (1.25, 283), (1.3, 283), (1, 283), (0.5, 100), (0.45, 100), (1.3, 283), (1, 283), (0.5, 100)];
+        foreach (var (scale, width) in steps)
+        {
+            apple.Transform.LocalScale = new Vec3(scale, scale, 1);
+            Land(f);
+            Assert.Equal((scale, width), (scale, f.Runtime.Draw.List.Items[0].Texture.Width));
+        }
+    }
+
+    [Fact]
     public void ARendererWithAMostRasterScaleStretchesThatSizeOverWhatItCovers()
     {
         using var f = new EngineFixture();
