@@ -182,29 +182,10 @@ public class Transform
             return;
         }
         _dirty = true;
-        MarkChildrenDirty(Object.ChildList);
-    }
-
-    /// <summary>
-    /// Marks the clean ones of <paramref name="children"/> and their trees. A moving character marks every node of
-    /// its tree each frame, so a child is marked here and only one with children of its own costs a call.
-    /// </summary>
-    private static void MarkChildrenDirty(List<SceneObject> children)
-    {
+        var children = Object.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
-            var child = children[i];
-            var transform = child.Transform;
-            if (transform._dirty)
-            {
-                continue;
-            }
-            transform._dirty = true;
-            var grandchildren = child.ChildList;
-            if (grandchildren.Count > 0)
-            {
-                MarkChildrenDirty(grandchildren);
-            }
+            children[i].Transform.MarkDirty();
         }
     }
 
