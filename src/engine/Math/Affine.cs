@@ -40,10 +40,13 @@ public readonly record struct Affine(double A, double B, double C, double D, dou
     /// <summary>The smallest axis-aligned rectangle holding the image of <paramref name="r"/>.</summary>
     public Rect ApplyBounds(Rect r)
     {
-        var bounds = Rect.FromMinMax(Apply(r.Min), Apply(r.Min));
-        bounds = bounds.Encapsulate(Apply(new Vec2(r.XMax, r.YMin)));
-        bounds = bounds.Encapsulate(Apply(r.Max));
-        return bounds.Encapsulate(Apply(new Vec2(r.XMin, r.YMax)));
+        // From the centre and half extents: the same rectangle as the four corners give, for a quarter of the work.
+        var center = Apply(new Vec2(r.X + (r.Width / 2), r.Y + (r.Height / 2)));
+        var halfWidth = Math.Abs(r.Width / 2);
+        var halfHeight = Math.Abs(r.Height / 2);
+        var ex = (Math.Abs(A) * halfWidth) + (Math.Abs(C) * halfHeight);
+        var ey = (Math.Abs(B) * halfWidth) + (Math.Abs(D) * halfHeight);
+        return new Rect(center.X - ex, center.Y - ey, 2 * ex, 2 * ey);
     }
 
     public double Determinant => (A * D) - (B * C);

@@ -1,5 +1,3 @@
-using System;
-
 namespace Pello.Engine.Ui;
 
 /// <summary>
@@ -44,24 +42,13 @@ public sealed class UiPainter
         _context.AddQuad(texture, uv, local, ToScreen, color, _layer, _order, _depth);
     }
 
-    /// <summary>
-    /// Whether the screen bounds of <paramref name="local"/> reach into the screen and the clip, with a unit to
-    /// spare; from its centre and half extents, so a quad left out costs no corners.
-    /// </summary>
+    /// <summary>Whether the screen bounds of <paramref name="local"/> reach into the screen and the clip, with a unit to spare.</summary>
     private bool MayShow(Rect local)
     {
-        var m = ToScreen;
-        var cx = local.X + (local.Width / 2);
-        var cy = local.Y + (local.Height / 2);
-        var hw = Math.Abs(local.Width / 2);
-        var hh = Math.Abs(local.Height / 2);
-        var x = (m.A * cx) + (m.C * cy) + m.Tx;
-        var y = (m.B * cx) + (m.D * cy) + m.Ty;
-        var ex = (Math.Abs(m.A) * hw) + (Math.Abs(m.C) * hh) + Margin;
-        var ey = (Math.Abs(m.B) * hw) + (Math.Abs(m.D) * hh) + Margin;
+        var b = ToScreen.ApplyBounds(local);
         var visible = _context.Clip >= 0 ? _context.List.Clips[_context.Clip].Intersect(ScreenArea) : ScreenArea;
         // Written as "not outside" so that a map gone wrong (not a number) adds its quad as before.
-        return !(x + ex < visible.XMin || x - ex > visible.XMax || y + ey < visible.YMin || y - ey > visible.YMax);
+        return !(b.XMax + Margin < visible.XMin || b.XMin - Margin > visible.XMax || b.YMax + Margin < visible.YMin || b.YMin - Margin > visible.YMax);
     }
 
     internal void BeginCanvas(DrawContext context, int layer, int order, double depth)
