@@ -150,7 +150,9 @@ public sealed class ArtSystemTests
         f.Step();
         var again = Assert.Single(f.Runtime.Draw.List.Items.ToArray()).Texture;
         Assert.Equal((raster.Width, raster.Height), (again.Width, again.Height));
-        Assert.Equal(0, ArtSystem.Of().Pending);
+        // Nothing else was asked for it: once the workers are idle, the frame still draws the raster it drew at once.
+        Land(f);
+        Assert.Same(again, Assert.Single(f.Runtime.Draw.List.Items.ToArray()).Texture);
     }
 
     [Fact]
