@@ -40,9 +40,9 @@ public static class SessionTemplate
 
     private static SceneObject Build()
     {
-        var writing = Page<Pages.WritingUIView>("Writing", new LetterPainterMechanics { _tutorialHandPrefab = Hand, _voicesAfterFinish = VoicesAfterFinish });
+        var writing = Page<Pages.WritingUIView>("Writing", new LetterPainterMechanics { _tutorialHandPrefab = Hand, _voicesAfterFinish = VoicesAfterFinish }, PenTemplates.Panel());
         var tiles = Page<Pages.TilesUIView>("Tiles", new TilesMechanics { _tilePrefab = TilesRow });
-        var word = Page<Pages.WordUIView>("Word", new WordMechanics { _wordPrefab = WordRow });
+        var word = Page<Pages.WordUIView>("Word", new WordMechanics { _wordPrefab = WordRow }, PenTemplates.Panel());
         var fade = new Image { Color = Color.White };
         var canvas = new Canvas { Mode = CanvasMode.Overlay, SortingOrder = 50 };
         var congratulation = Congratulation();
@@ -61,9 +61,14 @@ public static class SessionTemplate
         };
     }
 
-    private static SceneObject Page<TPage>(string name, GameMechanics mechanic) where TPage : GameplayScreenUIView, new()
+    /// <summary>A page with its mechanic's view and, on a drawing page, its own pen panel (a shared one would leave the next page's pen unset).</summary>
+    private static SceneObject Page<TPage>(string name, GameMechanics mechanic, SceneObject? pens = null) where TPage : GameplayScreenUIView, new()
     {
         var view = new SceneObject(name + " View") { Components = { mechanic } }.Hidden();
+        if (pens is not null)
+        {
+            view.Add(pens);
+        }
         return new SceneObject(name) { Components = { new TPage { _gameplayView = mechanic } }, Children = { view } }.Hidden();
     }
 
