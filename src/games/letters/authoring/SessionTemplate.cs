@@ -22,6 +22,10 @@ public static class SessionTemplate
 
     private const int Twinkles = 30;
 
+    /// <summary>The back button, as large as the pause button, in the top right corner.</summary>
+    private const double BackSize = 128;
+    private const double BackMargin = 24;
+
     private static readonly System.Lazy<ArtPart> LineArt = new(static () => VectorArt.Parse(
         """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 170 24"><rect x="2" y="4" width="166" height="18" rx="9" fill="#8F5539"/><rect x="2" y="2" width="162" height="16" rx="8" fill="#B5744A"/><rect x="14" y="5" width="60" height="4" rx="2" fill="#D39A66"/></svg>""",
         "letters/line")!.Whole);
@@ -55,11 +59,16 @@ public static class SessionTemplate
             _congratulationsPreafab = congratulation,
         };
         var first = new SceneObject("Pages") { Components = { controller, new AudioSource() }, Children = { writing, catching, tiles, word, congratulation } }.Hidden();
+        var back = new Button();
+        back.Clicked.Add(controller.OnBack);
+        var backButton = UiTree.Picture("Back Button", LettersArt.Part(GridTemplates.Ui, "button_back"), hitsPointer: true, preserveAspect: true)
+            .Size(BackSize, BackSize).Anchor(1, 1).Pivot(1, 1).At(-BackMargin, -BackMargin).Attach(back, new Tolvo.Audio.ButtonClickSound());
+        var buttons = UiTree.Canvas("Session Buttons", sortingOrder: 4).With(backButton);
         var overlay = UiTree.Node("Overlay").Attach(canvas, new CanvasScaler()).With(UiTree.Node("Fade").Stretch().Attach(fade));
         return new SceneObject("Letter Session")
         {
             Components = { new LetterUIContextView { _firstView = first }, new SoundSequencer() },
-            Children = { first, overlay },
+            Children = { first, buttons, overlay },
         };
     }
 
