@@ -30,6 +30,7 @@ internal static class CareKit
         return f.LoadScene(name, s =>
         {
             SortingLayers.Define(CareLayers.Interactable, CareLayers.Active);
+            PhysicsSettings.Of(s).UnitsPerMetre = 1;
             var camera = s.Add(new SceneObject("Main Camera") { Tag = Camera.MainTag, Components = { new Camera { OrthographicSize = CameraSize } } });
             camera.Transform.LocalPosition = new Vec3(0, 0, -10);
             s.Add(new SceneObject("FxManager") { Components = { new FxManager { particleSystems = [new ParticleSystemContainer { id = BaseStateController.StarsEffect }] } } });
@@ -76,6 +77,46 @@ internal static class CareKit
     }
 
     public static Vec2 ScreenOf(Vec3 world) => Camera.Main!.WorldToScreen(world.XY);
+
+    /// <summary>A runner over one step of the given items, on an object of its own.</summary>
+    public static ScenarioController Runner(Scene s, params (string Object, string State)[] items)
+    {
+        var runner = new ScenarioController { Steps = [StepOf(items)] };
+        s.Add(new SceneObject("Runner") { Components = { runner } });
+        return runner;
+    }
+
+    /// <summary>A finger down at <paramref name="from"/>, moved to <paramref name="to"/> over some frames, and lifted there.</summary>
+    public static void Drag(EngineFixture f, Vec3 from, Vec3 to, int frames = 20)
+    {
+        f.Press(ScreenOf(from));
+        f.Step();
+        for (var i = 1; i <= frames; i++)
+        {
+            f.MoveTo(ScreenOf(Vec3.Lerp(from, to, (double)i / frames)));
+            f.Step();
+        }
+        f.Step(3);
+        f.Release(ScreenOf(to));
+        f.Step();
+    }
+
+    /// <summary>Whether a sound of that id started since <paramref name="sinceFrame"/>.</summary>
+    public static bool Played(string id, int sinceFrame = 0) => Runtime.Current.GetSystem<AudioSystem>()!.Played.Contains(id, sinceFrame);
+
+    /// <summary>Steps until <paramref name="condition"/> holds; the frames it took.</summary>
+    public static int StepUntil(EngineFixture f, Func<bool> condition, int limit = 1200)
+    {
+        for (var frame = 0; frame < limit; frame++)
+        {
+            if (condition())
+            {
+                return frame;
+            }
+            f.Step();
+        }
+        throw new InvalidOperationException("Not reached within " + limit + " frames.");
+    }
 
     /// <summary>The messages logged so far that start with <paramref name="prefix"/>.</summary>
     public static List<string> Lines(EngineFixture f, string prefix) => f.Logged.FindAll(e => e.Message.StartsWith(prefix, StringComparison.Ordinal)).ConvertAll(static e => e.Message);

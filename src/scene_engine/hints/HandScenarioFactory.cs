@@ -16,7 +16,10 @@ public static class HandScenarioFactory
         FadeStateController fade => new TapLikeHandScenario<FadeStateController>(fade),
         AvatarDragStateController avatar => new AvatarDragStateHandScenario(avatar),
         DragAndTapStateController dragAndTap => new DragAndTapStateHandScenario(dragAndTap),
+        DragStateController drag => new DragStateHandScenario(drag),
+        DragAndAnimationStateController dragAndAnimation => new DragAndAnimationStateHandScenario(dragAndAnimation, index),
         TwoStatesTapStateController twoStates => new TapLikeHandScenario<TwoStatesTapStateController>(twoStates),
+        ZoomInStateController zoomIn => new TapLikeHandScenario<ZoomInStateController>(zoomIn),
         TriggerStateController trigger => new TapLikeHandScenario<TriggerStateController>(trigger),
         _ => new CloudOnlyHandScenario(),
     };
