@@ -16,6 +16,7 @@ internal static unsafe class SdlEventWatch
     private const uint MouseButtonDown = 0x401;
     private const uint MouseButtonUp = 0x402;
     private const uint KeyDownEvent = 0x300;
+    private const uint KeyUpEvent = 0x301;
     private const int TypeOffset = 0;
     private const int MouseButtonOffset = 16;
     private const int MouseXOffset = 20;
@@ -72,6 +73,12 @@ internal static unsafe class SdlEventWatch
                 if (KeyMap.FromScanCode(Read<int>(e, KeyScanCodeOffset)) is { } key)
                 {
                     queue.KeyDown(key);
+                }
+                break;
+            case KeyUpEvent:
+                if (KeyMap.FromScanCode(Read<int>(e, KeyScanCodeOffset)) is { } released)
+                {
+                    queue.KeyUp(released);
                 }
                 break;
         }
