@@ -1,5 +1,6 @@
 using Pello.AppTesting;
 using Pello.Engine;
+using Pello.Games;
 using Project;
 using Tolvo;
 using Xunit;
@@ -16,7 +17,7 @@ public sealed class MinimisedRoundTests
     public void MinimisingHoldsTheRoundAndRestoringLetsItGoOn() => Isolated.Run(static () =>
     {
         var game = ArcadeTestGames.Of("game_bees");
-        using var app = MenuLaunch.Launch(game.Id, game.Scene, ArcadeGames.Scenes);
+        using var app = MenuLaunch.Launch(game.Id, game.Scene, InstalledGames.All);
         ArcadeSession.StartPlaying(app.Fixture);
         app.Step(30);
         var clock = Gameplay.Context!.Time;
