@@ -10,7 +10,7 @@ namespace Games.FruitRain.Tests;
 public sealed class FruitLookTests
 {
     [Fact]
-    public void TheTutorialPlayAndTheFinishAreDrawn()
+    public void TheTutorialPlayAndTheFinishAreDrawn() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture(seed: 5);
         var game = FruitSession.Load(f, DifficultyMode.Normal, tutorials: true);
@@ -26,7 +26,7 @@ public sealed class FruitLookTests
         f.Step(60);
         Picture(f, "finish");
         Assert.False(Gameplay.Finished);
-    }
+    });
 
     private static void PlayUntil(EngineFixture f, FruitBot bot, System.Func<bool> condition, string what, int frameLimit)
     {

@@ -8,7 +8,7 @@ namespace Games.FruitRain.Tests;
 public sealed class FruitRoundTests
 {
     [Fact]
-    public void ADragThroughAFlyingFruitCutsItIntoHalves()
+    public void ADragThroughAFlyingFruitCutsItIntoHalves() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture(seed: 3);
         var game = FruitSession.Load(f, DifficultyMode.Easy);
@@ -20,5 +20,5 @@ public sealed class FruitRoundTests
         Assert.True(fruit._isPlayerDestroyed);
         Assert.True(fruit._leftPiece!.Object.ActiveSelf && fruit._rightPiece!.Object.ActiveSelf);
         Assert.True(Gameplay.Context!.Score > 0);
-    }
+    });
 }
