@@ -114,6 +114,8 @@ public sealed class AppHarness : Hands, IDisposable
 
     public override void PressKey(Key key) => Fixture.PressKey(key);
 
+    public override void ReleaseKey(Key key) => Fixture.ReleaseKey(key);
+
     /// <summary>
     /// Steps until <paramref name="condition"/> holds, at most <see cref="Hands.DefaultFrameLimit"/> frames, paced a little
     /// apart as real frames are, so work the app hands to other threads (loading bundles, decoding sounds) can finish
