@@ -4,6 +4,7 @@ using System.IO;
 using System.Security.Cryptography;
 using Pello.Desktop.Host;
 using Pello.Engine;
+using Pello.Games;
 using Project;
 
 namespace Pello.Desktop;
@@ -42,6 +43,8 @@ public static class Program
         if (options.ShowHelp)
         {
             Console.Out.WriteLine(LaunchOptionsParser.Usage);
+            Console.Out.WriteLine();
+            Console.Out.WriteLine("Games (for --game): " + CatalogueGames(options));
             return ExitOk;
         }
         using var console = ConsoleLog.Attach();
@@ -66,11 +69,11 @@ public static class Program
         ArtSystem.Of().WarmUp();
         Log.Info(FormattableString.Invariant(
             $"pello starting: data in {folders.Persistent}, {device.Kind} device, language {device.SystemLanguage}, seed {seed}"));
-        AppBoot.Install(runtime, options.Game, InstalledGames.All);
+        AppBoot.Install(runtime, InstalledGames.All, options.Game);
         StartTrace.Mark("app installed");
         if (options.Game is { } game && AppBoot.FindGame(game) is null)
         {
-            return Fail(ExitUsage, $"there is no game \"{game}\" in the catalogue");
+            return Fail(ExitUsage, $"there is no game \"{game}\" in the catalogue; its games are {string.Join(", ", AppBoot.GameIds())}");
         }
         using var signals = new QuitOnSignal(runtime);
         return Run(runtime, options, launched, player?.Invoke(), driver);
@@ -102,6 +105,15 @@ public static class Program
         {
             host?.Dispose();
         }
+    }
+
+    /// <summary>The catalogue's game ids as the app would read them, for the help text: the data folder is only read.</summary>
+    private static string CatalogueGames(LaunchOptions options)
+    {
+        var runtime = new Runtime(new Device(options.Device, 1, SystemLocale.Language()));
+        runtime.UseFolders(new AppFolders(options.DataDir ?? AppFolders.DefaultPersistent(), Path.Combine(AppContext.BaseDirectory, ContentFolderName)));
+        AppBoot.Install(runtime, games: InstalledGames.All);
+        return string.Join(", ", AppBoot.GameIds());
     }
 
     private static bool TryOpenFolders(LaunchOptions options, out AppFolders folders, out string error)

@@ -59,4 +59,48 @@ public sealed class AppControllerTests
         app.Runtime.Quit();
         Assert.True(StoredSettings.HasKey(ZARNAppController.ProgressKey));
     });
+
+    [Fact]
+    public void ASessionsFixedResultIsOnDiskAtOnceWithoutWaitingForAPauseOrTheQuit() => Isolated.Run(static () =>
+    {
+        using var app = AppHarness.Boot();
+        app.StepUntil(static () => App.Controller is not null, "the controller");
+        var game = new Game("game_bees");
+        var context = new GameplayContext(game);
+        context.AddScore(game.GetCurrentDiffucultyParameters().scoreToComplete);
+        context.Update(0);
+        context.FixResults();
+        var progress = System.Text.Json.JsonDocument.Parse(app.StoredFile("settings.json")!).RootElement.GetProperty(ZARNAppController.ProgressKey).GetString()!;
+        Assert.Contains("\"totalStars\":5", progress, System.StringComparison.Ordinal);
+    });
+
+    [Fact]
+    public void TheRunCountStopsAtTheLargestWholeNumber() => Isolated.Run(static () =>
+    {
+        var data = AppHarness.NewDataFolder();
+        System.IO.File.WriteAllText(System.IO.Path.Combine(data, "settings.json"), $"{{\"{ZARNAppController.RunCountKey}\":\"i:{int.MaxValue}\"}}");
+        using var app = AppHarness.Boot(data);
+        app.StepUntil(static () => App.Controller is not null, "the controller");
+        Assert.Equal(int.MaxValue, StoredSettings.GetInt(ZARNAppController.RunCountKey));
+        Assert.False(App.IsFirstRun);
+    });
+
+    [Theory]
+    [InlineData("{\"totalStars\":7,\"games\":null}")]
+    [InlineData("{\"totalStars\":7,\"games\":{\"game_bees\":null}}")]
+    [InlineData("{\"totalStars\":7,\"games\":{\"game_bees\":{\"levels\":null}}}")]
+    public void AProgressRecordWithANullWhereItsGamesBelongIsKeptAsideAndTheRunGoesOnFromNothing(string stored) => Isolated.Run(static stored =>
+    {
+        var data = AppHarness.NewDataFolder();
+        var settings = new System.Collections.Generic.Dictionary<string, string> { [ZARNAppController.ProgressKey] = "s:" + stored, ["kept"] = "s:yes" };
+        System.IO.File.WriteAllText(System.IO.Path.Combine(data, "settings.json"), System.Text.Json.JsonSerializer.Serialize(settings));
+        using var app = AppHarness.Boot(data);
+        app.ErrorsExpected = true;
+        app.StepUntil(static () => App.Controller is not null, "the controller");
+        Assert.Equal(0, App.Player!.Progress.TotalStars);
+        Assert.Equal(stored, app.StoredFile(ZARNAppController.ProgressKey + ".damaged"));
+        Assert.Contains(app.Log, static e => e.Level == LogLevel.Error && e.Message.Contains(ZARNAppController.ProgressKey, System.StringComparison.Ordinal));
+        Assert.DoesNotContain(app.Log, static e => e.Level == LogLevel.Error && !e.Message.Contains(ZARNAppController.ProgressKey, System.StringComparison.Ordinal));
+        Assert.Equal("yes", StoredSettings.GetString("kept"));
+    }, stored);
 }
