@@ -59,7 +59,7 @@ public static class BerriesScene
                 new GameEngine
                 {
                     game = new BerriesRound(),
-                    canvases = [main.GetComponent<CanvasMain>()!, tutorialCanvas.GetComponent<CanvasTutorial>()!],
+                    canvases = [main.GetComponent<CanvasMain>()!, tutorialCanvas.GetComponent<CanvasTutorial>()!, hud.GetComponent<CanvasMain>()!],
                     settings = settings,
                     canvasInterface = canvasInterface,
                     avatarPlace = place,
