@@ -54,6 +54,33 @@ public static class AppBoot
         }
     }
 
+    /// <summary>
+    /// Registers the app with <paramref name="runtime"/> and the scenes of the installed <paramref name="games"/>,
+    /// each scene once; when the list is wrong (an empty id, an id twice, an id missing from the catalogue data), one
+    /// error line says how. <paramref name="launch"/> names a catalogue entry to start once the menu is up.
+    /// </summary>
+    public static void Install(Runtime runtime, IReadOnlyList<GameDescriptor> games, string? launch = null)
+    {
+        var catalogued = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var entry in Resources.Load<AppSettings>(GamesBundle.SettingsPath)?.games ?? [])
+        {
+            catalogued.Add(entry.id);
+        }
+        if (GameDescriptor.Faults(games, catalogued) is { } faults)
+        {
+            Log.Error($"The installed games are wrong: {faults}.");
+        }
+        var scenes = new List<AppScene>();
+        foreach (var game in games)
+        {
+            if (!scenes.Exists(scene => scene.Name == game.Scene.Name))
+            {
+                scenes.Add(game.Scene);
+            }
+        }
+        Install(runtime, launch, scenes);
+    }
+
     /// <summary>The playable catalogue entry <paramref name="id"/>, read as the app reads its catalogue; none when there is none.</summary>
     public static Game? FindGame(string id) => Resources.Load<AppSettings>(GamesBundle.SettingsPath)?.KeepPlayableGames(Scene.CanLoad).GetGameById(id);
 }

@@ -4,6 +4,7 @@ using System.IO;
 using System.Security.Cryptography;
 using Pello.Desktop.Host;
 using Pello.Engine;
+using Pello.Games;
 using Project;
 
 namespace Pello.Desktop;
@@ -66,7 +67,7 @@ public static class Program
         ArtSystem.Of().WarmUp();
         Log.Info(FormattableString.Invariant(
             $"pello starting: data in {folders.Persistent}, {device.Kind} device, language {device.SystemLanguage}, seed {seed}"));
-        AppBoot.Install(runtime, options.Game, InstalledGames.All);
+        AppBoot.Install(runtime, InstalledGames.All, options.Game);
         StartTrace.Mark("app installed");
         if (options.Game is { } game && AppBoot.FindGame(game) is null)
         {

@@ -62,14 +62,21 @@ public sealed class AppHarness : Hands, IDisposable
     /// <paramref name="kind"/> whose randomness is seeded with <paramref name="seed"/>; nothing has run yet. With
     /// <paramref name="launch"/> the app starts that game once its menu is up.
     /// </summary>
-    public static AppHarness Boot(string? dataFolder = null, string language = "English", IReadOnlyList<AppScene>? games = null, string? launch = null, DeviceKind kind = DeviceKind.Desktop, int seed = 1)
+    public static AppHarness Boot(string? dataFolder = null, string language = "English", IReadOnlyList<AppScene>? games = null, string? launch = null, DeviceKind kind = DeviceKind.Desktop, int seed = 1) =>
+        Boot(dataFolder, language, kind, seed, runtime => AppBoot.Install(runtime, launch, games));
+
+    /// <summary>As <see cref="Boot(string?, string, IReadOnlyList{AppScene}?, string?, DeviceKind, int)"/>, with the <paramref name="installed"/> games as the window installs them.</summary>
+    public static AppHarness Boot(IReadOnlyList<GameDescriptor> installed, string? dataFolder = null, string language = "English", string? launch = null, DeviceKind kind = DeviceKind.Desktop, int seed = 1) =>
+        Boot(dataFolder, language, kind, seed, runtime => AppBoot.Install(runtime, installed, launch));
+
+    private static AppHarness Boot(string? dataFolder, string language, DeviceKind kind, int seed, Action<Runtime> install)
     {
         var fixture = new EngineFixture(seed, kind: kind, language: language);
         var data = dataFolder ?? NewDataFolder();
         var folders = new AppFolders(data, AppContent.Prepare());
         folders.Prepare();
         fixture.Runtime.UseFolders(folders);
-        AppBoot.Install(fixture.Runtime, launch, games);
+        install(fixture.Runtime);
         return new AppHarness(fixture, data);
     }
 

@@ -20,9 +20,17 @@ public static class MenuLaunch
     /// built, and opens the catalogue entry <paramref name="id"/> from its tile, waiting for its scene
     /// <paramref name="scene"/>.
     /// </summary>
-    public static AppHarness Launch(string id, string scene, IReadOnlyList<AppScene> games, string? dataFolder = null, string language = "English", IAdsSdk? ads = null)
+    public static AppHarness Launch(string id, string scene, IReadOnlyList<AppScene> games, string? dataFolder = null, string language = "English", IAdsSdk? ads = null) =>
+        Open(AppHarness.Boot(dataFolder, language, games, kind: KindFor(ads)), id, scene, ads);
+
+    /// <summary>As <see cref="Launch(string, string, IReadOnlyList{AppScene}, string?, string, IAdsSdk?)"/>, with the <paramref name="installed"/> games as the window installs them.</summary>
+    public static AppHarness Launch(string id, string scene, IReadOnlyList<GameDescriptor> installed, string? dataFolder = null, string language = "English", IAdsSdk? ads = null) =>
+        Open(AppHarness.Boot(installed, dataFolder, language, kind: KindFor(ads)), id, scene, ads);
+
+    private static DeviceKind KindFor(IAdsSdk? ads) => ads is null ? DeviceKind.Desktop : DeviceKind.Phone;
+
+    private static AppHarness Open(AppHarness app, string id, string scene, IAdsSdk? ads)
     {
-        var app = AppHarness.Boot(dataFolder, language, games, kind: ads is null ? DeviceKind.Desktop : DeviceKind.Phone);
         if (ads is not null)
         {
             AdsManager.UseSdk(ads);

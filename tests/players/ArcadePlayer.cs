@@ -13,7 +13,7 @@ namespace Pello.Players;
 /// <param name="id">The game's catalogue entry.</param>
 /// <param name="newBot">Makes the scripted player: what it does in a frame, and what it does before a tap on the pause button.</param>
 /// <param name="inPlay">Whether there is something to play now, when the game has moments with nothing to do; the middle's picture waits for one.</param>
-public sealed class ArcadePlayer(string id, Func<(Action<Hands> Frame, Action<Hands> BeforePause)> newBot, Func<bool>? inPlay = null) : GamePlayer
+public abstract class ArcadePlayer(string id, Func<(Action<Hands> Frame, Action<Hands> BeforePause)> newBot, Func<bool>? inPlay = null) : GamePlayer
 {
     /// <summary>Frames the tutorial card shows before its picture: it pops up first.</summary>
     private const int TutorialFrames = 60;
@@ -28,6 +28,9 @@ public sealed class ArcadePlayer(string id, Func<(Action<Hands> Frame, Action<Ha
     private const int EndFrames = 90;
 
     public override string Id { get; } = id;
+
+    /// <summary>A bot that only plays frames: it holds no finger down across a tap of the pause button.</summary>
+    protected static (Action<Hands> Frame, Action<Hands> BeforePause) Each(Action<Hands> frame) => (frame, static _ => { });
 
     public override void Tour(Hands hands, Action<string> picture)
     {

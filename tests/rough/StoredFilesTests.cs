@@ -6,8 +6,8 @@ using System.Text.Json;
 using Kovren;
 using Minigames.Numerals.Scripts;
 using Pello.AppTesting;
-using Pello.Desktop;
 using Pello.Engine;
+using Pello.Games;
 using Project;
 using Xunit;
 
@@ -99,7 +99,7 @@ public sealed class StoredFilesTests
     /// <summary>Boots on <paramref name="data"/> straight into the numbers game, which reads its score file; <paramref name="reported"/> is the file a warning or error must name, or empty for none.</summary>
     private static void StartAndOpenAGame(string data, string reported)
     {
-        using var app = AppHarness.Boot(data, games: InstalledGames.All, launch: NumbersCatalogue.Id);
+        using var app = AppHarness.Boot(InstalledGames.All, data, launch: NumbersCatalogue.Id);
         app.ErrorsExpected = true;
         app.WaitForScene(NumbersScene.Name, AppHarness.BootFrameLimit);
         // The saves a round makes, of the stars and of the scores, then the settings' at the quit.
@@ -198,7 +198,7 @@ public sealed class StoredFilesTests
         var data = AppHarness.NewDataFolder();
         Isolated.Run(static data =>
         {
-            using var app = AppHarness.Boot(data, games: InstalledGames.All, launch: NumbersCatalogue.Id);
+            using var app = AppHarness.Boot(InstalledGames.All, data, launch: NumbersCatalogue.Id);
             app.WaitForScene(NumbersScene.Name, AppHarness.BootFrameLimit);
             StoredSettings.SetString(KeptKey, KeptValue);
             App.Player!.Progress.CompleteAchievement(KeptAchievement);

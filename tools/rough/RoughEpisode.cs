@@ -2,8 +2,8 @@ using System;
 using System.IO;
 using System.Linq;
 using Pello.AppTesting;
-using Pello.Desktop;
 using Pello.Engine;
+using Pello.Games;
 
 namespace Pello.Rough;
 
@@ -29,7 +29,7 @@ public static class RoughEpisode
         var language = episode % 2 == 0 ? "English" : "Russian";
         // Each launch plays its own steps: with the run's seed alone every launch would repeat the first one.
         var launchSeed = unchecked((seed * 7919) + episode);
-        using var app = AppHarness.Boot(data, language, InstalledGames.All, kind: kind, seed: launchSeed);
+        using var app = AppHarness.Boot(InstalledGames.All, data, language, kind: kind, seed: launchSeed);
         var player = new RoughPlayer(app, launchSeed, device);
         var played = player.Play(frames, menuEvery);
         var ending = !played ? "closed by the back key" : episode % QuitEvery == 0 ? "quit" : "killed";

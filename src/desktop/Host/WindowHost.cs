@@ -9,7 +9,8 @@ namespace Pello.Desktop.Host;
 
 /// <summary>
 /// The app's window: runs the engine at a fixed 60 frames a second and presents each frame's draw list,
-/// letterboxed into a resizable window. The mouse is the finger; minimising pauses the app and draws nothing,
+/// letterboxed into a resizable window, whenever it changes what the window shows: a frame that draws what was
+/// last presented is neither drawn nor presented, and the loop, input and sound go on. The mouse is the finger; minimising pauses the app and draws nothing,
 /// focus is passed on, and closing the window quits the app before the process ends.
 /// </summary>
 internal sealed class WindowHost : Game
@@ -35,6 +36,8 @@ internal sealed class WindowHost : Game
     private readonly SoundOutput _sound = new();
     private readonly IWindowPlayer? _player;
     private readonly IFrameDriver? _driver;
+    private readonly FrameChanges _changes = new();
+    private bool _drawDue;
     private string? _pictureFile;
     private int _playedFrames;
     private DrawListRenderer? _renderer;
@@ -121,6 +124,7 @@ internal sealed class WindowHost : Game
         _probe.BeginEngine();
         _runtime.Frame(_input);
         _probe.EndEngine();
+        ChooseDrawing();
         if (!_probe.Presented)
         {
             StartTrace.Mark("engine frame run");
@@ -132,10 +136,6 @@ internal sealed class WindowHost : Game
             _sound.Update(AudioSystem.Of());
         }
         _input.Clear();
-        if (_player is not null)
-        {
-            ChooseDrawing(_player);
-        }
         if (_runtime.QuitRequested)
         {
             Exit();
@@ -144,8 +144,8 @@ internal sealed class WindowHost : Game
         _driver?.UpdateEnded();
     }
 
-    /// <summary>Nothing is drawn while minimised.</summary>
-    protected override bool BeginDraw() => !_minimized && base.BeginDraw();
+    /// <summary>Nothing is drawn while minimised, nor when the window already shows the frame.</summary>
+    protected override bool BeginDraw() => !_minimized && _drawDue && base.BeginDraw();
 
     protected override void Draw(GameTime gameTime)
     {
@@ -166,6 +166,8 @@ internal sealed class WindowHost : Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        _changes.Presented();
+        _drawDue = false;
         _probe.AfterPresent(_renderer!.DrawCalls, _renderer.QuadCount);
         _driver?.Presented();
     }
@@ -230,17 +232,28 @@ internal sealed class WindowHost : Game
     }
 
     /// <summary>
-    /// A played window draws the frames its player takes pictures of and one in <see cref="PlayedFramesPerDrawing"/>
-    /// of the others: drawing is most of a frame's cost, and the player reads the app's objects, not the screen.
+    /// Whether the frame just run is to be drawn: when it changes what the window shows, or the window lost its
+    /// picture. The frame is compared with the last one presented, so however many updates run before the window
+    /// draws, it draws when any of them left a change. A played window draws the frames its player takes pictures
+    /// of and one in <see cref="PlayedFramesPerDrawing"/> of the others that change: drawing is most of a frame's
+    /// cost, and the player reads the app's objects, not the screen.
     /// </summary>
-    private void ChooseDrawing(IWindowPlayer player)
+    private void ChooseDrawing()
     {
-        // A picture asked for while nothing is drawn (minimised) waits for the next drawn frame.
-        _pictureFile = player.PictureOfFrame() ?? _pictureFile;
-        if (_pictureFile is null && ++_playedFrames % PlayedFramesPerDrawing != 0)
+        if (SdlEventWatch.TakeExposed())
         {
-            SuppressDraw();
+            _changes.Forget();
         }
+        _changes.Compare(_runtime.Draw.List, _renderBox);
+        var changed = !_changes.Damage.IsEmpty;
+        if (_player is null)
+        {
+            _drawDue = changed;
+            return;
+        }
+        // A picture asked for while nothing is drawn (minimised) waits for the next drawn frame.
+        _pictureFile = _player.PictureOfFrame() ?? _pictureFile;
+        _drawDue = _pictureFile is not null || (changed && ++_playedFrames % PlayedFramesPerDrawing == 0);
     }
 
     private void LoseFocus()

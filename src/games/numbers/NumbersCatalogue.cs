@@ -1,4 +1,3 @@
-using Pello.Engine;
 using Project;
 
 namespace Minigames.Numerals.Scripts;
@@ -14,18 +13,6 @@ public static class NumbersCatalogue
 
     public const string TuningPath = "games/numbers/tuning";
 
-    /// <summary>The scene the app registers for the game.</summary>
-    public static AppScene Scene { get; } = new(NumbersScene.Name, NumbersScene.Build);
-
-    /// <summary>The three tuning records; the built-in defaults, with an error logged, when the file is missing or damaged.</summary>
-    public static NumeralsDiffucultySettings Tuning => Resources.Require<NumeralsDiffucultySettings>(TuningPath) ?? new NumeralsDiffucultySettings();
-
-    /// <summary>Gives the numbers entry its tuning when it has none; other entries are left alone.</summary>
-    public static void Attach(Game? entry)
-    {
-        if (entry is { id: Id, specificSettings: null })
-        {
-            entry.specificSettings = Tuning;
-        }
-    }
+    /// <summary>The game as the app installs it.</summary>
+    public static GameCatalogue<NumeralsDiffucultySettings> Game { get; } = new(Id, new AppScene(NumbersScene.Name, NumbersScene.Build), TuningPath);
 }

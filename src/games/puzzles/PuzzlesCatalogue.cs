@@ -21,17 +21,11 @@ public static class PuzzlesCatalogue
     /// <summary>The scene the app registers for both games.</summary>
     public static AppScene Scene { get; } = new(PuzzlesScene.Name, Build);
 
-    /// <summary>The jigsaw's three records; the built-in defaults, with an error logged, when the file is missing or damaged.</summary>
-    public static PuzzlesDiffucultySettings Tuning => Resources.Require<PuzzlesDiffucultySettings>(TuningPath) ?? new PuzzlesDiffucultySettings();
+    /// <summary>The gallery as the app installs it: it has no tuning of its own.</summary>
+    public static GameDescriptor Gallery { get; } = new(GalleryId, Scene);
 
-    /// <summary>Gives the jigsaw's entry its tuning when it has none; other entries are left alone.</summary>
-    public static void Attach(Game? entry)
-    {
-        if (entry is { id: JigsawId, specificSettings: null })
-        {
-            entry.specificSettings = Tuning;
-        }
-    }
+    /// <summary>The jigsaw as the app installs it.</summary>
+    public static GameCatalogue<PuzzlesDiffucultySettings> Jigsaw { get; } = new(JigsawId, Scene, TuningPath);
 
     private static void Build(Scene scene)
     {

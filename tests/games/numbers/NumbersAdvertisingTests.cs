@@ -2,6 +2,7 @@ using System;
 using Minigames.Numerals.Scripts.FruitMechanic;
 using Pello.AppTesting;
 using Pello.Engine;
+using Pello.Games;
 using Tolvo;
 using Tolvo.Ads;
 using Tolvo.Tests;
@@ -30,7 +31,7 @@ public sealed class NumbersAdvertisingTests
     public void AReadyAdvertisementShowsBetweenTwoNumbersAndTheNextComesWhenItClosesOrFails(bool fails) => Isolated.Run(static fails =>
     {
         var ads = new FakeAds();
-        using var app = MenuLaunch.Launch(NumbersCatalogue.Id, NumbersScene.Name, NumbersFromMenuTests.Games, ads: ads);
+        using var app = MenuLaunch.Launch(NumbersCatalogue.Id, NumbersScene.Name, InstalledGames.All, ads: ads);
         app.Tap(SceneObject.FindAll<MiniGamesNumberView>()[0].Object);
         var bot = new NumbersBot(app);
         bot.Count();
@@ -71,7 +72,7 @@ public sealed class NumbersAdvertisingTests
         var ads = new FakeAds();
         ads.InitializeFails = fault == "its set-up fails" ? new InvalidOperationException("no service") : null;
         ads.ShowFails = fault == "its show throws" ? new InvalidOperationException("crashed") : null;
-        using var app = MenuLaunch.Launch(NumbersCatalogue.Id, NumbersScene.Name, NumbersFromMenuTests.Games, ads: ads);
+        using var app = MenuLaunch.Launch(NumbersCatalogue.Id, NumbersScene.Name, InstalledGames.All, ads: ads);
         app.ErrorsExpected = ads.InitializeFails is not null || ads.ShowFails is not null;
         Assert.Equal(ads.InitializeFails is null, AdsManager.current is not null);
         // Ready from now on: leaving the start for the menu would have shown one too.

@@ -4,9 +4,9 @@ using Kovren;
 using Minigames.Numerals.Scripts.FruitMechanic;
 using Pello.AppTesting;
 using Pello.Engine;
+using Pello.Games;
 using Project;
 using Xunit;
-using Zarn.Rook;
 
 namespace Minigames.Numerals.Scripts.Tests;
 
@@ -15,16 +15,13 @@ public sealed class NumbersFromMenuTests
 {
     private const int DialogPop = 30;
 
-    /// <summary>The games built beside it, so its tile is one of many in the app's menu.</summary>
-    internal static readonly AppScene[] Games = [.. ArcadeGames.Scenes, NumbersCatalogue.Scene];
-
     [Fact]
     public void AChildPlaysTheLastNumbersFromTheMenuGoesRoundToTheFirstAndFindsTheirStarsOnComingBack()
     {
         var data = AppHarness.NewDataFolder();
         Isolated.Run(static data =>
         {
-            using var app = MenuLaunch.Launch(NumbersCatalogue.Id, NumbersScene.Name, Games, data);
+            using var app = MenuLaunch.Launch(NumbersCatalogue.Id, NumbersScene.Name, InstalledGames.All, data);
             Assert.True(AppHands.Find("HomeButton").ActiveInHierarchy);
             Assert.Null(SceneObject.Find("button.Game_Pause"));
             app.Tap(SceneObject.FindAll<MiniGamesNumberView>()[7].Object);
@@ -39,7 +36,7 @@ public sealed class NumbersFromMenuTests
         Assert.Contains("\"_currentScore\": 3", File.ReadAllText(Path.Combine(data, NumeralsGameController.GameId + ".json")));
         Isolated.Run(static data =>
         {
-            using var app = MenuLaunch.Launch(NumbersCatalogue.Id, NumbersScene.Name, Games, data);
+            using var app = MenuLaunch.Launch(NumbersCatalogue.Id, NumbersScene.Name, InstalledGames.All, data);
             var tiles = SceneObject.FindAll<MiniGamesNumberView>();
             Assert.Equal([0, 0, 0, 0, 0, 0, 0, 9, 9], tiles.Select(static t => t._starsView!.stars.Count(static s => s.FillAmount == 1)));
         }, data);
@@ -48,7 +45,7 @@ public sealed class NumbersFromMenuTests
     [Fact]
     public void APauseHoldsTheRoundARestartBeginsTheNumberAgainAndHomeLeavesFromTheBoxes() => Isolated.Run(static () =>
     {
-        using var app = MenuLaunch.Launch(NumbersCatalogue.Id, NumbersScene.Name, Games);
+        using var app = MenuLaunch.Launch(NumbersCatalogue.Id, NumbersScene.Name, InstalledGames.All);
         app.Tap(SceneObject.FindAll<MiniGamesNumberView>()[2].Object);
         var bot = new NumbersBot(app);
         app.StepUntil(() => SceneObject.FindAll<FruitBehaviour>().Count > 0, "berries in the air", 600);
@@ -78,7 +75,7 @@ public sealed class NumbersFromMenuTests
     [Fact]
     public void TheBackKeyLeavesFromTheNumbersMenuAndPausesDuringARound() => Isolated.Run(static () =>
     {
-        using var app = MenuLaunch.Launch(NumbersCatalogue.Id, NumbersScene.Name, Games);
+        using var app = MenuLaunch.Launch(NumbersCatalogue.Id, NumbersScene.Name, InstalledGames.All);
         app.Tap(SceneObject.FindAll<MiniGamesNumberView>()[0].Object);
         app.StepUntil(() => NumbersBot.Round.Counting.IsAlive(), "the counting");
         app.Fixture.PressKey(Key.Escape);
@@ -94,7 +91,7 @@ public sealed class NumbersFromMenuTests
     [Fact]
     public void TheHomeButtonOfTheNumbersMenuTakesATapBackToTheGameMenu() => Isolated.Run(static () =>
     {
-        using var app = MenuLaunch.Launch(NumbersCatalogue.Id, NumbersScene.Name, Games);
+        using var app = MenuLaunch.Launch(NumbersCatalogue.Id, NumbersScene.Name, InstalledGames.All);
         app.Tap(MenuTemplates.HomeButtonName);
         app.WaitForScene("SelectGame", 400);
     });

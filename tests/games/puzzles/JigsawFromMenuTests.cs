@@ -40,7 +40,7 @@ public sealed class JigsawFromMenuTests
             named.Add(puzzle.Name);
         }
         // Easy plays its count and one more.
-        Assert.Equal(PuzzlesCatalogue.Tuning.easy.CountPuzzles + 1, pictures);
+        Assert.Equal(PuzzlesCatalogue.Jigsaw.Tuning.easy.CountPuzzles + 1, pictures);
         Assert.Equal(pictures, new HashSet<string>(named).Count);
         Assert.Equal(GameMenuController.SeriesScore, Gameplay.Context!.Score);
         Assert.Equal(5, Gameplay.Context.GetReachedStars());

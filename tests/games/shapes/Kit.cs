@@ -6,7 +6,6 @@ using Minigames.Numerals.Scripts;
 using Pello.Engine;
 using Project;
 using Tolvo;
-using Zarn.Rook;
 
 namespace Minigames.Forms.Tests;
 
@@ -15,8 +14,6 @@ internal static class Kit
 {
     public static string Content => Path.Combine(AppContext.BaseDirectory, "content");
 
-    /// <summary>The games built beside it when the real app runs, so its tile is one of many in the app's menu.</summary>
-    public static readonly AppScene[] AppGames = [.. ArcadeGames.Scenes, NumbersCatalogue.Scene, ShapesCatalogue.Scene];
 
     public static void Start(EngineFixture f)
     {

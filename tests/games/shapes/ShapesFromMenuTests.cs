@@ -2,6 +2,7 @@ using Minigames.Forms.Scripts;
 using Minigames.Numerals.Scripts;
 using Pello.AppTesting;
 using Pello.Engine;
+using Pello.Games;
 using Project;
 using Xunit;
 
@@ -17,7 +18,7 @@ public sealed class ShapesFromMenuTests
     [InlineData("Russian")]
     public void AScriptedPlayerPlaysFromTheAppsMenuThroughTwoRoundsAndGoesHomeWithItsStars(string language) => Isolated.Run(static language =>
     {
-        using var app = MenuLaunch.Launch(ShapesCatalogue.Id, ShapesScene.Name, Kit.AppGames, language: language);
+        using var app = MenuLaunch.Launch(ShapesCatalogue.Id, ShapesScene.Name, InstalledGames.All, language: language);
         app.StepUntil(() => app.Played("shapes_choose_form"), "the menu asks for a shape");
         Assert.True(AppHands.Find("Menu").ActiveInHierarchy);
         Assert.False(SceneObject.FindFirst<DrawingFormsController>() is not null);

@@ -3,6 +3,7 @@ using Minigames.Forms.Scripts;
 using Minigames.Numerals.Scripts;
 using Pello.AppTesting;
 using Pello.Engine;
+using Pello.Games;
 using Project;
 using Xunit;
 
@@ -28,7 +29,7 @@ public sealed class ShapesPauseMenuTests
     [InlineData("Menu", Congratulation)]
     public void RestartMenuAndHomeAtAnyMomentLeaveTheGameSound(string button, string moment) => Isolated.Run(static at =>
     {
-        using var app = MenuLaunch.Launch(ShapesCatalogue.Id, ShapesScene.Name, Kit.AppGames);
+        using var app = MenuLaunch.Launch(ShapesCatalogue.Id, ShapesScene.Name, InstalledGames.All);
         ShapesBot.TapTile(app, "circle");
         var circle = GameController.currentModel!;
         var bot = new ShapesBot(1, 6);

@@ -1,4 +1,3 @@
-using Pello.Engine;
 using Project;
 
 namespace Zarn.Rook;
@@ -14,18 +13,6 @@ public static class LogsCatalogue
 
     public const string TuningPath = "games/logs/tuning";
 
-    /// <summary>The scene the app registers for the game.</summary>
-    public static AppScene Scene { get; } = new(LogsScene.Name, LogsScene.Build);
-
-    /// <summary>The three records of the game's own tuning; the built-in defaults, with an error logged, when the file is missing or damaged.</summary>
-    public static LogsDifficultySettings Tuning => Resources.Require<LogsDifficultySettings>(TuningPath) ?? new LogsDifficultySettings();
-
-    /// <summary>Gives the logs' entry its tuning when it has none; other entries are left alone.</summary>
-    public static void Attach(Game? entry)
-    {
-        if (entry is { id: Id, specificSettings: null })
-        {
-            entry.specificSettings = Tuning;
-        }
-    }
+    /// <summary>The game as the app installs it.</summary>
+    public static GameCatalogue<LogsDifficultySettings> Game { get; } = new(Id, new AppScene(LogsScene.Name, LogsScene.Build), TuningPath);
 }

@@ -1,4 +1,3 @@
-using Pello.Engine;
 using Project;
 
 namespace Zarn.Rook;
@@ -14,18 +13,6 @@ public static class PhotohuntCatalogue
 
     public const string TuningPath = "games/photohunt/tuning";
 
-    /// <summary>The scene the app registers for the game.</summary>
-    public static AppScene Scene { get; } = new(PhotohuntScene.Name, PhotohuntScene.Build);
-
-    /// <summary>The three records of the game's own tuning; the built-in defaults, with an error logged, when the file is missing or damaged.</summary>
-    public static PhotoDifficultySettings Tuning => Resources.Require<PhotoDifficultySettings>(TuningPath) ?? new PhotoDifficultySettings();
-
-    /// <summary>Gives the photo hunt's entry its tuning when it has none; other entries are left alone.</summary>
-    public static void Attach(Game? entry)
-    {
-        if (entry is { id: Id, specificSettings: null })
-        {
-            entry.specificSettings = Tuning;
-        }
-    }
+    /// <summary>The game as the app installs it.</summary>
+    public static GameCatalogue<PhotoDifficultySettings> Game { get; } = new(Id, new AppScene(PhotohuntScene.Name, PhotohuntScene.Build), TuningPath);
 }

@@ -30,7 +30,7 @@ public static class NumbersScene
     /// <summary>Builds the scene's objects into <paramref name="scene"/>; the session's catalogue entry gets the game's tuning when it has none.</summary>
     public static void Build(Scene scene)
     {
-        NumbersCatalogue.Attach(Gameplay.Context?.Game);
+        NumbersCatalogue.Game.Attach(Gameplay.Context?.Game);
         NumbersLayers.Define();
         ArtSystem.Of().Preload(NumbersArt.RoundFiles);
         // The bodies are laid out in world units of 38.4 screen pixels, about a metre each to the simulation.

@@ -17,7 +17,7 @@ public static class PuzzlesScene
     public static void Build(Scene scene)
     {
         var entry = Gameplay.Context?.Game;
-        PuzzlesCatalogue.Attach(entry);
+        PuzzlesCatalogue.Jigsaw.Attach(entry);
         PuzzlesLayers.Define();
         if (entry?.id == JigsawId)
         {

@@ -34,7 +34,7 @@ public static class ShapesScene
 
     public static void Build(Scene scene)
     {
-        ShapesCatalogue.Attach(Gameplay.Context?.Game);
+        ShapesCatalogue.Game.Attach(Gameplay.Context?.Game);
         ShapesLayers.Define();
         PelloRig.RegisterAvatarModel();
         var camera = new Camera { OrthographicSize = Screen.Height / 2, BackgroundColor = Sky };

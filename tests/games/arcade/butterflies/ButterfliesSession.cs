@@ -12,6 +12,7 @@ internal static class ButterfliesSession
         Scene = ButterfliesScene.Name,
         Build = ButterfliesScene.Build,
         Folder = "butterflies",
+        Pictured = (1, 60 * 10, 45, "play"),
         Bot = static (pace, wrongEvery) =>
         {
             var bot = new ButterflyBot(pace, wrongEvery);

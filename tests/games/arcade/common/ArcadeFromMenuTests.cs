@@ -1,5 +1,6 @@
 using Pello.AppTesting;
 using Pello.Engine;
+using Pello.Games;
 using Project;
 using Xunit;
 
@@ -23,7 +24,7 @@ public sealed class ArcadeFromMenuTests
     public void AScriptedPlayerPlaysARoundFromItsTileBackToTheMenu(string id) => Isolated.Run(static id =>
     {
         var game = ArcadeTestGames.Of(id);
-        using var app = MenuLaunch.Launch(game.Id, game.Scene, ArcadeGames.Scenes);
+        using var app = MenuLaunch.Launch(game.Id, game.Scene, InstalledGames.All);
         var tutorial = AppHands.Find(game.Tutorial);
         app.Step(TutorialFrames);
         Assert.True(tutorial.ActiveInHierarchy);

@@ -1,4 +1,5 @@
 using Pello.AppTesting;
+using Pello.Games;
 using Project;
 using Xunit;
 
@@ -23,7 +24,7 @@ public sealed class ArcadePauseMenuTests
     public void RestartAndHomeAtAnyMomentLeaveTheGameSound(string id) => Isolated.Run(static id =>
     {
         var game = ArcadeTestGames.Of(id);
-        using var app = MenuLaunch.Launch(game.Id, game.Scene, ArcadeGames.Scenes);
+        using var app = MenuLaunch.Launch(game.Id, game.Scene, InstalledGames.All);
         ArcadeSession.StartPlaying(app.Fixture);
         foreach (var (button, seconds) in game.Moments)
         {

@@ -61,6 +61,6 @@ internal sealed class ArcadeTestGame
     /// <summary>The folder beside the tests its pictures go to.</summary>
     public required string Folder { get; init; }
 
-    /// <summary>How a round is pictured from the menu: the player's pace (none: the round plays by itself), the frames before the first picture of play and between it and the second, and what play is called in their names; none when the game pictures its moments its own way.</summary>
-    public (double? Pace, int First, int Second, string Name)? Pictured { get; init; }
+    /// <summary>How a round is pictured from the menu: the player's pace (none: the round plays by itself), the frames before the first picture of play and between it and the second, and what play is called in their names.</summary>
+    public required (double? Pace, int First, int Second, string Name) Pictured { get; init; }
 }

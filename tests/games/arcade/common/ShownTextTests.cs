@@ -2,6 +2,7 @@ using System.Linq;
 using Pello.AppTesting;
 using Pello.Engine;
 using Pello.Engine.Ui;
+using Pello.Games;
 using Project;
 using Xunit;
 
@@ -23,7 +24,7 @@ public sealed class ShownTextTests
     [InlineData("Russian")]
     public void TheCountdownPauseDialogAndMenuShowTheirLanguagesTexts(string language) => Isolated.Run(static language =>
     {
-        using var app = MenuLaunch.Launch(BeesCatalogue.Id, BeesScene.Name, ArcadeGames.Scenes, language: language);
+        using var app = MenuLaunch.Launch(BeesCatalogue.Id, BeesScene.Name, InstalledGames.All, language: language);
         app.Tap(new Vec2(Screen.Width / 2, Screen.Height / 2));
         app.StepUntil(static () => SceneObject.Find("Label") is not null, "the countdown");
         AssertShownTextsAreWhole("the countdown");

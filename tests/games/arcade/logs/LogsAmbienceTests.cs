@@ -1,6 +1,7 @@
 using System.Linq;
 using Pello.AppTesting;
 using Pello.Engine;
+using Pello.Games;
 using Tolvo;
 using Xunit;
 
@@ -14,7 +15,7 @@ public sealed class LogsAmbienceTests
     [Fact]
     public void ARefusedCrackleIsTriedOnceAFrameAndSoundsAsSoonAsSoundsAreLetThroughThenEvery22AndAHalfSeconds() => Isolated.Run(static () =>
     {
-        using var app = MenuLaunch.Launch(LogsCatalogue.Id, LogsScene.Name, ArcadeGames.Scenes);
+        using var app = MenuLaunch.Launch(LogsCatalogue.Id, LogsScene.Name, InstalledGames.All);
         var start = AppHarness.Frame;
         // A transition that covers the screen without changing the scene refuses new sounds until it is let go.
         var cover = SceneLoaderBase.SimulateTransition(on_screen_obscured: null, show_ads: null, 0.1)!.AllowSceneActivation(false);

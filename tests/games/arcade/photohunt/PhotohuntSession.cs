@@ -12,6 +12,7 @@ internal static class PhotohuntSession
         Scene = PhotohuntScene.Name,
         Build = PhotohuntScene.Build,
         Folder = "photohunt",
+        Pictured = (1, 60 * 10, 45, "play"),
         Bot = static (pace, wrongEvery) =>
         {
             var bot = new PhotoBot(pace, wrongEvery);

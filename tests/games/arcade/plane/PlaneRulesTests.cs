@@ -81,7 +81,7 @@ public sealed class PlaneRulesTests
             {
                 Assert.True(PlaneTable.Played(c.sound, frame));
             }
-            var tuning = PlaneCatalogue.Tuning.normal;
+            var tuning = PlaneCatalogue.Game.Tuning.normal;
             if (c.first == (int)vq_Apple.TApple.time)
             {
                 Assert.Equal(0, vq_AppleCounters.appleClockTimer, 2);
@@ -290,7 +290,7 @@ public sealed class PlaneRulesTests
         f.Step(frames);
         // The frame of the lift still sees the finger, as its last.
         const int sinking = frames - 1;
-        var gravity = ((PlaneGameParameters)PlaneCatalogue.Tuning.GetCurrentSettings((DifficultyMode)mode)).gravity;
+        var gravity = ((PlaneGameParameters)PlaneCatalogue.Game.Tuning.GetCurrentSettings((DifficultyMode)mode)).gravity;
         var step = penguin.throttleAccel * gravity / 60;
         var drop = 0.0;
         for (var k = 1; k <= sinking; k++)

@@ -20,7 +20,7 @@ public static class BeesScene
     {
         var arcade = ArcadeSceneBuilder.Open(
             scene,
-            BeesCatalogue.Attach,
+            BeesCatalogue.Game.Attach,
             Sky,
             ArcadeSceneParts.Background(BeesArt.Background, BeesArt.BackgroundPixelsPerUnit),
             BeesArt.Tutorial,

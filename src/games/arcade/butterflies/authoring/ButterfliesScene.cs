@@ -23,7 +23,7 @@ public static class ButterfliesScene
     {
         var arcade = ArcadeSceneBuilder.Open(
             scene,
-            ButterfliesCatalogue.Attach,
+            ButterfliesCatalogue.Game.Attach,
             Sky,
             ArcadeSceneParts.Background(ButterfliesArt.Background, ButterfliesArt.BackgroundPixelsPerUnit),
             ButterfliesArt.Tutorial,

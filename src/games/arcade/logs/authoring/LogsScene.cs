@@ -39,7 +39,7 @@ public static class LogsScene
     {
         var arcade = ArcadeSceneBuilder.Open(
             scene,
-            LogsCatalogue.Attach,
+            LogsCatalogue.Game.Attach,
             Sky,
             ArcadeSceneParts.Background(LogsArt.Background, LogsArt.PixelsPerUnit),
             LogsArt.Tutorial,

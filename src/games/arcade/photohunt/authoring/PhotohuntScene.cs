@@ -22,7 +22,7 @@ public static class PhotohuntScene
     {
         var arcade = ArcadeSceneBuilder.Open(
             scene,
-            PhotohuntCatalogue.Attach,
+            PhotohuntCatalogue.Game.Attach,
             Sky,
             ArcadeSceneParts.Background(PhotohuntArt.Background, PhotohuntArt.PixelsPerUnit),
             PhotohuntArt.Tutorial,

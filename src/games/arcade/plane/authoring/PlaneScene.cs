@@ -38,7 +38,7 @@ public static class PlaneScene
         // The view is lifted so that the trail's top stays clear of the HUD; the backdrop is the drawing's still sky.
         var arcade = ArcadeSceneBuilder.Open(
             scene,
-            PlaneCatalogue.Attach,
+            PlaneCatalogue.Game.Attach,
             Sky,
             ArcadeSceneParts.Background(PlaneArt.Background, 1, "sky"),
             PlaneArt.Tutorial,

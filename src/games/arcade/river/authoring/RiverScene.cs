@@ -26,7 +26,7 @@ public static class RiverScene
     {
         var arcade = ArcadeSceneBuilder.Open(
             scene,
-            RiverCatalogue.Attach,
+            RiverCatalogue.Game.Attach,
             Sky,
             ArcadeSceneParts.Background(RiverArt.Background, 1, "sky"),
             RiverArt.Tutorial,

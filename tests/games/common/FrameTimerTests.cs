@@ -4,7 +4,7 @@ using Games.PelloBerries.Core;
 using Pello.Engine;
 using Xunit;
 
-namespace Zarn.Rook.Tests;
+namespace Minigames.Tests;
 
 public sealed class FrameTimerTests
 {

@@ -1,0 +1,11 @@
+using Project;
+
+namespace Letters;
+
+/// <summary>The letters game's tuning: one record for every mode.</summary>
+public sealed class LettersDiffucultySettings : GameDifficultySettingsBase
+{
+    public LettersGameParameters DiffucultySettings = new();
+
+    public override GameParametersBase GetCurrentSettings(DifficultyMode currentDifficultyMode) => DiffucultySettings;
+}
