@@ -24,9 +24,13 @@ public sealed class LettersLookTests
         table.Write(writing.Letter!);
         table.Step(20);
         Picture(f, "4-written");
+        table.StepUntil(() => LettersTable.Controller!.CurrentMechanic is BubblesMechanics, "the bubbles page");
+        table.Step(5 * LettersTable.Second);
+        Picture(f, "5-bubbles");
+        table.CatchBubbles();
         table.StepUntil(() => LettersTable.Controller!.CurrentMechanic is TilesMechanics, "the tiles page");
         table.Step(30);
-        Picture(f, "5-tiles");
+        Picture(f, "5-tiles-");
         var tiles = (TilesMechanics)LettersTable.Controller!.CurrentMechanic!;
         foreach (var letter in tiles.CurrentWord!.Scattered.ToList())
         {

@@ -87,6 +87,26 @@ internal sealed class LettersTable
         Trace(way);
     }
 
+    /// <summary>Waits for the bubbles page and pops the current letter's bubbles as they come, one each time, until the page is done.</summary>
+    public void CatchBubbles()
+    {
+        StepUntil(() => Controller?.CurrentMechanic is BubblesMechanics, "the bubbles page");
+        var page = (BubblesMechanics)Controller!.CurrentMechanic!;
+        var symbol = LetterGameplayModel.LetterItemInfo!.Symbol;
+        StepUntil(() =>
+        {
+            if (page.Bubble)
+            {
+                return true;
+            }
+            if (SceneObject.FindAll<LetterBubbleController>().FirstOrDefault(b => b.Letter == symbol && !b.IsBursting && b.Transform.Position.Y > -4) is { } bubble)
+            {
+                _f.Tap(Camera.Main!.WorldToScreen(bubble.Transform.Position.XY));
+            }
+            return false;
+        }, "the bubbles caught");
+    }
+
     /// <summary>Drags <paramref name="letter"/> from where it waits to <paramref name="to"/> and lets go.</summary>
     public void DragLetter(DrawingLetter letter, Vec3 to) =>
         _f.Drag(Camera.Main!.WorldToScreen(letter.Transform.Position.XY), Camera.Main!.WorldToScreen(to.XY), 20);

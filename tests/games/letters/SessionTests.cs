@@ -16,8 +16,11 @@ public sealed class SessionTests
         table.Open('Д');
         var writing = (LetterPainterMechanics)LettersTable.Controller!.CurrentMechanic!;
         table.Write(writing.Letter!);
-        table.StepUntil(() => LettersTable.Controller!.CurrentMechanic is TilesMechanics, "the tiles page");
+        table.StepUntil(() => LettersTable.Controller!.CurrentMechanic is BubblesMechanics, "the bubbles page");
         Assert.Equal(1, new JsonLetterProgressionStorageProbe().Level('Д'));
+        table.CatchBubbles();
+        table.StepUntil(() => LettersTable.Controller!.CurrentMechanic is TilesMechanics, "the tiles page");
+        Assert.Equal(2, new JsonLetterProgressionStorageProbe().Level('Д'));
         var tiles = (TilesMechanics)LettersTable.Controller!.CurrentMechanic!;
         table.StepUntil(() => tiles.CurrentWord is not null && tiles.CurrentWord.Object.ActiveInHierarchy, "the tiles");
         foreach (var letter in tiles.CurrentWord!.Scattered.ToList())

@@ -8,8 +8,8 @@ namespace Letters;
 
 /// <summary>
 /// The template of one letter's session: its context view with the sequencer, and, hidden until the context has
-/// started, the scenario controller over its pages in their order: writing the letter, the word's tiles, writing
-/// the word. Between pages a white fade covers the screen; a back button returns to the grid.
+/// started, the scenario controller over its pages in their order: writing the letter, catching its bubbles, the
+/// word's tiles, writing the word. Between pages a white fade covers the screen; a back button returns to the grid.
 /// </summary>
 public static class SessionTemplate
 {
@@ -41,6 +41,8 @@ public static class SessionTemplate
     private static SceneObject Build()
     {
         var writing = Page<Pages.WritingUIView>("Writing", new LetterPainterMechanics { _tutorialHandPrefab = Hand, _voicesAfterFinish = VoicesAfterFinish }, PenTemplates.Panel());
+        var catching = Page<Pages.BubblesUIView>("Bubbles", LetterBubbles.Mechanics(out var bubbleTemplates, out var bar), bar);
+        catching.Children[0].Add(bubbleTemplates);
         var tiles = Page<Pages.TilesUIView>("Tiles", new TilesMechanics { _tilePrefab = TilesRow });
         var word = Page<Pages.WordUIView>("Word", new WordMechanics { _wordPrefab = WordRow }, PenTemplates.Panel());
         var fade = new Image { Color = Color.White };
@@ -48,11 +50,11 @@ public static class SessionTemplate
         var congratulation = Congratulation();
         var controller = new LettersScenarioController
         {
-            _screenViews = [writing.GetComponent<GameplayScreenUIView>()!, tiles.GetComponent<GameplayScreenUIView>()!, word.GetComponent<GameplayScreenUIView>()!],
+            _screenViews = [writing.GetComponent<GameplayScreenUIView>()!, catching.GetComponent<GameplayScreenUIView>()!, tiles.GetComponent<GameplayScreenUIView>()!, word.GetComponent<GameplayScreenUIView>()!],
             _fade = fade,
             _congratulationsPreafab = congratulation,
         };
-        var first = new SceneObject("Pages") { Components = { controller, new AudioSource() }, Children = { writing, tiles, word, congratulation } }.Hidden();
+        var first = new SceneObject("Pages") { Components = { controller, new AudioSource() }, Children = { writing, catching, tiles, word, congratulation } }.Hidden();
         var overlay = UiTree.Node("Overlay").Attach(canvas, new CanvasScaler()).With(UiTree.Node("Fade").Stretch().Attach(fade));
         return new SceneObject("Letter Session")
         {
