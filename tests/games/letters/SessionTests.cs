@@ -20,7 +20,8 @@ public sealed class SessionTests
         Assert.Equal(1, new JsonLetterProgressionStorageProbe().Level('Д'));
         table.CatchBubbles();
         table.StepUntil(() => LettersTable.Controller!.CurrentMechanic is TilesMechanics, "the tiles page");
-        Assert.Equal(2, new JsonLetterProgressionStorageProbe().Level('Д'));
+        // Д has no picture yet: its picture page ends as it opens, and counts.
+        Assert.Equal(3, new JsonLetterProgressionStorageProbe().Level('Д'));
         var tiles = (TilesMechanics)LettersTable.Controller!.CurrentMechanic!;
         table.StepUntil(() => tiles.CurrentWord is not null && tiles.CurrentWord.Object.ActiveInHierarchy, "the tiles");
         foreach (var letter in tiles.CurrentWord!.Scattered.ToList())
