@@ -45,6 +45,26 @@ public sealed class SessionTests
         Assert.Equal(3, saves.levels[4].stars);
     });
 
+    /// <summary>The catalogue entry, the app's language, the alphabet's size and its first letter.</summary>
+    public static TheoryData<string, string, int, string> Entries => new()
+    {
+        { LettersCatalogue.Id, "Russian", 33, "А" },
+        { LettersCatalogue.Id, "English", 26, "A" },
+        { LettersCatalogue.EnglishId, "Russian", 26, "A" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Entries))]
+    public void EachEntryOpensItsOwnAlphabetWithEveryTileAtNoStars(string id, string language, int count, string first) => Isolated.Run(static c =>
+    {
+        using var f = new EngineFixture();
+        LettersTable.Start(f, c.id, c.language);
+        Assert.Equal(c.count, LettersTable.Grid!.Buttons.Count);
+        Assert.Equal(c.first[0], LettersTable.Grid.Buttons[0].Letter!.Symbol);
+        Assert.All(LettersTable.Grid.Buttons, static b => Assert.Equal(0, b.Progress));
+        Assert.All(LettersTable.Grid.Buttons, static b => Assert.All(b._stars, s => Assert.Same(b._emptyStar, s.Art)));
+    }, (id, language, count, first));
+
     /// <summary>Reads the stored levels as the game stores them.</summary>
     private sealed class JsonLetterProgressionStorageProbe
     {
