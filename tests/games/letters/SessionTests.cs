@@ -45,6 +45,16 @@ public sealed class SessionTests
         Assert.Equal(3, saves.levels[4].stars);
     });
 
+    [Fact]
+    public void TheScriptedPlayerPlaysTheFirstLetterThroughEveryPageWithAPauseAndGoesHome() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        LettersTable.Start(f);
+        var pictures = new System.Collections.Generic.List<string>();
+        new LettersPlayer().Tour(f, pictures.Add);
+        Assert.Equal([GamePlayer.Start, GamePlayer.Middle, GamePlayer.Pause, GamePlayer.End], pictures);
+    });
+
     /// <summary>The catalogue entry, the app's language, the alphabet's size and its first letter.</summary>
     public static TheoryData<string, string, int, string> Entries => new()
     {
