@@ -5,7 +5,7 @@ using Pello.Testing;
 namespace Pello.Players;
 
 /// <summary>Plays the letters game: its grid, the first letter through all five pages, a pause while its bubbles rise, and home.</summary>
-public sealed class LettersPlayer : GamePlayer
+public class LettersPlayer : GamePlayer
 {
     public override string Id => LettersCatalogue.Id;
 
@@ -31,4 +31,10 @@ public sealed class LettersPlayer : GamePlayer
         picture(End);
         Home(hands);
     }
+}
+
+/// <summary>Plays the English alphabet's entry as the main one is played.</summary>
+public sealed class LettersEnglishPlayer : LettersPlayer
+{
+    public override string Id => LettersCatalogue.EnglishId;
 }
