@@ -66,12 +66,13 @@ public sealed class AppHarness : Hands, IDisposable
         Boot(dataFolder, language, kind, seed, runtime => AppBoot.Install(runtime, launch, games));
 
     /// <summary>As <see cref="Boot(string?, string, IReadOnlyList{AppScene}?, string?, DeviceKind, int)"/>, with the <paramref name="installed"/> games as the window installs them.</summary>
-    public static AppHarness Boot(IReadOnlyList<GameDescriptor> installed, string? dataFolder = null, string language = "English", string? launch = null, DeviceKind kind = DeviceKind.Desktop, int seed = 1) =>
-        Boot(dataFolder, language, kind, seed, runtime => AppBoot.Install(runtime, installed, launch));
+    /// <remarks>The device's wall clock stands still unless <paramref name="clock"/> gives one.</remarks>
+    public static AppHarness Boot(IReadOnlyList<GameDescriptor> installed, string? dataFolder = null, string language = "English", string? launch = null, DeviceKind kind = DeviceKind.Desktop, int seed = 1, Func<DateTime>? clock = null) =>
+        Boot(dataFolder, language, kind, seed, runtime => AppBoot.Install(runtime, installed, launch), clock);
 
-    private static AppHarness Boot(string? dataFolder, string language, DeviceKind kind, int seed, Action<Runtime> install)
+    private static AppHarness Boot(string? dataFolder, string language, DeviceKind kind, int seed, Action<Runtime> install, Func<DateTime>? clock = null)
     {
-        var fixture = new EngineFixture(seed, kind: kind, language: language);
+        var fixture = new EngineFixture(seed, clock, kind, language);
         var data = dataFolder ?? NewDataFolder();
         var folders = new AppFolders(data, AppContent.Prepare());
         folders.Prepare();
