@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Games.FruitRain;
 using Minigames.Forms.Scripts;
 using Minigames.Numerals.Scripts;
 using Minigames.Puzzles.Scripts;
@@ -26,5 +27,6 @@ public static class InstalledGames
         PuzzlesCatalogue.Gallery,
         PuzzlesCatalogue.Jigsaw,
         ShapesCatalogue.Game,
+        FruitRainCatalogue.Game,
     ];
 }
