@@ -1,10 +1,12 @@
 using System;
 using Pello.Engine;
+using Vyr.Feeding;
 using Vyr.Gestures;
 using Vyr.Hints;
 using Vyr.Objects;
 using Vyr.Scenario;
 using Vyr.Triggers;
+using Vyr.Washing;
 using Xunit;
 
 namespace Vyr.Tests;
@@ -100,6 +102,11 @@ public sealed class HintTests
     [InlineData(typeof(TwoStatesDragAndTapStateController), typeof(DragAndTapStateHandScenario))]
     [InlineData(typeof(DragStateController), typeof(DragStateHandScenario))]
     [InlineData(typeof(DragAndAnimationStateController), typeof(DragAndAnimationStateHandScenario))]
+    [InlineData(typeof(WasherController), typeof(WasherStateHandScenario))]
+    [InlineData(typeof(WashableObjectController), typeof(WashableStateHandScenario))]
+    [InlineData(typeof(CleanableController), typeof(CleanableControllerHandScenario))]
+    [InlineData(typeof(SpoonBodyController), typeof(CloudOnlyHandScenario))]
+    [InlineData(typeof(CreatureSpoonController), typeof(CloudOnlyHandScenario))]
     public void EachStateGetsTheHintOfItsClass(Type state, Type hint) => Isolated.Run(static (args) =>
     {
         using var f = new EngineFixture();
@@ -202,5 +209,17 @@ public sealed class HintTests
         f.Step(90);
         f.Tap(at);
         Assert.Equal(first + 2, audio.Total);
+    });
+
+    [Fact]
+    public void AHintWithoutAHandShowsTheCloudForItsWaitAndThenHidesIt() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        CareKit.Load(f, static _ => { });
+        UIController.ShowTip(CareKit.Picture());
+        var hint = new CloudOnlyHandScenario();
+        var frames = CareKit.StepUntil(f, () => { hint.Update(); return hint.IsFinished; });
+        Assert.InRange(frames, 59, 62);
+        Assert.False(UIController.GetInstance()!.Cloud!.ActiveSelf);
     });
 }
