@@ -27,21 +27,50 @@ public sealed class BootTests
         Assert.Null(AppBoot.FindGame("no_such_game"));
     }
 
+    /// <summary>Games of the catalogue that this build carries, and one it lists but does not carry.</summary>
+    private static readonly string[] Built = ["game_bees", "game_photohunt", "game_numerals", "game_forms", "jigsaw", "game_puzzles2"];
+
+    private const string NotBuilt = "PelloHockey";
+
     [Fact]
-    public void AnUnknownGameIsOneClearLineAndAUsageExitBeforeAnyWindow()
+    public void AnUnknownGameIsOneClearLineThatNamesTheGamesAndAUsageExitBeforeAnyWindow()
     {
-        var error = new StringWriter();
-        var before = Console.Error;
+        var data = Directory.CreateTempSubdirectory("pello-boot").FullName;
+        var (code, _, error) = Capture(() => Program.Main(["--game", "no_such_game", "--data-dir", data]));
+        Assert.Equal(Program.ExitUsage, code);
+        var line = Assert.Single(error.Trim().Split('\n'));
+        Assert.StartsWith("pello: there is no game \"no_such_game\" in the catalogue; its games are game_bees, ", line);
+        Assert.All(Built, id => Assert.Contains(id, line));
+        Assert.DoesNotContain(NotBuilt, line);
+    }
+
+    [Fact]
+    public void TheHelpNamesTheGamesAndLeavesTheDataFolderAlone()
+    {
+        var data = Path.Combine(Directory.CreateTempSubdirectory("pello-boot").FullName, "absent");
+        var (code, output, _) = Capture(() => Program.Main(["--help", "--data-dir", data]));
+        Assert.Equal(Program.ExitOk, code);
+        var games = output.Trim().Split('\n')[^1];
+        Assert.StartsWith("Games (for --game): ", games);
+        Assert.All(Built, id => Assert.Contains(id, games));
+        Assert.DoesNotContain(NotBuilt, games);
+        Assert.False(Directory.Exists(data));
+    }
+
+    private static (int Code, string Output, string Error) Capture(Func<int> run)
+    {
+        var (output, error) = (new StringWriter(), new StringWriter());
+        var (outBefore, errorBefore) = (Console.Out, Console.Error);
+        Console.SetOut(output);
         Console.SetError(error);
         try
         {
-            var data = Directory.CreateTempSubdirectory("pello-boot").FullName;
-            Assert.Equal(Program.ExitUsage, Program.Main(["--game", "no_such_game", "--data-dir", data]));
+            return (run(), output.ToString(), error.ToString());
         }
         finally
         {
-            Console.SetError(before);
+            Console.SetOut(outBefore);
+            Console.SetError(errorBefore);
         }
-        Assert.Equal("pello: there is no game \"no_such_game\" in the catalogue", error.ToString().Trim());
     }
 }
