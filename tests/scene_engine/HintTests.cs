@@ -222,4 +222,56 @@ public sealed class HintTests
         Assert.InRange(frames, 59, 62);
         Assert.False(UIController.GetInstance()!.Cloud!.ActiveSelf);
     });
+
+    [Theory]
+    [InlineData("drag", 3, 2)]
+    [InlineData("drag and tap", 6, 2)]
+    [InlineData("avatar", 10, 2)]
+    public void TheHandCarriesThePictureAtItsHintsSpeedThenLetsGo(string kind, double distance, double seconds) => Isolated.Run(static (args) =>
+    {
+        using var f = new EngineFixture();
+        BaseStateController? state = null;
+        CareKit.Load(f, s =>
+        {
+            var at = new Vec3(-3, -2, 0);
+            var target = s.Add(new SceneObject("Target"));
+            switch (args.Kind)
+            {
+                case "drag":
+                    var basket = target.Add(new DragAgregatorController());
+                    state = new DragStateController { StateId = "s", DragGhost = basket };
+                    target.Transform.LocalPosition = at + new Vec3(args.Distance, 0, 0);
+                    break;
+                case "drag and tap":
+                    state = new DragAndTapStateController { StateId = "s", DragGhost = target.Add(new DragGhostController()) };
+                    target.Transform.LocalPosition = at + new Vec3(args.Distance, 0, 0);
+                    break;
+                default:
+                    var avatar = new AvatarDragStateController { StateId = "s", DragGhost = target.Add(new DragGhostController()) };
+                    state = avatar;
+                    target.Transform.LocalPosition = UIController.GetCloudPosition(Vec3.Zero) + new Vec3(args.Distance, 0, 0);
+                    break;
+            }
+            var thing = CareKit.Thing("thing", at, state);
+            if (state is AvatarDragStateController a)
+            {
+                a.clickCollider = a.objectCollider = thing.GetComponent<BoxCollider>()!;
+            }
+            s.Add(thing);
+        });
+        state!.GetInteractableObject()!.StartState("s", 0);
+        f.Step(2);
+        var hint = HandScenarioFactory.GetItem(state, 0);
+        CareKit.StepUntil(f, () => { hint.Update(); return hint.IsStarted; });
+        var hand = HandPointerController.GetInstance()!;
+        hand.EndAnimation(HandPointerController.Hold);
+        Assert.NotNull(SceneObject.Find(ObjectGhost.Name));
+        var end = hand.Transform.Position.X + args.Distance;
+        var frames = CareKit.StepUntil(f, () => { hint.Update(); return hand.Transform.Position.X >= end - 1e-9; });
+        Assert.InRange(frames, (args.Seconds * 60) - 2, (args.Seconds * 60) + 2);
+        hand.EndAnimation(HandPointerController.Release);
+        CareKit.StepUntil(f, () => { hint.Update(); return hint.IsFinished; });
+        f.Step();
+        Assert.Null(SceneObject.Find(ObjectGhost.Name));
+    }, (Kind: kind, Distance: distance, Seconds: seconds));
 }
