@@ -274,4 +274,60 @@ public sealed class HintTests
         f.Step();
         Assert.Null(SceneObject.Find(ObjectGhost.Name));
     }, (Kind: kind, Distance: distance, Seconds: seconds));
+
+    [Fact]
+    public void TheMarkerHintClicksTheThingWalksToItsMarkerClicksThereAndHidesTheMarker() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var cup = new DragAndTapStateController { StateId = "put" };
+        CareKit.Load(f, s =>
+        {
+            cup.DragGhost = new DragGhostController();
+            var mark = s.Add(new SceneObject("Shelf") { Components = { cup.DragGhost } });
+            mark.Transform.LocalPosition = new Vec3(3, 0, 0);
+            s.Add(CareKit.Thing("cup", Vec3.Zero, cup));
+        });
+        var hand = HandPointerController.GetInstance()!;
+        hand.Marker!.Add(new SpriteRenderer { Sprite = CareKit.Picture() });
+        cup.GetInteractableObject()!.StartState("put", 0);
+        f.Step(2);
+        var hint = new DragAndTapMarkerStateHandScenario(cup);
+        CareKit.StepUntil(f, () => { hint.Update(); return hint.IsStarted; });
+        Assert.True(hand.Marker.ActiveSelf);
+        Assert.Equal(new Vec3(3, 0, 0), hand.Marker.Transform.Position);
+        hand.EndAnimation(HandPointerController.Click);
+        var walk = CareKit.StepUntil(f, () => { hint.Update(); return hint._currentState == HandStates.Clicking; });
+        Assert.InRange(walk, 59, 61);
+        hand.EndAnimation(HandPointerController.Click);
+        Assert.True(hint.IsFinished);
+        Assert.False(hand.Marker.ActiveSelf);
+        Assert.False(hand.Object.ActiveSelf);
+    });
+
+    [Fact]
+    public void ThePowerBarShowsTheTimeLeftAndAlwaysReadsZeroAndADirtPictureTakesTheAlphaItIsGiven() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var bar = new PowerBarController { progressBarImage = new Pello.Engine.Ui.Image(), candyLabel = new Pello.Engine.Ui.Text() };
+        var dirt = new DirtController();
+        ScenarioController? runner = null;
+        CareKit.Load(f, s =>
+        {
+            s.Add(CareKit.Thing("lamp", Vec3.Zero, new ProbeState { StateId = "on" }));
+            runner = CareKit.Runner(s, ("lamp", "on"));
+            runner.timeAmount = 10;
+            s.Add(new SceneObject("Bar") { Components = { bar } });
+            s.Add(new SceneObject("Dirt") { Components = { new SpriteRenderer(), dirt } });
+        });
+        f.Step(150);
+        Assert.InRange(bar.progressBarImage.FillAmount, 0.74, 0.76);
+        Assert.Equal("0", bar.candyLabel.Content);
+        runner!._currentTime = 12;
+        f.Step();
+        Assert.Equal(0, bar.progressBarImage.FillAmount);
+        dirt.SetState(0.4f);
+        Assert.Equal(0.4f, dirt.GetComponent<SpriteRenderer>()!.Color.A);
+        dirt.SetState(-1);
+        Assert.Equal(0, dirt.GetComponent<SpriteRenderer>()!.Color.A);
+    });
 }
