@@ -330,4 +330,31 @@ public sealed class HintTests
         dirt.SetState(-1);
         Assert.Equal(0, dirt.GetComponent<SpriteRenderer>()!.Color.A);
     });
+
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(1, 0)]
+    public void ATriggerShowsItsNextPictureOnTheFirstTouchAndIgnoresTheNext(int pictures, int shownAfter) => Isolated.Run(static (args) =>
+    {
+        using var f = new EngineFixture();
+        var lamp = new TriggerStateController { StateId = "on" };
+        for (var i = 0; i < args.Pictures; i++)
+        {
+            lamp.Sprites.Add(CareKit.Picture(name: "lamp " + i));
+        }
+        CareKit.Load(f, s =>
+        {
+            s.Add(CareKit.Thing("lamp", Vec3.Zero, lamp));
+            CareKit.Runner(s, ("lamp", "on")).Steps[0].Actions[0].FinishDelay = 1;
+        });
+        f.Step(2);
+        Assert.Same(lamp.Sprites[0], lamp.spriteRenderer!.Sprite);
+        f.Tap(CareKit.ScreenOf(Vec3.Zero));
+        Assert.Same(lamp.Sprites[args.ShownAfter], lamp.spriteRenderer.Sprite);
+        f.Tap(CareKit.ScreenOf(Vec3.Zero));
+        Assert.Same(lamp.Sprites[args.ShownAfter], lamp.spriteRenderer.Sprite);
+        CareKit.StepUntil(f, () => CareKit.Lines(f, "Object lamp has finished state on").Count > 0);
+        f.Step(90);
+        Assert.Single(CareKit.Lines(f, "Object lamp has finished state on"));
+    }, (Pictures: pictures, ShownAfter: shownAfter));
 }
