@@ -1,6 +1,6 @@
 using System.Collections.Generic;
-using Games.PelloBerries;
 using Games.FruitRain;
+using Games.PelloBerries;
 using Minigames.Forms.Scripts;
 using Minigames.Numerals.Scripts;
 using Minigames.Puzzles.Scripts;
