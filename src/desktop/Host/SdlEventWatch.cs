@@ -7,7 +7,8 @@ namespace Pello.Desktop.Host;
 /// <summary>
 /// Listens to the window library's event queue itself. The framework only reports the mouse buttons' state at
 /// each update, so a click shorter than a frame would be lost; a watch sees every press and release as it is
-/// queued, with its position. It runs on the thread that pumps the events and only fills an <see cref="InputQueue"/>.
+/// queued, with its position. It runs on the thread that pumps the events and only fills an <see cref="InputQueue"/>,
+/// and notes when the window was uncovered, so that what it shows is presented again.
 /// </summary>
 internal static unsafe class SdlEventWatch
 {
@@ -17,6 +18,9 @@ internal static unsafe class SdlEventWatch
     private const uint MouseButtonUp = 0x402;
     private const uint MouseWheel = 0x403;
     private const uint KeyDownEvent = 0x300;
+    private const uint WindowEvent = 0x200;
+    private const byte WindowExposed = 3;
+    private const int WindowEventOffset = 12;
     private const uint KeyUpEvent = 0x301;
     private const int TypeOffset = 0;
     private const int MouseButtonOffset = 16;
@@ -31,6 +35,15 @@ internal static unsafe class SdlEventWatch
 
     private static InputQueue? _queue;
     private static bool _installed;
+    private static bool _exposed;
+
+    /// <summary>Whether the window was uncovered, or asked to be painted again, since the last call.</summary>
+    public static bool TakeExposed()
+    {
+        var exposed = _exposed;
+        _exposed = false;
+        return exposed;
+    }
 
     /// <summary>Starts sending the window's mouse and key events to <paramref name="queue"/>.</summary>
     public static void Install(InputQueue queue)
@@ -77,6 +90,9 @@ internal static unsafe class SdlEventWatch
                 break;
             case MouseMotion:
                 queue.Motion(Read<int>(e, MouseXOffset), Read<int>(e, MouseYOffset));
+                break;
+            case WindowEvent when Read<byte>(e, WindowEventOffset) == WindowExposed:
+                _exposed = true;
                 break;
             case KeyDownEvent when Read<byte>(e, KeyRepeatOffset) == 0:
                 if (KeyMap.FromScanCode(Read<int>(e, KeyScanCodeOffset)) is { } key)

@@ -5,6 +5,7 @@ using Xunit;
 
 namespace Project.Tests.UI;
 
+[Collection(SharedStatics.Name)]
 public sealed class BarsAndFlashingTests
 {
     [Fact]

@@ -8,9 +8,11 @@ namespace Minigames.Common;
 /// is the form's sprite), turns each stroke point into coordinates normalized to the sprite's bounds ((0, 0) the
 /// lower left, (1, 1) the upper right) and, at the end of every frame, stamps its brushes along the stroke recorded
 /// last, every <see cref="_repeatDelta"/> of the sprite's size; the rest of the way waits for the next stroke. The
-/// surface keeps every stamp until it is cleared: on the first frame, and when asked.
+/// surface keeps every stamp until it is cleared: on the first frame, and when asked. With the line brush
+/// (<see cref="BrushMode.Line"/>) it paints the stroke as a band of the first brush's width between two turned
+/// stamps instead.
 /// </summary>
-public sealed class DrawingCameraController : Component
+public partial class DrawingCameraController : Component
 {
     /// <summary>The sprite's size in pixels is measured at this many pixels a world unit.</summary>
     public const double ReferencePixelsPerUnit = 100;
@@ -23,6 +25,9 @@ public sealed class DrawingCameraController : Component
     public double _repeatDelta = 0.015;
 
     public Color _color = Color.White;
+
+    /// <summary>How a stroke is painted: stamps along it, or a band.</summary>
+    public BrushMode _brushMode = BrushMode.Repeat;
 
     public bool _needClear;
 
@@ -129,7 +134,7 @@ public sealed class DrawingCameraController : Component
         else if (_needRedraw && _targetRenderer?.Sprite is { } sprite && _brushMaterial.Length > 0)
         {
             var image = sprite.Region.Size * (ReferencePixelsPerUnit / sprite.PixelsPerUnit);
-            _target.MarkChanged(RepeatBrush(image));
+            _target.MarkChanged(_brushMode == BrushMode.Line ? LineBrush(image) : RepeatBrush(image));
             _needRedraw = false;
         }
         if (_needClear)

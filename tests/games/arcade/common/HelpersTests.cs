@@ -6,6 +6,7 @@ using Xunit;
 
 namespace Zarn.Rook.Tests;
 
+[Collection(SharedStatics.Name)]
 public sealed class HelpersTests
 {
     private const int Draws = 400;

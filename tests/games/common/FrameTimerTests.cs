@@ -4,8 +4,9 @@ using Games.PelloBerries.Core;
 using Pello.Engine;
 using Xunit;
 
-namespace Zarn.Rook.Tests;
+namespace Minigames.Tests;
 
+[Collection(SharedStatics.Name)]
 public sealed class FrameTimerTests
 {
     /// <summary>Steps the fixture until the game clock reads <paramref name="seconds"/>, to the frame.</summary>

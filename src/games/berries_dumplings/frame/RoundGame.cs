@@ -1,0 +1,31 @@
+using System.Collections.Generic;
+
+namespace Games.RoundFrame;
+
+/// <summary>
+/// What a game built on the round frame sets apart from the other: its managers, how the shared countdown's pause
+/// and the tutorial button reach the round, and how Pello idles and speaks. Everything else of the frame is one.
+/// </summary>
+public abstract class RoundGame
+{
+    /// <summary>The game's managers in calling order, each newly made, for one session start.</summary>
+    public abstract List<ManagerBase> CreateManagers();
+
+    /// <summary>Whether a pause without the menu (the shared countdown's) holds the round.</summary>
+    public abstract bool WaitingHoldsRound { get; }
+
+    /// <summary>Whether the HUD's tutorial button holds the round and opens the tutorial again.</summary>
+    public abstract bool TutorialButtonOpensTutorial { get; }
+
+    /// <summary>The idle loop Pello starts every session with.</summary>
+    public abstract PelloAnimationType FirstLoop { get; }
+
+    /// <summary>The one request type after which a further request is taken while it still waits for its delay.</summary>
+    public abstract PelloAnimationType OverridableRequest { get; }
+
+    /// <summary>The idle animations played after a quiet spell, one at random.</summary>
+    public abstract PelloAnimationType[] RandomIdles { get; }
+
+    /// <summary>Whether an idle start of this type says one of the idle lines.</summary>
+    public abstract bool IdleSpeaks(PelloAnimationType type);
+}
