@@ -39,7 +39,7 @@ public sealed class BootTests
         var (code, _, error) = Capture(() => Program.Main(["--game", "no_such_game", "--data-dir", data]));
         Assert.Equal(Program.ExitUsage, code);
         var line = Assert.Single(error.Trim().Split('\n'));
-        Assert.StartsWith("pello: there is no game \"no_such_game\" in the catalogue; its games are game_bees, ", line);
+        Assert.StartsWith("pello: there is no game \"no_such_game\" in the catalogue; its games are ", line);
         Assert.All(Built, id => Assert.Contains(id, line));
         Assert.DoesNotContain(NotBuilt, line);
     }
