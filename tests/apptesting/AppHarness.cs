@@ -131,6 +131,8 @@ public sealed class AppHarness : Hands, IDisposable
 
     public override void ReleaseKey(Key key) => Fixture.ReleaseKey(key);
 
+    public override void Wheel(Vec2 at, Vec2 notches) => Fixture.Wheel(at, notches);
+
     /// <summary>
     /// Steps until <paramref name="condition"/> holds, at most <see cref="Hands.DefaultFrameLimit"/> frames, paced a little
     /// apart as real frames are, so work the app hands to other threads (loading bundles, decoding sounds) can finish
