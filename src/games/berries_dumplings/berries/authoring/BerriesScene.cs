@@ -20,7 +20,7 @@ public static class BerriesScene
 
     public static void Build(Scene scene)
     {
-        BerriesCatalogue.Attach(Gameplay.Context?.Game);
+        BerriesCatalogue.Game.Attach(Gameplay.Context?.Game);
         scene.Add(new SceneObject("Main Camera")
         {
             Tag = Camera.MainTag,

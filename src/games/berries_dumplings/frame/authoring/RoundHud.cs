@@ -41,8 +41,8 @@ public static class RoundHud
         var pause = UiTree.Node("Pause Button").Attach(new Button()).Anchor(0, 0).At(-1000, -1000).Size(1, 1);
         var bar = UiTree.Node("PanelInterface").Stretch().With(tutorial, pause);
 
-        var restart = UiTree.Node("Restart").Attach(new Button()).Size(1, 1);
-        var resume = UiTree.Node("Resume").Attach(new Button()).Size(1, 1);
+        var restart = UiTree.Node("Round Restart").Attach(new Button()).Size(1, 1);
+        var resume = UiTree.Node("Round Resume").Attach(new Button()).Size(1, 1);
         var pausePanel = UiTree.Node("PanelPause").Anchor(0, 0).At(-1000, -1000).Size(1, 1).With(restart, resume);
         pausePanel.SetActive(false);
 
