@@ -24,6 +24,9 @@ public static class Program
     /// <summary>The folder beside the executable that the build fills with the app's content.</summary>
     public const string ContentFolderName = "content";
 
+    /// <summary>The folder in the data folder's cache that keeps rasters of the art between launches.</summary>
+    public const string RasterCacheFolderName = "art";
+
     public static int Main(string[] args) => Run(args, player: null);
 
     /// <summary>
@@ -64,6 +67,8 @@ public static class Program
         // The graphics driver and the vector library free into the C library's heap, which keeps the pages unless asked.
         runtime.MemoryReclaimed += static _ => Rendering.NativeHeap.TrimSoon();
         runtime.UseFolders(folders);
+        // Art drawn once is read back on later launches rather than drawn again.
+        ArtSystem.Of().Cache = new RasterCache(Path.Combine(folders.Cache, RasterCacheFolderName));
         // The first drawing pays the vector reader's one-time start; it runs on a worker while the app registers
         // itself and the window opens.
         ArtSystem.Of().WarmUp();

@@ -70,11 +70,19 @@ public sealed class AppHarness : Hands, IDisposable
     public static AppHarness Boot(IReadOnlyList<GameDescriptor> installed, string? dataFolder = null, string language = "English", string? launch = null, DeviceKind kind = DeviceKind.Desktop, int seed = 1, Func<DateTime>? clock = null) =>
         Boot(dataFolder, language, kind, seed, runtime => AppBoot.Install(runtime, installed, launch), clock);
 
-    private static AppHarness Boot(string? dataFolder, string language, DeviceKind kind, int seed, Action<Runtime> install, Func<DateTime>? clock = null)
+    /// <summary>
+    /// As <see cref="Boot(string?, string, IReadOnlyList{AppScene}?, string?, DeviceKind, int)"/>, on the content
+    /// folder that <paramref name="content"/> makes from the shipped one, in place of it.
+    /// </summary>
+    public static AppHarness BootOnContent(Func<string, string> content, string? dataFolder = null) =>
+        Boot(dataFolder, "English", DeviceKind.Desktop, 1, static runtime => AppBoot.Install(runtime), content: content);
+
+    private static AppHarness Boot(string? dataFolder, string language, DeviceKind kind, int seed, Action<Runtime> install, Func<DateTime>? clock = null, Func<string, string>? content = null)
     {
         var fixture = new EngineFixture(seed, clock, kind, language);
         var data = dataFolder ?? NewDataFolder();
-        var folders = new AppFolders(data, AppContent.Prepare());
+        var shipped = AppContent.Prepare();
+        var folders = new AppFolders(data, content?.Invoke(shipped) ?? shipped);
         folders.Prepare();
         fixture.Runtime.UseFolders(folders);
         install(fixture.Runtime);

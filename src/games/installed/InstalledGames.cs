@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Games.FruitRain;
 using Games.PelloBerries;
 using Games.PelloDumplings;
 using Minigames.Forms.Scripts;
@@ -30,5 +31,6 @@ public static class InstalledGames
         ShapesCatalogue.Game,
         BerriesCatalogue.Game,
         DumplingsCatalogue.Game,
+        FruitRainCatalogue.Game,
     ];
 }
