@@ -37,6 +37,7 @@ public static class FruitRainScene
             Components = { new Camera { OrthographicSize = FruitArt.HalfHeight, BackgroundColor = Sky } },
         });
         scene.Add(FruitArt.Picture("Background", VectorArt.Load(FruitArt.Background)?.Whole, FruitArt.BackgroundPixelsPerUnit, FruitLayers.Background, order: -1000));
+        scene.Add(Veil());
         var objects = scene.Add(new SceneObject("Objects"));
         scene.Add(BottomTrigger());
         var blade = Blade();
@@ -64,6 +65,23 @@ public static class FruitRainScene
         {
             Components = { new TutorialController { _handAnimation = hand, _spawner = spawner, _player = blade, _game = game } },
         });
+    }
+
+    /// <summary>The veil that tints the orchard while the world runs slow or fast; clear until then.</summary>
+    private static SceneObject Veil()
+    {
+        var white = new Texture(4, 4, "veil");
+        white.Fill(Color.White);
+        var veil = new SceneObject("Modifier Veil")
+        {
+            Components =
+            {
+                new SpriteRenderer { Sprite = new Sprite(white, 4, new Vec2(0.5, 0.5)), Color = Color.White with { A = 0 }, SortingLayer = FruitLayers.Play, Order = -100 },
+                new ModifierVeil(),
+            },
+        };
+        veil.Transform.LocalScale = new Vec3(40, 20, 1);
+        return veil;
     }
 
     /// <summary>Wide and well below the bottom edge, where every falling object is taken away.</summary>
