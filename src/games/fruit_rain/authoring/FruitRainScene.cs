@@ -225,7 +225,7 @@ public static class FruitRainScene
         glass._appleMovements = apple;
 
         var hand = new WaypointMovements { _speed = HandSpeed, _mustDestroy = false, _snapAtStart = true };
-        var handObject = FruitArt.Picture("Hint Hand", FruitArt.Piece("hand"), FruitArt.PiecePixelsPerUnit, FruitLayers.UI, order: 5);
+        var handObject = Finger("Hint Hand", FruitArt.PiecePixelsPerUnit);
         handObject.Add(hand);
         handObject.SetActive(false);
         var handPoints = new SceneObject("Hand Path");
@@ -246,10 +246,21 @@ public static class FruitRainScene
         return finish;
     }
 
+    /// <summary>
+    /// The pointing hand with its fingertip a little above its object's place (where a hanging fruit's middle is), so
+    /// that the finger, not the palm, goes over what it shows.
+    /// </summary>
+    private static SceneObject Finger(string name, double pixelsPerUnit)
+    {
+        var picture = FruitArt.Picture("Picture", FruitArt.Piece("hand"), pixelsPerUnit, FruitLayers.UI, order: 5);
+        picture.Transform.LocalPosition = new Vec3(FruitArt.HandFingertip.X / pixelsPerUnit, (FruitArt.HandFingertip.Y / pixelsPerUnit) + FruitArt.FingertipLift, 0);
+        return new SceneObject(name) { Children = { picture } };
+    }
+
     private static HandAnimation Hand(SceneObject objects)
     {
         var hand = new HandAnimation { _allObjectTransform = objects, _velocity = 5 };
-        var obj = FruitArt.Picture("Hand", FruitArt.Piece("hand"), FruitArt.PiecePixelsPerUnit * 0.8, FruitLayers.UI, order: 5);
+        var obj = Finger("Hand", FruitArt.PiecePixelsPerUnit * 1.1);
         obj.Add(hand);
         obj.SetActive(false);
         return hand;
