@@ -17,7 +17,7 @@ public sealed class ModifierVeil : Component
 
     protected override void OnFrame()
     {
-        if (_veil is null)
+        if (_veil is null || (FruitRainGame.CurrentModifer is not (GameModifer.SlowModifer or GameModifer.FastModifer) && _veil.Color.A == 0))
         {
             return;
         }
