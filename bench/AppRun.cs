@@ -20,6 +20,12 @@ internal sealed class AppRun : IFrameDriver
     /// <summary>Seconds a game is played before it is measured: its tutorial, countdown and first drawings pass.</summary>
     private const double PlayWarmUpSeconds = 6;
 
+    /// <summary>Seconds the menu's load is measured at rest.</summary>
+    private const double RestLoadSeconds = 10;
+
+    /// <summary>Update steps a sample may take, for each frame it measures, before it ends short: a scene that changes nothing presents nothing.</summary>
+    private const int StepsPerSampledFrame = 4;
+
     /// <summary>Seconds the app rests after a change before its memory is read.</summary>
     private const double RestSeconds = 1;
 
@@ -31,13 +37,18 @@ internal sealed class AppRun : IFrameDriver
     private readonly SlowFrames? _slow;
     private readonly FirstCalls? _firstCalls;
     private readonly CompiledCode? _compiled;
+    private readonly ProcessLoad _load = new();
+    private readonly int _frames;
+    private int _steps;
     private SceneWatch? _watch;
     private PointerStream? _stream;
     private bool _started;
+    private LoadFigures? _lastLoad;
 
     private AppRun(Func<AppRun, IEnumerator> script, int frames, bool allocations = false, bool slow = false, bool memoryMap = false)
     {
         _script = script;
+        _frames = frames;
         _compiled = memoryMap ? new CompiledCode() : null;
         _slow = slow ? new SlowFrames(frames) : null;
         _firstCalls = slow ? new FirstCalls() : null;
@@ -76,9 +87,14 @@ internal sealed class AppRun : IFrameDriver
     {
         _meter.UpdateEnded();
         _watch?.UpdateEnded();
+        _steps++;
     }
 
-    public void Presented() => _meter.Presented();
+    public void Presented()
+    {
+        _meter.Presented();
+        _load.Count();
+    }
 
     private IEnumerator PlayMenu()
     {
@@ -86,12 +102,16 @@ internal sealed class AppRun : IFrameDriver
         ChildReport.MenuUp();
         ChildReport.Catalogue([.. App.GameManager!.GetAllGames().Select(static g => g.id)]);
         yield return Wait.Seconds(MenuSettleSeconds);
+        var resident = Resident();
+        var dirty = ProcessLoad.PrivateDirtyMegabytes();
+        _load.Start();
+        yield return Wait.RealSeconds(RestLoadSeconds);
+        var rest = _load.Figures();
         _stream = PointerStream.Menu();
         yield return Sample(Scenes.SelectGame.ToString());
-        var resident = Resident();
         ChildReport.Memory("in the menu");
         WriteMap("in the menu");
-        Finish(new RunFigures { Scene = "menu", Frames = _meter.Samples.Figures(), MenuMegabytes = resident, Note = LeftNote(Scenes.SelectGame.ToString()) });
+        Finish(new RunFigures { Scene = "menu", Frames = _meter.Samples.Figures(), Load = _lastLoad, RestLoad = rest, MenuMegabytes = resident, MenuPrivateDirtyMegabytes = dirty, Note = LeftNote(Scenes.SelectGame.ToString()) });
     }
 
     private IEnumerator LaunchOnly()
@@ -119,7 +139,7 @@ internal sealed class AppRun : IFrameDriver
         var resident = Resident();
         ChildReport.Memory("in the game");
         WriteMap("in the game");
-        Finish(new RunFigures { Scene = id, Frames = _meter.Samples.Figures(), LoadSeconds = load, MenuMegabytes = menu, SceneMegabytes = resident, Note = LeftNote(scene) });
+        Finish(new RunFigures { Scene = id, Frames = _meter.Samples.Figures(), Load = _lastLoad, LoadSeconds = load, MenuMegabytes = menu, SceneMegabytes = resident, Note = LeftNote(scene) });
     }
 
     private IEnumerator ChangeScenes(int changes)
@@ -164,7 +184,10 @@ internal sealed class AppRun : IFrameDriver
         _allocations?.On = true;
         _slow?.On = true;
         _firstCalls?.On = true;
-        yield return Wait.Until(() => _meter.Samples.Full || Scene.Active.Name != scene);
+        _load.Start();
+        var steps = _steps + (StepsPerSampledFrame * _frames);
+        yield return Wait.Until(() => _meter.Samples.Full || Scene.Active.Name != scene || _steps > steps);
+        _lastLoad = _load.Figures();
         _meter.Recording = false;
         _allocations?.On = false;
         _allocations?.Write(Console.Out);

@@ -16,6 +16,7 @@ internal sealed class BareLoop : Game
     private static readonly TimeSpan FrameTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
 
     private readonly FrameMeter _meter;
+    private readonly ProcessLoad _load = new();
     private readonly int _width;
     private readonly int _height;
     private readonly bool _closesAtFirstPicture;
@@ -67,9 +68,20 @@ internal sealed class BareLoop : Game
         _meter.UpdateStarted();
         _frames++;
         _meter.Recording = _frames > WarmUpFrames;
+        if (_frames == WarmUpFrames + 1)
+        {
+            _load.Start();
+        }
         if (_meter.Samples.Full)
         {
-            var figures = new RunFigures { Scene = "bare loop", Frames = _meter.Samples.Figures(), SceneMegabytes = Environment.WorkingSet / (1024.0 * 1024.0) };
+            var figures = new RunFigures
+            {
+                Scene = "bare loop",
+                Frames = _meter.Samples.Figures(),
+                Load = _load.Figures(),
+                SceneMegabytes = Environment.WorkingSet / (1024.0 * 1024.0),
+                MenuPrivateDirtyMegabytes = ProcessLoad.PrivateDirtyMegabytes(),
+            };
             ChildReport.Figures(figures);
             if (_memoryMap)
             {
@@ -97,6 +109,7 @@ internal sealed class BareLoop : Game
             StartTrace.Mark("first frame presented");
         }
         _meter.Presented();
+        _load.Count();
         if (_closesAtFirstPicture)
         {
             Exit();

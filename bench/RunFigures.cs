@@ -16,6 +16,15 @@ internal sealed record RunFigures
 
     public double? MenuMegabytes { get; init; }
 
+    /// <summary>Private dirty memory in the menu, in mebibytes.</summary>
+    public double? MenuPrivateDirtyMegabytes { get; init; }
+
+    /// <summary>The load of the scene while its frames are measured: in play, or for the menu, dragged along.</summary>
+    public LoadFigures? Load { get; init; }
+
+    /// <summary>The load of the menu left at rest, no finger on it.</summary>
+    public LoadFigures? RestLoad { get; init; }
+
     public double? SceneMegabytes { get; init; }
 
     public int? SceneChanges { get; init; }

@@ -11,13 +11,20 @@ internal static class Table
 {
     private static readonly string[] Headings =
     [
-        "scene", "frame ms", "p99 ms", "update p99 ms", "alloc B median", "alloc B mean", "load s", "first picture s", "menu MiB", "game MiB",
+        "scene", "CPU % core", "frames/s", "frame ms", "p99 ms", "update p99 ms", "alloc B median", "alloc B mean", "load s", "first picture s", "menu MiB", "dirty MiB", "game MiB",
     ];
 
     public static void Print(TextWriter output, MeasuredProcess bare, IReadOnlyList<MeasuredProcess> scenes, MeasuredProcess? changes, Launches launches)
     {
         var rows = new List<string[]> { Row(bare) };
-        rows.AddRange(scenes.Select(Row));
+        foreach (var scene in scenes)
+        {
+            if (scene.Figures?.RestLoad is { } rest)
+            {
+                rows.Add([scene.Figures.Scene + " at rest", Number(rest.CpuPercent, "0.0"), Number(rest.PresentedPerSecond, "0.0"), .. Enumerable.Repeat("", Headings.Length - 3)]);
+            }
+            rows.Add(Row(scene));
+        }
         var widths = Headings.Select((h, i) => rows.Max(r => r[i].Length)).Select((w, i) => Math.Max(w, Headings[i].Length)).ToArray();
         output.WriteLine(Line(Headings, widths));
         output.WriteLine(string.Join("  ", widths.Select(static w => new string('-', w))));
@@ -55,6 +62,8 @@ internal static class Table
         return
         [
             f?.Scene ?? Path.GetFileNameWithoutExtension(run.LogFile),
+            Number(f?.Load?.CpuPercent, "0.0"),
+            Number(f?.Load?.PresentedPerSecond, "0.0"),
             Number(frames?.DrawnMedian, "0.00"),
             Number(frames?.DrawnP99, "0.00"),
             Number(frames?.UpdateP99, "0.000"),
@@ -63,6 +72,7 @@ internal static class Table
             Number(f?.LoadSeconds, "0.000"),
             Number(run.FirstPictureSeconds, "0.000"),
             Number(f?.MenuMegabytes, "0"),
+            Number(f?.MenuPrivateDirtyMegabytes, "0"),
             Number(f?.SceneMegabytes, "0"),
         ];
     }

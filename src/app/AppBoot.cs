@@ -44,6 +44,7 @@ public static class AppBoot
         Runner.StartUp();
         BundleDataTypes.Allow<AppSettings>();
         runtime.AddAppLoadHook(SceneLoaderBase.StaticAwake);
+        runtime.AddAppLoadHook(PauseManager.StaticAwake);
         runtime.AddAppLoadHook(CheckVersionModule.StaticAwake);
         runtime.AddAppLoadHook(BundlesManager.StaticAwake);
         runtime.AddAppLoadHook(InitLocalization.Init);
@@ -82,5 +83,10 @@ public static class AppBoot
     }
 
     /// <summary>The playable catalogue entry <paramref name="id"/>, read as the app reads its catalogue; none when there is none.</summary>
-    public static Game? FindGame(string id) => Resources.Load<AppSettings>(GamesBundle.SettingsPath)?.KeepPlayableGames(Scene.CanLoad).GetGameById(id);
+    public static Game? FindGame(string id) => PlayableCatalogue()?.GetGameById(id);
+
+    /// <summary>The ids of the playable catalogue entries, in the catalogue's order.</summary>
+    public static IReadOnlyList<string> GameIds() => System.Array.ConvertAll(PlayableCatalogue()?.games ?? [], static game => game.id);
+
+    private static AppSettings? PlayableCatalogue() => Resources.Load<AppSettings>(GamesBundle.SettingsPath)?.KeepPlayableGames(Scene.CanLoad);
 }

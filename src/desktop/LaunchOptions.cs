@@ -1,3 +1,4 @@
+using Pello.Desktop.Rendering;
 using Pello.Engine;
 
 namespace Pello.Desktop;
@@ -20,6 +21,9 @@ public sealed record LaunchOptions
     public WindowSize? Size { get; init; }
 
     public bool Fullscreen { get; init; }
+
+    /// <summary>The renderer asked for; none for the one that suits the graphics driver.</summary>
+    public RendererKind? Renderer { get; init; }
 
     public int? Seed { get; init; }
 

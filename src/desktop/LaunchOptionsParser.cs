@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
+using Pello.Desktop.Rendering;
 using Pello.Engine;
 
 namespace Pello.Desktop;
@@ -24,6 +25,8 @@ public static class LaunchOptionsParser
           --device desktop|phone  what the app takes the machine for (default: desktop)
           --size WxH              window size in pixels, such as 1366x768
           --fullscreen            fill the whole display
+          --renderer gl|software  draw through the graphics driver, or on the CPU only what changes
+                                  (default: software when the driver itself draws on the CPU)
           --seed N                seed of the app's random source, to repeat a run
           --trace-start           log the start's milestones in milliseconds after launch
           --help                  show this text
@@ -72,6 +75,7 @@ public static class LaunchOptionsParser
                 "--data-dir" => Text("a folder", static (o, v) => o with { DataDir = v }),
                 "--game" => Text("the id of a game", static (o, v) => o with { Game = v }),
                 "--device" => Device(),
+                "--renderer" => Renderer(),
                 "--size" => Size(),
                 "--seed" => Seed(),
                 _ when _name.StartsWith('-') => $"unknown option '{_name}'",
@@ -128,6 +132,23 @@ public static class LaunchOptionsParser
                 return value is null ? "--device needs desktop or phone" : $"--device is desktop or phone, not '{value}'";
             }
             Options = Options with { Device = kind.Value };
+            return null;
+        }
+
+        private string? Renderer()
+        {
+            var value = Value();
+            RendererKind? kind = value switch
+            {
+                "gl" => RendererKind.Gl,
+                "software" => RendererKind.Software,
+                _ => null,
+            };
+            if (kind is null)
+            {
+                return value is null ? "--renderer needs gl or software" : $"--renderer is gl or software, not '{value}'";
+            }
+            Options = Options with { Renderer = kind.Value };
             return null;
         }
 

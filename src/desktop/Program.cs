@@ -24,6 +24,9 @@ public static class Program
     /// <summary>The folder beside the executable that the build fills with the app's content.</summary>
     public const string ContentFolderName = "content";
 
+    /// <summary>The folder in the data folder's cache that keeps rasters of the art between launches.</summary>
+    public const string RasterCacheFolderName = "art";
+
     public static int Main(string[] args) => Run(args, player: null);
 
     /// <summary>
@@ -43,6 +46,8 @@ public static class Program
         if (options.ShowHelp)
         {
             Console.Out.WriteLine(LaunchOptionsParser.Usage);
+            Console.Out.WriteLine();
+            Console.Out.WriteLine("Games (for --game): " + CatalogueGames(options));
             return ExitOk;
         }
         using var console = ConsoleLog.Attach();
@@ -62,6 +67,8 @@ public static class Program
         // The graphics driver and the vector library free into the C library's heap, which keeps the pages unless asked.
         runtime.MemoryReclaimed += static _ => Rendering.NativeHeap.TrimSoon();
         runtime.UseFolders(folders);
+        // Art drawn once is read back on later launches rather than drawn again.
+        ArtSystem.Of().Cache = new RasterCache(Path.Combine(folders.Cache, RasterCacheFolderName));
         // The first drawing pays the vector reader's one-time start; it runs on a worker while the app registers
         // itself and the window opens.
         ArtSystem.Of().WarmUp();
@@ -71,7 +78,7 @@ public static class Program
         StartTrace.Mark("app installed");
         if (options.Game is { } game && AppBoot.FindGame(game) is null)
         {
-            return Fail(ExitUsage, $"there is no game \"{game}\" in the catalogue");
+            return Fail(ExitUsage, $"there is no game \"{game}\" in the catalogue; its games are {string.Join(", ", AppBoot.GameIds())}");
         }
         using var signals = new QuitOnSignal(runtime);
         return Run(runtime, options, launched, player?.Invoke(), driver);
@@ -103,6 +110,15 @@ public static class Program
         {
             host?.Dispose();
         }
+    }
+
+    /// <summary>The catalogue's game ids as the app would read them, for the help text: the data folder is only read.</summary>
+    private static string CatalogueGames(LaunchOptions options)
+    {
+        var runtime = new Runtime(new Device(options.Device, 1, SystemLocale.Language()));
+        runtime.UseFolders(new AppFolders(options.DataDir ?? AppFolders.DefaultPersistent(), Path.Combine(AppContext.BaseDirectory, ContentFolderName)));
+        AppBoot.Install(runtime, games: InstalledGames.All);
+        return string.Join(", ", AppBoot.GameIds());
     }
 
     private static bool TryOpenFolders(LaunchOptions options, out AppFolders folders, out string error)

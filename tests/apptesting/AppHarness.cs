@@ -66,14 +66,23 @@ public sealed class AppHarness : Hands, IDisposable
         Boot(dataFolder, language, kind, seed, runtime => AppBoot.Install(runtime, launch, games));
 
     /// <summary>As <see cref="Boot(string?, string, IReadOnlyList{AppScene}?, string?, DeviceKind, int)"/>, with the <paramref name="installed"/> games as the window installs them.</summary>
-    public static AppHarness Boot(IReadOnlyList<GameDescriptor> installed, string? dataFolder = null, string language = "English", string? launch = null, DeviceKind kind = DeviceKind.Desktop, int seed = 1) =>
-        Boot(dataFolder, language, kind, seed, runtime => AppBoot.Install(runtime, installed, launch));
+    /// <remarks>The device's wall clock stands still unless <paramref name="clock"/> gives one.</remarks>
+    public static AppHarness Boot(IReadOnlyList<GameDescriptor> installed, string? dataFolder = null, string language = "English", string? launch = null, DeviceKind kind = DeviceKind.Desktop, int seed = 1, Func<DateTime>? clock = null) =>
+        Boot(dataFolder, language, kind, seed, runtime => AppBoot.Install(runtime, installed, launch), clock);
 
-    private static AppHarness Boot(string? dataFolder, string language, DeviceKind kind, int seed, Action<Runtime> install)
+    /// <summary>
+    /// As <see cref="Boot(string?, string, IReadOnlyList{AppScene}?, string?, DeviceKind, int)"/>, on the content
+    /// folder that <paramref name="content"/> makes from the shipped one, in place of it.
+    /// </summary>
+    public static AppHarness BootOnContent(Func<string, string> content, string? dataFolder = null) =>
+        Boot(dataFolder, "English", DeviceKind.Desktop, 1, static runtime => AppBoot.Install(runtime), content: content);
+
+    private static AppHarness Boot(string? dataFolder, string language, DeviceKind kind, int seed, Action<Runtime> install, Func<DateTime>? clock = null, Func<string, string>? content = null)
     {
-        var fixture = new EngineFixture(seed, kind: kind, language: language);
+        var fixture = new EngineFixture(seed, clock, kind, language);
         var data = dataFolder ?? NewDataFolder();
-        var folders = new AppFolders(data, AppContent.Prepare());
+        var shipped = AppContent.Prepare();
+        var folders = new AppFolders(data, content?.Invoke(shipped) ?? shipped);
         folders.Prepare();
         fixture.Runtime.UseFolders(folders);
         install(fixture.Runtime);
@@ -113,6 +122,8 @@ public sealed class AppHarness : Hands, IDisposable
     public override void Release(Vec2 at) => Fixture.Release(at);
 
     public override void PressKey(Key key) => Fixture.PressKey(key);
+
+    public override void ReleaseKey(Key key) => Fixture.ReleaseKey(key);
 
     /// <summary>
     /// Steps until <paramref name="condition"/> holds, at most <see cref="Hands.DefaultFrameLimit"/> frames, paced a little

@@ -245,7 +245,7 @@ public sealed class RoughPlayer
     private void BackKey()
     {
         Record("back key");
-        _app.Fixture.PressKey(Key.Escape);
+        _app.Fixture.TapKey(Key.Escape);
         StepFrames(1);
     }
 

@@ -80,12 +80,18 @@ public sealed class InputQueueTests
     }
 
     [Fact]
-    public void KeysArriveInOrder()
+    public void KeysArriveInOrderAndTheirReleasesApart()
     {
         var queue = new InputQueue();
         queue.KeyDown(Key.Digit4);
         queue.KeyDown(Key.Escape);
-        Assert.Equal([Key.Digit4, Key.Escape], Drain(queue).KeysPressed);
+        var input = Drain(queue);
+        Assert.Equal([Key.Digit4, Key.Escape], input.KeysPressed);
+        Assert.Empty(input.KeysReleased);
+        queue.KeyUp(Key.Escape);
+        input = Drain(queue);
+        Assert.Empty(input.KeysPressed);
+        Assert.Equal([Key.Escape], input.KeysReleased);
     }
 
     [Fact]

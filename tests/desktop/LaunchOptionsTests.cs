@@ -1,3 +1,4 @@
+using Pello.Desktop.Rendering;
 using Pello.Engine;
 using Xunit;
 
@@ -18,6 +19,8 @@ public sealed class LaunchOptionsTests
         { ["--size", "1366x768"], new LaunchOptions { Size = new WindowSize(1366, 768) } },
         { ["--size=800X600"], new LaunchOptions { Size = new WindowSize(800, 600) } },
         { ["--fullscreen"], new LaunchOptions { Fullscreen = true } },
+        { ["--renderer", "software"], new LaunchOptions { Renderer = RendererKind.Software } },
+        { ["--renderer=gl"], new LaunchOptions { Renderer = RendererKind.Gl } },
         { ["--trace-start"], new LaunchOptions { TraceStart = true } },
         { ["--seed", "-42"], new LaunchOptions { Seed = -42 } },
         { ["--seed", "1", "--seed", "2"], new LaunchOptions { Seed = 2 } },
@@ -44,6 +47,8 @@ public sealed class LaunchOptionsTests
     [InlineData(new[] { "--game=" }, "--game needs the id of a game")]
     [InlineData(new[] { "--device", "tablet" }, "--device is desktop or phone, not 'tablet'")]
     [InlineData(new[] { "--device" }, "--device needs desktop or phone")]
+    [InlineData(new[] { "--renderer", "vulkan" }, "--renderer is gl or software, not 'vulkan'")]
+    [InlineData(new[] { "--renderer" }, "--renderer needs gl or software")]
     [InlineData(new[] { "--size", "big" }, "--size is a width and height such as 1366x768, not 'big'")]
     [InlineData(new[] { "--size", "800x600x2" }, "not '800x600x2'")]
     [InlineData(new[] { "--size", "-800x600" }, "not '-800x600'")]
@@ -64,9 +69,20 @@ public sealed class LaunchOptionsTests
     [Fact]
     public void UsageNamesEveryOption()
     {
-        foreach (var option in new[] { "--data-dir DIR", "--game ID", "--device desktop|phone", "--size WxH", "--fullscreen", "--seed N", "--trace-start", "--help" })
+        foreach (var option in new[] { "--data-dir DIR", "--game ID", "--device desktop|phone", "--size WxH", "--fullscreen", "--renderer gl|software", "--seed N", "--trace-start", "--help" })
         {
             Assert.Contains(option, LaunchOptionsParser.Usage);
         }
     }
+
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", RendererKind.Software)]
+    [InlineData("softpipe", RendererKind.Software)]
+    [InlineData("Software Rasterizer", RendererKind.Software)]
+    [InlineData("GDI Generic", RendererKind.Software)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", RendererKind.Gl)]
+    [InlineData("NVIDIA GeForce GTX 1060/PCIe/SSE2", RendererKind.Gl)]
+    [InlineData("AMD Radeon RX 580 (radeonsi, polaris10, LLVM 15.0.6, DRM 3.49)", RendererKind.Gl)]
+    public void ADriverThatDrawsOnTheCpuGetsTheSoftwareRenderer(string driver, RendererKind expected) =>
+        Assert.Equal(expected, RendererChoice.ForDriver(driver));
 }

@@ -60,20 +60,56 @@ public sealed class StorageTests
     }
 
     [Fact]
-    public void TheStartRemovesOnlyTheTemporaryFilesOfProcessesThatNoLongerRun()
+    public void TheStartRemovesOnlyTheTemporaryFilesOfProcessesThatNoLongerRunBesideItsOwnFiles()
     {
         var data = TempFolder.New();
+        var outside = TempFolder.New();
         var killed = AtomicFile.TempName("settings.json", int.MaxValue);
         var mine = AtomicFile.TempName("settings.json", Environment.ProcessId);
-        string[] kept = ["settings.json", mine, ".notes.tmp", ".a.b.tmp", "cache/ours.tmp", ".write.1x.tmp"];
-        foreach (var name in kept.Append(killed).Append("cache/" + killed))
+        // Beside the app's own files and in its cache's folders a killed run's leftover goes; in a folder of someone
+        // else's, or at the end of a link, even one named as the app names them stays.
+        string[] kept = ["settings.json", mine, ".notes.tmp", ".a.b.tmp", "cache/ours.tmp", ".write.1x.tmp", "other/" + killed, "other/deep/" + killed];
+        string[] removed = [killed, "cache/" + killed, "cache/bundles/games/" + killed];
+        foreach (var name in kept.Concat(removed).Append("../" + Path.GetFileName(outside) + "/" + killed))
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(data, name))!);
             File.WriteAllText(Path.Combine(data, name), "x");
         }
+        File.WriteAllText(Path.Combine(outside, killed), "x");
+        File.CreateSymbolicLink(Path.Combine(data, AtomicFile.TempName("linked", int.MaxValue)), Path.Combine(outside, killed));
+        Directory.CreateSymbolicLink(Path.Combine(data, "cache", "elsewhere"), outside);
+        Directory.CreateSymbolicLink(Path.Combine(data, "cache", "loop"), Path.Combine(data, "cache"));
+        Directory.CreateSymbolicLink(Path.Combine(data, "cache", "system"), "/usr");
+
         new AppFolders(data, data).Prepare();
-        var left = Directory.EnumerateFiles(data, "*", SearchOption.AllDirectories).Select(p => Path.GetRelativePath(data, p)).Order(StringComparer.Ordinal);
+
+        var left = Directory.EnumerateFiles(data, "*", new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = FileAttributes.ReparsePoint })
+            .Select(p => Path.GetRelativePath(data, p)).Order(StringComparer.Ordinal);
         Assert.Equal(kept.Order(StringComparer.Ordinal), left);
+        Assert.True(File.Exists(Path.Combine(outside, killed)));
+        Assert.True(File.Exists(Path.Combine(data, AtomicFile.TempName("linked", int.MaxValue))));
+    }
+
+    [Fact]
+    public void AFailedSaveLeavesTheOldFileAndNoTemporaryOne()
+    {
+        var dir = TempFolder.New();
+        var path = Path.Combine(dir, "record.json");
+        File.WriteAllText(path, "old");
+        // A folder named as the new file cannot be replaced by it: the save fails after its temporary file is written.
+        var blocked = Path.Combine(dir, "blocked");
+        Directory.CreateDirectory(blocked);
+        Assert.ThrowsAny<IOException>(() => AtomicFile.WriteAllText(blocked, "new"));
+        Assert.Equal(["blocked", "record.json"], Directory.EnumerateFileSystemEntries(dir).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal("old", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void ADiskWithNoRoomLeftIsToldFromOneThatRefusesWrites()
+    {
+        var full = Assert.ThrowsAny<IOException>(static () => File.WriteAllText("/dev/full", "x"));
+        Assert.True(AtomicFile.IsNoSpace(full));
+        Assert.False(AtomicFile.IsNoSpace(new IOException("denied")));
     }
 
     [Theory]

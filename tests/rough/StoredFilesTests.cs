@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Linq;
+using System.Text;
 using System.Text.Json;
 using Kovren;
 using Minigames.Numerals.Scripts;
@@ -51,7 +52,7 @@ public sealed class StoredFilesTests
         var cases = new TheoryData<string, string>();
         foreach (var file in new[] { Settings, StarSaves, NumbersScores })
         {
-            foreach (var damage in new[] { "empty", "cut off", "garbage", "a folder in its place", "unwritable", "locked by another program", "killed while saving", "being saved by a running copy" })
+            foreach (var damage in new[] { "empty", "cut off", "garbage", "nulls", "a folder in its place", "a named pipe", "a link to /dev/zero", "too large", "unwritable", "locked by another program", "killed while saving", "being saved by a running copy" })
             {
                 cases.Add(file, damage);
             }
@@ -76,7 +77,15 @@ public sealed class StoredFilesTests
             Isolated.Run(static a => StartAndOpenAGame(a.data, a.reported), (data, reported));
         }
 
-        if (damaged is { Length: > 0 })
+        if (LeftWhereItIs.Contains(damage))
+        {
+            // Not the app's to read, nor to move or replace: what was put there is there still.
+            Assert.False(File.Exists(path + ".damaged"), $"{file} was set aside");
+            var info = new FileInfo(path);
+            Assert.Equal(damage switch { "a link to /dev/zero" => "/dev/zero", _ => null }, info.LinkTarget);
+            Assert.Equal(damage == "too large" ? TooLarge : 0, damage == "a link to /dev/zero" ? 0 : info.Length);
+        }
+        else if (damaged is { Length: > 0 })
         {
             var aside = Path.Combine(data, file + ".damaged");
             Assert.True(File.Exists(aside), $"{file} was not kept aside");
@@ -125,11 +134,41 @@ public sealed class StoredFilesTests
         }
     }
 
+    /// <summary>What stands in a stored file's place that is no file of the app's: it is logged and left as it is.</summary>
+    private static readonly HashSet<string> LeftWhereItIs = new(StringComparer.Ordinal) { "a named pipe", "a link to /dev/zero", "too large" };
+
+    /// <summary>The length of a file that reads as a record but is larger than any the app keeps.</summary>
+    private const int TooLarge = AtomicFile.MaxReadBytes + 1;
+
     /// <summary>Damages the file at <paramref name="path"/>; gives the bytes it then holds, or none when it holds none of its own.</summary>
     private static byte[]? Damage(string path, string damage, byte[] good)
     {
         switch (damage)
         {
+            case "nulls":
+                // Text that reads, with a null where the record has a value, an entry or a list.
+                byte[] nulls = Encoding.UTF8.GetBytes(Path.GetFileName(path) switch
+                {
+                    Settings => "{\"x\":null}",
+                    StarSaves => "{\"games\":[null]}",
+                    _ => "{\"Saves\":null}",
+                });
+                File.WriteAllBytes(path, nulls);
+                return nulls;
+            case "a named pipe":
+                File.Delete(path);
+                Run("mkfifo", path);
+                return null;
+            case "a link to /dev/zero":
+                File.Delete(path);
+                File.CreateSymbolicLink(path, "/dev/zero");
+                return null;
+            case "too large":
+                var large = new byte[TooLarge];
+                Array.Fill(large, (byte)' ');
+                good.CopyTo(large, 0);
+                File.WriteAllBytes(path, large);
+                return null;
             case "empty":
                 File.WriteAllBytes(path, []);
                 return [];
@@ -163,6 +202,13 @@ public sealed class StoredFilesTests
             default:
                 throw new ArgumentException("No such damage: " + damage, nameof(damage));
         }
+    }
+
+    private static void Run(string program, string argument)
+    {
+        using var process = System.Diagnostics.Process.Start(program, [argument]);
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
     }
 
     private static string TempOf(string path, int processId) => Path.Combine(Path.GetDirectoryName(path)!, AtomicFile.TempName(Path.GetFileName(path), processId));

@@ -86,19 +86,25 @@ internal static class CareKit
         return runner;
     }
 
-    /// <summary>A finger down at <paramref name="from"/>, moved to <paramref name="to"/> over some frames, and lifted there.</summary>
-    public static void Drag(EngineFixture f, Vec3 from, Vec3 to, int frames = 20)
+    /// <summary>A finger (put down at <paramref name="from"/> unless it is down already) moved to <paramref name="to"/> over some frames and, unless told not to, lifted there.</summary>
+    public static void Drag(EngineFixture f, Vec3 from, Vec3 to, int frames = 20, bool press = true, bool release = true)
     {
-        f.Press(ScreenOf(from));
-        f.Step();
+        if (press)
+        {
+            f.Press(ScreenOf(from));
+            f.Step();
+        }
         for (var i = 1; i <= frames; i++)
         {
             f.MoveTo(ScreenOf(Vec3.Lerp(from, to, (double)i / frames)));
             f.Step();
         }
         f.Step(3);
-        f.Release(ScreenOf(to));
-        f.Step();
+        if (release)
+        {
+            f.Release(ScreenOf(to));
+            f.Step();
+        }
     }
 
     /// <summary>Whether a sound of that id started since <paramref name="sinceFrame"/>.</summary>

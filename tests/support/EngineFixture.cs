@@ -68,6 +68,8 @@ public sealed class EngineFixture : Hands, IDisposable
 
     public override void PressKey(Key key) => _input.KeysPressed.Add(key);
 
+    public override void ReleaseKey(Key key) => _input.KeysReleased.Add(key);
+
     public void Dispose()
     {
         // A drawing still being rasterised on a worker would run this run's code after an isolated run's context

@@ -30,6 +30,16 @@ public abstract class Hands
 
     public abstract void PressKey(Key key);
 
+    public abstract void ReleaseKey(Key key);
+
+    /// <summary>A key pressed for one frame: it goes down in the next frame and comes up in the one after.</summary>
+    public void TapKey(Key key)
+    {
+        PressKey(key);
+        Step();
+        ReleaseKey(key);
+    }
+
     /// <summary>Lets <paramref name="frames"/> frames run with the input given so far.</summary>
     public abstract void Step(int frames = 1);
 

@@ -41,6 +41,7 @@ internal sealed class LockstepHands(Action<LockstepHands> script, string picture
         _turnOver.Wait();
         input.Pointer.AddRange(_pending.Pointer);
         input.KeysPressed.AddRange(_pending.KeysPressed);
+        input.KeysReleased.AddRange(_pending.KeysReleased);
         _pending.Clear();
         return !_done;
     }
@@ -59,6 +60,8 @@ internal sealed class LockstepHands(Action<LockstepHands> script, string picture
     public override void Release(Vec2 at) => _pending.Pointer.Add(new PointerEvent(PointerEventKind.Up, at));
 
     public override void PressKey(Key key) => _pending.KeysPressed.Add(key);
+
+    public override void ReleaseKey(Key key) => _pending.KeysReleased.Add(key);
 
     public override void Step(int frames = 1)
     {

@@ -1,4 +1,6 @@
+using System;
 using Pello.Engine;
+using Project.Events;
 using Project.Managers;
 
 namespace Project.Core;
@@ -8,9 +10,10 @@ namespace Project.Core;
 /// object is created it keeps the object across scenes and asks for the content bundle "games"; once that has
 /// loaded it reads the app settings, registers itself with <see cref="App"/> (a second controller removes itself),
 /// builds the services, counts the run, loads the stored records and makes the run services. From then on it
-/// writes the records whenever the app is paused, loses focus or quits.
+/// writes the records whenever the app is paused, loses focus or quits, and as soon as the progress changes (a
+/// session's result is fixed), so that a kill or a flat battery loses nothing the child has seen.
 /// </summary>
-public sealed class ZARNAppController : Component, IAppController
+public sealed class ZARNAppController : Component, IAppController, IEventListener<PlayerEvent>
 {
     public const string RunCountKey = "app.runCount";
     public const string TimersKey = "timers.global";
@@ -88,6 +91,16 @@ public sealed class ZARNAppController : Component, IAppController
         _localStorage.LoadObjectData(ProgressKey, _player.Progress);
     }
 
+    /// <summary>A changed progress record is written at once, with the timers and the daily bonus beside it.</summary>
+    public void HandleEvent(PlayerEvent e)
+    {
+        if (e.Special == PlayerEvent.PROGRESS_UPDATED && _started)
+        {
+            SaveLocalData();
+            StoredSettings.Save();
+        }
+    }
+
     protected override void OnCreated()
     {
         Object.KeepAcrossScenes();
@@ -122,6 +135,7 @@ public sealed class ZARNAppController : Component, IAppController
 
     protected override void OnDestroyed()
     {
+        Notification<PlayerEvent>.RemoveListener(this);
         _input = null;
         _achievementManager = null;
         _gameManager = null;
@@ -135,8 +149,15 @@ public sealed class ZARNAppController : Component, IAppController
 
     private void OnGamesLoaded(AppSettings? settings)
     {
-        if (settings is null || !this.IsAlive())
+        if (!this.IsAlive())
         {
+            return;
+        }
+        if (settings is null)
+        {
+            // The loader has logged why; the child sees the app's own panel rather than a start-up screen for ever.
+            Log.Error($"The app cannot start: its content bundle \"{GamesBundle.Name}\" could not be used.");
+            StartFailureTemplate.Show();
             return;
         }
         AppSettings.current = settings;
@@ -151,6 +172,7 @@ public sealed class ZARNAppController : Component, IAppController
         _started = true;
         CountRun();
         LoadLocalData();
+        Notification<PlayerEvent>.AddListener(this);
         Log.Info("started game");
         MakeRunServices(settings);
         StartTrace.Mark("app controller started");
@@ -165,9 +187,11 @@ public sealed class ZARNAppController : Component, IAppController
         _player = new Player();
     }
 
+    /// <summary>Counts this run; the count stops at the largest whole number rather than wrapping to a negative one.</summary>
     private void CountRun()
     {
-        _runCount = StoredSettings.GetInt(RunCountKey) + 1;
+        var counted = StoredSettings.GetInt(RunCountKey);
+        _runCount = counted == int.MaxValue ? counted : Math.Max(counted, 0) + 1;
         StoredSettings.SetInt(RunCountKey, _runCount);
         StoredSettings.Save();
     }

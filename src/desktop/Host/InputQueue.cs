@@ -92,7 +92,15 @@ public sealed class InputQueue
     {
         lock (_gate)
         {
-            _events.Add(QueuedEvent.ForKey(key));
+            _events.Add(QueuedEvent.ForKey(key, PointerEventKind.Down));
+        }
+    }
+
+    public void KeyUp(Key key)
+    {
+        lock (_gate)
+        {
+            _events.Add(QueuedEvent.ForKey(key, PointerEventKind.Up));
         }
     }
 
@@ -119,7 +127,7 @@ public sealed class InputQueue
             {
                 if (e.IsKey)
                 {
-                    input.KeysPressed.Add(e.Key);
+                    (e.Kind == PointerEventKind.Down ? input.KeysPressed : input.KeysReleased).Add(e.Key);
                 }
                 else
                 {
@@ -142,7 +150,8 @@ public sealed class InputQueue
     {
         public static QueuedEvent Pointer(PointerEventKind kind, double x, double y) => new(false, kind, x, y, default);
 
-        public static QueuedEvent ForKey(Key key) => new(true, default, 0, 0, key);
+        /// <summary>A key going down (<see cref="PointerEventKind.Down"/>) or up.</summary>
+        public static QueuedEvent ForKey(Key key, PointerEventKind kind) => new(true, kind, 0, 0, key);
 
         public bool IsPointer(PointerEventKind kind) => !IsKey && Kind == kind;
     }

@@ -42,6 +42,23 @@ internal static unsafe partial class Sdl
     /// <summary>Whether the library fell back to drawing into memory because no display answered.</summary>
     public static bool IsHeadless(string driver) => Array.IndexOf(HeadlessDrivers, driver) >= 0;
 
+    /// <summary>The last error the library reported, for a log line.</summary>
+    public static string LastError() => Marshal.PtrToStringUTF8(GetError()) ?? string.Empty;
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetHint", StringMarshalling = StringMarshalling.Utf8)]
+    [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    public static partial int SetHint(string name, string value);
+
+    /// <summary>The window's surface of pixels in memory, made on first call and again after the window's size changes.</summary>
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowSurface")]
+    [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    public static partial SurfaceHeader* GetWindowSurface(IntPtr window);
+
+    /// <summary>Shows the given rectangles of the window's surface in the window; 0 when it did.</summary>
+    [LibraryImport(Library, EntryPoint = "SDL_UpdateWindowSurfaceRects")]
+    [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    public static partial int UpdateWindowSurfaceRects(IntPtr window, SdlRect* rects, int count);
+
     [LibraryImport(Library, EntryPoint = "SDL_AddEventWatch")]
     [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial void AddEventWatch(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int> filter, IntPtr userData);
@@ -57,6 +74,10 @@ internal static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_GL_GetDrawableSize")]
     [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     private static partial void GetDrawableSize(IntPtr window, int* width, int* height);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetError")]
+    [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    private static partial IntPtr GetError();
 
     [LibraryImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
     [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
@@ -80,5 +101,30 @@ internal static unsafe partial class Sdl
             }
         }
         return IntPtr.Zero;
+    }
+
+    /// <summary>The leading fields of the library's surface, as it lays them out.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    public struct SurfaceHeader
+    {
+        public uint Flags;
+
+        /// <summary>The pixel format, whose first field is its format code.</summary>
+        public uint* Format;
+
+        public int Width;
+        public int Height;
+        public int Pitch;
+        public IntPtr Pixels;
+    }
+
+    /// <summary>A rectangle of window pixels, from the upper left.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    public struct SdlRect
+    {
+        public int X;
+        public int Y;
+        public int Width;
+        public int Height;
     }
 }

@@ -20,6 +20,7 @@ internal static unsafe class SdlEventWatch
     private const uint WindowEvent = 0x200;
     private const byte WindowExposed = 3;
     private const int WindowEventOffset = 12;
+    private const uint KeyUpEvent = 0x301;
     private const int TypeOffset = 0;
     private const int MouseButtonOffset = 16;
     private const int MouseXOffset = 20;
@@ -88,6 +89,12 @@ internal static unsafe class SdlEventWatch
                 if (KeyMap.FromScanCode(Read<int>(e, KeyScanCodeOffset)) is { } key)
                 {
                     queue.KeyDown(key);
+                }
+                break;
+            case KeyUpEvent:
+                if (KeyMap.FromScanCode(Read<int>(e, KeyScanCodeOffset)) is { } released)
+                {
+                    queue.KeyUp(released);
                 }
                 break;
         }

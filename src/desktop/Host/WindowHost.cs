@@ -10,7 +10,9 @@ namespace Pello.Desktop.Host;
 /// <summary>
 /// The app's window: runs the engine at a fixed 60 frames a second and presents each frame's draw list,
 /// letterboxed into a resizable window, whenever it changes what the window shows: a frame that draws what was
-/// last presented is neither drawn nor presented, and the loop, input and sound go on. The mouse is the finger; minimising pauses the app and draws nothing,
+/// last presented is neither drawn nor presented, and the loop, input and sound go on. Under a graphics driver
+/// that draws on the CPU itself the frames are drawn by the vector library into the window's own surface, only
+/// where they change, and only those pixels are sent to the display; under any other the GL renderer draws them. The mouse is the finger; minimising pauses the app and draws nothing,
 /// focus is passed on, and closing the window quits the app before the process ends.
 /// </summary>
 internal sealed class WindowHost : Game
@@ -40,7 +42,10 @@ internal sealed class WindowHost : Game
     private bool _drawDue;
     private string? _pictureFile;
     private int _playedFrames;
+    private readonly RendererKind? _rendererAsked;
     private DrawListRenderer? _renderer;
+    private WindowSurface? _surface;
+    private SurfaceRenderer? _surfaceRenderer;
     private Letterbox _renderBox = Letterbox.Fit((int)Screen.Width, (int)Screen.Height);
     private bool _minimized;
 
@@ -50,6 +55,7 @@ internal sealed class WindowHost : Game
         _player = player;
         _driver = driver;
         _probe = new FrameProbe(launchTimestamp);
+        _rendererAsked = options.Renderer;
         RequireRealDisplay();
         var size = options.Fullscreen ? DisplaySize() : options.Size ?? DefaultSize();
         _graphics = new GraphicsDeviceManager(this)
@@ -97,13 +103,14 @@ internal sealed class WindowHost : Game
     {
         StartTrace.Mark("graphics device made");
         base.Initialize();
-        _renderer = new DrawListRenderer(GraphicsDevice);
         SdlEventWatch.Install(_queue);
         Opened = true;
         FollowSurfaceSize();
         var box = _renderBox;
+        var driver = GraphicsDevice.Adapter.Description;
         Log.Info(FormattableString.Invariant(
-            $"window {box.WindowWidth}x{box.WindowHeight}{(_graphics.IsFullScreen ? " fullscreen" : string.Empty)} on {Sdl.CurrentVideoDriver()}, {box.PixelScale:F3} pixels a screen unit, {GraphicsDevice.Adapter.Description}"));
+            $"window {box.WindowWidth}x{box.WindowHeight}{(_graphics.IsFullScreen ? " fullscreen" : string.Empty)} on {Sdl.CurrentVideoDriver()}, {box.PixelScale:F3} pixels a screen unit, {driver}"));
+        ChooseRenderer(driver);
         StartTrace.Mark("window initialised");
     }
 
@@ -150,7 +157,14 @@ internal sealed class WindowHost : Game
     protected override void Draw(GameTime gameTime)
     {
         _probe.BeginStep();
-        _renderer!.Present(_runtime.Draw.List, _renderBox);
+        if (_surface is not null)
+        {
+            DrawOnSurface(_surface, _surfaceRenderer!);
+        }
+        else
+        {
+            _renderer!.Present(_runtime.Draw.List, _renderBox);
+        }
         _probe.EndStep();
         if (!_probe.Presented)
         {
@@ -158,17 +172,38 @@ internal sealed class WindowHost : Game
         }
         if (_pictureFile is not null)
         {
-            WindowPicture.Save(GraphicsDevice, _pictureFile);
+            if (_surface is not null)
+            {
+                WindowPicture.Save(_surface, _pictureFile);
+            }
+            else
+            {
+                WindowPicture.Save(GraphicsDevice, _pictureFile);
+            }
             _pictureFile = null;
         }
     }
 
     protected override void EndDraw()
     {
-        base.EndDraw();
+        if (_surface is null)
+        {
+            base.EndDraw();
+        }
+        else
+        {
+            _surface.Show(_changes.Damage.Rectangles);
+        }
         _changes.Presented();
         _drawDue = false;
-        _probe.AfterPresent(_renderer!.DrawCalls, _renderer.QuadCount);
+        if (_surface is null)
+        {
+            _probe.AfterPresent(_renderer!.DrawCalls, _renderer.QuadCount);
+        }
+        else
+        {
+            _probe.AfterPresent(_changes.Damage.Rectangles.Length, _surfaceRenderer!.QuadsDrawn);
+        }
         _driver?.Presented();
     }
 
@@ -178,10 +213,57 @@ internal sealed class WindowHost : Game
         {
             SdlEventWatch.Uninstall();
             _renderer?.Dispose();
+            _surfaceRenderer?.Dispose();
+            _surface?.Dispose();
             _sound.Dispose();
             _renderer = null;
         }
         base.Dispose(disposing);
+    }
+
+    /// <summary>
+    /// Takes the renderer asked for, or else the one that suits <paramref name="driver"/>, and says which runs. A
+    /// window that cannot give a surface to draw on is drawn through GL.
+    /// </summary>
+    private void ChooseRenderer(string driver)
+    {
+        var kind = _rendererAsked ?? RendererChoice.ForDriver(driver);
+        var why = _rendererAsked is null ? $"chosen for the graphics driver {driver}" : "asked for with --renderer";
+        if (kind == RendererKind.Software)
+        {
+            try
+            {
+                _surface = WindowSurface.Open(Window.Handle);
+                _surfaceRenderer = new SurfaceRenderer();
+            }
+            catch (InvalidOperationException e)
+            {
+                Log.Warning($"renderer: software cannot run ({e.Message}); gl runs instead");
+                kind = RendererKind.Gl;
+            }
+        }
+        if (kind == RendererKind.Gl)
+        {
+            _renderer = new DrawListRenderer(GraphicsDevice);
+            Log.Info($"renderer: gl, every frame drawn whole through the graphics driver ({why})");
+            return;
+        }
+        Log.Info($"renderer: software, frames drawn on the CPU into the window's surface where they change ({why})");
+    }
+
+    /// <summary>
+    /// Draws what the frame changes into the window's surface; a surface made anew, as after a change of size,
+    /// holds nothing, so it is drawn whole.
+    /// </summary>
+    private void DrawOnSurface(WindowSurface surface, SurfaceRenderer renderer)
+    {
+        if (surface.Follow())
+        {
+            _changes.Forget();
+            _changes.Compare(_runtime.Draw.List, _renderBox);
+        }
+        renderer.Draw(surface.Canvas, _runtime.Draw.List, _renderBox, _changes.Damage.Rectangles, _changes.Reach);
+        surface.Canvas.Flush();
     }
 
     /// <summary>
@@ -235,8 +317,9 @@ internal sealed class WindowHost : Game
     /// Whether the frame just run is to be drawn: when it changes what the window shows, or the window lost its
     /// picture. The frame is compared with the last one presented, so however many updates run before the window
     /// draws, it draws when any of them left a change. A played window draws the frames its player takes pictures
-    /// of and one in <see cref="PlayedFramesPerDrawing"/> of the others that change: drawing is most of a frame's
-    /// cost, and the player reads the app's objects, not the screen.
+    /// of and one in <see cref="PlayedFramesPerDrawing"/> of the others, changed or not: drawing is most of a
+    /// frame's cost, and the player reads the app's objects, not the screen, but its frames run unpaced and waits
+    /// counted in frames keep the time that drawing gives work done on other threads.
     /// </summary>
     private void ChooseDrawing()
     {
@@ -253,7 +336,7 @@ internal sealed class WindowHost : Game
         }
         // A picture asked for while nothing is drawn (minimised) waits for the next drawn frame.
         _pictureFile = _player.PictureOfFrame() ?? _pictureFile;
-        _drawDue = _pictureFile is not null || (changed && ++_playedFrames % PlayedFramesPerDrawing == 0);
+        _drawDue = _pictureFile is not null || ++_playedFrames % PlayedFramesPerDrawing == 0;
     }
 
     private void LoseFocus()

@@ -15,6 +15,19 @@ internal static class WindowPicture
         var parameters = device.PresentationParameters;
         using var picture = new Pello.Engine.Texture(parameters.BackBufferWidth, parameters.BackBufferHeight, file);
         device.GetBackBufferData(picture.Pixels);
+        Save(picture, file);
+    }
+
+    /// <summary>Saves what <paramref name="surface"/> holds as a PNG file, every pixel opaque as the display shows it.</summary>
+    public static void Save(WindowSurface surface, string file)
+    {
+        using var picture = new Pello.Engine.Texture(surface.Width, surface.Height, file);
+        surface.Read(picture.Pixels);
+        Save(picture, file);
+    }
+
+    private static void Save(Pello.Engine.Texture picture, string file)
+    {
         // What blending left in the alpha channel is not shown: the window is opaque.
         for (var i = BytesPerPixel - 1; i < picture.Pixels.Length; i += BytesPerPixel)
         {

@@ -51,6 +51,9 @@ public sealed class ArtSystem : IRuntimeSystem
         return system;
     }
 
+    /// <summary>Where rasters are kept between runs, read back before drawing and written after; none keeps nothing.</summary>
+    public RasterCache? Cache { get; set; }
+
     /// <summary>Rasters queued or being made.</summary>
     public int Pending => _worker.Outstanding;
 
@@ -126,7 +129,7 @@ public sealed class ArtSystem : IRuntimeSystem
             }
             var reading = new Lazy<VectorArt?>(() => VectorArt.Read(path), LazyThreadSafetyMode.ExecutionAndPublication);
             _reading[path] = reading;
-            ThreadPool.UnsafeQueueUserWorkItem(static r => ReadAhead(r), reading, preferLocal: false);
+            BackgroundWork.Queue(static r => ReadAhead(r), reading);
         }
     }
 
@@ -338,11 +341,18 @@ public sealed class ArtSystem : IRuntimeSystem
         }
     }
 
-    private static ArtRaster? Draw(ArtTexture target, Func<ArtPart, double, ArtRaster> rasterise)
+    private ArtRaster? Draw(ArtTexture target, Func<ArtPart, double, ArtRaster> rasterise)
     {
+        var cache = Cache;
         try
         {
-            return rasterise(target.Part, target.Scale);
+            if (cache?.Read(target.Part, target.Scale) is { } kept)
+            {
+                return kept;
+            }
+            var raster = rasterise(target.Part, target.Scale);
+            cache?.Write(target.Part, target.Scale, raster);
+            return raster;
         }
         catch (Exception e)
         {

@@ -20,11 +20,12 @@ public sealed class VectorArt
     private readonly Dictionary<string, AlternativeSet> _setOf = [];
     private readonly HashSet<string> _referenced = [];
 
-    private VectorArt(string name, string path, XElement root)
+    private VectorArt(string name, string path, XElement root, string contentHash)
     {
         Name = name;
         Path = path;
         Root = root;
+        ContentHash = contentHash;
         ViewBox = ReadViewBox(root);
         Index(root);
         FindAlternatives(root);
@@ -45,6 +46,9 @@ public sealed class VectorArt
 
     internal XElement Root { get; }
 
+    /// <summary>A hash of the document's bytes: drawings of equal hashes draw alike, wherever they were read from.</summary>
+    public string ContentHash { get; }
+
     /// <summary>Reads a drawing from the content folder (<c>"art/pello.svg"</c>) or a full path; files are read once per runtime. A missing or unreadable file logs an error naming it and gives none.</summary>
     public static VectorArt? Load(string file) => ArtSystem.Of().Load(file);
 
@@ -57,7 +61,7 @@ public sealed class VectorArt
         try
         {
             using var reader = XmlReader.Create(new StringReader(svg), ReaderSettings);
-            return FromRoot(XDocument.Load(reader).Root, name, name);
+            return FromRoot(XDocument.Load(reader).Root, name, name, Hash(System.Text.Encoding.UTF8.GetBytes(svg)));
         }
         catch (XmlException e)
         {
@@ -76,8 +80,9 @@ public sealed class VectorArt
         }
         try
         {
-            using var reader = XmlReader.Create(path, ReaderSettings);
-            return FromRoot(XDocument.Load(reader).Root, System.IO.Path.GetFileNameWithoutExtension(path), path);
+            var bytes = File.ReadAllBytes(path);
+            using var reader = XmlReader.Create(new MemoryStream(bytes), ReaderSettings, path);
+            return FromRoot(XDocument.Load(reader).Root, System.IO.Path.GetFileNameWithoutExtension(path), path, Hash(bytes));
         }
         catch (Exception e) when (e is XmlException or IOException or UnauthorizedAccessException)
         {
@@ -186,15 +191,17 @@ public sealed class VectorArt
         IgnoreComments = true,
     };
 
-    private static VectorArt? FromRoot(XElement? root, string name, string path)
+    private static VectorArt? FromRoot(XElement? root, string name, string path, string contentHash)
     {
         if (root is null || root.Name.LocalName != "svg")
         {
             Log.Error($"Art {path} is not an SVG document.");
             return null;
         }
-        return new VectorArt(name, path, root);
+        return new VectorArt(name, path, root, contentHash);
     }
+
+    private static string Hash(byte[] bytes) => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(bytes));
 
     private static Rect ReadViewBox(XElement root)
     {

@@ -186,7 +186,13 @@ public sealed class Texture : IDisposable
     /// paint: each brush pixel covers by its alpha. Call <see cref="MarkChanged(PixelArea)"/> after a batch, with the
     /// areas returned: the pixels this stamp may have changed.
     /// </summary>
-    public PixelArea Stamp(Texture brush, Rect area, Color tint)
+    public PixelArea Stamp(Texture brush, Rect area, Color tint) => Stamp(brush, new Rect(0, 0, 1, 1), area, tint);
+
+    /// <summary>
+    /// As <see cref="Stamp(Texture, Rect, Color)"/>, with the part <paramref name="brushPart"/> of the brush (0 to 1
+    /// across and up it) stretched over <paramref name="area"/>.
+    /// </summary>
+    public PixelArea Stamp(Texture brush, Rect brushPart, Rect area, Color tint)
     {
         if (area.Width <= 0 || area.Height <= 0)
         {
@@ -207,14 +213,16 @@ public sealed class Texture : IDisposable
         var brushColumns = rented is null ? stackalloc int[columns] : rented.AsSpan(0, columns);
         for (var x = x0; x < x1; x++)
         {
-            brushColumns[x - x0] = Math.Clamp((int)((x + 0.5 - area.X) / area.Width * brush.Width), 0, brush.Width - 1) * 4;
+            var u = brushPart.X + ((x + 0.5 - area.X) / area.Width * brushPart.Width);
+            brushColumns[x - x0] = Math.Clamp((int)(u * brush.Width), 0, brush.Width - 1) * 4;
         }
         var to = Pixels;
         var from = brush.Pixels;
         for (var y = y0; y < y1; y++)
         {
             // Each covered pixel takes the brush pixel under its centre; rows are stored from the top.
-            var by = Math.Clamp((int)((y + 0.5 - area.Y) / area.Height * brush.Height), 0, brush.Height - 1);
+            var v = brushPart.Y + ((y + 0.5 - area.Y) / area.Height * brushPart.Height);
+            var by = Math.Clamp((int)(v * brush.Height), 0, brush.Height - 1);
             var brushRow = (brush.Height - 1 - by) * brush.Width * 4;
             var row = (((Height - 1 - y) * Width) + x0) * 4;
             StampRow(to.AsSpan(row, columns * 4), from.AsSpan(brushRow, brush.Width * 4), brushColumns, clamped);

@@ -27,10 +27,14 @@ public sealed class FrameInput
     /// <summary>Keys pressed since the last frame.</summary>
     public List<Key> KeysPressed { get; } = new(EventsBeforeGrowing);
 
+    /// <summary>Keys released since the last frame.</summary>
+    public List<Key> KeysReleased { get; } = new(EventsBeforeGrowing);
+
     /// <summary>Empties the lists so one instance can carry every frame.</summary>
     public void Clear()
     {
         Pointer.Clear();
         KeysPressed.Clear();
+        KeysReleased.Clear();
     }
 }

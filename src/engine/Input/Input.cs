@@ -33,6 +33,9 @@ public static class Input
 
     /// <summary>Keys pressed this frame, in order.</summary>
     public static IReadOnlyList<Key> KeysPressed => S.Keys;
+
+    /// <summary>Whether <paramref name="key"/> was released since the last frame.</summary>
+    public static bool KeyReleased(Key key) => S.ReleasedKeys.Contains(key);
 }
 
 /// <summary>The runtime's reading of the input, brought up to date at the input step of each frame.</summary>
@@ -49,10 +52,14 @@ internal sealed class InputState
 
     public List<Key> Keys { get; } = [];
 
+    public List<Key> ReleasedKeys { get; } = [];
+
     public void Apply(FrameInput input)
     {
         Keys.Clear();
         Keys.AddRange(input.KeysPressed);
+        ReleasedKeys.Clear();
+        ReleasedKeys.AddRange(input.KeysReleased);
         PreviousPosition = Position;
         var wasDown = Phase is PointerPhase.Began or PointerPhase.Moved or PointerPhase.Stationary;
         if (_releasePending)

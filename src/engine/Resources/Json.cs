@@ -1,9 +1,10 @@
 using System;
+using System.Collections;
+using System.Reflection;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using System.Text.Unicode;
-using System.Threading.Tasks;
 
 namespace Pello.Engine;
 
@@ -90,13 +91,71 @@ public static class Json
     /// Looks up how <paramref name="types"/> are read, on a worker: the first read of a type with many members
     /// spends most of its time there, so a type prepared ahead reads at once when the frame that needs it comes.
     /// </summary>
-    public static void PrepareAsync(params Type[] types) => _ = Task.Run(() =>
+    public static void PrepareAsync(params Type[] types) => _ = BackgroundWork.Run(() =>
     {
         foreach (var type in types)
         {
             _ = Compact.GetTypeInfo(type);
         }
     });
+
+    /// <summary>
+    /// The first place in <paramref name="value"/>'s JSON form that holds none where the form has no room for it: a
+    /// member not declared nullable, or an entry of a list or a map; none when every place is filled. A record read
+    /// from a file that holds a "null" where an object belongs is as damaged as one that does not read.
+    /// </summary>
+    public static string? FindMissing(object value) => FindMissing(value, "the record", depth: 0);
+
+    private static string? FindMissing(object value, string where, int depth)
+    {
+        // Records nest a few levels; a deeper graph is not a stored record, and a cycle must not run away.
+        const int deepest = 16;
+        var info = Compact.GetTypeInfo(value.GetType());
+        if (depth > deepest || info.Kind == JsonTypeInfoKind.None)
+        {
+            return null;
+        }
+        if (info.Kind == JsonTypeInfoKind.Object)
+        {
+            foreach (var property in info.Properties)
+            {
+                if (property.Get?.Invoke(value) is { } member)
+                {
+                    if (FindMissing(member, where + "." + property.Name, depth + 1) is { } found)
+                    {
+                        return found;
+                    }
+                }
+                else if (!property.PropertyType.IsValueType && !DeclaredNullable(property))
+                {
+                    return $"{where}.{property.Name} is null";
+                }
+            }
+            return null;
+        }
+        var index = 0;
+        foreach (var item in value is IDictionary map ? map.Values : (IEnumerable)value)
+        {
+            if (item is null)
+            {
+                return $"{where}[{index}] is null";
+            }
+            if (FindMissing(item, $"{where}[{index}]", depth + 1) is { } found)
+            {
+                return found;
+            }
+            index++;
+        }
+        return null;
+    }
+
+    /// <summary>Whether the member may hold none by its declaration; a member made by hand, with no declaration to ask, may not.</summary>
+    private static bool DeclaredNullable(JsonPropertyInfo property) => property.AttributeProvider switch
+    {
+        FieldInfo field => new NullabilityInfoContext().Create(field).ReadState != NullabilityState.NotNull,
+        PropertyInfo member => new NullabilityInfoContext().Create(member).ReadState != NullabilityState.NotNull,
+        _ => false,
+    };
 
     private static bool IsReadFailure(Exception e) => e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException or FormatException;
 

@@ -25,23 +25,44 @@ public sealed class AppFolders
 
     /// <summary>
     /// Makes the writable folders and proves they take a file, throwing <see cref="IOException"/> with a plain reason
-    /// when not; then removes the temporary files that earlier runs killed while saving left there.
+    /// when not; then removes the temporary files that earlier runs killed while saving left there. A disk with no
+    /// room left does not stop the start: the app plays on what it can read and saves nothing this run.
     /// </summary>
     public void Prepare()
     {
+        var probe = Path.Combine(Persistent, ".write-test");
         try
         {
             Directory.CreateDirectory(Persistent);
             Directory.CreateDirectory(Cache);
-            var probe = Path.Combine(Persistent, ".write-test");
             File.WriteAllText(probe, "ok");
             File.Delete(probe);
+        }
+        catch (IOException e) when (AtomicFile.IsNoSpace(e))
+        {
+            TryDelete(probe);
+            AtomicFile.HoldSaves($"the disk of the data folder {Persistent} had no room left at the start ({e.Message})");
+            return;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new IOException($"The data folder {Persistent} cannot be written: {e.Message}", e);
         }
+        // The cache holds the app's own folders of downloads, two levels deep; the data folder may be shared.
         AtomicFile.RemoveLeftovers(Persistent);
+        AtomicFile.RemoveLeftovers(Cache, depth: 2);
+    }
+
+    private static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The probe never got on the disk, or the folder is gone: nothing of it is left to remove.
+        }
     }
 
     /// <summary>The user's own data folder for this app on this operating system.</summary>

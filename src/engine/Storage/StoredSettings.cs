@@ -45,9 +45,10 @@ internal sealed class SettingsStore
     private bool _dirty;
 
     /// <summary>
-    /// Reads the file; a damaged one is set aside and logged, and the values start empty. A file that cannot be read
-    /// at all (held by another program, no right to it) is logged and left alone: the values start empty and this
-    /// run writes nothing over it, as what it holds may be the only copy.
+    /// Reads the file; a damaged one (a null among the values too) is set aside and logged, and the values start
+    /// empty. A file that cannot be read at all (held by another program, no right to it, not a plain file, too
+    /// large) is logged and left alone: the values start empty and this run writes nothing over it, as what it
+    /// holds may be the only copy.
     /// </summary>
     public void Open(string path)
     {
@@ -78,6 +79,10 @@ internal sealed class SettingsStore
             }
             foreach (var (k, v) in read)
             {
+                if (v is null)
+                {
+                    throw new JsonException($"the value of \"{k}\" is null");
+                }
                 if (v.Length >= 2 && v[1] == ':' && v[0] is 'i' or 'f' or 's')
                 {
                     _values[k] = v;

@@ -45,6 +45,7 @@ public sealed class DrawingController : MiniGameGameplay
     private int _currentNumber = 1;
     private readonly Action _startDrawing;
     private readonly Action _finishNumberDrawing;
+    private readonly SpokenQuestion _askToWrite = new();
     private readonly Action _finishCandleBoxChoosen;
 
     public DrawingController()
@@ -105,7 +106,7 @@ public sealed class DrawingController : MiniGameGameplay
             _currentNumberSpawner?.Initialization(_finishNumberDrawing, digit);
         }
         DrawingRound.Log("numbers_form_start");
-        StartRoutine(AskToWrite());
+        _askToWrite.Ask(this, AskToWrite());
     }
 
     private IEnumerator AskToWrite()
@@ -120,6 +121,7 @@ public sealed class DrawingController : MiniGameGameplay
     private void FinishNumberDrawing()
     {
         DrawingRound.Log("numbers_form_end");
+        _askToWrite.Answered();
         AddPoint();
         StartRoutine(StartChoosing());
     }

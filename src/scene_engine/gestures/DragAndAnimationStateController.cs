@@ -134,7 +134,9 @@ public sealed class DragAndAnimationStateController : BaseStateController, IObje
         }
         if (!_isPressed || _isDragging)
         {
-            if (isClosed)
+            // The release of a press refused during a glide would send the object home while it still counts as
+            // on its place, where no press could ever take it again.
+            if (isClosed || (!_isPressed && _isMoving))
             {
                 return;
             }

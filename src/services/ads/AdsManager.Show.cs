@@ -127,7 +127,11 @@ public static partial class AdsManager
         }
         if (manager is null)
         {
-            LogWarning("Show " + kind + " failed: Ads Manager bridge not created");
+            // The desktop has no advertising service at all: there, nothing failed.
+            if (Runtime.Current.Device.IsMobile)
+            {
+                LogWarning("Show " + kind + " failed: Ads Manager bridge not created");
+            }
             return false;
         }
         if (!Runtime.Guard(manager, m => m.IsReady(kind), false))

@@ -7,6 +7,7 @@ using Xunit;
 
 namespace Project.Tests.Progress;
 
+[Collection(SharedStatics.Name)]
 public sealed class StarSavesTests
 {
     [Theory]
@@ -73,6 +74,11 @@ public sealed class StarSavesTests
     [InlineData("{\"games\": [ {\"id\": \"game_bees\", \"levels\": [ {\"stars\": 3")]
     [InlineData("{\"games\": 5}")]
     [InlineData("[1, 2]")]
+    [InlineData("{\"games\": null}")]
+    [InlineData("{\"games\": [null]}")]
+    [InlineData("{\"games\": [ {\"id\": \"game_bees\", \"levels\": [null]} ]}")]
+    [InlineData("{\"games\": [ {\"id\": \"game_bees\", \"levels\": null} ]}")]
+    [InlineData("{\"games\": [ {\"id\": null, \"levels\": []} ]}")]
     public void AnUnreadableFileIsSetAsideAndTheDefaultsServe(string damaged)
     {
         using var f = new EngineFixture { ErrorsExpected = true };
@@ -85,6 +91,16 @@ public sealed class StarSavesTests
         Assert.Equal(damaged, File.ReadAllText(path + ".damaged"));
         Assert.Equal(18, new SavesController().Get_Saves().games.Count);
         Assert.Single(f.Logged, static e => e.Level == LogLevel.Error && e.Message.StartsWith("StarSaves.json could not be read", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void StarsOutsideNoneAndTheLevelsMostAreBroughtWithinThem()
+    {
+        using var f = new EngineFixture();
+        var path = UseFolder(f);
+        File.WriteAllText(path, "{\"games\": [ {\"id\": \"game_bees\", \"levels\": [ {\"id\": 0, \"stars\": -3, \"maxStars\": 5}, {\"id\": 1, \"stars\": 9, \"maxStars\": 5}, {\"id\": 2, \"stars\": 2, \"maxStars\": 5} ]} ]}");
+
+        Assert.Equal([0, 5, 2], new SavesController().Get_Saves().Get_Game("game_bees")!.levels.ConvertAll(static l => l.stars));
     }
 
     [Fact]

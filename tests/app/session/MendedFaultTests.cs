@@ -1,3 +1,4 @@
+using System.Linq;
 using Kovren;
 using Pello.Engine;
 using Project.Views;
@@ -101,6 +102,50 @@ public sealed class MendedFaultTests
             s.StepUntil(static () => Scene.Active.Name == MenuScene, 6 * Second);
             Assert.Equal(3, new SavesController().Get_Saves().Get_Game(BeesScene)!.levels[0].stars);
         }, point);
+
+    public static readonly TheoryData<bool> RoundEnds = new() { false, true };
+
+    /// <summary>
+    /// Rounds of several scores to complete, ended at, just after and just below each star's threshold, with the last
+    /// points in the frame the clock runs out or in its last second: the moment the result is fixed, before the scene
+    /// is left, the star file holds the round's stars by the rule of the result, and no star shown full goes unsaved.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(RoundEnds))]
+    public void TheStarsShownAreTheStarsSavedTheMomentTheRoundsResultIsFixed(bool inTheLastSecond) => Isolated.Run(static inTheLastSecond =>
+    {
+        using var f = new EngineFixture();
+        var s = new FurnitureScene(f, static g => g.UseCountDown = false);
+        var saves = new SavesController();
+        foreach (var complete in new[] { 100, 330, 470, 1150 })
+        {
+            s.Game.difficulty.easy.scoreToComplete = complete;
+            for (var star = 1; star <= DifficultyParameters.MaxStars; star++)
+            {
+                foreach (var offset in new[] { -1, 0, 1 })
+                {
+                    saves.Set_Saves(DefaultSavesCreator.Get_DefaultSaves());
+                    // Five stars open the next mode: each round is played in the first.
+                    s.Game.CurrentDifficultyMode = DifficultyMode.Easy;
+                    s.Launch();
+                    s.StepUntil(static () => Gameplay.IsPlaying && SceneObject.Find("PlayingUI") is not null, 5);
+                    var context = Gameplay.Context!;
+                    var score = s.Game.difficulty.easy.GetStarScore(star) + offset;
+                    context.AddScore(score - 1);
+                    f.Step(2);
+                    context.Time.SetLimit(context.Time.Value + (inTheLastSecond ? 0.5f : 0.5f / Second));
+                    context.AddScore(1);
+                    s.StepUntil(static () => Gameplay.Finished, Second);
+                    var expected = s.Game.difficulty.easy.GetReachedStars(score);
+                    var shownFull = ScoreView.Instance!.stars.Count(static i => i.FillAmount >= 1);
+                    var saved = saves.Get_Saves().Get_Game(BeesScene)!.levels[0].stars;
+                    Assert.True(saved == expected && shownFull <= saved, $"{score} of {complete}: {saved} saved, {expected} earned, {shownFull} shown full");
+                    Scene.Load(MenuScene);
+                    f.Step();
+                }
+            }
+        }
+    }, inTheLastSecond);
 
     [Fact]
     public void ASavedCountAboveTheSessionsIsLeftAsItIs() => Isolated.Run(static () =>

@@ -37,7 +37,7 @@ public sealed class ShellDialogTests
         Assert.Equal("All your stars and awards will go away.", dialog.FindChild("Box/Text")!.GetComponent<Text>()!.Content);
         if (answer == "Back")
         {
-            f.PressKey(Key.Escape);
+            f.TapKey(Key.Escape);
         }
         else
         {

@@ -78,13 +78,13 @@ public sealed class NumbersFromMenuTests
         using var app = MenuLaunch.Launch(NumbersCatalogue.Id, NumbersScene.Name, InstalledGames.All);
         app.Tap(SceneObject.FindAll<MiniGamesNumberView>()[0].Object);
         app.StepUntil(() => NumbersBot.Round.Counting.IsAlive(), "the counting");
-        app.Fixture.PressKey(Key.Escape);
+        app.TapKey(Key.Escape);
         app.StepUntil(() => Gameplay.Paused, "the pause");
         app.Step(DialogPop);
         app.Tap("Menu");
         app.WaitForScene(NumbersScene.Name, 400);
         Assert.True(AppHands.Find("Menu").ActiveSelf);
-        app.Fixture.PressKey(Key.Escape);
+        app.TapKey(Key.Escape);
         app.WaitForScene("SelectGame", 400);
     });
 

@@ -134,6 +134,19 @@ public sealed class TracingAndBoxesTests
         Assert.Equal(1, NumbersTable.Said(start).Count(static s => s == NumbersSoundTable.BoxTap));
     });
 
+    [Fact]
+    public void TheRightBoxTappedBeforeTheQuestionSilencesItsQuestion() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var table = NumbersTable.Start(f);
+        var (panel, _, finished) = Panel(table, 3);
+        var start = Time.FrameCount;
+        Assert.DoesNotContain(NumbersSoundTable.Find, NumbersTable.Said());
+        table.Tap(panel.RightBox!.Object);
+        table.StepUntil(() => finished.Count == 1, "the decorations counted");
+        Assert.DoesNotContain(NumbersSoundTable.Find, NumbersTable.Said(start));
+    });
+
     private static (NumberSpawner Carrier, List<int> Finished) Carrier(NumbersTable table, int digit)
     {
         var finished = new List<int>();

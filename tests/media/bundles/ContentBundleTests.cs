@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Linq;
 using System.Security.Cryptography;
 using System.Text;
 using Pello.Engine;
@@ -109,6 +110,10 @@ public sealed class ContentBundleTests
     [InlineData("entry outside")]
     [InlineData("unknown kind")]
     [InlineData("wrong size")]
+    [InlineData("a file listed under two names")]
+    [InlineData("a file held twice")]
+    [InlineData("a null entry")]
+    [InlineData("unpacks past the limit")]
     public void ABrokenBundleNeverOpens(string how)
     {
         var good = BundleKit.Sample();
@@ -125,10 +130,24 @@ public sealed class ContentBundleTests
             "unlisted file" => BundleKit.Zip(Index("46.wav"), ("46.wav", wav), ("extra.bin", [1, 2, 3])),
             "entry outside" => BundleKit.Zip(Index("../46.wav"), ("../46.wav", wav)),
             "unknown kind" => BundleKit.Zip(Index("46.wav", "program"), ("46.wav", wav)),
+            // Two names for one file make the count of listed files match an archive with one more that is unlisted.
+            "a file listed under two names" => BundleKit.Zip(Index("46.wav").Replace("} ] }", $$"""}, { "name": "47", "kind": "clip", "file": "46.wav", "size": {{wav.Length}}, "sha256": "{{sha}}" } ] }""", StringComparison.Ordinal), ("46.wav", wav), ("extra.bin", [1, 2, 3])),
+            "a file held twice" => BundleKit.Zip(Index("46.wav"), ("46.wav", wav), ("46.wav", wav)),
+            "a null entry" => BundleKit.Zip("""{ "format": 1, "name": "b", "entries": [ null ] }"""),
+            "unpacks past the limit" => Large(),
             _ => BundleKit.Zip(Index("46.wav", size: 5), ("46.wav", wav)),
         };
         Assert.Null(ContentBundle.Open(bytes, out var error));
         Assert.NotEmpty(error);
+    }
+
+    /// <summary>Whole entries each as large as an entry may be, three of them: more than one bundle may unpack to.</summary>
+    private static byte[] Large()
+    {
+        var part = new byte[BundleLimits.MaxEntryBytes];
+        var sha = Convert.ToHexStringLower(SHA256.HashData(part));
+        var entries = string.Join(", ", Enumerable.Range(0, 3).Select(i => $$"""{ "name": "d{{i}}", "kind": "data", "file": "d{{i}}.json", "size": {{part.Length}}, "sha256": "{{sha}}" }"""));
+        return BundleKit.Zip($$"""{ "format": 1, "name": "b", "entries": [ {{entries}} ] }""", [.. Enumerable.Range(0, 3).Select(i => ($"d{i}.json", part))]);
     }
 
     [Fact]
@@ -147,7 +166,8 @@ public sealed class ContentBundleTests
         var v2 = BundleHash.FromVersion(2);
         Assert.True(BundleCache.Store(address, v1, BundleKit.Sample()));
         Assert.True(BundleCache.Store(address, v2, BundleKit.Sample()));
-        BundleCache.ClearVersions(address, v2);
+        // Versions are kept by the file's name: an address of another folder clears them as well.
+        PathInfo.ClearOtherCachedVersions("https://mirror.example/c/english.locale", v2);
         Assert.False(BundleCache.IsCached(address, v1));
         Assert.NotNull(BundleCache.TryRead(address, v2));
         Assert.True(BundleHash.TryParse(v2.ToString(), out var parsed) && parsed == v2);

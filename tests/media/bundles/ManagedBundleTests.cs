@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.IO;
 using Pello.Engine;
@@ -122,6 +123,28 @@ public sealed class ManagedBundleTests
         Assert.NotSame(english, LocalizationManager.GetSound("46"));
         Languages.SetLanguage(Languages.Language.Russian);
         Assert.Equal(2, targets.Count);
+    });
+
+    [Fact]
+    public void WithoutAManifestALanguageWhoseBundleIsMissingGivesWayToTheMainLanguage() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture(language: "German") { ErrorsExpected = true };
+        var folders = AudioKit.WithContent(f.Runtime, ("ProjectSettings.json", """{ "asset_bundle_storage_enabled": true }"""));
+        var platform = PathInfo.GetPlatformFolderName();
+        BundlePacker.PackLayout(ContentFolder.Path, Path.Combine(folders.Content, platform), platform);
+        // As at start-up: the bundles load inside the first transition, out of the start scene.
+        ServiceResources.Register();
+        Scene.Register(SceneLoaderBase.zero_scene, static _ => { });
+        Scene.Register("Menu", static _ => { });
+        f.Step();
+        InitLocalization.Init();
+        SceneLoaderBase.SwitchToScene("Menu");
+        var storage = (LocalizationBundles)LocalizationManager.storage!;
+        f.StepPacedUntil(storage.IsLanguageReady);
+        Assert.Equal(Languages.Language.English, LocalizationManager.GetLanguage());
+        Assert.NotNull(LocalizationManager.GetSound("46"));
+        Assert.Equal((int)Languages.Language.English, StoredSettings.GetInt(Languages.settings_lang_pref));
+        Assert.Contains(f.Logged, static e => e.Level == LogLevel.Error && e.Message.Contains("german.locale", StringComparison.Ordinal));
     });
 
     [Fact]

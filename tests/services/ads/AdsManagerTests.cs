@@ -7,10 +7,12 @@ namespace Tolvo.Tests;
 
 public sealed class AdsManagerTests
 {
-    [Fact]
-    public void BeforeTheSetUpAShowFailsWithAWarningAndClosesOnTheNextFrame() => Isolated.Run(static () =>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void BeforeTheSetUpAShowFailsWithAWarningOnThePhoneAndClosesOnTheNextFrame(bool phone) => Isolated.Run(static phone =>
     {
-        using var f = new EngineFixture(kind: DeviceKind.Phone);
+        using var f = new EngineFixture(kind: phone ? DeviceKind.Phone : DeviceKind.Desktop);
         var fake = new FakeAds();
         AdsManager.UseSdk(fake);
         AdsManager.AwakeManager();
@@ -22,8 +24,12 @@ public sealed class AdsManagerTests
         Assert.Empty(closed);
         f.Step();
         Assert.Equal(["interstitial", "rewarded"], closed);
-        Assert.Contains(f.Logged, e => e.Level == LogLevel.Warning && e.Message == "Fake ► Show Interstitial failed: Ads Manager bridge not created");
+        Assert.Equal(phone, f.Logged.Exists(static e => e.Level == LogLevel.Warning && e.Message == "Fake ► Show Interstitial failed: Ads Manager bridge not created"));
         Assert.False(AdsManager.IsInterstitialReady());
+        if (!phone)
+        {
+            return;
+        }
 
         // The manager comes up five seconds of game time after the start.
         fake.Ready.Add(AdKind.Interstitial);
@@ -33,7 +39,7 @@ public sealed class AdsManagerTests
         Assert.Equal(new AdNetworkOptions(AdsManager.DataProcessingOption, "0"), fake.Networks);
         Assert.Equal(AdSize.None, fake.Settings.BannerSize);
         Assert.Equal(AdSize.Banner, AdsManager.bannerSize);
-    });
+    }, phone);
 
     [Fact]
     public void AShownInterstitialHoldsTheFullScreenFlagUntilItCloses() => Isolated.Run(static () =>

@@ -6,8 +6,9 @@ namespace Kovren;
 
 /// <summary>
 /// Whole records kept as indented JSON files. A write replaces the file whole (a temporary file renamed over it),
-/// so an interruption leaves the old record; a file whose text is no such record is set aside and logged; a file
-/// that cannot be read is logged and never replaced.
+/// so an interruption leaves the old record; a file whose text is no such record, or holds a null where the record
+/// has an object, a list or a text, is set aside and logged; a file that cannot be read, and anything at the path
+/// that is not a plain file within the size any record has, is logged and never replaced.
 /// </summary>
 public static class ConfigParserHelper
 {
@@ -26,7 +27,11 @@ public static class ConfigParserHelper
         }
         if (Json.TryRead<T>(text, out var record, out var error))
         {
-            return record;
+            if (record is null || Json.FindMissing(record) is not { } missing)
+            {
+                return record;
+            }
+            error = missing;
         }
         AtomicFile.SetAside(path, error);
         return null;
@@ -66,10 +71,10 @@ public static class ConfigParserHelper
     /// <summary>Whether the file at <paramref name="path"/> is missing or can be opened for reading; the reason when not.</summary>
     private static bool Readable(string path, out string reason)
     {
-        reason = string.Empty;
-        if (!File.Exists(path))
+        reason = AtomicFile.Unreadable(path) ?? string.Empty;
+        if (!File.Exists(path) || reason.Length > 0)
         {
-            return true;
+            return reason.Length == 0;
         }
         try
         {

@@ -2,6 +2,7 @@ using System;
 using Kovren;
 using Pello.Engine;
 using Pello.Engine.Ui;
+using Project.Events;
 using Tolvo;
 using Tolvo.Audio;
 using Tolvo.Rating;
@@ -11,12 +12,13 @@ namespace Project.Views;
 /// <summary>
 /// The session's score as five stars that fill as the score counts up towards the mode's score to complete. Each
 /// further whole star clicks; the first display at five stars plays the fanfare and praise instead. The view
-/// counts the stars it has shown, and when its scene ends it writes that count into the star-saves file for the
-/// timed and arcade games, never lowering a saved count. The count written includes the stars of the last score
-/// it was given even when the count-up never showed them: its row is hidden as soon as play stops, so a star
-/// earned in the round's last moments would otherwise be lost.
+/// counts the stars it has shown by the app's one rule from score to stars, and writes that count into the
+/// star-saves file for the timed and arcade games as soon as the session's result is fixed, then again when its
+/// scene ends only if the count rose since; it never lowers a saved count. The count written includes the stars of
+/// the session's last score even when the count-up never showed them: its row is hidden as soon as play stops, so
+/// a star earned in the round's last moments would otherwise be lost.
 /// </summary>
-public sealed class ScoreView : Component, IScoreView
+public sealed class ScoreView : Component, IScoreView, IEventListener<GameEvent>
 {
     private const int MaxStars = DifficultyParameters.MaxStars;
     private const float PraiseVolume = 0.5f;
@@ -39,8 +41,11 @@ public sealed class ScoreView : Component, IScoreView
     public float changeSpeed = 1;
 
     private readonly ScoreCountUp _countUp = new();
-    private int _completeScore;
+    private DifficultyParameters? _parameters;
     private int _stars;
+
+    /// <summary>The count last written to the star-saves file; −1 before the first write.</summary>
+    private int _savedStars = -1;
     private bool _allStarsSound = true;
 
     public static ScoreView? Instance => _instance;
@@ -53,6 +58,17 @@ public sealed class ScoreView : Component, IScoreView
 
     public static bool IsNewStarsBiggerThenSaved(int newStars, int savedStars) => newStars > savedStars;
 
+    /// <summary>The session's result is fixed: its stars are written now, whatever happens to the scene after.</summary>
+    public void HandleEvent(GameEvent e)
+    {
+        if (e.Special == GameEvent.FINISHED && Gameplay.Context is { } context)
+        {
+            SaveCount(context.Score);
+        }
+    }
+
+    protected override void OnCreated() => Notification<GameEvent>.AddListener(this);
+
     protected override void OnFirstFrame()
     {
         _instance = this;
@@ -60,7 +76,6 @@ public sealed class ScoreView : Component, IScoreView
         {
             star.FillAmount = 0;
         }
-        _completeScore = Gameplay.Context?.Game.GetCurrentDiffucultyParameters().scoreToComplete ?? 0;
         Display(_countUp.Target);
     }
 
@@ -83,11 +98,23 @@ public sealed class ScoreView : Component, IScoreView
 
     protected override void OnDestroyed()
     {
+        Notification<GameEvent>.RemoveListener(this);
         if (_instance == this)
         {
             _instance = null;
         }
-        _stars = Math.Max(_stars, WholeStarsOf(_countUp.Target));
+        SaveCount(_countUp.Target);
+    }
+
+    /// <summary>Counts the stars of <paramref name="score"/> too and writes the count, unless it was written already.</summary>
+    private void SaveCount(int score)
+    {
+        _stars = Math.Max(_stars, WholeStarsOf(score));
+        if (_stars == _savedStars)
+        {
+            return;
+        }
+        _savedStars = _stars;
         var scene = SceneLoaderBase.GetCurrentSceneName();
         Log.Info("[x] ScoreView >> scene: " + scene + " | stars: " + _stars);
         if (Array.IndexOf(SavedScenes, scene) >= 0)
@@ -98,17 +125,18 @@ public sealed class ScoreView : Component, IScoreView
 
     private void Display(int value)
     {
-        if (!_countUp.Show(value) || _completeScore <= 0)
+        if (!_countUp.Show(value) || Parameters is not { scoreToComplete: > 0 } parameters)
         {
             return;
         }
-        var reached = StarsOf(value);
-        var whole = (int)MathF.Floor(reached);
+        var reached = (float)value / parameters.scoreToComplete * MaxStars;
+        // The whole stars by the rule the session's result uses, so that a star shown full is a star counted.
+        var whole = Math.Max(parameters.GetReachedStars(value), (int)MathF.Floor(reached));
         for (var i = 0; i < Math.Min(whole, stars.Length); i++)
         {
             stars[i].FillAmount = 1;
         }
-        if (reached - whole > 0 && whole < stars.Length)
+        if (reached > whole && whole < stars.Length)
         {
             stars[whole].FillAmount = reached - whole;
         }
@@ -117,11 +145,11 @@ public sealed class ScoreView : Component, IScoreView
         _stars = Math.Max(_stars, Math.Min(MaxStars, whole));
     }
 
-    /// <summary>The stars <paramref name="value"/> reaches, a fraction, unbounded.</summary>
-    private float StarsOf(int value) => (float)value / _completeScore * MaxStars;
-
     /// <summary>The whole stars <paramref name="value"/> reaches, at most five; none before the score to complete is known.</summary>
-    private int WholeStarsOf(int value) => _completeScore <= 0 ? 0 : Math.Min(MaxStars, (int)MathF.Floor(StarsOf(value)));
+    private int WholeStarsOf(int value) => Parameters is { scoreToComplete: > 0 } parameters ? parameters.GetReachedStars(value) : 0;
+
+    /// <summary>The session's mode, taken when first needed: the view may come up before its session.</summary>
+    private DifficultyParameters? Parameters => _parameters ??= Gameplay.Context?.Game.GetCurrentDiffucultyParameters();
 
     private void PlayStarSound(float reached, int whole)
     {

@@ -22,7 +22,7 @@ public sealed class EscapeController : Component
     public const string ClickSound = "20007";
     public const string PauseVoice = "1005";
 
-    /// <summary>The steps of one back key, in order.</summary>
+    /// <summary>The steps of one back key, in order, on the frame it is released.</summary>
     public static void OnBack()
     {
         var scene = SceneLoader.GetCurrentScene();
@@ -64,7 +64,8 @@ public sealed class EscapeController : Component
 
     protected override void OnFrame()
     {
-        if (Input.KeyPressed(Key.Escape))
+        // The key acts as it comes up, so what it opens is not under a key still held.
+        if (Input.KeyReleased(Key.Escape))
         {
             OnBack();
         }

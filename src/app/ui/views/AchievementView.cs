@@ -48,6 +48,15 @@ public sealed class AchievementView : Component, IWidgetClickHandler
 
     public void OnClick()
     {
+        if (detailViewPrefab is not null)
+        {
+            ShowDetailView();
+        }
+    }
+
+    /// <summary>Opens the award's own board over the list, filled by its context.</summary>
+    public void ShowDetailView()
+    {
         if (detailViewPrefab is not null && Achievement is { } achievement)
         {
             StartRoutine(Dialog.ShowDialog(detailViewPrefab, new AchievementDialogContext(achievement)));

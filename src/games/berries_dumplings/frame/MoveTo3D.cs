@@ -143,6 +143,11 @@ public sealed class MoveTo3D : Component
     private IEnumerator Move(Vec3 moveTo)
     {
         var distance = GetCurrentDistance(moveTo);
+        if (distance > stopDistance)
+        {
+            // The start step only sets out: the first movement is the next frame's, after a delay set on the way.
+            yield return null;
+        }
         while (distance > stopDistance)
         {
             while (Held)

@@ -140,6 +140,7 @@ public sealed class DrawingController : Component
         var drawing = mode == LetterViewMode.Draw;
         _drawingRenderer?.Object.SetActive(drawing);
         _contourRenderer?.Object.SetActive(drawing);
+        ArmSlots(drawing && _renderTexture is not null);
     }
 
     /// <summary>In draw mode, makes the surface of the mask's size and its painter; later calls do nothing.</summary>
@@ -166,6 +167,7 @@ public sealed class DrawingController : Component
             _renderCamera.Init(Transform.Position, _drawingRenderer, _renderTexture);
             _renderCamera.SetColor(_color);
         }
+        ArmSlots(true);
     }
 
     /// <summary>The share of the mask painted so far, 0 to 1.</summary>
@@ -184,6 +186,7 @@ public sealed class DrawingController : Component
                 }
             }
         }
+        ArmSlots(false);
         IsPositioned = false;
         _spriteRenderer = GetComponent<SpriteRenderer>();
         _spriteRenderer?.Enabled = false;
@@ -227,6 +230,21 @@ public sealed class DrawingController : Component
         _renderTexture?.Dispose();
         _renderTexture = null;
         _coverage = null;
+    }
+
+    /// <summary>
+    /// The guide points' colliders are on only while drawing: a letter being dragged must get the touch itself,
+    /// and its points must count nothing before there is a surface to measure.
+    /// </summary>
+    private void ArmSlots(bool armed)
+    {
+        foreach (var slot in _slots)
+        {
+            if (slot.IsAlive() && !slot.IsPainted && slot.GetComponent<Collider>() is { } collider)
+            {
+                collider.Enabled = armed;
+            }
+        }
     }
 
     private void Unsubscribe()

@@ -31,6 +31,7 @@ public sealed class CandlePanelController : Component, ITweenAnimation
     private DrawingNumber.DrawingNumber? _number;
     private int _currentTypeIndex;
     private bool _chosen;
+    private readonly SpokenQuestion _question = new();
     private readonly Action<bool> _chooseRightBox;
 
     public CandlePanelController() => _chooseRightBox = ChooseRightBox;
@@ -80,7 +81,7 @@ public sealed class CandlePanelController : Component, ITweenAnimation
         }
         PlayForward();
         _currentTypeIndex = kind;
-        StartRoutine(Ask(currentNumber));
+        _question.Ask(this, Ask(currentNumber));
     }
 
     /// <summary>A box was tapped: the right one ends the phase, a wrong one gets an answer; once the right one is found, taps are let go.</summary>
@@ -94,6 +95,8 @@ public sealed class CandlePanelController : Component, ITweenAnimation
         if (isRight)
         {
             _chosen = true;
+            // Found before the question was done: the question is not asked over the praise.
+            _question.Answered();
             Reactions.Cheer();
             foreach (var box in _candleBoxes)
             {

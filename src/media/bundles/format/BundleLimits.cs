@@ -9,8 +9,8 @@ public static class BundleLimits
     /// <summary>Largest entry once unpacked.</summary>
     public const long MaxEntryBytes = 32L * 1024 * 1024;
 
-    /// <summary>Largest sum of the unpacked entries.</summary>
-    public const long MaxTotalBytes = 256L * 1024 * 1024;
+    /// <summary>Largest sum of the unpacked entries: ten times the largest bundle shipped, the sounds of no language.</summary>
+    public const long MaxTotalBytes = 64L * 1024 * 1024;
 
     public const int MaxEntries = 4096;
 }

@@ -140,7 +140,7 @@ public sealed class ContentBundle
             snapshot.Add((held, BytesOf(held)));
         }
         snapshot.Sort(static (a, b) => string.CompareOrdinal(a.Held.Entry.name, b.Held.Entry.name));
-        return Task.Run(() =>
+        return BackgroundWork.Run(() =>
         {
             var all = new List<T>();
             foreach (var (held, bytes) in snapshot)
@@ -200,7 +200,11 @@ public sealed class ContentBundle
             error = "no index " + BundleIndex.FileName;
             return null;
         }
-        if (!Json.TryRead<BundleIndex>(System.Text.Encoding.UTF8.GetString(ReadAll(indexEntry)), out var index, out error) || index is null)
+        if (Json.TryRead<BundleIndex>(System.Text.Encoding.UTF8.GetString(ReadAll(indexEntry)), out var index, out error) && index is not null && Json.FindMissing(index) is { } missing)
+        {
+            (index, error) = (null, missing);
+        }
+        if (index is null)
         {
             error = "the index cannot be read: " + error;
             return null;
@@ -208,6 +212,10 @@ public sealed class ContentBundle
         if (index.format != BundleIndex.CurrentFormat || !AppFolders.IsPlainFileName(index.name))
         {
             error = "the index has format " + index.format + " or a name that is not a plain file name";
+            return null;
+        }
+        if (!ListsEveryFileOnce(zip, index, out error))
+        {
             return null;
         }
         var found = new Dictionary<string, Held>(StringComparer.Ordinal);
@@ -229,13 +237,45 @@ public sealed class ContentBundle
                 return null;
             }
         }
-        if (zip.Entries.Count != index.entries.Count + 1)
-        {
-            error = "the file holds entries that the index does not list";
-            return null;
-        }
         error = string.Empty;
         return new ContentBundle(index.name, hash, found, path);
+    }
+
+    /// <summary>
+    /// Whether the archive holds the index and exactly the files it lists, each once and listed once, and what they
+    /// unpack to stays within the limit: all known from the archive's directory, before any entry is read.
+    /// </summary>
+    private static bool ListsEveryFileOnce(ZipArchive zip, BundleIndex index, out string error)
+    {
+        var listed = new HashSet<string>(StringComparer.Ordinal);
+        long listedBytes = 0;
+        foreach (var entry in index.entries)
+        {
+            if (!listed.Add(entry.file))
+            {
+                error = "the index lists the file " + entry.file + " twice";
+                return false;
+            }
+            listedBytes += Math.Max(entry.size, 0);
+        }
+        var held = new HashSet<string>(StringComparer.Ordinal);
+        long heldBytes = 0;
+        foreach (var file in zip.Entries)
+        {
+            if (!held.Add(file.FullName) || (file.FullName != BundleIndex.FileName && !listed.Contains(file.FullName)))
+            {
+                error = "the file holds " + file.FullName + ", which the index does not list, or holds it twice";
+                return false;
+            }
+            heldBytes += file.Length;
+        }
+        if (Math.Max(listedBytes, heldBytes) > BundleLimits.MaxTotalBytes)
+        {
+            error = "the entries unpack to more than " + BundleLimits.MaxTotalBytes + " bytes";
+            return false;
+        }
+        error = string.Empty;
+        return true;
     }
 
     private static bool CheckEntry(ZipArchive zip, BundleIndex.Entry entry, ref long total, out byte[]? bytes, out string error)

@@ -110,6 +110,8 @@ public sealed partial class LocalizationBundles : LocalizationStorage
             SetReadyLanguage(main, false);
             return;
         }
+        // The loader that gave up is still unwinding its load: the main language's load takes a fresh one.
+        BundlesManager.GetBundle(BundlesManager.localizedBundle).AbortLoad();
         target_lang = Languages.Language.None;
         InitLanguage(main);
     }

@@ -23,7 +23,11 @@ public sealed class BackKeyTests
         Gameplay.Pause(true);
         f.Step();
         Assert.True(Gameplay.Paused);
+        // The key acts as it comes up, not while it is held.
         f.PressKey(Key.Escape);
+        f.Step(30);
+        Assert.True(Gameplay.Paused);
+        f.ReleaseKey(Key.Escape);
         f.Step(2);
         Assert.True(Gameplay.IsPlaying);
         Assert.False(f.Runtime.QuitRequested);
@@ -47,7 +51,7 @@ public sealed class BackKeyTests
             s.Add(new SceneObject("Back") { Components = { new EscapeController() } });
             s.Add(new SceneObject(EscapeController.HomeButton));
         });
-        f.PressKey(Key.Escape);
+        f.TapKey(Key.Escape);
         f.Step();
         Assert.Equal(c.quits, f.Runtime.QuitRequested);
         Assert.Equal("SelectGame", SceneLoaderBase.GetTargetSceneName());

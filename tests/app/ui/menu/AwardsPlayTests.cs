@@ -46,11 +46,11 @@ public sealed class AwardsPlayTests
 
         // The back key closes the top board first, then the one below, and leaves the menu as it is.
         OpenAward(app, earned);
-        app.PressKey(Key.Escape);
+        app.TapKey(Key.Escape);
         app.StepUntil(static () => SceneObject.Find(AppHands.AwardDialog) is null, "the award's board closed by the back key");
         Assert.NotNull(SceneObject.Find(AppHands.AwardsDialog));
         frame = AppHarness.Frame;
-        app.PressKey(Key.Escape);
+        app.TapKey(Key.Escape);
         app.StepUntil(static () => SceneObject.Find(AppHands.AwardsDialog) is null, "the awards closed by the back key");
         Assert.True(app.Played(SoundIds.Cancel, frame));
         app.Step(5);

@@ -1,0 +1,178 @@
+using System;
+using System.Collections.Generic;
+using Microsoft.Xna.Framework;
+using Pello.Engine;
+using SkiaSharp;
+using Texture = Pello.Engine.Texture;
+
+namespace Pello.Desktop.Rendering;
+
+/// <summary>
+/// Draws a frame's draw list on the CPU, through the vector library, into a canvas of window pixels, as the GL
+/// renderer draws it: bars of <see cref="DrawListRenderer.BarColor"/> around the letterboxed screen, the list's
+/// clear colour, then each quad with its texture sampled linearly, tinted, clipped by its pixel scissor and blended
+/// as premultiplied paint, edges not smoothed. Only the given areas are drawn; the canvas keeps its other pixels, so
+/// a frame that changes a little costs a little. Each texture is copied once a version and let go of when the
+/// engine disposes it.
+/// </summary>
+public sealed class SurfaceRenderer : IDisposable, IPixelCopy
+{
+    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+
+    private readonly Dictionary<int, Copy> _images = [];
+    private readonly Dictionary<int, SKColorFilter> _tints = [];
+    private readonly SKPaint _paint = new() { IsAntialias = false };
+    private readonly SKColor _bars = new(DrawListRenderer.BarColor.R, DrawListRenderer.BarColor.G, DrawListRenderer.BarColor.B);
+
+    /// <summary>Quads drawn by the last <see cref="Draw"/>, a quad drawn into two areas counted twice.</summary>
+    public int QuadsDrawn { get; private set; }
+
+    /// <summary>
+    /// Draws <paramref name="list"/>, letterboxed by <paramref name="box"/>, into the <paramref name="areas"/> of
+    /// <paramref name="canvas"/>; <paramref name="reach"/> holds the window pixels each quad can touch, in the
+    /// list's order, so a quad outside an area is passed over.
+    /// </summary>
+    public void Draw(SKCanvas canvas, DrawList list, in Letterbox box, ReadOnlySpan<Rectangle> areas, ReadOnlySpan<Rectangle> reach)
+    {
+        FreeDisposed();
+        QuadsDrawn = 0;
+        var items = list.Items;
+        var clear = QuadBatcher.Premultiplied(list.ClearColor with { A = 1 });
+        foreach (var area in areas)
+        {
+            canvas.Save();
+            canvas.ClipRect(ToSkia(area));
+            canvas.Clear(_bars);
+            canvas.ClipRect(ToSkia(box.Viewport));
+            canvas.Clear(new SKColor(clear.R, clear.G, clear.B, byte.MaxValue));
+            for (var i = 0; i < items.Length; i++)
+            {
+                if (reach[i].Intersects(area))
+                {
+                    DrawQuad(canvas, list, items[i], box);
+                    QuadsDrawn++;
+                }
+            }
+            canvas.Restore();
+        }
+    }
+
+    /// <summary>Reads this renderer's copy of <paramref name="texture"/> back into <paramref name="into"/>; leaves it clear when there is none.</summary>
+    public unsafe void CopyPixels(Texture texture, byte[] into)
+    {
+        if (!_images.TryGetValue(texture.Id, out var copy) || into.Length != copy.Image.Width * copy.Image.Height * 4)
+        {
+            return;
+        }
+        fixed (byte* pixels = into)
+        {
+            copy.Image.ReadPixels(Info(copy.Image.Width, copy.Image.Height), (IntPtr)pixels, copy.Image.Width * 4, 0, 0);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var copy in _images.Values)
+        {
+            copy.Image.Dispose();
+        }
+        _images.Clear();
+        foreach (var filter in _tints.Values)
+        {
+            filter.Dispose();
+        }
+        _tints.Clear();
+        _paint.Dispose();
+    }
+
+    private void DrawQuad(SKCanvas canvas, DrawList list, in DrawItem item, in Letterbox box)
+    {
+        var image = ImageOf(item.Texture);
+        // Texels of the region's corners, and where in the window they land.
+        var sx0 = item.U0 * image.Width;
+        var sx1 = item.U1 * image.Width;
+        var sy0 = item.V0 * image.Height;
+        var sy1 = item.V1 * image.Height;
+        if (Math.Abs(sx1 - sx0) < 1e-6 || Math.Abs(sy1 - sy0) < 1e-6)
+        {
+            return;
+        }
+        canvas.Save();
+        if (item.Clip >= 0)
+        {
+            canvas.ClipRect(ToSkia(box.ToPixels(list.Clips[item.Clip])));
+        }
+        var topLeft = ToPixels(item.P3, box);
+        var topRight = ToPixels(item.P2, box);
+        var bottomLeft = ToPixels(item.P0, box);
+        var ex = (topRight - topLeft) / (sx1 - sx0);
+        var ey = (bottomLeft - topLeft) / (sy1 - sy0);
+        var t = topLeft - (ex * sx0) - (ey * sy0);
+        canvas.SetMatrix(new SKMatrix((float)ex.X, (float)ey.X, (float)t.X, (float)ex.Y, (float)ey.Y, (float)t.Y, 0, 0, 1));
+        // The tint's alpha scales every channel, as the paint's alpha; its colour scales red, green and blue.
+        var tint = QuadBatcher.Premultiplied(item.Tint with { A = 1 });
+        _paint.Color = new SKColor(byte.MaxValue, byte.MaxValue, byte.MaxValue, QuadBatcher.Premultiplied(item.Tint).A);
+        _paint.ColorFilter = TintFilter(tint.R, tint.G, tint.B);
+        var src = SKRect.Create(Math.Min(sx0, sx1), Math.Min(sy0, sy1), Math.Abs(sx1 - sx0), Math.Abs(sy1 - sy0));
+        canvas.DrawImage(image, src, src, Sampling, _paint);
+        canvas.Restore();
+    }
+
+    /// <summary>The copy of <paramref name="texture"/>'s current pixels; once made, the texture may let its own go.</summary>
+    private SKImage ImageOf(Texture texture)
+    {
+        if (_images.TryGetValue(texture.Id, out var copy) && copy.Version == texture.Version)
+        {
+            return copy.Image;
+        }
+        copy.Image?.Dispose();
+        var image = SKImage.FromPixelCopy(Info(texture.Width, texture.Height), texture.Pixels);
+        _images[texture.Id] = new Copy(image, texture.Version);
+        texture.Uploaded(this);
+        return image;
+    }
+
+    /// <summary>A filter scaling red, green and blue by the given bytes, made once for each colour; none for white.</summary>
+    private SKColorFilter? TintFilter(byte r, byte g, byte b)
+    {
+        if ((r & g & b) == byte.MaxValue)
+        {
+            return null;
+        }
+        var key = (r << 16) | (g << 8) | b;
+        if (!_tints.TryGetValue(key, out var filter))
+        {
+            filter = SKColorFilter.CreateColorMatrix(
+            [
+                r / 255f, 0, 0, 0, 0,
+                0, g / 255f, 0, 0, 0,
+                0, 0, b / 255f, 0, 0,
+                0, 0, 0, 1, 0,
+            ]);
+            _tints[key] = filter;
+        }
+        return filter;
+    }
+
+    private void FreeDisposed()
+    {
+        while (Texture.TryTakeFreed(out var id))
+        {
+            if (_images.Remove(id, out var copy))
+            {
+                copy.Image.Dispose();
+            }
+        }
+    }
+
+    private static SKImageInfo Info(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    private static SKRect ToSkia(Rectangle r) => SKRect.Create(r.X, r.Y, r.Width, r.Height);
+
+    /// <summary>A point in screen units as window pixels, through the same rectangle the GL renderer maps to.</summary>
+    private static Vec2 ToPixels(Vec2 screen, in Letterbox box) => new(
+        box.Viewport.X + (screen.X * box.Viewport.Width / Screen.Width),
+        box.Viewport.Y + ((Screen.Height - screen.Y) * box.Viewport.Height / Screen.Height));
+
+    private readonly record struct Copy(SKImage Image, int Version);
+}

@@ -1,0 +1,448 @@
+using System;
+using Games.PelloBerries.Core;
+using Games.RoundFrame;
+using Pello.Engine;
+using Pello.Engine.Ui;
+using Project;
+using Tolvo.Audio;
+using Zarn;
+
+namespace Games.PelloBerries;
+
+/// <summary>
+/// One pickup of the berry game: a berry (plain or golden), a clock or a candy. It pops in, waits for the child for
+/// its life, is collected at a tap (a clock adds 5 s, a candy 50 points) or, a berry, selected at a tap, dragged
+/// to its jar or flown into it when its jar is tapped; it wiggles as a hint, and removes itself when it goes.
+/// </summary>
+public sealed class BerriesController : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+{
+    public const string MainModelName = "MainModel";
+
+    public const string GlowName = "Glow";
+
+    public const string FlareName = "Flare";
+
+    public const string CarrotFullName = "CarrotFull";
+
+    /// <summary>Seconds a pickup takes to pop in.</summary>
+    public const float PopSeconds = 0.3f;
+
+    /// <summary>How much larger a picked berry shows.</summary>
+    public const double PickedScale = 1.2;
+
+    private readonly Action<MoveTo3D> _movingStop;
+
+    private readonly Action _click;
+
+    private Vec3 startDragPosition;
+
+    private float allowableMoveError = 100;
+
+    private BerryTypes berryTypes;
+
+    private Jvk_Timer? lifeTimer;
+
+    private float lifeTime;
+
+    private bool isPaused;
+
+    private JarManager? jarManager;
+
+    private GameManager? gameManager;
+
+    private PelloAnimationManager? pelloAnimationManager;
+
+    private PanelSpawnAreas? panelSpawnAreas;
+
+    private SceneObject? carrotFull;
+
+    private SceneObject? carrot;
+
+    private SceneObject? model;
+
+    private SceneObject? flare;
+
+    private SceneObject? glow;
+
+    private bool isAllreadyClicked;
+
+    private bool isDragBegan;
+
+    private bool isDestroyed;
+
+    private bool isGolden;
+
+    private TaskType taskType;
+
+    private Vec2 defaultImageScale;
+
+    private Vec2 defaultGlowScale;
+
+    private float moveToJarSpeed = 4.6f;
+
+    private MoveTo3D? hashMoveTo3D;
+
+    private ScaleChange? hashScaleChange;
+
+    private ScaleChange? hashGlowScaleChange;
+
+    public BerriesController()
+    {
+        _movingStop = ListenerMovingStop;
+        _click = ListenerPointerClick;
+    }
+
+    public enum TaskType
+    {
+        None = 0,
+        MoveToJar = 1,
+    }
+
+    public event Action<BerriesController>? OnBeginDragAction;
+
+    public event Action<BerriesController>? OnDragAction;
+
+    public event Action<BerriesController>? OnEndDragAction;
+
+    public event Action<BerriesController>? OnDestroyAction;
+
+    public event Action<BerriesController>? OnClickAction;
+
+    public bool HasLifeTimer => lifeTimer is not null;
+
+    /// <summary>Whether it has started and grown to its full size.</summary>
+    public bool IsPoppedIn => model is not null && hashScaleChange is not { IsActive: true };
+
+    public BerriesController SetBerryTypes(BerryTypes value)
+    {
+        berryTypes = value;
+        return this;
+    }
+
+    public BerriesController ActivateGolden()
+    {
+        isGolden = true;
+        return this;
+    }
+
+    public BerriesController SetLifeTimer(float value)
+    {
+        lifeTime = value;
+        lifeTimer = new Jvk_Timer().Wait(value);
+        return this;
+    }
+
+    public BerryTypes GetBerryTypes() => berryTypes;
+
+    public bool IfGolden() => isGolden;
+
+    public bool IfDestroyed() => isDestroyed;
+
+    public bool MoveingToJar() => taskType == TaskType.MoveToJar;
+
+    public bool IfAvailableForTouchEvents() => taskType != TaskType.MoveToJar;
+
+    public RectTransform? GetRectTransform() => (berryTypes == BerryTypes.Carrot ? carrot : model)?.Transform as RectTransform;
+
+    public RectTransform? GetGlowRectTransform() => glow?.Transform as RectTransform;
+
+    public RectTransform? GetCarrotFullRectTransform() => carrotFull?.Transform as RectTransform;
+
+    public MoveTo3D GetMoveTo3D() => hashMoveTo3D ??= GetComponent<MoveTo3D>() ?? Object.Add<MoveTo3D>();
+
+    public CanvasGroup? GetCanvasGroup() => GetComponent<CanvasGroup>();
+
+    public Button? GetButton() => GetComponent<Button>();
+
+    public void PauseBerriesLifeTimer()
+    {
+        isPaused = true;
+        lifeTimer?.Pause();
+    }
+
+    public void ResumeBerriesLifeTimer()
+    {
+        isPaused = false;
+        lifeTimer?.Resume();
+    }
+
+    /// <summary>The hint: the model tips one way, the other and back, with its flare showing meanwhile.</summary>
+    public void Glow()
+    {
+        if (model is null)
+        {
+            return;
+        }
+        flare?.SetActive(true);
+        var turn = model.Transform;
+        turn.LocalTurnTo(-20, 0.5).OnComplete(() =>
+            turn.LocalTurnTo(20, 0.5).OnComplete(() =>
+                turn.LocalTurnTo(0, 0.25).OnComplete(() => flare?.SetActive(false))));
+    }
+
+    /// <summary>Sent by its jar: flies there, straight, and tops the jar up on arrival.</summary>
+    public void MoveToJar(JarController jarController)
+    {
+        lifeTimer = null;
+        taskType = TaskType.MoveToJar;
+        ActivateObjectForDragging();
+        GetMoveTo3D().MoveToStart(jarController.Transform.Position, moveToJarSpeed, false, false);
+    }
+
+    public void IncreaseSize()
+    {
+        SetSize(PickedScale);
+        hashScaleChange?.Deactivate();
+        hashGlowScaleChange?.Deactivate();
+    }
+
+    public void ReduceSize()
+    {
+        SetSize(1);
+        hashScaleChange?.Deactivate();
+        hashGlowScaleChange?.Deactivate();
+    }
+
+    /// <summary>A picked pickup goes above the waiting ones; a carrot comes out of the ground.</summary>
+    public void ActivateObjectForDragging()
+    {
+        if (panelSpawnAreas is not null)
+        {
+            Object.SetParent(panelSpawnAreas.Object);
+        }
+        if (berryTypes == BerryTypes.Carrot)
+        {
+            carrotFull?.SetActive(true);
+            carrot?.SetActive(false);
+        }
+    }
+
+    public new void Destroy()
+    {
+        if (isDestroyed)
+        {
+            return;
+        }
+        isDestroyed = true;
+        OnDestroyAction?.Invoke(this);
+        if (hashMoveTo3D is not null)
+        {
+            hashMoveTo3D.OnMovingStop -= _movingStop;
+        }
+        Object.Destroy();
+    }
+
+    public void ListenerPointerClick()
+    {
+        if (Blocked)
+        {
+            return;
+        }
+        if (isDragBegan || isAllreadyClicked)
+        {
+            isDragBegan = false;
+            return;
+        }
+        pelloAnimationManager?.ResetIdleAnimationTimer();
+        if (Collect())
+        {
+            return;
+        }
+        isAllreadyClicked = true;
+        GetCanvasGroup()?.BlocksRaycasts = false;
+        lifeTimer = null;
+        IncreaseSize();
+        ActivateObjectForDragging();
+        OnClickAction?.Invoke(this);
+    }
+
+    public void OnBeginDrag(PointerEventData pointer)
+    {
+        if (Blocked)
+        {
+            return;
+        }
+        isDragBegan = true;
+        pelloAnimationManager?.ResetIdleAnimationTimer();
+        if (Collect())
+        {
+            return;
+        }
+        lifeTimer = null;
+        startDragPosition = Transform.Position;
+        IncreaseSize();
+        ActivateObjectForDragging();
+        OnBeginDragAction?.Invoke(this);
+    }
+
+    public void OnDrag(PointerEventData pointer)
+    {
+        if (Blocked || !BerryKinds.IsBerry(berryTypes) || isDestroyed)
+        {
+            return;
+        }
+        pelloAnimationManager?.ResetIdleAnimationTimer();
+        var world = pointer.WorldPosition(Object.GetComponentInParent<Canvas>());
+        Transform.Position = new Vec3(world, 0);
+        OnDragAction?.Invoke(this);
+    }
+
+    public void OnEndDrag(PointerEventData pointer)
+    {
+        if (Blocked || !BerryKinds.IsBerry(berryTypes) || isDestroyed)
+        {
+            return;
+        }
+        if (jarManager is not null && jarManager.CheckJar(this, false))
+        {
+            OnEndDragAction?.Invoke(this);
+        }
+        else if (Vec3.Distance(Transform.Position, startDragPosition) < allowableMoveError)
+        {
+            Transform.Position = startDragPosition;
+            OnClickAction?.Invoke(this);
+        }
+        else
+        {
+            OnEndDragAction?.Invoke(this);
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        moveToJarSpeed = 4.6f;
+        allowableMoveError = 100;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (berryTypes == BerryTypes.Carrot)
+        {
+            carrotFull = Jvk_Helper.FindChildByName(Object, CarrotFullName, 1);
+            carrot = Jvk_Helper.FindChildByName(Object, MainModelName, 1);
+        }
+        flare = Jvk_Helper.FindChildByName(Object, FlareName, 1);
+        flare?.SetActive(false);
+        model = Jvk_Helper.FindChildByName(Object, MainModelName, 1);
+        glow = Jvk_Helper.FindChildByName(Object, GlowName, 1);
+        defaultImageScale = GetRectTransform()?.SizeDelta ?? Vec2.Zero;
+        defaultGlowScale = GetGlowRectTransform()?.SizeDelta ?? Vec2.Zero;
+        if (berryTypes != BerryTypes.Carrot)
+        {
+            hashScaleChange = GetComponent<ScaleChange>() ?? Object.Add<ScaleChange>();
+            if (GetRectTransform() is { } rect)
+            {
+                rect.SizeDelta = Vec2.Zero;
+                hashScaleChange.Activate(rect, Vec2.Zero, defaultImageScale, true, PopSeconds, false, false);
+            }
+            if (glow is not null && GetGlowRectTransform() is { } glowRect)
+            {
+                hashGlowScaleChange = glow.GetComponent<ScaleChange>() ?? glow.Add<ScaleChange>();
+                glowRect.SizeDelta = Vec2.Zero;
+                hashGlowScaleChange.Activate(glowRect, Vec2.Zero, defaultGlowScale, true, PopSeconds, false, false);
+            }
+        }
+        var engine = GameEngine.GetInstance();
+        panelSpawnAreas = engine?.GetPanel<PanelSpawnAreas>();
+        jarManager = engine?.GetManager<JarManager>();
+        gameManager = engine?.GetManager<GameManager>();
+        pelloAnimationManager = engine?.GetManager<PelloAnimationManager>();
+        glow?.SetActive(false);
+        GetMoveTo3D().OnMovingStop += _movingStop;
+        GetButton()?.Clicked.AddListener(_click);
+        GetCanvasGroup()?.BlocksRaycasts = true;
+        if (berryTypes == BerryTypes.Timer)
+        {
+            HelperEffects.GetEffect(HelperEffects.EffectType.CLOCK_GLOW, Object, new Vec3(0, -12, 0), 115)?.SetLayer("UI");
+        }
+        else if (berryTypes == BerryTypes.Candy || isGolden)
+        {
+            HelperEffects.GetEffect(HelperEffects.EffectType.GOLDEN_GLOW, Object, new Vec3(0, -12, 0), 115)?.SetLayer("UI");
+        }
+        jarManager?.GlowJar(berryTypes, this);
+    }
+
+    /// <summary>The end of its life: a clock rings out, a candy goes with a sound, and either or a golden berry makes Pello sad.</summary>
+    protected override void OnPhysicsStep()
+    {
+        if (Gameplay.Paused || Gameplay.Finished || lifeTimer is null || !lifeTimer.IfReady())
+        {
+            return;
+        }
+        if (berryTypes == BerryTypes.Timer)
+        {
+            AudioController.PlaySound(BerrySounds.ClockLost, StreamGroup.FX);
+            if (!PelloVoiceCooldown.IsLocked())
+            {
+                AudioControllerBase.PlayRandom(BerrySounds.Regret).SetGroup(StreamGroup.VOICE).Play();
+            }
+        }
+        else if (berryTypes == BerryTypes.Candy)
+        {
+            AudioController.PlaySound(BerrySounds.CandyLost, StreamGroup.FX);
+        }
+        if (isGolden || !BerryKinds.IsBerry(berryTypes))
+        {
+            pelloAnimationManager?.PlayRandomSadAnimation(0.2f);
+        }
+        Destroy();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (!isDestroyed)
+        {
+            isDestroyed = true;
+        }
+    }
+
+    private bool Blocked => Gameplay.Paused || Gameplay.Finished || MoveingToJar() || isPaused || isDestroyed;
+
+    /// <summary>A clock or a candy is taken at its first touch: time or points, a burst and a happy Pello.</summary>
+    private bool Collect()
+    {
+        if (BerryKinds.IsBerry(berryTypes))
+        {
+            return false;
+        }
+        var timer = berryTypes == BerryTypes.Timer;
+        HelperEffects.GetEffect(timer ? HelperEffects.EffectType.TAP_CLOCK : HelperEffects.EffectType.TAP_GOLDEN, Object.Parent, Transform.LocalPosition, 115)
+            ?.SetLayer("CanvasUI1").Destroy(2);
+        if (timer)
+        {
+            gameManager?.AddTime(5);
+        }
+        else
+        {
+            gameManager?.AddPoints(50);
+        }
+        pelloAnimationManager?.PlayRandomFunnyAnimation(0.2f);
+        Destroy();
+        return true;
+    }
+
+    private void SetSize(double factor)
+    {
+        if (GetRectTransform() is { } rect)
+        {
+            rect.SizeDelta = defaultImageScale * factor;
+        }
+        if (GetCarrotFullRectTransform() is { } full)
+        {
+            full.SizeDelta = defaultImageScale * factor;
+        }
+        if (GetGlowRectTransform() is { } glowRect)
+        {
+            glowRect.SizeDelta = defaultGlowScale * factor;
+        }
+    }
+
+    private void ListenerMovingStop(MoveTo3D mover)
+    {
+        if (taskType == TaskType.MoveToJar)
+        {
+            jarManager?.FindJarController(berryTypes)?.TopUp(this);
+            Destroy();
+        }
+    }
+}

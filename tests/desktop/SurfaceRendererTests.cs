@@ -1,0 +1,110 @@
+using System;
+using System.Collections.Generic;
+using System.Runtime.InteropServices;
+using Pello.Desktop.Rendering;
+using Pello.Engine;
+using SkiaSharp;
+using Xunit;
+using Color = Pello.Engine.Color;
+using Rect = Pello.Engine.Rect;
+
+namespace Pello.Desktop.Tests;
+
+public sealed class SurfaceRendererTests
+{
+    /// <summary>A window wider than the screen's aspect, so bars stand beside it.</summary>
+    private static readonly Letterbox Box = Letterbox.Fit(800, 400);
+
+    [Fact]
+    public void DrawingOnlyTheDamageOfEachFrameLeavesTheSamePixelsAsDrawingItWhole()
+    {
+        var backdrop = Solid(new Color(0.4f, 0.7f, 0.9f), 16, 16);
+        var button = Solid(new Color(0.2f, 0.8f, 0.3f, 0.8f), 8, 8);
+        var pello = Solid(new Color(0.9f, 0.5f, 0.2f), 8, 8);
+        var clips = new[] { new Rect(500, 200, 300, 300) };
+        // Frame after frame: the button pulses, Pello steps and fades in and out of a clip, a star comes and goes.
+        var frames = new List<DrawItem[]>();
+        for (var f = 0; f < 12; f++)
+        {
+            var grow = 10 * Math.Sin(f);
+            var items = new List<DrawItem>
+            {
+                Quad(backdrop, new Rect(0, 0, Screen.Width, Screen.Height)),
+                Quad(button, new Rect(600 - grow, 300 - grow, 100 + (2 * grow), 100 + (2 * grow))),
+                Quad(pello, new Rect(40 + (15 * f), 50, 200, 200)) with { Tint = new Color(1, 0.8f, 0.9f, 1 - (f * 0.07f)), Clip = f % 3 == 0 ? 0 : -1 },
+            };
+            if (f % 4 == 1)
+            {
+                items.Insert(1, Quad(button, new Rect(1000, 600, 50, 50)));
+            }
+            frames.Add([.. items]);
+        }
+        using var renderer = new SurfaceRenderer();
+        var changes = new FrameChanges();
+        var (partly, partlyPixels) = Canvas();
+        var (whole, wholePixels) = Canvas();
+        using (partly)
+        using (whole)
+        {
+            foreach (var items in frames)
+            {
+                var list = List(items, clips);
+                changes.Compare(list, Box);
+                renderer.Draw(partly.Canvas, list, Box, changes.Damage.Rectangles, changes.Reach);
+                changes.Presented();
+                var fresh = new FrameChanges();
+                fresh.Compare(list, Box);
+                whole.Canvas.Clear(SKColors.Magenta);
+                renderer.Draw(whole.Canvas, list, Box, fresh.Damage.Rectangles, fresh.Reach);
+                partly.Canvas.Flush();
+                whole.Canvas.Flush();
+                Assert.Equal(wholePixels, partlyPixels);
+            }
+        }
+    }
+
+    private static (SKSurface Surface, byte[] Pixels) Canvas()
+    {
+        var pixels = GC.AllocateArray<byte>(Box.WindowWidth * Box.WindowHeight * 4, pinned: true);
+        var info = new SKImageInfo(Box.WindowWidth, Box.WindowHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var surface = SKSurface.Create(info, Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0), Box.WindowWidth * 4);
+        surface.Canvas.Clear(SKColors.Magenta);
+        return (surface, pixels);
+    }
+
+    private static Texture Solid(Color color, int width, int height)
+    {
+        var texture = new Texture(width, height, "solid", readable: true);
+        texture.Fill(color);
+        return texture;
+    }
+
+    private static DrawItem Quad(Texture texture, Rect at) => new()
+    {
+        Texture = texture,
+        U0 = 0,
+        V0 = 0,
+        U1 = 1,
+        V1 = 1,
+        P0 = new Vec2(at.XMin, at.YMin),
+        P1 = new Vec2(at.XMax, at.YMin),
+        P2 = new Vec2(at.XMax, at.YMax),
+        P3 = new Vec2(at.XMin, at.YMax),
+        Tint = Color.White,
+        Clip = -1,
+    };
+
+    private static DrawList List(IEnumerable<DrawItem> items, IEnumerable<Rect> clips)
+    {
+        var list = new DrawList { ClearColor = new Color(0.1f, 0.2f, 0.3f) };
+        foreach (var clip in clips)
+        {
+            list.AddClip(clip);
+        }
+        foreach (var item in items)
+        {
+            list.Add(item);
+        }
+        return list;
+    }
+}

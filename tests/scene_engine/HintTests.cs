@@ -1,0 +1,206 @@
+using System;
+using Pello.Engine;
+using Vyr.Gestures;
+using Vyr.Hints;
+using Vyr.Objects;
+using Vyr.Scenario;
+using Vyr.Triggers;
+using Xunit;
+
+namespace Vyr.Tests;
+
+/// <summary>The state base, the tip cloud, the hand's hints and the hint factory, and the sound triggers.</summary>
+public sealed class HintTests
+{
+    [Fact]
+    public void AStateStartsOnceAndItsEarlyDisableMarksItFinishedWithoutReport() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var probe = new ProbeState { StateId = "s" };
+        var idle = new ProbeState { StateId = "idle" };
+        InteractableObjectController? obj = null;
+        CareKit.Load(f, s =>
+        {
+            var thing = s.Add(CareKit.Thing("lamp", Vec3.Zero, probe, idle));
+            obj = thing.GetComponent<InteractableObjectController>();
+        });
+        Assert.True(obj!.StartState("s", 2));
+        Assert.False(obj.StartState("s", 7));
+        Assert.Equal(2, probe.FinishDelay);
+        Assert.True(probe.Collider!.Enabled);
+        Assert.Equal([probe], obj.GetStates());
+        idle.EarlyDisable();
+        Assert.True(idle.IsFinished);
+        Assert.False(idle.Enabled);
+        var reports = 0;
+        obj.OnObjectStateFinished += (_, _) => reports++;
+        probe.Finish();
+        f.Step(130);
+        Assert.Equal(1, reports);
+        Assert.False(probe.Collider!.Enabled);
+        Assert.Empty(obj.GetStates());
+        Assert.True(CareKit.Played(FxManager.BurstSound));
+    });
+
+    [Fact]
+    public void InnerPicturesFadeTogetherFromTheBrightestAndTheTipPrefersItsOwnPicture() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var probe = new ProbeState { StateId = "s" };
+        CareKit.Load(f, s =>
+        {
+            var thing = CareKit.Thing("lamp", Vec3.Zero, probe);
+            thing.Add(new SceneObject("Shade") { Components = { new SpriteRenderer { Color = Color.White.WithAlpha(0.5f) } } });
+            s.Add(thing);
+        });
+        Assert.False(probe.HideInnerRenderers(0.1f));
+        Assert.All(probe.innerRenderers, static r => Assert.Equal(r.Object.Name == "Shade" ? 0.5f : 0.9f, r.Color.A, 5));
+        Assert.Same(probe.spriteRenderer!.Sprite, probe.GetSprite());
+        probe.tipSpriteRenederer = new SpriteRenderer { Sprite = CareKit.Picture(name: "tip") };
+        Assert.Equal("tip", probe.GetSprite()!.Name);
+    });
+
+    [Theory]
+    [InlineData(100, 50, 1.5)]
+    [InlineData(50, 50, 1.7)]
+    [InlineData(300, 100, 0.5)]
+    [InlineData(4096, 2048, 1)]
+    public void TheCloudFitsThePictureByItsTexturesSize(int width, int height, double scale) =>
+        Assert.Equal(scale, UIController.TipScale(new Sprite(new Texture(width, height))), 5);
+
+    [Fact]
+    public void AMarkerIsSizedToTheStatesPictureWithAMargin() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var cup = new DragAndTapStateController { StateId = "put" };
+        CareKit.Load(f, s =>
+        {
+            cup.DragGhost = new DragGhostController();
+            s.Add(new SceneObject("Shelf") { Components = { cup.DragGhost } });
+            var thing = CareKit.Thing("cup", Vec3.Zero, cup);
+            thing.GetComponent<SpriteRenderer>()!.Sprite = CareKit.Picture(200, 100);
+            s.Add(thing);
+        });
+        var hand = HandPointerController.GetInstance()!;
+        hand.Marker!.Add(new SpriteRenderer { Sprite = CareKit.Picture(100, 40) });
+        hand.ShowMarker(new Vec2(1, 2), cup);
+        Assert.Equal(new Vec3(2.15, 2.15, 2.15), hand.Marker.Transform.LocalScale);
+        Assert.Equal(new Vec3(1, 2, 0), hand.Marker.Transform.Position);
+    });
+
+    [Theory]
+    [InlineData(typeof(TapStateController), typeof(TapLikeHandScenario<TapStateController>))]
+    [InlineData(typeof(FadeStateController), typeof(TapLikeHandScenario<FadeStateController>))]
+    [InlineData(typeof(TwoStatesTapStateController), typeof(TapLikeHandScenario<TwoStatesTapStateController>))]
+    [InlineData(typeof(ZoomInStateController), typeof(TapLikeHandScenario<ZoomInStateController>))]
+    [InlineData(typeof(TriggerStateController), typeof(TapLikeHandScenario<TriggerStateController>))]
+    [InlineData(typeof(ZoomOutStateController), typeof(CloudOnlyHandScenario))]
+    [InlineData(typeof(AvatarDragStateController), typeof(AvatarDragStateHandScenario))]
+    [InlineData(typeof(DragAndTapStateController), typeof(DragAndTapStateHandScenario))]
+    [InlineData(typeof(TwoStatesDragAndTapStateController), typeof(DragAndTapStateHandScenario))]
+    [InlineData(typeof(DragStateController), typeof(DragStateHandScenario))]
+    [InlineData(typeof(DragAndAnimationStateController), typeof(DragAndAnimationStateHandScenario))]
+    public void EachStateGetsTheHintOfItsClass(Type state, Type hint) => Isolated.Run(static (args) =>
+    {
+        using var f = new EngineFixture();
+        CareKit.Load(f, static _ => { });
+        var made = HandScenarioFactory.GetItem((BaseStateController)Activator.CreateInstance(Type.GetType(args.State)!)!, 0);
+        Assert.Equal(args.Hint, made.GetType().FullName);
+    }, (State: state.AssemblyQualifiedName!, Hint: hint.FullName!));
+
+    [Fact]
+    public void ATapHintShowsTheCloudThenClicksAfterASecondAndEndsOnlyOnItsClick() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var doll = new TapStateController { StateId = "jump" };
+        CareKit.Load(f, s =>
+        {
+            doll.TapGhost = s.Add(new SceneObject("Shelf") { Components = { new TapGhostController() } }).GetComponent<TapGhostController>()!;
+            s.Add(CareKit.Thing("doll", new Vec3(2, 1, 0), doll));
+            CareKit.Runner(s, ("doll", "jump"));
+        });
+        f.Step();
+        var hint = ScenarioController.CurrentHandScenario!;
+        var hand = HandPointerController.GetInstance()!;
+        var cloud = UIController.GetInstance()!.Cloud!;
+        Assert.True(cloud.ActiveSelf);
+        Assert.True(CareKit.Played(ScenarioController.HintSound));
+        Assert.False(hand.Object.ActiveSelf);
+        CareKit.StepUntil(f, () => hint.IsStarted);
+        Assert.True(hand.Object.ActiveSelf);
+        Assert.Equal(new Vec3(2, 1, 0), hand.Transform.Position);
+        hand.EndAnimation(HandPointerController.Hold);
+        Assert.False(hint.IsFinished);
+        hand.EndAnimation(HandPointerController.Click);
+        Assert.True(hint.IsFinished);
+        Assert.False(hand.Object.ActiveSelf);
+        Assert.False(cloud.ActiveSelf);
+    });
+
+    [Fact]
+    public void TouchingTheObjectDuringTheHintsWaitStopsItBeforeTheHandShows() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var web = new FadeStateController { StateId = "fade" };
+        CareKit.Load(f, s =>
+        {
+            s.Add(CareKit.Thing("web", Vec3.Zero, web));
+            CareKit.Runner(s, ("web", "fade"));
+        });
+        f.Step(10);
+        var hint = ScenarioController.CurrentHandScenario!;
+        f.Press(CareKit.ScreenOf(Vec3.Zero));
+        f.Step();
+        Assert.True(hint.IsFinished);
+        Assert.False(hint.IsStarted);
+        Assert.False(UIController.GetInstance()!.Cloud!.ActiveSelf);
+        Assert.InRange(ScenarioController.TipDelta, 0, 0.02);
+    });
+
+    [Fact]
+    public void AHintedStepAlternatesHandAndGlowAndNoIdleTimeCountsWhileTheGlowRuns() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var lamp = new TriggerStateController { StateId = "on" };
+        CareKit.Load(f, s =>
+        {
+            var thing = CareKit.Thing("lamp", Vec3.Zero, lamp);
+            var glow = new SceneObject("Glow") { Components = { new SpriteRenderer() } };
+            thing.Add(glow);
+            lamp.glowSpriteRenderer = glow.GetComponent<SpriteRenderer>();
+            s.Add(thing);
+            CareKit.Runner(s, ("lamp", "on"));
+        });
+        f.Step();
+        var hint = ScenarioController.CurrentHandScenario!;
+        CareKit.StepUntil(f, () => hint.IsStarted);
+        HandPointerController.GetInstance()!.EndAnimation(HandPointerController.Click);
+        var idle = CareKit.StepUntil(f, () => lamp.glowSpriteRenderer!.Color.A > 0);
+        Assert.InRange(idle, 179, 182);
+        var glowing = CareKit.StepUntil(f, () => lamp.glowSpriteRenderer!.Color.A <= 0);
+        Assert.InRange(glowing, 118, 121);
+        Assert.Same(hint, ScenarioController.CurrentHandScenario);
+        CareKit.StepUntil(f, () => !ReferenceEquals(hint, ScenarioController.CurrentHandScenario), 200);
+    });
+
+    [Fact]
+    public void ASoundTriggerAnswersOneTouchThenRestsForItsTimeout() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        CareKit.Load(f, s =>
+        {
+            s.Add(new SceneObject("Cat") { Components = { new BoxCollider { Size = Vec2.One }, new SoundTriggerWithCollider { Sounds = new SoundTriggerSounds { _voice = ["3"], _fx = ["20007"] } } } });
+        });
+        var at = CareKit.ScreenOf(Vec3.Zero);
+        f.Tap(at);
+        Assert.True(CareKit.Played("3") && CareKit.Played("20007"));
+        var audio = Runtime.Current.GetSystem<AudioSystem>()!.Played;
+        var first = audio.Total;
+        f.Step(60);
+        f.Tap(at);
+        Assert.Equal(first, audio.Total);
+        f.Step(90);
+        f.Tap(at);
+        Assert.Equal(first + 2, audio.Total);
+    });
+}
