@@ -1,4 +1,6 @@
+using Pello.AppTesting;
 using Pello.Engine;
+using Pello.Games;
 using Project;
 using Xunit;
 
@@ -17,5 +19,15 @@ public sealed class FruitSteadyFrameTests
         f.Step(120);
         ArtSystem.Of().CompletePending();
         Assert.Equal(0, SteadyAllocation.LeastPerWindow(() => f.Step(), 90, 4));
+    });
+
+    [Fact]
+    public void FromTheMenuTheTutorialWaitingAllocatesNothing() => Isolated.Run(static () =>
+    {
+        using var app = MenuLaunch.Launch(FruitRainCatalogue.Id, FruitRainScene.Name, InstalledGames.All);
+        app.Runtime.DrawsFrames = true;
+        app.Step(60 * 4);
+        ArtSystem.Of().CompletePending();
+        Assert.Equal(0, SteadyAllocation.LeastPerWindow(() => app.Step(), 90, 4));
     });
 }
