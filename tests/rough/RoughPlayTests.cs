@@ -19,7 +19,7 @@ public sealed class RoughPlayTests
     [InlineData("phone", 3)]
     public void EveryGameTakesRoughPlayAndTheMenuStillLaunchesTheNext(string device, int seed) => Isolated.Run(static a =>
     {
-        using var app = AppHarness.Boot(InstalledGames.All, kind: a.device == "phone" ? DeviceKind.Phone : DeviceKind.Desktop, seed: a.seed);
+        using var app = AppHarness.Boot(InstalledGames.All, kind: a.device == "phone" ? DeviceKind.Phone : DeviceKind.Desktop, seed: a.seed, clock: AppHarness.FramesClock);
         app.WaitForScene(RoughPlayer.MenuScene, AppHarness.BootFrameLimit);
         var ids = SceneObject.FindAll<GameView>().Select(static v => v.Game!.id).Distinct().ToList();
         var player = new RoughPlayer(app, a.seed, a.device);
@@ -37,7 +37,7 @@ public sealed class RoughPlayTests
     [Fact]
     public void TheMenuCanBeReachedFromEveryGameBeforeItIsTouched() => Isolated.Run(static () =>
     {
-        using var app = AppHarness.Boot(InstalledGames.All);
+        using var app = AppHarness.Boot(InstalledGames.All, clock: AppHarness.FramesClock);
         app.WaitForScene(RoughPlayer.MenuScene, AppHarness.BootFrameLimit);
         var count = SceneObject.FindAll<GameView>().Select(static v => v.Game!.id).Distinct().Count();
         var player = new RoughPlayer(app, 0, "desktop");
