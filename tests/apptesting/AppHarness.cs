@@ -57,6 +57,12 @@ public sealed class AppHarness : Hands, IDisposable
     public static string NewDataFolder() => TempFolder.New("app");
 
     /// <summary>
+    /// A wall clock that moves with the frames, 60 to a second from a fixed moment, as a device's does while the app
+    /// runs: what counts whole seconds of it (a tutorial's fuse) then ends as it would in the window.
+    /// </summary>
+    public static DateTime FramesClock() => new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc).AddSeconds(Runtime.CurrentFrame / 60.0);
+
+    /// <summary>
     /// Boots the app on <paramref name="dataFolder"/> (a fresh one when none) with the content as shipped, the
     /// system language <paramref name="language"/> and <paramref name="games"/> registered as built, on a device of
     /// <paramref name="kind"/> whose randomness is seeded with <paramref name="seed"/>; nothing has run yet. With

@@ -81,6 +81,23 @@ public static class SelectGameScene
     private const int CarouselOrder = 10;
     private const int ControlsOrder = 20;
 
+    /// <summary>
+    /// Starts reading the menu's drawings, its tiles' covers among them, on the thread pool: asked while the
+    /// start-up screens show, the menu finds them read when it builds behind the last of them.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        var art = ArtSystem.Of();
+        art.Preload(MenuArt.MenuFile, MenuArt.MeadowFile, MenuArt.UiFile, MenuArt.FlagsFile, BearDrawing, PelloRig.Drawing);
+        foreach (var game in App.GameManager?.GetAllGames() ?? [])
+        {
+            if (game.picture.Length > 0)
+            {
+                art.Preload(game.picture + ".svg");
+            }
+        }
+    }
+
     public static void Build(Scene scene)
     {
         var camera = new Camera { OrthographicSize = CameraSize, BackgroundColor = MenuArt.Sky };

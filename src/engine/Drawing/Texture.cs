@@ -1,6 +1,5 @@
 using System;
 using System.Buffers;
-using System.Collections.Concurrent;
 using System.Threading;
 
 namespace Pello.Engine;
@@ -19,9 +18,8 @@ public sealed class Texture : IDisposable
     /// <summary>Stamps wider than this many pixels take their column table from the shared pool rather than the stack.</summary>
     private const int MaxStackColumns = 1024;
 
-    private static int _nextId;
-    private static long _liveBytes;
-    private static readonly ConcurrentQueue<int> Freed = new();
+    /// <summary>The state of the runtime the texture was made under, which numbers it and counts its bytes.</summary>
+    private readonly EngineState _owner = Runtime.CurrentState;
     private byte[]? _pixels;
     private IPixelCopy? _copy;
     private readonly PixelArea[] _changedAreas = new PixelArea[KeptChanges];
@@ -44,12 +42,12 @@ public sealed class Texture : IDisposable
         Name = name;
         Readable = readable || pinned;
         _pixels = pinned ? GC.AllocateArray<byte>(width * height * 4, pinned: true) : new byte[width * height * 4];
-        Id = Interlocked.Increment(ref _nextId);
-        Interlocked.Add(ref _liveBytes, _pixels.Length);
+        Id = Interlocked.Increment(ref _owner.LastTextureId);
+        Interlocked.Add(ref _owner.TextureBytes, _pixels.Length);
     }
 
-    /// <summary>Bytes of pixels held in memory by the textures made and not yet disposed, on every thread.</summary>
-    public static long LiveBytes => Interlocked.Read(ref _liveBytes);
+    /// <summary>Bytes of pixels held in memory by the textures of the runtime made and not yet disposed, on every thread.</summary>
+    public static long LiveBytes => Interlocked.Read(ref Runtime.CurrentState.TextureBytes);
 
     public int Id { get; }
 
@@ -84,7 +82,7 @@ public sealed class Texture : IDisposable
             return;
         }
         _copy = copy;
-        Interlocked.Add(ref _liveBytes, -_pixels.Length);
+        Interlocked.Add(ref _owner.TextureBytes, -_pixels.Length);
         _pixels = null;
     }
 
@@ -270,14 +268,14 @@ public sealed class Texture : IDisposable
         IsDisposed = true;
         if (_pixels is not null)
         {
-            Interlocked.Add(ref _liveBytes, -_pixels.Length);
+            Interlocked.Add(ref _owner.TextureBytes, -_pixels.Length);
         }
         _copy = null;
-        Freed.Enqueue(Id);
+        _owner.FreedTextures.Enqueue(Id);
     }
 
     /// <summary>Ids of textures disposed since the last call, for the host to free its copies.</summary>
-    public static bool TryTakeFreed(out int id) => Freed.TryDequeue(out id);
+    public static bool TryTakeFreed(out int id) => Runtime.CurrentState.FreedTextures.TryDequeue(out id);
 
     /// <summary>The pixels brought back from the host's copy; a texture once read back stays readable, as it is read.</summary>
     private byte[] ReadBack()
@@ -288,7 +286,7 @@ public sealed class Texture : IDisposable
         Readable = true;
         if (!IsDisposed)
         {
-            Interlocked.Add(ref _liveBytes, pixels.Length);
+            Interlocked.Add(ref _owner.TextureBytes, pixels.Length);
         }
         _pixels = pixels;
         return pixels;

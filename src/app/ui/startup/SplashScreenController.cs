@@ -7,7 +7,7 @@ namespace Project;
 /// The splash scene's component: it switches to the game menu with the default fade as soon as it may: once no
 /// transition runs (the one that brought the splash in may still be finishing), the screen is uncovered (so the
 /// splash is seen whole between the two fades) and the app controller has registered (so the menu finds the
-/// catalogue). It asks once.
+/// catalogue). It asks once. While the splash shows, the menu's drawings are read ahead.
 /// </summary>
 public sealed class SplashScreenController : Component
 {
@@ -16,7 +16,11 @@ public sealed class SplashScreenController : Component
     /// <summary>Whether the switch to the menu has been asked for.</summary>
     public bool Switched => _switched;
 
-    protected override void OnFirstFrame() => TrySwitch();
+    protected override void OnFirstFrame()
+    {
+        Authoring.SelectGameScene.ReadAhead();
+        TrySwitch();
+    }
 
     protected override void OnFrame() => TrySwitch();
 
