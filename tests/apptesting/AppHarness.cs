@@ -57,6 +57,12 @@ public sealed class AppHarness : Hands, IDisposable
     public static string NewDataFolder() => TempFolder.New("app");
 
     /// <summary>
+    /// A wall clock that moves with the frames, 60 to a second from a fixed moment, as a device's does while the app
+    /// runs: what counts whole seconds of it (a tutorial's fuse) then ends as it would in the window.
+    /// </summary>
+    public static DateTime FramesClock() => new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc).AddSeconds(Runtime.CurrentFrame / 60.0);
+
+    /// <summary>
     /// Boots the app on <paramref name="dataFolder"/> (a fresh one when none) with the content as shipped, the
     /// system language <paramref name="language"/> and <paramref name="games"/> registered as built, on a device of
     /// <paramref name="kind"/> whose randomness is seeded with <paramref name="seed"/>; nothing has run yet. With
@@ -66,14 +72,23 @@ public sealed class AppHarness : Hands, IDisposable
         Boot(dataFolder, language, kind, seed, runtime => AppBoot.Install(runtime, launch, games));
 
     /// <summary>As <see cref="Boot(string?, string, IReadOnlyList{AppScene}?, string?, DeviceKind, int)"/>, with the <paramref name="installed"/> games as the window installs them.</summary>
-    public static AppHarness Boot(IReadOnlyList<GameDescriptor> installed, string? dataFolder = null, string language = "English", string? launch = null, DeviceKind kind = DeviceKind.Desktop, int seed = 1) =>
-        Boot(dataFolder, language, kind, seed, runtime => AppBoot.Install(runtime, installed, launch));
+    /// <remarks>The device's wall clock stands still unless <paramref name="clock"/> gives one.</remarks>
+    public static AppHarness Boot(IReadOnlyList<GameDescriptor> installed, string? dataFolder = null, string language = "English", string? launch = null, DeviceKind kind = DeviceKind.Desktop, int seed = 1, Func<DateTime>? clock = null) =>
+        Boot(dataFolder, language, kind, seed, runtime => AppBoot.Install(runtime, installed, launch), clock);
 
-    private static AppHarness Boot(string? dataFolder, string language, DeviceKind kind, int seed, Action<Runtime> install)
+    /// <summary>
+    /// As <see cref="Boot(string?, string, IReadOnlyList{AppScene}?, string?, DeviceKind, int)"/>, on the content
+    /// folder that <paramref name="content"/> makes from the shipped one, in place of it.
+    /// </summary>
+    public static AppHarness BootOnContent(Func<string, string> content, string? dataFolder = null) =>
+        Boot(dataFolder, "English", DeviceKind.Desktop, 1, static runtime => AppBoot.Install(runtime), content: content);
+
+    private static AppHarness Boot(string? dataFolder, string language, DeviceKind kind, int seed, Action<Runtime> install, Func<DateTime>? clock = null, Func<string, string>? content = null)
     {
-        var fixture = new EngineFixture(seed, kind: kind, language: language);
+        var fixture = new EngineFixture(seed, clock, kind, language);
         var data = dataFolder ?? NewDataFolder();
-        var folders = new AppFolders(data, AppContent.Prepare());
+        var shipped = AppContent.Prepare();
+        var folders = new AppFolders(data, content?.Invoke(shipped) ?? shipped);
         folders.Prepare();
         fixture.Runtime.UseFolders(folders);
         install(fixture.Runtime);
@@ -115,6 +130,8 @@ public sealed class AppHarness : Hands, IDisposable
     public override void PressKey(Key key) => Fixture.PressKey(key);
 
     public override void ReleaseKey(Key key) => Fixture.ReleaseKey(key);
+
+    public override void Wheel(Vec2 at, Vec2 notches) => Fixture.Wheel(at, notches);
 
     /// <summary>
     /// Steps until <paramref name="condition"/> holds, at most <see cref="Hands.DefaultFrameLimit"/> frames, paced a little

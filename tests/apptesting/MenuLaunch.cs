@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Pello.Engine;
 using Project;
@@ -24,8 +25,8 @@ public static class MenuLaunch
         Open(AppHarness.Boot(dataFolder, language, games, kind: KindFor(ads)), id, scene, ads);
 
     /// <summary>As <see cref="Launch(string, string, IReadOnlyList{AppScene}, string?, string, IAdsSdk?)"/>, with the <paramref name="installed"/> games as the window installs them.</summary>
-    public static AppHarness Launch(string id, string scene, IReadOnlyList<GameDescriptor> installed, string? dataFolder = null, string language = "English", IAdsSdk? ads = null) =>
-        Open(AppHarness.Boot(installed, dataFolder, language, kind: KindFor(ads)), id, scene, ads);
+    public static AppHarness Launch(string id, string scene, IReadOnlyList<GameDescriptor> installed, string? dataFolder = null, string language = "English", IAdsSdk? ads = null, Func<DateTime>? clock = null) =>
+        Open(AppHarness.Boot(installed, dataFolder, language, kind: KindFor(ads), clock: clock), id, scene, ads);
 
     private static DeviceKind KindFor(IAdsSdk? ads) => ads is null ? DeviceKind.Desktop : DeviceKind.Phone;
 

@@ -15,8 +15,9 @@ namespace Pello.AppTesting;
 /// presses the back key, pauses and resumes the app, loses and regains its focus, and in the menu switches the
 /// language, the music and the sounds. Now and then it goes back to the menu and launches the next game of the catalogue from its
 /// tile. After every step it checks that nothing was logged as an error and no star went down; a check that fails
-/// throws <see cref="RoughPlayFault"/> with the seed and the steps that led there. The same seed takes the same
-/// steps, as far as the loading on other threads takes the same number of frames.
+/// throws <see cref="RoughPlayFault"/> with the seed and the steps that led there. Every frame starts once the work
+/// handed to other threads (drawings, loading, decoding) is done, so that such work takes the same frames however
+/// busy the machine is: the same seed takes the same steps and finds the same faults.
 /// </summary>
 public sealed class RoughPlayer
 {
@@ -56,6 +57,9 @@ public sealed class RoughPlayer
     /// </summary>
     private const string RefusedTransition = "There is still a transition to the scene, so the next transition is impossible!";
 
+    /// <summary>The longest wait for other threads before a frame: a worker that never ends must not hold the run.</summary>
+    private const int SettleLimitMilliseconds = 2000;
+
     private static readonly string[] MenuSwitches = ["LanguageButton", "MusicButton", "SoundButton"];
 
     /// <summary>The buttons that lead to the menu: the pause dialog's, the ones the back key also takes, and the rating prompt's close.</summary>
@@ -68,6 +72,11 @@ public sealed class RoughPlayer
     private readonly StarLedger _stars = new();
     private readonly Queue<string> _trail = new();
     private readonly Dictionary<string, int> _launched = new(StringComparer.Ordinal);
+    /// <summary>
+    /// The pool's threads that are not the app's: the one the player runs on, when it is one of the pool's, and any
+    /// found still busy once a wait has run out (a test host's own); the next waits leave them out.
+    /// </summary>
+    private int _busyBefore = System.Threading.Thread.CurrentThread.IsThreadPoolThread ? 1 : 0;
     private int _checkedLog;
     private int _nextGame;
 
@@ -391,7 +400,8 @@ public sealed class RoughPlayer
         throw Fault("the menu shows no game");
     }
 
-    private static bool MenuIsUp() => Scene.Active.Name == MenuScene && !SceneLoaderBase.IsLoadingLevel() && !ServiceFade.IsShown;
+    /// <summary>The menu is up with nothing over it: a board open on it (the awards, a prompt) covers its tiles.</summary>
+    private static bool MenuIsUp() => Scene.Active.Name == MenuScene && !SceneLoaderBase.IsLoadingLevel() && !ServiceFade.IsShown && !Dialog.DialogMode;
 
     private static bool OnScreen(GameView view)
     {
@@ -437,16 +447,12 @@ public sealed class RoughPlayer
         }
     }
 
-    /// <summary>Steps until <paramref name="condition"/> holds, at most <paramref name="limit"/> frames, pacing the frames while a scene loads on other threads.</summary>
+    /// <summary>Steps until <paramref name="condition"/> holds, at most <paramref name="limit"/> frames.</summary>
     private bool StepUntil(Func<bool> condition, int limit)
     {
         for (var i = 0; i < limit && !condition(); i++)
         {
             StepFrames(1);
-            if (SceneLoaderBase.IsLoadingLevel())
-            {
-                System.Threading.Thread.Sleep(1);
-            }
         }
         return condition();
     }
@@ -455,15 +461,39 @@ public sealed class RoughPlayer
     {
         for (var i = 0; i < frames && !_app.Runtime.QuitRequested; i++)
         {
+            Settle();
             _app.Step();
             Advance(1);
-            if (SceneLoaderBase.IsLoadingLevel())
-            {
-                // Loading runs on other threads; the frames wait for it as a real second would.
-                System.Threading.Thread.Sleep(1);
-            }
         }
         Check("step");
+    }
+
+    /// <summary>
+    /// Waits until the drawings have landed and no other thread runs or holds work of the app's, as a frame of the
+    /// window could find at any moment: what the frames then see does not hang on the machine's speed.
+    /// </summary>
+    private void Settle()
+    {
+        ArtSystem.Of().CompletePending();
+        var limit = System.Diagnostics.Stopwatch.StartNew();
+        while (System.Threading.ThreadPool.PendingWorkItemCount > 0 || BusyWorkers() > _busyBefore)
+        {
+            if (limit.ElapsedMilliseconds > SettleLimitMilliseconds)
+            {
+                _busyBefore = Math.Max(_busyBefore, BusyWorkers());
+                break;
+            }
+            System.Threading.Thread.Sleep(0);
+        }
+        ArtSystem.Of().CompletePending();
+    }
+
+    /// <summary>Threads of the pool running a work item now.</summary>
+    private static int BusyWorkers()
+    {
+        System.Threading.ThreadPool.GetMaxThreads(out var max, out _);
+        System.Threading.ThreadPool.GetAvailableThreads(out var available, out _);
+        return max - available;
     }
 
     private void Advance(int frames) => Frames += frames;

@@ -1,6 +1,9 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
+using System.Linq;
 using Pello.Engine;
+using Pello.Games;
 using Project;
 using Xunit;
 
@@ -27,10 +30,10 @@ public sealed class BootTests
         Assert.Null(AppBoot.FindGame("no_such_game"));
     }
 
-    /// <summary>Games of the catalogue that this build carries, and one it lists but does not carry.</summary>
-    private static readonly string[] Built = ["game_bees", "game_photohunt", "game_numerals", "game_forms", "jigsaw", "game_puzzles2"];
+    /// <summary>The catalogue's games that this build carries: the others of the catalogue are never named.</summary>
+    private static readonly SortedSet<string> Built = [.. InstalledGames.All.Select(static game => game.Id)];
 
-    private const string NotBuilt = "PelloHockey";
+    private static SortedSet<string> Listed(string ids) => [.. ids.Trim().Split(", ")];
 
     [Fact]
     public void AnUnknownGameIsOneClearLineThatNamesTheGamesAndAUsageExitBeforeAnyWindow()
@@ -39,9 +42,9 @@ public sealed class BootTests
         var (code, _, error) = Capture(() => Program.Main(["--game", "no_such_game", "--data-dir", data]));
         Assert.Equal(Program.ExitUsage, code);
         var line = Assert.Single(error.Trim().Split('\n'));
-        Assert.StartsWith("pello: there is no game \"no_such_game\" in the catalogue; its games are game_bees, ", line);
-        Assert.All(Built, id => Assert.Contains(id, line));
-        Assert.DoesNotContain(NotBuilt, line);
+        const string Start = "pello: there is no game \"no_such_game\" in the catalogue; its games are ";
+        Assert.StartsWith(Start, line);
+        Assert.Equal(Built, Listed(line[Start.Length..]));
     }
 
     [Fact]
@@ -51,9 +54,9 @@ public sealed class BootTests
         var (code, output, _) = Capture(() => Program.Main(["--help", "--data-dir", data]));
         Assert.Equal(Program.ExitOk, code);
         var games = output.Trim().Split('\n')[^1];
-        Assert.StartsWith("Games (for --game): ", games);
-        Assert.All(Built, id => Assert.Contains(id, games));
-        Assert.DoesNotContain(NotBuilt, games);
+        const string Start = "Games (for --game): ";
+        Assert.StartsWith(Start, games);
+        Assert.Equal(Built, Listed(games[Start.Length..]));
         Assert.False(Directory.Exists(data));
     }
 

@@ -95,6 +95,17 @@ public sealed class InputQueueTests
     }
 
     [Fact]
+    public void TheWheelTurnsWhereTheMouseWasLastSeenWithOrWithoutAButtonDown()
+    {
+        var queue = new InputQueue();
+        queue.Motion(100, 700);
+        queue.Wheel(0, -2);
+        var input = Drain(queue);
+        Assert.Equal([new WheelEvent(new Vec2(100, 68), new Vec2(0, -2))], input.Wheel);
+        Assert.Empty(input.Pointer);
+    }
+
+    [Fact]
     public void AClickBetweenTwoFramesReachesTheAppAsBeganThenEnded()
     {
         var runtime = new Runtime(new Device(DeviceKind.Desktop, 1, "English"));

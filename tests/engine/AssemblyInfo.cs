@@ -1,4 +1,5 @@
 using Xunit;
 
-// The engine's tests share one process-wide runtime slot, so they run one at a time.
+// The tests step the engine in this load context: one runtime at a time is current in a process, and the log's
+// listeners hear every runtime, so the tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -19,7 +19,7 @@ public sealed class RoughPlayTests
     [InlineData("phone", 3)]
     public void EveryGameTakesRoughPlayAndTheMenuStillLaunchesTheNext(string device, int seed) => Isolated.Run(static a =>
     {
-        using var app = AppHarness.Boot(InstalledGames.All, kind: a.device == "phone" ? DeviceKind.Phone : DeviceKind.Desktop, seed: a.seed);
+        using var app = AppHarness.Boot(InstalledGames.All, kind: a.device == "phone" ? DeviceKind.Phone : DeviceKind.Desktop, seed: a.seed, clock: AppHarness.FramesClock);
         app.WaitForScene(RoughPlayer.MenuScene, AppHarness.BootFrameLimit);
         var ids = SceneObject.FindAll<GameView>().Select(static v => v.Game!.id).Distinct().ToList();
         var player = new RoughPlayer(app, a.seed, a.device);
@@ -37,7 +37,7 @@ public sealed class RoughPlayTests
     [Fact]
     public void TheMenuCanBeReachedFromEveryGameBeforeItIsTouched() => Isolated.Run(static () =>
     {
-        using var app = AppHarness.Boot(InstalledGames.All);
+        using var app = AppHarness.Boot(InstalledGames.All, clock: AppHarness.FramesClock);
         app.WaitForScene(RoughPlayer.MenuScene, AppHarness.BootFrameLimit);
         var count = SceneObject.FindAll<GameView>().Select(static v => v.Game!.id).Distinct().Count();
         var player = new RoughPlayer(app, 0, "desktop");
@@ -49,4 +49,48 @@ public sealed class RoughPlayTests
         }
         Assert.Equal(count, player.Launched.Count);
     });
+
+    /// <summary>Frames of the two runs compared: a minute of the app's time, game launches and their loading included.</summary>
+    private const int RepeatedFrames = 3600;
+
+    [Fact]
+    public void ARunIsAFunctionOfItsSeedAloneWhateverTheMachinesSpeed()
+    {
+        var runs = new[] { AppHarness.NewDataFolder(), AppHarness.NewDataFolder() };
+        foreach (var data in runs)
+        {
+            Isolated.Run(static data =>
+            {
+                using var app = AppHarness.Boot(InstalledGames.All, data, seed: 4);
+                var player = new RoughPlayer(app, 4, "desktop");
+                Assert.True(player.BackToMenuAndLaunch() && player.Play(RepeatedFrames, RepeatedFrames / 3), "the app closed");
+                var launched = string.Join(" ", player.Launched.OrderBy(static p => p.Key, System.StringComparer.Ordinal).Select(static p => $"{p.Key}:{p.Value}"));
+                System.IO.File.WriteAllText(System.IO.Path.Combine(data, "run.txt"), $"{player.Frames} {player.Steps} {AppHarness.Frame} {launched}");
+                app.Quit();
+            }, data);
+        }
+        foreach (var name in new[] { "run.txt", "settings.json", Kovren.SavesController.FileName })
+        {
+            Assert.Equal(System.IO.File.ReadAllText(System.IO.Path.Combine(runs[0], name)), System.IO.File.ReadAllText(System.IO.Path.Combine(runs[1], name)));
+        }
+    }
+
+    [Theory]
+    [InlineData(DeviceKind.Desktop)]
+    [InlineData(DeviceKind.Phone)]
+    public void ABoardOpenOverTheMenuIsClosedBeforeATileIsTapped(DeviceKind kind) => Isolated.Run(static kind =>
+    {
+        using var app = AppHarness.Boot(InstalledGames.All, kind: kind);
+        app.WaitForScene(RoughPlayer.MenuScene, AppHarness.BootFrameLimit);
+        app.OpenAwards();
+        var player = new RoughPlayer(app, 0, kind.ToString());
+        for (var i = 0; i < 3; i++)
+        {
+            // The awards are opened again each time the menu is back.
+            Assert.True(player.BackToMenuAndLaunch(), "the app closed");
+            Assert.True(player.ReachMenu(), "the app closed");
+            app.OpenAwards();
+        }
+        Assert.Equal(3, player.Launched.Values.Sum());
+    }, kind);
 }

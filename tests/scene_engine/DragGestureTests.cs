@@ -297,4 +297,46 @@ public sealed class DragGestureTests
         f.Tap(CareKit.ScreenOf(can.animationPosition));
         Assert.True(can.IsFinished);
     });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATwoStateThingTurnsItsPictureWhereverItRestsAndCrossFadesOnlyOnItsMarker(bool placed) => Isolated.Run(static (onMarker) =>
+    {
+        using var f = new EngineFixture();
+        var book = new TwoStatesDragAndTapStateController { StateId = "shut", destinationTargetRotation = new Vec3(0, 0, 90) };
+        var finished = 0;
+        CareKit.Load(f, s =>
+        {
+            var ghost = new DragGhostController();
+            s.Add(Place("Shelf", ghost));
+            book.DragGhost = ghost;
+            var thing = Carried("book", book);
+            var open = new SceneObject("Open") { Components = { new SpriteRenderer { Sprite = CareKit.Picture() }, new InnerItemController() } };
+            var shut = new SceneObject("Shut") { Components = { new SpriteRenderer { Sprite = CareKit.Picture(), Color = Color.White.WithAlpha(0) }, new InnerItemController() } };
+            thing.Add(open);
+            thing.Add(shut);
+            (book.idleStateController, book.finishedStateController) = (open.GetComponent<InnerItemController>()!, shut.GetComponent<InnerItemController>()!);
+            book.OnFinish += () => finished++;
+            s.Add(thing);
+            CareKit.Runner(s, ("book", "shut"));
+        });
+        f.Step(2);
+        CareKit.Drag(f, Start, onMarker ? Target : new Vec3(0, 3, 0));
+        CareKit.StepUntil(f, () => Motion.SameRotation(book.idleStateController.Transform.Rotation, 90));
+        Assert.True(Motion.Same(book.Transform.Position, onMarker ? Target : Start));
+        Assert.False(CareKit.Played(DragAndTapStateController.PlacedVoice));
+        if (!onMarker)
+        {
+            f.Step(90);
+            Assert.Equal(1, book.idleStateController.SpriteRenderer!.Color.A);
+            Assert.True(book.Enabled);
+            return;
+        }
+        var fade = CareKit.StepUntil(f, () => !book.Enabled);
+        Assert.InRange(fade, 58, 62);
+        Assert.Equal(1, book.finishedStateController.SpriteRenderer!.Color.A);
+        CareKit.StepUntil(f, () => finished == 1);
+        Assert.Single(CareKit.Lines(f, "Object book has finished state shut"));
+    }, placed);
 }

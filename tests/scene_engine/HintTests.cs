@@ -1,10 +1,12 @@
 using System;
 using Pello.Engine;
+using Vyr.Feeding;
 using Vyr.Gestures;
 using Vyr.Hints;
 using Vyr.Objects;
 using Vyr.Scenario;
 using Vyr.Triggers;
+using Vyr.Washing;
 using Xunit;
 
 namespace Vyr.Tests;
@@ -100,6 +102,11 @@ public sealed class HintTests
     [InlineData(typeof(TwoStatesDragAndTapStateController), typeof(DragAndTapStateHandScenario))]
     [InlineData(typeof(DragStateController), typeof(DragStateHandScenario))]
     [InlineData(typeof(DragAndAnimationStateController), typeof(DragAndAnimationStateHandScenario))]
+    [InlineData(typeof(WasherController), typeof(WasherStateHandScenario))]
+    [InlineData(typeof(WashableObjectController), typeof(WashableStateHandScenario))]
+    [InlineData(typeof(CleanableController), typeof(CleanableControllerHandScenario))]
+    [InlineData(typeof(SpoonBodyController), typeof(CloudOnlyHandScenario))]
+    [InlineData(typeof(CreatureSpoonController), typeof(CloudOnlyHandScenario))]
     public void EachStateGetsTheHintOfItsClass(Type state, Type hint) => Isolated.Run(static (args) =>
     {
         using var f = new EngineFixture();
@@ -203,4 +210,151 @@ public sealed class HintTests
         f.Tap(at);
         Assert.Equal(first + 2, audio.Total);
     });
+
+    [Fact]
+    public void AHintWithoutAHandShowsTheCloudForItsWaitAndThenHidesIt() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        CareKit.Load(f, static _ => { });
+        UIController.ShowTip(CareKit.Picture());
+        var hint = new CloudOnlyHandScenario();
+        var frames = CareKit.StepUntil(f, () => { hint.Update(); return hint.IsFinished; });
+        Assert.InRange(frames, 59, 62);
+        Assert.False(UIController.GetInstance()!.Cloud!.ActiveSelf);
+    });
+
+    [Theory]
+    [InlineData("drag", 3, 2)]
+    [InlineData("drag and tap", 6, 2)]
+    [InlineData("avatar", 10, 2)]
+    public void TheHandCarriesThePictureAtItsHintsSpeedThenLetsGo(string kind, double distance, double seconds) => Isolated.Run(static (args) =>
+    {
+        using var f = new EngineFixture();
+        BaseStateController? state = null;
+        CareKit.Load(f, s =>
+        {
+            var at = new Vec3(-3, -2, 0);
+            var target = s.Add(new SceneObject("Target"));
+            switch (args.Kind)
+            {
+                case "drag":
+                    var basket = target.Add(new DragAgregatorController());
+                    state = new DragStateController { StateId = "s", DragGhost = basket };
+                    target.Transform.LocalPosition = at + new Vec3(args.Distance, 0, 0);
+                    break;
+                case "drag and tap":
+                    state = new DragAndTapStateController { StateId = "s", DragGhost = target.Add(new DragGhostController()) };
+                    target.Transform.LocalPosition = at + new Vec3(args.Distance, 0, 0);
+                    break;
+                default:
+                    var avatar = new AvatarDragStateController { StateId = "s", DragGhost = target.Add(new DragGhostController()) };
+                    state = avatar;
+                    target.Transform.LocalPosition = UIController.GetCloudPosition(Vec3.Zero) + new Vec3(args.Distance, 0, 0);
+                    break;
+            }
+            var thing = CareKit.Thing("thing", at, state);
+            if (state is AvatarDragStateController a)
+            {
+                a.clickCollider = a.objectCollider = thing.GetComponent<BoxCollider>()!;
+            }
+            s.Add(thing);
+        });
+        state!.GetInteractableObject()!.StartState("s", 0);
+        f.Step(2);
+        var hint = HandScenarioFactory.GetItem(state, 0);
+        CareKit.StepUntil(f, () => { hint.Update(); return hint.IsStarted; });
+        var hand = HandPointerController.GetInstance()!;
+        hand.EndAnimation(HandPointerController.Hold);
+        Assert.NotNull(SceneObject.Find(ObjectGhost.Name));
+        var end = hand.Transform.Position.X + args.Distance;
+        var frames = CareKit.StepUntil(f, () => { hint.Update(); return hand.Transform.Position.X >= end - 1e-9; });
+        Assert.InRange(frames, (args.Seconds * 60) - 2, (args.Seconds * 60) + 2);
+        hand.EndAnimation(HandPointerController.Release);
+        CareKit.StepUntil(f, () => { hint.Update(); return hint.IsFinished; });
+        f.Step();
+        Assert.Null(SceneObject.Find(ObjectGhost.Name));
+    }, (Kind: kind, Distance: distance, Seconds: seconds));
+
+    [Fact]
+    public void TheMarkerHintClicksTheThingWalksToItsMarkerClicksThereAndHidesTheMarker() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var cup = new DragAndTapStateController { StateId = "put" };
+        CareKit.Load(f, s =>
+        {
+            cup.DragGhost = new DragGhostController();
+            var mark = s.Add(new SceneObject("Shelf") { Components = { cup.DragGhost } });
+            mark.Transform.LocalPosition = new Vec3(3, 0, 0);
+            s.Add(CareKit.Thing("cup", Vec3.Zero, cup));
+        });
+        var hand = HandPointerController.GetInstance()!;
+        hand.Marker!.Add(new SpriteRenderer { Sprite = CareKit.Picture() });
+        cup.GetInteractableObject()!.StartState("put", 0);
+        f.Step(2);
+        var hint = new DragAndTapMarkerStateHandScenario(cup);
+        CareKit.StepUntil(f, () => { hint.Update(); return hint.IsStarted; });
+        Assert.True(hand.Marker.ActiveSelf);
+        Assert.Equal(new Vec3(3, 0, 0), hand.Marker.Transform.Position);
+        hand.EndAnimation(HandPointerController.Click);
+        var walk = CareKit.StepUntil(f, () => { hint.Update(); return hint._currentState == HandStates.Clicking; });
+        Assert.InRange(walk, 59, 61);
+        hand.EndAnimation(HandPointerController.Click);
+        Assert.True(hint.IsFinished);
+        Assert.False(hand.Marker.ActiveSelf);
+        Assert.False(hand.Object.ActiveSelf);
+    });
+
+    [Fact]
+    public void ThePowerBarShowsTheTimeLeftAndAlwaysReadsZeroAndADirtPictureTakesTheAlphaItIsGiven() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var bar = new PowerBarController { progressBarImage = new Pello.Engine.Ui.Image(), candyLabel = new Pello.Engine.Ui.Text() };
+        var dirt = new DirtController();
+        ScenarioController? runner = null;
+        CareKit.Load(f, s =>
+        {
+            s.Add(CareKit.Thing("lamp", Vec3.Zero, new ProbeState { StateId = "on" }));
+            runner = CareKit.Runner(s, ("lamp", "on"));
+            runner.timeAmount = 10;
+            s.Add(new SceneObject("Bar") { Components = { bar } });
+            s.Add(new SceneObject("Dirt") { Components = { new SpriteRenderer(), dirt } });
+        });
+        f.Step(150);
+        Assert.InRange(bar.progressBarImage.FillAmount, 0.74, 0.76);
+        Assert.Equal("0", bar.candyLabel.Content);
+        runner!._currentTime = 12;
+        f.Step();
+        Assert.Equal(0, bar.progressBarImage.FillAmount);
+        dirt.SetState(0.4f);
+        Assert.Equal(0.4f, dirt.GetComponent<SpriteRenderer>()!.Color.A);
+        dirt.SetState(-1);
+        Assert.Equal(0, dirt.GetComponent<SpriteRenderer>()!.Color.A);
+    });
+
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(1, 0)]
+    public void ATriggerShowsItsNextPictureOnTheFirstTouchAndIgnoresTheNext(int pictures, int shownAfter) => Isolated.Run(static (args) =>
+    {
+        using var f = new EngineFixture();
+        var lamp = new TriggerStateController { StateId = "on" };
+        for (var i = 0; i < args.Pictures; i++)
+        {
+            lamp.Sprites.Add(CareKit.Picture(name: "lamp " + i));
+        }
+        CareKit.Load(f, s =>
+        {
+            s.Add(CareKit.Thing("lamp", Vec3.Zero, lamp));
+            CareKit.Runner(s, ("lamp", "on")).Steps[0].Actions[0].FinishDelay = 1;
+        });
+        f.Step(2);
+        Assert.Same(lamp.Sprites[0], lamp.spriteRenderer!.Sprite);
+        f.Tap(CareKit.ScreenOf(Vec3.Zero));
+        Assert.Same(lamp.Sprites[args.ShownAfter], lamp.spriteRenderer.Sprite);
+        f.Tap(CareKit.ScreenOf(Vec3.Zero));
+        Assert.Same(lamp.Sprites[args.ShownAfter], lamp.spriteRenderer.Sprite);
+        CareKit.StepUntil(f, () => CareKit.Lines(f, "Object lamp has finished state on").Count > 0);
+        f.Step(90);
+        Assert.Single(CareKit.Lines(f, "Object lamp has finished state on"));
+    }, (Pictures: pictures, ShownAfter: shownAfter));
 }

@@ -70,6 +70,8 @@ public sealed class EngineFixture : Hands, IDisposable
 
     public override void ReleaseKey(Key key) => _input.KeysReleased.Add(key);
 
+    public override void Wheel(Vec2 at, Vec2 notches) => _input.Wheel.Add(new WheelEvent(at, notches));
+
     public void Dispose()
     {
         // A drawing still being rasterised on a worker would run this run's code after an isolated run's context

@@ -32,6 +32,9 @@ public abstract class Hands
 
     public abstract void ReleaseKey(Key key);
 
+    /// <summary>The mouse wheel turns by <paramref name="notches"/> (positive y away from the user) with the mouse at <paramref name="at"/>.</summary>
+    public abstract void Wheel(Vec2 at, Vec2 notches);
+
     /// <summary>A key pressed for one frame: it goes down in the next frame and comes up in the one after.</summary>
     public void TapKey(Key key)
     {

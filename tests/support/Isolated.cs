@@ -1,10 +1,12 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
 using System.Runtime.Loader;
 using System.Threading;
+using Pello.Engine;
 
 namespace Pello.Testing;
 
@@ -25,7 +27,7 @@ public static class Isolated
     private static void Invoke(MethodInfo method, object?[] arguments)
     {
         var context = RunInFreshContext(method, arguments, out var failure);
-        WaitUntilUnloaded(context);
+        Unloading.Add(context);
         failure?.Throw();
     }
 
@@ -34,7 +36,6 @@ public static class Isolated
     private static WeakReference RunInFreshContext(MethodInfo method, object?[] arguments, out ExceptionDispatchInfo? failure)
     {
         failure = null;
-        var busyBefore = BusyWorkers();
         var testAssembly = method.DeclaringType!.Assembly;
         var context = new FreshContext(Path.GetDirectoryName(testAssembly.Location)!);
         try
@@ -50,50 +51,68 @@ public static class Isolated
         }
         finally
         {
-            WaitForThreadPoolIdle(busyBefore);
+            WaitForOwnWork(context);
             context.Unload();
         }
         return new WeakReference(context);
     }
 
-    // A context goes in the garbage collections after its unloading starts. Collecting here, until it is gone,
-    // finishes that while nothing else runs, rather than in a background collection during the next test, and
-    // every test starts without the last one's memory. A failure's exception may keep its context a little longer.
-    private static void WaitUntilUnloaded(WeakReference context)
-    {
-        const int Collections = 10;
-        for (var i = 0; i < Collections && context.IsAlive; i++)
-        {
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-        }
-    }
-
     // Work the run handed to the thread pool (decoding, rasterising, loading) must not still be running code of its
     // context when that context unloads: the runtime frees the code under it, and what that work allocates then has
-    // no type. Idle means no work item waits, no more workers are busy than before the run began, and that has held
-    // for a short while; a job still running counts as busy, which the completed count alone cannot tell.
-    private static void WaitForThreadPoolIdle(int busyBefore)
+    // no type. The context's own copy of the engine counts that work; other runs' work is not waited for.
+    private static void WaitForOwnWork(AssemblyLoadContext context)
     {
-        const int QuietMilliseconds = 30;
         const int LimitMilliseconds = 10_000;
-        for (var waited = 0; waited < LimitMilliseconds; waited += QuietMilliseconds)
+        foreach (var assembly in context.Assemblies)
         {
-            var completed = ThreadPool.CompletedWorkItemCount;
-            Thread.Sleep(QuietMilliseconds);
-            if (ThreadPool.PendingWorkItemCount == 0 && ThreadPool.CompletedWorkItemCount == completed && BusyWorkers() <= busyBefore)
+            if (assembly.GetName().Name == EngineAssembly)
             {
+                var wait = assembly.GetType(typeof(BackgroundWork).FullName!)!.GetMethod(nameof(BackgroundWork.WaitUntilIdle))!;
+                wait.Invoke(null, [LimitMilliseconds]);
                 return;
             }
         }
     }
 
-    /// <summary>Worker threads of the pool running a work item now.</summary>
-    private static int BusyWorkers()
+    private const string EngineAssembly = "Pello.Engine";
+
+    /// <summary>
+    /// The contexts unloading and not yet collected. A context goes in the garbage collections after its unloading
+    /// starts, but its code lies outside the collected heap and does not hasten them: once many wait, one full
+    /// collection lets them go, so a long run of tests does not hold the code of every run before.
+    /// </summary>
+    private static class Unloading
     {
-        ThreadPool.GetMaxThreads(out var max, out _);
-        ThreadPool.GetAvailableThreads(out var available, out _);
-        return max - available;
+        /// <summary>Contexts that may wait beyond those that outlived the last collection.</summary>
+        private const int Most = 32;
+
+        private static readonly Lock Gate = new();
+
+        private static readonly List<WeakReference> Contexts = [];
+
+        /// <summary>Contexts still alive when first looked at after the last collection.</summary>
+        private static int _survivors;
+
+        private static bool _collected;
+
+        public static void Add(WeakReference context)
+        {
+            lock (Gate)
+            {
+                Contexts.RemoveAll(static c => !c.IsAlive);
+                if (_collected)
+                {
+                    (_survivors, _collected) = (Contexts.Count, false);
+                }
+                Contexts.Add(context);
+                if (Contexts.Count < _survivors + Most)
+                {
+                    return;
+                }
+                _collected = true;
+            }
+            GC.Collect();
+        }
     }
 
     /// <summary>

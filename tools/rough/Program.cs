@@ -11,6 +11,8 @@ namespace Pello.Rough;
 /// <summary>
 /// Long rough play: launch after launch of the app on one data folder, on one device, until the game time asked
 /// for has been played. Prints a line a launch; stops at the first failed check with its account and exit code 1.
+/// A run is a function of its seed and options alone: the same seed plays the same steps and finds the same fault.
+/// With --kills it kills the real window instead (<see cref="WindowKills"/>).
 /// </summary>
 public static class Program
 {
@@ -23,11 +25,15 @@ public static class Program
 
     private const string Usage = """
         usage: rough --seed N --hours H [--device desktop|phone] [--launch-minutes M] [--data DIR]
+               rough --seed N --kills K [--displays D] [--data DIR]
           --seed N            the player's seed
           --hours H           game time to play, over as many launches as it takes
           --device            what the app takes the machine for (default: desktop)
           --launch-minutes M  game time of one launch before it quits or is killed (default: 20)
           --data DIR          the data folder the launches share (default: a fresh one)
+          --kills K           kill the real window K times with SIGKILL, a third of them just after a round, and
+                              check every stored file after each; needs Xvfb and a Release build of tools/windowplay
+          --displays D        windows killed at once, each on its own virtual display and data folder (default: 2)
         """;
 
     public static int Main(string[] args)
@@ -38,6 +44,11 @@ public static class Program
             return ExitUsage;
         }
         var data = options.Data ?? TempFolder.New("rough");
+        if (options.Kills > 0)
+        {
+            Console.WriteLine($"window kills: seed {options.Seed}, {options.Kills} kills on {options.Displays} displays, data in {data}");
+            return WindowKills.Run(options.Seed, options.Kills, options.Displays, data) == 0 ? ExitOk : ExitFault;
+        }
         var outcome = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(data))!, Path.GetFileName(data) + ".launches.txt");
         var goal = (long)(options.Hours * 3600 * FramesPerSecond);
         var perLaunch = (long)(options.LaunchMinutes * 60 * FramesPerSecond);
@@ -91,7 +102,7 @@ public static class Program
 
     private static string Hours(long frames) => (frames / (3600.0 * FramesPerSecond)).ToString("F2", CultureInfo.InvariantCulture);
 
-    private sealed record Options(int Seed, double Hours, string Device, double LaunchMinutes, string? Data);
+    private sealed record Options(int Seed, double Hours, string Device, double LaunchMinutes, string? Data, int Kills, int Displays);
 
     private static bool TryParse(string[] args, out Options options)
     {
@@ -100,6 +111,8 @@ public static class Program
         var device = "desktop";
         var minutes = DefaultLaunchMinutes;
         string? data = null;
+        var kills = 0;
+        var displays = 2;
         options = null!;
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
@@ -121,15 +134,21 @@ public static class Program
                 case "--data":
                     data = value;
                     break;
+                case "--kills" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var k) && k > 0:
+                    kills = k;
+                    break;
+                case "--displays" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var d) && d > 0:
+                    displays = d;
+                    break;
                 default:
                     return false;
             }
         }
-        if (args.Length % 2 != 0 || seed is null || hours is null)
+        if (args.Length % 2 != 0 || seed is null || (hours is null) == (kills == 0))
         {
             return false;
         }
-        options = new Options(seed.Value, hours.Value, device, minutes, data);
+        options = new Options(seed.Value, hours ?? 0, device, minutes, data, kills, displays);
         return true;
     }
 }

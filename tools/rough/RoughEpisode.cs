@@ -29,7 +29,7 @@ public static class RoughEpisode
         var language = episode % 2 == 0 ? "English" : "Russian";
         // Each launch plays its own steps: with the run's seed alone every launch would repeat the first one.
         var launchSeed = unchecked((seed * 7919) + episode);
-        using var app = AppHarness.Boot(InstalledGames.All, data, language, kind: kind, seed: launchSeed);
+        using var app = AppHarness.Boot(InstalledGames.All, data, language, kind: kind, seed: launchSeed, clock: AppHarness.FramesClock);
         var player = new RoughPlayer(app, launchSeed, device);
         var played = player.Play(frames, menuEvery);
         var ending = !played ? "closed by the back key" : episode % QuitEvery == 0 ? "quit" : "killed";

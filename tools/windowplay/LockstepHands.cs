@@ -42,6 +42,7 @@ internal sealed class LockstepHands(Action<LockstepHands> script, string picture
         input.Pointer.AddRange(_pending.Pointer);
         input.KeysPressed.AddRange(_pending.KeysPressed);
         input.KeysReleased.AddRange(_pending.KeysReleased);
+        input.Wheel.AddRange(_pending.Wheel);
         _pending.Clear();
         return !_done;
     }
@@ -62,6 +63,8 @@ internal sealed class LockstepHands(Action<LockstepHands> script, string picture
     public override void PressKey(Key key) => _pending.KeysPressed.Add(key);
 
     public override void ReleaseKey(Key key) => _pending.KeysReleased.Add(key);
+
+    public override void Wheel(Vec2 at, Vec2 notches) => _pending.Wheel.Add(new WheelEvent(at, notches));
 
     public override void Step(int frames = 1)
     {

@@ -22,8 +22,11 @@ internal static class GameTileTemplate
     private const double StripCentre = 331;
     private static readonly Rect CoverWindow = new(22, 22, 316, 256);
 
-    private const double StarSize = 56;
-    private const double StarSpacing = 6;
+    private const double StarSize = 48;
+    private const double StarSpacing = 4;
+
+    /// <summary>The stars sit left of the strip's middle, leaving its right end to the play button.</summary>
+    private const double StarsShift = -32;
     private const double TitleTagWidth = 270;
     private const double TitleFont = 30;
     private const double PlaySize = 124;
@@ -32,15 +35,22 @@ internal static class GameTileTemplate
     /// <summary>The glow behind the centred tile is 384 x 414, drawn to lie 12 up and 12 left of the frame: its middle is 5 above the frame's.</summary>
     private const double GlowLift = 5;
 
-    /// <summary>The tag's height at its width above, and how far it rises over the frame's top edge, in drawing units.</summary>
+    /// <summary>
+    /// The tag's height at its width above, and how far it rises over the frame's top edge, in drawing units: its
+    /// lower edge lies on the frame's border just above the cover, so the title never hides the top of the cover.
+    /// </summary>
     private const double TagHeight = TitleTagWidth * 76 / 300;
-    private const double TagRise = 36;
+    private const double TagRise = TagHeight - CoverTop + TagGap;
+
+    /// <summary>The cover window's top in drawing units, and the gap the tag leaves above it.</summary>
+    private const double CoverTop = 22;
+    private const double TagGap = 4;
 
     /// <summary>The title sits a little above the tag's middle, over its lighter face.</summary>
     private const double TitleLift = 3;
 
-    /// <summary>The play button's centre in the frame's drawing units from its top left: over the cover's lower right corner, clear of the stars.</summary>
-    private static readonly Vec2 PlayCentre = new(300, 232);
+    /// <summary>The play button's centre in the frame's drawing units from its top left: on the frame's lower right corner, clear of the cover and the stars.</summary>
+    private static readonly Vec2 PlayCentre = new(348, 356);
 
     public static Template Create() => new(Name, Build);
 
@@ -70,7 +80,7 @@ internal static class GameTileTemplate
         var cover = new ArtPicture { RaycastTarget = false };
         frame.Add(UiTree.Node("Cover").Attach(cover).Anchor(0, 1).Pivot(0, 1).At(CoverWindow.X, -CoverWindow.Y).Size(CoverWindow.Width, CoverWindow.Height));
         var stars = Stars();
-        frame.Add(stars.Anchor(0.5, 1).At(0, -StripCentre));
+        frame.Add(stars.Anchor(0.5, 1).At(StarsShift, -StripCentre));
         var title = MenuArt.Label(TitleFont);
         var tag = MenuArt.Picture("TitleTag", MenuArt.MenuFile, "title_tag", TitleTagWidth).Anchor(0.5, 1).At(0, TagRise - (TagHeight / 2)).With(
             UiTree.Node("Title").Attach(title).Stretch(16).At(0, TitleLift));

@@ -35,8 +35,13 @@ public static class SelectGameScene
     private const double BearScale = 0.78;
     private const string BearWaveName = "bear_wave";
 
-    /// <summary>Seconds of one swing of the bear's waving paw.</summary>
+    /// <summary>Seconds of one swing of the bear's waving paw; he waves twice, rests and breathes, and waves again.</summary>
     private const double WaveSwing = 1.4;
+    private const double WaveEnd = WaveSwing * 2;
+    private const double RestStart = WaveEnd + 0.5;
+    private const double RestEnd = RestStart + 2.4;
+    private const double BearLoop = RestEnd + 0.5;
+    private const double Breath = BearLoop / 4;
 
     /// <summary>Pello a little smaller than in the games, so she stands clear of the tiles.</summary>
     private const double PelloScale = 0.82;
@@ -141,13 +146,25 @@ public static class SelectGameScene
         return bear;
     }
 
-    /// <summary>The bear's wave: the near arm raised out to the side, the forearm swinging, the paw open, the head tilted towards it.</summary>
-    private static AnimationClip BearWave() => new AnimationClip(BearWaveName)
-        .Animate("arm_l", ClipProperty.Turn, Curve.Constant(-78))
-        .Animate("forearm_l", ClipProperty.Turn, Curve.Smooth((0, -48), (WaveSwing / 4, -64), (WaveSwing * 3 / 4, -34), (WaveSwing, -48)))
-        .Animate("head", ClipProperty.Turn, Curve.Smooth((0, 4), (WaveSwing / 2, 7), (WaveSwing, 4)))
-        .AnimateActive("hand_l_open", (0, true))
-        .AnimateActive("mouth_open", (0, true));
+    /// <summary>
+    /// The bear's greeting and rest: the near arm raised out to the side, the forearm swinging twice, the paw open;
+    /// then the arm comes down and he breathes, blinks and smiles, before he waves again. His body and head sway
+    /// with his breath the whole time.
+    /// </summary>
+    private static AnimationClip BearWave() => new AnimationClip(BearWaveName) { Length = BearLoop }
+        .Animate("arm_l", ClipProperty.Turn, Curve.Smooth((0, -78), (WaveEnd, -78), (RestStart, -8), (RestEnd, -8), (BearLoop, -78)))
+        .Animate("forearm_l", ClipProperty.Turn, Curve.Smooth(
+            (0, -48), (WaveSwing / 4, -64), (WaveSwing * 3 / 4, -34), (WaveSwing, -48), (WaveSwing * 5 / 4, -64), (WaveSwing * 7 / 4, -34), (WaveEnd, -48),
+            (RestStart, -6), (RestEnd, -6), (BearLoop, -48)))
+        .Animate("arm_r", ClipProperty.Turn, Curve.Smooth((0, 0), (Breath, 3), (Breath * 2, 0), (Breath * 3, 3), (BearLoop, 0)))
+        .Animate("body", ClipProperty.Turn, Curve.Smooth((0, 0), (Breath, -1.5), (Breath * 2, 0), (Breath * 3, -1.5), (BearLoop, 0)))
+        .Animate("head", ClipProperty.Turn, Curve.Smooth((0, 4), (Breath, 7), (Breath * 2, 4), (Breath * 3, 1), (BearLoop, 4)))
+        .AnimateActive("hand_l_open", (0, true), (RestStart, false), (RestEnd, true))
+        .AnimateActive("hand_l_rest", (0, false), (RestStart, true), (RestEnd, false))
+        .AnimateActive("mouth_open", (0, true), (RestStart, false), (RestEnd, true))
+        .AnimateActive("mouth_smile", (0, false), (RestStart, true), (RestEnd, false))
+        .AnimateActive("eyes_open", (0, true), (RestStart + 1.2, false), (RestStart + 1.35, true))
+        .AnimateActive("eyes_closed", (0, false), (RestStart + 1.2, true), (RestStart + 1.35, false));
 
     private static SceneObject Shadow() =>
         new("Shadow") { Components = { new ArtRenderer { Art = MenuArt.Part(MenuArt.MenuFile, "ground_shadow"), PixelsPerUnit = ShadowUnitsPerWorld, Order = ShadowOrder } } };

@@ -25,6 +25,7 @@ public static class GamesBundle
         if (BundlesManager.GetBundle(Name) is not { } bundle)
         {
             Log.Error($"There is no content bundle \"{Name}\".");
+            onLoaded(null);
             return;
         }
         bundle.OnNextLoad(loaded => onLoaded(Read(loaded))).LoadAsync();

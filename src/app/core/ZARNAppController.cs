@@ -149,8 +149,15 @@ public sealed class ZARNAppController : Component, IAppController, IEventListene
 
     private void OnGamesLoaded(AppSettings? settings)
     {
-        if (settings is null || !this.IsAlive())
+        if (!this.IsAlive())
         {
+            return;
+        }
+        if (settings is null)
+        {
+            // The loader has logged why; the child sees the app's own panel rather than a start-up screen for ever.
+            Log.Error($"The app cannot start: its content bundle \"{GamesBundle.Name}\" could not be used.");
+            StartFailureTemplate.Show();
             return;
         }
         AppSettings.current = settings;

@@ -96,6 +96,15 @@ public sealed class InputQueue
         }
     }
 
+    /// <summary>The wheel turned by so many notches (positive y away from the user, positive x to the right), where the mouse was last seen.</summary>
+    public void Wheel(double notchesX, double notchesY)
+    {
+        lock (_gate)
+        {
+            _events.Add(QueuedEvent.ForWheel(_lastX, _lastY, notchesX, notchesY));
+        }
+    }
+
     public void KeyUp(Key key)
     {
         lock (_gate)
@@ -125,7 +134,11 @@ public sealed class InputQueue
         {
             foreach (var e in _events)
             {
-                if (e.IsKey)
+                if (e.IsWheel)
+                {
+                    input.Wheel.Add(new WheelEvent(box.ToScreen(e.X, e.Y), new Vec2(e.NotchesX, e.NotchesY)));
+                }
+                else if (e.IsKey)
                 {
                     (e.Kind == PointerEventKind.Down ? input.KeysPressed : input.KeysReleased).Add(e.Key);
                 }
@@ -146,13 +159,15 @@ public sealed class InputQueue
         _lastY = y;
     }
 
-    private readonly record struct QueuedEvent(bool IsKey, PointerEventKind Kind, double X, double Y, Key Key)
+    private readonly record struct QueuedEvent(bool IsKey, PointerEventKind Kind, double X, double Y, Key Key, bool IsWheel = false, double NotchesX = 0, double NotchesY = 0)
     {
+        public static QueuedEvent ForWheel(double x, double y, double notchesX, double notchesY) => new(false, default, x, y, default, true, notchesX, notchesY);
+
         public static QueuedEvent Pointer(PointerEventKind kind, double x, double y) => new(false, kind, x, y, default);
 
         /// <summary>A key going down (<see cref="PointerEventKind.Down"/>) or up.</summary>
         public static QueuedEvent ForKey(Key key, PointerEventKind kind) => new(true, kind, 0, 0, key);
 
-        public bool IsPointer(PointerEventKind kind) => !IsKey && Kind == kind;
+        public bool IsPointer(PointerEventKind kind) => !IsKey && !IsWheel && Kind == kind;
     }
 }

@@ -16,6 +16,7 @@ internal static unsafe class SdlEventWatch
     private const uint MouseMotion = 0x400;
     private const uint MouseButtonDown = 0x401;
     private const uint MouseButtonUp = 0x402;
+    private const uint MouseWheel = 0x403;
     private const uint KeyDownEvent = 0x300;
     private const uint WindowEvent = 0x200;
     private const byte WindowExposed = 3;
@@ -25,6 +26,10 @@ internal static unsafe class SdlEventWatch
     private const int MouseButtonOffset = 16;
     private const int MouseXOffset = 20;
     private const int MouseYOffset = 24;
+    private const int WheelXOffset = 16;
+    private const int WheelYOffset = 20;
+    private const int WheelDirectionOffset = 24;
+    private const uint WheelFlipped = 1;
     private const int KeyRepeatOffset = 13;
     private const int KeyScanCodeOffset = 16;
 
@@ -78,6 +83,10 @@ internal static unsafe class SdlEventWatch
                 break;
             case MouseButtonUp:
                 queue.ButtonUp(Read<byte>(e, MouseButtonOffset), Read<int>(e, MouseXOffset), Read<int>(e, MouseYOffset));
+                break;
+            case MouseWheel:
+                var flip = Read<uint>(e, WheelDirectionOffset) == WheelFlipped ? -1 : 1;
+                queue.Wheel(flip * Read<int>(e, WheelXOffset), flip * Read<int>(e, WheelYOffset));
                 break;
             case MouseMotion:
                 queue.Motion(Read<int>(e, MouseXOffset), Read<int>(e, MouseYOffset));

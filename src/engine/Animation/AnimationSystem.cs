@@ -8,9 +8,6 @@ namespace Pello.Engine;
 /// </summary>
 internal sealed class AnimationSystem : IRuntimeSystem
 {
-    private static AnimationSystem? _cached;
-    private static Runtime? _cachedFor;
-
     private readonly List<IAnimated?> _players = [];
     private int _holes;
     private bool _running;
@@ -21,9 +18,9 @@ internal sealed class AnimationSystem : IRuntimeSystem
     public static AnimationSystem Of()
     {
         var runtime = Runtime.Current;
-        if (_cached is not null && ReferenceEquals(_cachedFor, runtime))
+        if (runtime.State.Animation is { } known)
         {
-            return _cached;
+            return known;
         }
         var system = runtime.GetSystem<AnimationSystem>();
         if (system is null)
@@ -31,8 +28,7 @@ internal sealed class AnimationSystem : IRuntimeSystem
             system = new AnimationSystem();
             runtime.AddSystem(system);
         }
-        _cached = system;
-        _cachedFor = runtime;
+        runtime.State.Animation = system;
         return system;
     }
 

@@ -129,7 +129,7 @@ public sealed class ArtSystem : IRuntimeSystem
             }
             var reading = new Lazy<VectorArt?>(() => VectorArt.Read(path), LazyThreadSafetyMode.ExecutionAndPublication);
             _reading[path] = reading;
-            ThreadPool.UnsafeQueueUserWorkItem(static r => ReadAhead(r), reading, preferLocal: false);
+            BackgroundWork.Queue(static r => ReadAhead(r), reading);
         }
     }
 

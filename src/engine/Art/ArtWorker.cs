@@ -71,7 +71,7 @@ internal sealed class ArtWorker
             }
             lane.Running = true;
         }
-        ThreadPool.UnsafeQueueUserWorkItem(static s => s.Worker.Drain(s.Lane), (Worker: this, Lane: lane), preferLocal: false);
+        BackgroundWork.Queue(static s => s.Worker.Drain(s.Lane), (Worker: this, Lane: lane));
     }
 
     private void Drain(ArtLane lane)

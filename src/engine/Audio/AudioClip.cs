@@ -92,7 +92,7 @@ public sealed class AudioClip
     {
         if (!IsDecoded && Interlocked.Exchange(ref _preparing, 1) == 0)
         {
-            _ = Task.Run(DecodeNow);
+            _ = BackgroundWork.Run(DecodeNow);
         }
     }
 
@@ -133,7 +133,7 @@ public sealed class AudioClip
     }
 
     /// <summary>Loads a file as <see cref="Load"/> does, on a worker thread.</summary>
-    public static Task<AudioClip> LoadAsync(string path) => Task.Run(() => Load(path));
+    public static Task<AudioClip> LoadAsync(string path) => BackgroundWork.Run(() => Load(path));
 
     /// <summary>Decodes a whole Ogg Vorbis stream.</summary>
     public static AudioClip FromOgg(Stream stream, string name) => OggDecoder.Decode(stream, name);

@@ -4,9 +4,9 @@ namespace Pello.Engine;
 
 /// <summary>
 /// A count of changes of one kind, for what keeps an answer until such a change may have made it wrong: it notes
-/// the count with the answer and looks again once the count moved. Counts are kept for the whole process, so
-/// runtimes on other threads (tests run several at once) add to them safely; a change elsewhere only makes an
-/// answer be looked up again.
+/// the count with the answer and looks again once the count moved. Each runtime keeps its own counts
+/// (<see cref="EngineState"/>); they are added to atomically, so a change noted from another thread is safe and
+/// only makes an answer be looked up again.
 /// </summary>
 internal sealed class ChangeCounter
 {

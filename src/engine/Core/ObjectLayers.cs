@@ -3,7 +3,7 @@ using System.Collections.Generic;
 namespace Pello.Engine;
 
 /// <summary>
-/// Names of the object layers that <see cref="SceneObject.Layer"/> numbers: "Default" is 0, and a name not known
+/// Names of the runtime's object layers that <see cref="SceneObject.Layer"/> numbers: "Default" is 0, and a name not known
 /// yet takes the next free number, so code may name a layer where it first needs one. Once all 32 are named,
 /// a new name gets -1.
 /// </summary>
@@ -11,7 +11,7 @@ public static class ObjectLayers
 {
     public const int Count = 32;
 
-    private static readonly List<string> Names = ["Default"];
+    private static List<string> Names => Runtime.CurrentState.ObjectLayerNames;
 
     /// <summary>The layer of <paramref name="name"/>, named now when it is new; -1 when every layer has a name already.</summary>
     public static int NameToLayer(string name)

@@ -44,6 +44,12 @@ public sealed class Runtime
 
     internal SettingsStore Settings { get; } = new();
 
+    /// <summary>What the engine keeps for this runtime: change counters, layer names, the text rescale budget.</summary>
+    internal EngineState State { get; } = new();
+
+    /// <summary>The state of the runtime of this app; the detached one before any runtime is made.</summary>
+    internal static EngineState CurrentState => _current?.State ?? EngineState.Detached;
+
     /// <summary>The frame's drawing, which the host presents.</summary>
     public DrawSystem Draw { get; }
 

@@ -74,7 +74,7 @@ public class SceneObject
     public bool IsDestroyed { get; private set; }
 
     /// <summary>Counts the moves of objects under other parents, so what depends on an object's ancestors can tell when to look again.</summary>
-    internal static ChangeCounter Moves { get; } = new();
+    internal static ChangeCounter Moves => Runtime.CurrentState.Moves;
 
     internal bool DestroyQueued { get; set; }
 

@@ -2,10 +2,10 @@ using System.Collections.Generic;
 
 namespace Pello.Engine;
 
-/// <summary>Named sorting layers in drawing order; "Default" is first. Unknown names join at the end.</summary>
+/// <summary>Named sorting layers of the runtime in drawing order; "Default" is first. Unknown names join at the end.</summary>
 public static class SortingLayers
 {
-    private static readonly List<string> Names = ["Default"];
+    private static List<string> Names => Runtime.CurrentState.SortingLayerNames;
 
     /// <summary>Declares layers in order after those known so far.</summary>
     public static void Define(params string[] names)

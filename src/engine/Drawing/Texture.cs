@@ -1,6 +1,5 @@
 using System;
 using System.Buffers;
-using System.Collections.Concurrent;
 using System.Threading;
 
 namespace Pello.Engine;
@@ -19,9 +18,8 @@ public sealed class Texture : IDisposable
     /// <summary>Stamps wider than this many pixels take their column table from the shared pool rather than the stack.</summary>
     private const int MaxStackColumns = 1024;
 
-    private static int _nextId;
-    private static long _liveBytes;
-    private static readonly ConcurrentQueue<int> Freed = new();
+    /// <summary>The state of the runtime the texture was made under, which numbers it and counts its bytes.</summary>
+    private readonly EngineState _owner = Runtime.CurrentState;
     private byte[]? _pixels;
     private IPixelCopy? _copy;
     private readonly PixelArea[] _changedAreas = new PixelArea[KeptChanges];
@@ -44,12 +42,12 @@ public sealed class Texture : IDisposable
         Name = name;
         Readable = readable || pinned;
         _pixels = pinned ? GC.AllocateArray<byte>(width * height * 4, pinned: true) : new byte[width * height * 4];
-        Id = Interlocked.Increment(ref _nextId);
-        Interlocked.Add(ref _liveBytes, _pixels.Length);
+        Id = Interlocked.Increment(ref _owner.LastTextureId);
+        Interlocked.Add(ref _owner.TextureBytes, _pixels.Length);
     }
 
-    /// <summary>Bytes of pixels held in memory by the textures made and not yet disposed, on every thread.</summary>
-    public static long LiveBytes => Interlocked.Read(ref _liveBytes);
+    /// <summary>Bytes of pixels held in memory by the textures of the runtime made and not yet disposed, on every thread.</summary>
+    public static long LiveBytes => Interlocked.Read(ref Runtime.CurrentState.TextureBytes);
 
     public int Id { get; }
 
@@ -84,7 +82,7 @@ public sealed class Texture : IDisposable
             return;
         }
         _copy = copy;
-        Interlocked.Add(ref _liveBytes, -_pixels.Length);
+        Interlocked.Add(ref _owner.TextureBytes, -_pixels.Length);
         _pixels = null;
     }
 
@@ -186,7 +184,13 @@ public sealed class Texture : IDisposable
     /// paint: each brush pixel covers by its alpha. Call <see cref="MarkChanged(PixelArea)"/> after a batch, with the
     /// areas returned: the pixels this stamp may have changed.
     /// </summary>
-    public PixelArea Stamp(Texture brush, Rect area, Color tint)
+    public PixelArea Stamp(Texture brush, Rect area, Color tint) => Stamp(brush, new Rect(0, 0, 1, 1), area, tint);
+
+    /// <summary>
+    /// As <see cref="Stamp(Texture, Rect, Color)"/>, with the part <paramref name="brushPart"/> of the brush (0 to 1
+    /// across and up it) stretched over <paramref name="area"/>.
+    /// </summary>
+    public PixelArea Stamp(Texture brush, Rect brushPart, Rect area, Color tint)
     {
         if (area.Width <= 0 || area.Height <= 0)
         {
@@ -207,14 +211,16 @@ public sealed class Texture : IDisposable
         var brushColumns = rented is null ? stackalloc int[columns] : rented.AsSpan(0, columns);
         for (var x = x0; x < x1; x++)
         {
-            brushColumns[x - x0] = Math.Clamp((int)((x + 0.5 - area.X) / area.Width * brush.Width), 0, brush.Width - 1) * 4;
+            var u = brushPart.X + ((x + 0.5 - area.X) / area.Width * brushPart.Width);
+            brushColumns[x - x0] = Math.Clamp((int)(u * brush.Width), 0, brush.Width - 1) * 4;
         }
         var to = Pixels;
         var from = brush.Pixels;
         for (var y = y0; y < y1; y++)
         {
             // Each covered pixel takes the brush pixel under its centre; rows are stored from the top.
-            var by = Math.Clamp((int)((y + 0.5 - area.Y) / area.Height * brush.Height), 0, brush.Height - 1);
+            var v = brushPart.Y + ((y + 0.5 - area.Y) / area.Height * brushPart.Height);
+            var by = Math.Clamp((int)(v * brush.Height), 0, brush.Height - 1);
             var brushRow = (brush.Height - 1 - by) * brush.Width * 4;
             var row = (((Height - 1 - y) * Width) + x0) * 4;
             StampRow(to.AsSpan(row, columns * 4), from.AsSpan(brushRow, brush.Width * 4), brushColumns, clamped);
@@ -262,14 +268,14 @@ public sealed class Texture : IDisposable
         IsDisposed = true;
         if (_pixels is not null)
         {
-            Interlocked.Add(ref _liveBytes, -_pixels.Length);
+            Interlocked.Add(ref _owner.TextureBytes, -_pixels.Length);
         }
         _copy = null;
-        Freed.Enqueue(Id);
+        _owner.FreedTextures.Enqueue(Id);
     }
 
     /// <summary>Ids of textures disposed since the last call, for the host to free its copies.</summary>
-    public static bool TryTakeFreed(out int id) => Freed.TryDequeue(out id);
+    public static bool TryTakeFreed(out int id) => Runtime.CurrentState.FreedTextures.TryDequeue(out id);
 
     /// <summary>The pixels brought back from the host's copy; a texture once read back stays readable, as it is read.</summary>
     private byte[] ReadBack()
@@ -280,7 +286,7 @@ public sealed class Texture : IDisposable
         Readable = true;
         if (!IsDisposed)
         {
-            Interlocked.Add(ref _liveBytes, pixels.Length);
+            Interlocked.Add(ref _owner.TextureBytes, pixels.Length);
         }
         _pixels = pixels;
         return pixels;

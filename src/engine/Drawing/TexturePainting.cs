@@ -3,7 +3,7 @@ using System;
 namespace Pello.Engine;
 
 /// <summary>
-/// Paint that <see cref="Texture.Stamp"/> does not give: a brush turned about its centre, and a filled
+/// Paint that <see cref="Texture.Stamp(Texture, Rect, Color)"/> does not give: a brush turned about its centre, and a filled
 /// four-cornered shape. Both paint over what is there by the paint's alpha, in pixels with y from the bottom, and
 /// give the pixels they may have changed, for <see cref="Texture.MarkChanged(PixelArea)"/>.
 /// </summary>

@@ -30,11 +30,15 @@ public sealed class FrameInput
     /// <summary>Keys released since the last frame.</summary>
     public List<Key> KeysReleased { get; } = new(EventsBeforeGrowing);
 
+    /// <summary>Turns of the mouse wheel since the last frame, in order.</summary>
+    public List<WheelEvent> Wheel { get; } = new(EventsBeforeGrowing);
+
     /// <summary>Empties the lists so one instance can carry every frame.</summary>
     public void Clear()
     {
         Pointer.Clear();
         KeysPressed.Clear();
         KeysReleased.Clear();
+        Wheel.Clear();
     }
 }

@@ -36,6 +36,9 @@ public static class Input
 
     /// <summary>Whether <paramref name="key"/> was released since the last frame.</summary>
     public static bool KeyReleased(Key key) => S.ReleasedKeys.Contains(key);
+
+    /// <summary>Turns of the mouse wheel this frame, in order; the wheel needs no finger down.</summary>
+    public static IReadOnlyList<WheelEvent> Wheel => S.Wheel;
 }
 
 /// <summary>The runtime's reading of the input, brought up to date at the input step of each frame.</summary>
@@ -54,12 +57,16 @@ internal sealed class InputState
 
     public List<Key> ReleasedKeys { get; } = [];
 
+    public List<WheelEvent> Wheel { get; } = [];
+
     public void Apply(FrameInput input)
     {
         Keys.Clear();
         Keys.AddRange(input.KeysPressed);
         ReleasedKeys.Clear();
         ReleasedKeys.AddRange(input.KeysReleased);
+        Wheel.Clear();
+        Wheel.AddRange(input.Wheel);
         PreviousPosition = Position;
         var wasDown = Phase is PointerPhase.Began or PointerPhase.Moved or PointerPhase.Stationary;
         if (_releasePending)

@@ -90,7 +90,7 @@ public sealed class HttpGet : IYield, IDisposable
             return get;
         }
         var runtime = Runtime.Current;
-        _ = Task.Run(() => get.RunAsync(runtime, request));
+        _ = BackgroundWork.Run(() => get.RunAsync(runtime, request));
         return get;
     }
 

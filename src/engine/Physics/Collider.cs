@@ -33,6 +33,7 @@ public abstract class Collider : Component
     private int _filterLayer = -1;
     private int _filterVersion = -1;
     private bool _filterTrigger;
+    private double _joinedScale;
 
     /// <summary>A trigger reports overlaps and stops nothing; switchable at any time.</summary>
     public bool IsTrigger { get; set; }
@@ -126,6 +127,12 @@ public abstract class Collider : Component
         }
         World = world;
         InWorld = true;
+        // A change of scale while this collider was out of the world rebuilt every shape but its own.
+        if (_joinedScale != world.UnitsPerMetre)
+        {
+            _joinedScale = world.UnitsPerMetre;
+            Reshape();
+        }
         Sync();
     }
 

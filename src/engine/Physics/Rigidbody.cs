@@ -33,6 +33,7 @@ public sealed class Rigidbody : Component
     private AetherBody? _body;
     private BodyPlacement _placement;
     private Vector2 _bodyPosition;
+    private double _joinedScale;
     private float _bodyAngle;
 
     /// <summary>Becoming kinematic or static stops the body: its velocities are cleared.</summary>
@@ -215,6 +216,12 @@ public sealed class Rigidbody : Component
         _body ??= CreateBody(world);
         _body.Enabled = true;
         InWorld = true;
+        // A change of scale while this body was out of the world placed again every body but this one.
+        if (_joinedScale != world.UnitsPerMetre)
+        {
+            _joinedScale = world.UnitsPerMetre;
+            _placement.Forget();
+        }
         Place();
     }
 

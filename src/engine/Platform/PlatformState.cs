@@ -56,15 +56,22 @@ internal sealed class PlatformState : StateOnlySystem, IThreadPoolWorkItem
         else if (Interlocked.Exchange(ref _detecting, 1) == 0)
         {
             // Queued as this state itself, so a frame that starts the look allocates nothing.
-            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+            BackgroundWork.Queue(this);
         }
     }
 
     /// <summary>The look on a worker; its answer stands from the next question on.</summary>
     void IThreadPoolWorkItem.Execute()
     {
-        Volatile.Write(ref _detected, (int)Detect());
-        Volatile.Write(ref _detecting, 0);
+        try
+        {
+            Volatile.Write(ref _detected, (int)Detect());
+            Volatile.Write(ref _detecting, 0);
+        }
+        finally
+        {
+            BackgroundWork.Finished();
+        }
     }
 
     private static NetworkReachability Detect()

@@ -5,7 +5,6 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using System.Text.Unicode;
-using System.Threading.Tasks;
 
 namespace Pello.Engine;
 
@@ -92,7 +91,7 @@ public static class Json
     /// Looks up how <paramref name="types"/> are read, on a worker: the first read of a type with many members
     /// spends most of its time there, so a type prepared ahead reads at once when the frame that needs it comes.
     /// </summary>
-    public static void PrepareAsync(params Type[] types) => _ = Task.Run(() =>
+    public static void PrepareAsync(params Type[] types) => _ = BackgroundWork.Run(() =>
     {
         foreach (var type in types)
         {

@@ -10,6 +10,12 @@ public readonly record struct ScreenResolution(int width, int height, int scale)
     /// <summary>Ratios further apart than this are different shapes.</summary>
     private const double AspectTolerance = 0.1;
 
+    /// <summary>Chooses a preset window size by its place in a list of presets; the app has no such list, so nothing changes.</summary>
+    public static void SetScreenResolution(int index) => _ = index;
+
+    /// <summary>The place of the window's size in the list of presets; the app has none, so always 0.</summary>
+    public static int GetResolutionIndex() => 0;
+
     /// <summary>"(W x H)" of the captured picture, turned for portrait.</summary>
     public string ToString(bool isHorizontal) => isHorizontal
         ? string.Format(CultureInfo.InvariantCulture, "({0}x{1})", width * scale, height * scale)

@@ -88,6 +88,7 @@ public sealed class ScreenShootTaker
         Log.Info("Screen shot taken: " + name);
         OnScreenShutter?.Invoke(true);
         var (width, height) = Platform.WindowPixelSize;
+        var preset = ScreenResolution.GetResolutionIndex();
         var aspect = (double)width / height;
         var horizontal = aspect > 1;
         yield return Wait.EndOfFrame;
@@ -103,6 +104,7 @@ public sealed class ScreenShootTaker
             yield return Wait.EndOfFrame;
         }
         Platform.SetWindowSize(width, height, fullscreen: false);
+        ScreenResolution.SetScreenResolution(preset);
         OnScreenShutter?.Invoke(false);
         canGetShot = true;
     }

@@ -56,7 +56,7 @@ public sealed class FruitRainGame : Component, IGameplayElement, IEventListener<
     public int _maxCountGoldObject = 3;
     public float _secondIntervalBetweenGoldObject = 12;
     public SpecialObjectTimeStateAvaliable? _goldObjectTimeChecker;
-    public int _maxCountBoostObject = 3;
+    public int _maxCountBoostObject = 2;
     public float _secondIntervalBetweenBoostObject = 12;
     public SpecialObjectTimeStateAvaliable? _boostObjectTimeChecker;
     public int _maxCountTnt = 2;

@@ -11,7 +11,8 @@ namespace Games.FruitRain;
 /// The scene's entry: from two stored flags it shows the first-play tutorial, the hard one (first play at Hard) or
 /// none, then starts the round. A tutorial throws one fruit (and in the hard form two obstacles) that hang in the
 /// air while a hand sweeps across them, and waits until every one is cut or lost. The flag is stored when the
-/// tutorial starts.
+/// tutorial starts. The session runs from the tutorial's start, its clock held still until the round, so the child
+/// can pause or leave while the fruit hangs.
 /// </summary>
 public sealed class TutorialController : Component
 {
@@ -136,6 +137,7 @@ public sealed class TutorialController : Component
         _handAnimation?.Object.SetActive(false);
         _player?.Reset();
         _spawner?.EndGame();
+        Gameplay.Context?.Time.ResetScale();
         _game?.InitializationGame(_currentSettings);
     }
 
@@ -147,6 +149,10 @@ public sealed class TutorialController : Component
     private void BeginTutorial(FruitRainGameParameters? currentSettings, bool isHardTutorial)
     {
         _currentSettings = currentSettings;
+        // The session plays from the tutorial on, its clock running at a standstill, so that the HUD and its pause
+        // button are there to leave by while the fruit hangs; the round's own countdown starts it in earnest.
+        Gameplay.Run();
+        Gameplay.Context?.Time.SetScale(0).Start();
         if (_spawner is not null)
         {
             _spawner.Initialization(Vec2.Zero, TutorialSlots);

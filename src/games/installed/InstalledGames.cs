@@ -1,4 +1,6 @@
 using System.Collections.Generic;
+using Games.FruitRain;
+using Games.PelloBerries;
 using Minigames.Forms.Scripts;
 using Minigames.Numerals.Scripts;
 using Minigames.Puzzles.Scripts;
@@ -26,5 +28,7 @@ public static class InstalledGames
         PuzzlesCatalogue.Gallery,
         PuzzlesCatalogue.Jigsaw,
         ShapesCatalogue.Game,
+        BerriesCatalogue.Game,
+        FruitRainCatalogue.Game,
     ];
 }

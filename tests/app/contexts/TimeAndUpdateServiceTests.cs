@@ -5,6 +5,7 @@ using Xunit;
 
 namespace Project.Tests.Contexts;
 
+[Collection(SharedStatics.Name)]
 public sealed class TimeAndUpdateServiceTests
 {
     private const double Default = SmoothTimeService.TimeSmoother.DEFAULT_DELTA_TIME;

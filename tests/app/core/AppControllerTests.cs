@@ -1,3 +1,4 @@
+using System.Linq;
 using Pello.AppTesting;
 using Pello.Engine;
 using Project.Core;
@@ -103,4 +104,41 @@ public sealed class AppControllerTests
         Assert.DoesNotContain(app.Log, static e => e.Level == LogLevel.Error && !e.Message.Contains(ZARNAppController.ProgressKey, System.StringComparison.Ordinal));
         Assert.Equal("yes", StoredSettings.GetString("kept"));
     }, stored);
+
+    [Fact]
+    public void ARefusedGamesBundleShowsThePanelWithItsOneSentenceAndLogsWhy() => Isolated.Run(static () =>
+    {
+        using var app = AppHarness.BootOnContent(WithGamesBundleChanged);
+        app.ErrorsExpected = true;
+        app.StepUntil(static () => SceneObject.Find(StartFailureTemplate.Name) is not null, "the panel");
+        var shown = SceneObject.Find(StartFailureTemplate.Name)!.GetComponentsInChildren<Pello.Engine.Ui.Text>().Select(static t => t.Content);
+        Assert.Contains("Pello cannot open its games. Please install it again.", shown);
+        Assert.Contains(app.Log, static e => e.Level == LogLevel.Error && e.Message.Contains("games", System.StringComparison.Ordinal) && e.Message.Contains("cannot be loaded", System.StringComparison.Ordinal));
+        app.Step(60);
+        Assert.Null(App.Controller);
+    });
+
+    /// <summary>A content folder that is <paramref name="shipped"/> but for a games bundle one byte of which has changed.</summary>
+    private static string WithGamesBundleChanged(string shipped)
+    {
+        var content = AppHarness.NewDataFolder();
+        foreach (var entry in System.IO.Directory.EnumerateFileSystemEntries(shipped))
+        {
+            var name = System.IO.Path.GetFileName(entry);
+            if (name != "LinuxBundles")
+            {
+                System.IO.Directory.CreateSymbolicLink(System.IO.Path.Combine(content, name), entry);
+            }
+        }
+        var bundles = System.IO.Directory.CreateDirectory(System.IO.Path.Combine(content, "LinuxBundles")).FullName;
+        foreach (var bundle in System.IO.Directory.EnumerateFiles(System.IO.Path.Combine(shipped, "LinuxBundles")))
+        {
+            System.IO.File.Copy(bundle, System.IO.Path.Combine(bundles, System.IO.Path.GetFileName(bundle)));
+        }
+        var games = System.IO.Path.Combine(bundles, GamesBundle.Name);
+        var bytes = System.IO.File.ReadAllBytes(games);
+        bytes[bytes.Length / 2] ^= 0x5A;
+        System.IO.File.WriteAllBytes(games, bytes);
+        return content;
+    }
 }

@@ -7,6 +7,7 @@ using Xunit;
 
 namespace Project.Tests.Core;
 
+[Collection(SharedStatics.Name)]
 public sealed class CatalogueTests
 {
     [Fact]

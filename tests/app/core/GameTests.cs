@@ -4,6 +4,7 @@ using Xunit;
 
 namespace Project.Tests.Core;
 
+[Collection(SharedStatics.Name)]
 public sealed class GameTests
 {
     [Theory]

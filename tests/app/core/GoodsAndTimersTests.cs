@@ -6,6 +6,7 @@ using Xunit;
 
 namespace Project.Tests.Core;
 
+[Collection(SharedStatics.Name)]
 public sealed class GoodsAndTimersTests
 {
     private static readonly DateTime Noon = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);

@@ -5,6 +5,7 @@ using Xunit;
 
 namespace Project.Tests.Core;
 
+[Collection(SharedStatics.Name)]
 public sealed class SceneHelperTests
 {
     [Fact]

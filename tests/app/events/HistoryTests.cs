@@ -4,6 +4,7 @@ using Xunit;
 
 namespace Project.Tests.Events;
 
+[Collection(SharedStatics.Name)]
 public sealed class HistoryTests
 {
     [Theory]

@@ -8,6 +8,7 @@ using Xunit;
 
 namespace Project.Tests.MinigameFrame;
 
+[Collection(SharedStatics.Name)]
 public sealed class GameControllerTests
 {
     private static GameController Visit(EngineFixture f, params int[] scores)

@@ -6,6 +6,7 @@ using Xunit;
 namespace Project.Tests.MinigameFrame;
 
 /// <summary>The score file of a menu game: one entry an object, capped on load, made whole when short, set aside when damaged.</summary>
+[Collection(SharedStatics.Name)]
 public sealed class ObjectListTests
 {
     private const string GameName = "game_numerals";

@@ -9,6 +9,7 @@ using Xunit;
 namespace Project.Tests.MinigameFrame;
 
 /// <summary>The object menu's tiles and the gameplay half's star strip and mechanics.</summary>
+[Collection(SharedStatics.Name)]
 public sealed class ObjectMenuTests
 {
     private const string SceneName = "game_numerals";

@@ -2,6 +2,7 @@ using Xunit;
 
 namespace Project.Tests.Progress;
 
+[Collection(SharedStatics.Name)]
 public sealed class PlayerTests
 {
     [Theory]

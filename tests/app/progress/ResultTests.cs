@@ -4,6 +4,7 @@ using Xunit;
 
 namespace Project.Tests.Progress;
 
+[Collection(SharedStatics.Name)]
 public sealed class ResultTests
 {
     [Fact]

@@ -63,8 +63,10 @@ public sealed class ShippedAchievementsTests
         Assert.Equal(c.earned, HappenedEvents.Global.CompletedAchievements.Contains(achievement));
         var card = Card(achievement);
         f.Step(2);
-        var shown = card.picture!.GetComponent<WidgetTexture>()!.MainTexture;
-        Assert.Equal(c.earned ? achievement.GetPicture()!.Texture : null, shown);
+        // The card shows the award's own badge either way: pale until it is earned.
+        var shown = card.picture!.GetComponent<WidgetTexture>()!;
+        Assert.Same(achievement.GetPicture()!.Texture, shown.MainTexture);
+        Assert.Equal(c.earned ? Color.White : AchievementView.LockedTint, shown.Color);
         Assert.Equal("Busy Bee", card.title!.GetComponent<Text>()!.Content);
         if (c.earned)
         {

@@ -7,6 +7,7 @@ using Xunit;
 
 namespace Project.Tests.Progress;
 
+[Collection(SharedStatics.Name)]
 public sealed class StarSavesTests
 {
     [Theory]

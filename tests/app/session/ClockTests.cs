@@ -3,6 +3,7 @@ using Xunit;
 
 namespace Project.Tests.Session;
 
+[Collection(SharedStatics.Name)]
 public sealed class ClockTests
 {
     [Fact]

@@ -5,6 +5,7 @@ using Xunit;
 
 namespace Project.Tests.UI;
 
+[Collection(SharedStatics.Name)]
 public sealed class BarsAndFlashingTests
 {
     [Fact]
@@ -77,6 +78,25 @@ public sealed class BarsAndFlashingTests
         Assert.False(flasher.WillBeFlashing());
         flasher.StartFlashing(0);
         Assert.False(flasher.isFlashing);
+    });
+
+    [Fact]
+    public void EachHalfOfAPulseRunsOnItsOwnFromRestToTheTopAndBack() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var scene = f.LoadScene("S", static _ => { });
+        var tile = new SceneObject("Tile", new RectTransform());
+        scene.Add(tile.Attach(new Image(), new FlashingController()));
+        var flasher = tile.GetComponent<FlashingController>()!;
+        f.Step();
+        var grow = flasher.StartRoutine(flasher.BlickDown())!;
+        f.Step(32);
+        Assert.False(grow.IsRunning);
+        Assert.Equal((1.2, 1.2, 1), (System.Math.Round(tile.Transform.LocalScale.X, 5), System.Math.Round(tile.Transform.LocalScale.Y, 5), tile.Transform.LocalScale.Z));
+        var shrink = flasher.StartRoutine(flasher.BlickUp())!;
+        f.Step(32);
+        Assert.False(shrink.IsRunning);
+        Assert.Equal(new Vec3(1, 1, 1), tile.Transform.LocalScale);
     });
 
     [Fact]

@@ -10,6 +10,7 @@ namespace Project.Tests.UI;
 /// files beside the test binaries (poses/*.png), for a person to look at the joints: the bear's cheer, with its own
 /// hands, and each character stretched to its joint limits. Pello's animations are checked on their own.
 /// </summary>
+[Collection(SharedStatics.Name)]
 public sealed class CharacterPoseTests
 {
     public static readonly TheoryData<string, string> Poses = new()

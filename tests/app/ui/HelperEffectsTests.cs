@@ -6,6 +6,7 @@ using Zarn;
 
 namespace Project.Tests.UI;
 
+[Collection(SharedStatics.Name)]
 public sealed class HelperEffectsTests
 {
     private static SceneObject Field(EngineFixture f)

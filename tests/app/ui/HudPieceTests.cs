@@ -4,6 +4,7 @@ using Xunit;
 
 namespace Project.Tests.UI;
 
+[Collection(SharedStatics.Name)]
 public sealed class HudPieceTests
 {
     [Theory]

@@ -10,6 +10,7 @@ namespace Project.Tests.UI;
 /// software renderer into PNG files beside the test binaries (pello/*.png), for a person to look at: poses that
 /// read, joints without gaps, fitting faces. Each moment keeps every part within its limit and shows one of each set.
 /// </summary>
+[Collection(SharedStatics.Name)]
 public sealed class PelloAnimationTests
 {
     /// <summary>Moments sampled, as shares of an animation's length.</summary>

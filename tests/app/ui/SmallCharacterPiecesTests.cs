@@ -7,6 +7,7 @@ using Zarn;
 
 namespace Project.Tests.UI;
 
+[Collection(SharedStatics.Name)]
 public sealed class SmallCharacterPiecesTests
 {
     private sealed class Lock : IUnlockable

@@ -25,4 +25,18 @@ public sealed class TextureStampTests
         Assert.Equal(new Color(0, 0, 1, 1), surface.GetPixel(4, 4));
         Assert.Equal(new Color(0, 0, 1, 1), surface.GetPixel(6, 6));
     }
+
+    [Fact]
+    public void APartOfTheBrushIsStretchedOverTheWholeArea()
+    {
+        var surface = new Texture(4, 4);
+        var brush = new Texture(2, 2);
+        brush.Fill(new Color(1, 0, 0, 1));
+        brush.SetPixel(1, 0, new Color(0, 1, 0, 1));
+        brush.SetPixel(1, 1, new Color(0, 1, 0, 1));
+
+        surface.Stamp(brush, new Rect(0.5, 0, 0.5, 1), new Rect(0, 0, 4, 4), Color.White);
+
+        Assert.All(new[] { (0, 0), (3, 0), (0, 3), (3, 3) }, p => Assert.Equal(new Color(0, 1, 0, 1), surface.GetPixel(p.Item1, p.Item2)));
+    }
 }

@@ -117,6 +117,30 @@ public sealed class ControlTests
         Assert.Equal(1, scroll.VerticalNormalizedPosition, 3);
     }
 
+    [Fact]
+    public void TheMouseWheelScrollsAViewAsAShortSwipeWouldAndStopsAtItsEnds()
+    {
+        using var f = new EngineFixture();
+        var content = UiTree.Node("Content").Size(300, 2000);
+        var view = UiTree.ScrollView("List", content).Anchor(0, 0).At(200, 100).Size(300, 400);
+        f.Canvas().With(view);
+        var scroll = view.GetComponent<ScrollRect>()!;
+        f.Step();
+        var top = content.Rect().AnchoredPosition.Y;
+
+        // Turned towards the user, the wheel shows what lies below; beside the view it does nothing.
+        f.Wheel(new Vec2(350, 300), new Vec2(0, -2));
+        f.Wheel(new Vec2(100, 300), new Vec2(0, -2));
+        f.Step();
+        Assert.Equal(top + (2 * ScrollRect.WheelStep), content.Rect().AnchoredPosition.Y, 6);
+        f.Wheel(new Vec2(350, 300), new Vec2(0, 5));
+        f.Step();
+        Assert.Equal(1, scroll.VerticalNormalizedPosition, 6);
+        f.Wheel(new Vec2(350, 300), new Vec2(0, -100));
+        f.Step();
+        Assert.Equal(0, scroll.VerticalNormalizedPosition, 6);
+    }
+
     /// <summary>A scroll view as a carousel makes one: it counts its drags and stops dead when one ends, to snap on its own.</summary>
     private sealed class SnappingScroll : ScrollRect
     {

@@ -97,6 +97,10 @@ public sealed class TextureAndNativeTests
         f.Step(10);
         Assert.Equal([true, false], shutter);
         Assert.Equal(["1280x720", "1104x621", "1920x1080"], window.Sizes);
+        // The app has no list of preset sizes: choosing one changes nothing.
+        ScreenResolution.SetScreenResolution(2);
+        Assert.Equal(0, ScreenResolution.GetResolutionIndex());
+        Assert.Equal(3, window.Sizes.Count);
         Assert.Equal(2, f.Logged.FindAll(static e => e.Level == LogLevel.Warning).Count);
 
         f.PressKey(Key.Menu);

@@ -1,6 +1,8 @@
 using System.IO;
+using System.Linq;
 using Pello.Engine;
 using Tolvo;
+using Xunit;
 
 namespace Zarn.Rook.Tests;
 
@@ -26,11 +28,17 @@ internal static class GameKit
         f.Step();
     }
 
+    /// <summary>
+    /// Saves a picture of the frame as <paramref name="name"/>.png in <paramref name="folder"/> beside the tests, for
+    /// a person to look at; fails when a drawing the frame shows was not found, as its file or its part is missing.
+    /// </summary>
     public static void Picture(EngineFixture f, string folder, string name)
     {
         var path = Path.Combine(System.AppContext.BaseDirectory, folder);
         Directory.CreateDirectory(path);
         Settle(f);
+        var unfound = SceneObject.FindAll<ArtRenderer>().Where(static r => r.IsActiveAndEnabled && r.Art is null).Select(static r => r.Object.Name);
+        Assert.Empty(unfound);
         TextureFiles.SavePng(SoftwareRenderer.Render(f.Runtime.Draw.List, (int)Screen.Width, (int)Screen.Height), Path.Combine(path, name + ".png"));
     }
 }

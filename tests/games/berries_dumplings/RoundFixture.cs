@@ -9,7 +9,9 @@ namespace Games.Tests;
 /// </summary>
 internal sealed class RoundFixture : IDisposable
 {
-    public EngineFixture F { get; } = new(clock: Clock);
+    public RoundFixture(int seed = 1) => F = new EngineFixture(seed, Clock);
+
+    public EngineFixture F { get; }
 
     public static DateTime Clock() => new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc).AddSeconds(Runtime.CurrentFrame / 60.0);
 

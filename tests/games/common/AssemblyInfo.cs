@@ -1,4 +1,5 @@
 using Xunit;
 
-// The app keeps state in statics and the engine has one process-wide runtime slot, so tests run one at a time.
+// The tests step the engine in this load context, whose runtime slot and log listeners are process-wide, and the
+// project takes a few seconds: its tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

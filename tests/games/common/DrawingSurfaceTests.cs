@@ -42,6 +42,36 @@ public sealed class DrawingSurfaceTests
         Assert.Equal(BrushPixels * BrushPixels, Painted(drawing.Shown!));
     }
 
+    [Fact]
+    public void EachStampPaintsItsRectangleOfTheSurfaceWithTheNextBrushInTurn()
+    {
+        using var f = new EngineFixture();
+        var surface = DrawingRenderer.Surface("Strokes", HalfMask(), 1, "Default", 0);
+        var drawing = surface.GetComponent<DrawingRenderer>()!;
+        var (red, green) = (Brush(), Brush());
+        red.Fill(new Color(1, 0, 0, 1));
+        green.Fill(new Color(0, 1, 0, 1));
+        var painter = new DrawingCameraController { _brushMaterial = [red, green] };
+        var target = new Texture(MaskWidth, MaskHeight);
+        f.LoadScene("S", s =>
+        {
+            s.Add(surface);
+            s.Add(new SceneObject("Painter") { Components = { painter } });
+        });
+        painter.Init(surface.Transform.Position, drawing, target);
+
+        var first = painter.PaintCapWithRotation(new Rect(0, 0, 1, 1), new Rect(0, 0, 0.1, 0.2));
+        var second = painter.PaintCapWithRotation(new Rect(0, 0, 1, 1), new Rect(0.5, 0.5, 0.1, 0.2));
+        var third = painter.PaintCapWithRotation(new Rect(0, 0, 1, 1), new Rect(0.9, 0, 0.1, 0.2));
+
+        Assert.Equal((new PixelArea(0, 0, 10, 10), new PixelArea(50, 25, 10, 10)), (first, second));
+        Assert.Equal(new Color(1, 0, 0, 1), target.GetPixel(5, 5));
+        Assert.Equal(new Color(0, 1, 0, 1), target.GetPixel(55, 30));
+        Assert.Equal(new Color(1, 0, 0, 1), target.GetPixel(95, 5));
+        Assert.Equal(3 * 100, Painted(target));
+        Assert.Equal(new PixelArea(90, 0, 10, 10), third);
+    }
+
     /// <summary>The left half opaque, the right half clear.</summary>
     private static Texture HalfMask()
     {

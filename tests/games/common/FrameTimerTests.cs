@@ -6,6 +6,7 @@ using Xunit;
 
 namespace Minigames.Tests;
 
+[Collection(SharedStatics.Name)]
 public sealed class FrameTimerTests
 {
     /// <summary>Steps the fixture until the game clock reads <paramref name="seconds"/>, to the frame.</summary>

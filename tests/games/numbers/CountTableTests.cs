@@ -8,6 +8,7 @@ using Xunit;
 namespace Minigames.Numerals.Scripts.Tests;
 
 /// <summary>The numbers game's rules that need no scene: spoken counts, repetitions, decoy counts, the tuning records.</summary>
+[Collection(SharedStatics.Name)]
 public sealed class CountTableTests
 {
     /// <summary>Number, language, and the berries' count as spoken ("+" marks a line looked up for the language).</summary>

@@ -7,6 +7,7 @@ using Xunit;
 namespace Minigames.Puzzles.Scripts.Tests;
 
 /// <summary>The cut of a picture into pieces: they tile it without gaps or overlaps, interlock, and keep a straight border.</summary>
+[Collection(SharedStatics.Name)]
 public sealed class PieceCutterTests
 {
     private static readonly Rect Picture = new(0, 0, 1600, 900);

@@ -8,6 +8,7 @@ using Xunit;
 namespace Minigames.Forms.Tests;
 
 /// <summary>Every picture the game makes of every shape, saved into shapes/drawings beside the tests to look at, and the mask's band where the outline runs.</summary>
+[Collection(SharedStatics.Name)]
 public sealed class DrawingsLookTests
 {
     [Fact]

@@ -11,6 +11,7 @@ using Xunit;
 namespace Minigames.Forms.Tests;
 
 /// <summary>A form of ten slots round a circle: where the cut starts and which way it runs, when it is cut, and the hint.</summary>
+[Collection(SharedStatics.Name)]
 public sealed class FormCuttingTests
 {
     private const int Slots = 10;

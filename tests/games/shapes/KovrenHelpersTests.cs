@@ -5,6 +5,7 @@ using Xunit;
 namespace Minigames.Forms.Tests;
 
 /// <summary>The shapes game's small helpers: the camera held at its aspect, the interface piece to hide, the number helpers.</summary>
+[Collection(SharedStatics.Name)]
 public sealed class KovrenHelpersTests
 {
     [Fact]

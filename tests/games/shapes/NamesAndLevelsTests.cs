@@ -5,6 +5,7 @@ using Xunit;
 namespace Minigames.Forms.Tests;
 
 /// <summary>A shape's article in English and its level in the star-saves entry.</summary>
+[Collection(SharedStatics.Name)]
 public sealed class NamesAndLevelsTests
 {
     [Theory]

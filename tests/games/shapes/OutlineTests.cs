@@ -6,6 +6,7 @@ using Xunit;
 namespace Minigames.Forms.Tests;
 
 /// <summary>The outline every picture of a shape is made from: its true offsets and the points along it.</summary>
+[Collection(SharedStatics.Name)]
 public sealed class OutlineTests
 {
     private static ShapeOutline RoundedSquare(double half, double radius) => new(

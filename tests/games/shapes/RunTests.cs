@@ -17,6 +17,7 @@ namespace Minigames.Forms.Tests;
 /// where the mix rounds come, which level gets its star, the mix tile with nothing completed, and a restart
 /// during a round's ending.
 /// </summary>
+[Collection(SharedStatics.Name)]
 public sealed class RunTests
 {
     private static readonly string[] Shapes = ["circle", "square", "star"];

@@ -11,6 +11,7 @@ using Xunit;
 namespace Minigames.Forms.Tests;
 
 /// <summary>The sewing tray on a camera canvas with holes and pieces of three forms: where holes go, drops on the right and the wrong hole, and the shared drag state.</summary>
+[Collection(SharedStatics.Name)]
 public sealed class SewingTests
 {
     private sealed record Tray(PathPanelController Panel, SceneObject Content, List<int> Finished);

@@ -31,7 +31,7 @@ public sealed class BundleUiTests
         Assert.Equal(string.Empty, done.percent.Content);
         BundleKit.WriteLocal(kit.Folders, PathInfo.GetPlatformFolderName(), "english.locale", BundleKit.Sample());
         BundlesManager.GetBundle(0).SetTargetLang(Languages.Language.English).OnNextLoad(static _ => { }).LoadAsync();
-        f.StepPacedUntil(() => done.Calls > 0, 60);
+        f.StepPacedUntil(() => done.Calls > 0);
         Assert.Equal((" ", 1.0, 1), (done.percent.Content, done.progress.FillAmount, done.Calls));
     });
 

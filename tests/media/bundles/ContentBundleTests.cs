@@ -166,7 +166,8 @@ public sealed class ContentBundleTests
         var v2 = BundleHash.FromVersion(2);
         Assert.True(BundleCache.Store(address, v1, BundleKit.Sample()));
         Assert.True(BundleCache.Store(address, v2, BundleKit.Sample()));
-        BundleCache.ClearVersions(address, v2);
+        // Versions are kept by the file's name: an address of another folder clears them as well.
+        PathInfo.ClearOtherCachedVersions("https://mirror.example/c/english.locale", v2);
         Assert.False(BundleCache.IsCached(address, v1));
         Assert.NotNull(BundleCache.TryRead(address, v2));
         Assert.True(BundleHash.TryParse(v2.ToString(), out var parsed) && parsed == v2);

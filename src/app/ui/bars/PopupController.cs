@@ -24,6 +24,9 @@ public sealed class PopupController : Component
 
     public SceneObject? waitingUI;
 
+    /// <summary>An authored link to the scene's connection object; nothing here reads it.</summary>
+    public SceneObject? Connect;
+
     public void CheckConnection(ConnectionDialogType type, Action? OnSuccess)
     {
         var index = (int)type;

@@ -145,8 +145,8 @@ public class FlashingController : Component
         {
             for (var i = 0; i < sequenceCount; i++)
             {
-                yield return _pulse = StartRoutine(Scale(originalScale, targetScale));
-                yield return _pulse = StartRoutine(Scale(targetScale, originalScale));
+                yield return _pulse = StartRoutine(BlickDown());
+                yield return _pulse = StartRoutine(BlickUp());
                 yield return Wait.Seconds(pauseDuration);
             }
         }
@@ -154,6 +154,12 @@ public class FlashingController : Component
         isFlashing = false;
         otherFlash?.Prepare();
     }
+
+    /// <summary>The first half of a pulse: the widget grows from rest to the top scale.</summary>
+    public IEnumerator BlickDown() => Scale(originalScale, targetScale);
+
+    /// <summary>The second half of a pulse: the widget shrinks from the top scale back to rest.</summary>
+    public IEnumerator BlickUp() => Scale(targetScale, originalScale);
 
     /// <summary>Scales the widget from one scale to the other over <see cref="flashingDuration"/>, ending the frame after it arrives.</summary>
     private IEnumerator Scale(Vec3 from, Vec3 to)

@@ -82,6 +82,22 @@ public abstract class TileCarousel : ScrollRect
         needAim = true;
     }
 
+    /// <summary>The mouse wheel brings the next tile, or the one before, to rest in the middle, a tile a notch, as a swipe would.</summary>
+    public override void OnScroll(PointerEventData pointer)
+    {
+        var move = WheelMove(pointer.ScrollDelta).X;
+        if (move == 0 || _gameCount == 0 || IsDragging)
+        {
+            return;
+        }
+        StopAllRoutines();
+        StopMovement();
+        needAim = false;
+        var tiles = Math.Max(1, (int)Math.Round(Math.Abs(move)));
+        var target = Math.Clamp(Nearest((float)HorizontalNormalizedPosition) - (Math.Sign(move) * tiles), 0, _gameCount - 1);
+        StartRoutine(Aim(_gamesPrt[target]));
+    }
+
     /// <summary>The glide to <paramref name="targetPos"/>: a fixed step a physics step until it is within reach.</summary>
     public IEnumerator Aim(float targetPos)
     {
@@ -193,6 +209,20 @@ public abstract class TileCarousel : ScrollRect
                 return;
             }
         }
+    }
+
+    /// <summary>The tile whose snap point lies nearest <paramref name="pos"/>.</summary>
+    private int Nearest(float pos)
+    {
+        var nearest = 0;
+        for (var i = 1; i < _gameCount; i++)
+        {
+            if (Math.Abs(_gamesPrt[i] - pos) < Math.Abs(_gamesPrt[nearest] - pos))
+            {
+                nearest = i;
+            }
+        }
+        return nearest;
     }
 
     private static void Place(SceneObject visual, double scale)

@@ -27,6 +27,9 @@ public sealed class AchievementView : Component, IWidgetClickHandler
 
     public static AchievementView? GetView(SceneObject? target) => target?.GetComponentInChildren<AchievementView>(includeInactive: true);
 
+    /// <summary>The tint of a badge not yet earned: its own picture, faded into the card.</summary>
+    public static readonly Color LockedTint = new(1, 1, 1, 0.4f);
+
     public void UpdateView()
     {
         if (Achievement is not { } achievement)
@@ -39,7 +42,7 @@ public sealed class AchievementView : Component, IWidgetClickHandler
         DialogLabels.SetText(title, achievement.LocalizedTitle);
         DialogLabels.SetText(description, achievement.LocalizedDescription);
         var completed = App.Player?.Progress.AchievementIsCompleted(achievement.id) ?? false;
-        SetPicture(completed ? achievement.GetPicture() : null, completed);
+        SetPicture(achievement.GetPicture(), completed);
         foreach (var element in completedElements)
         {
             element.SetActive(completed);
@@ -47,6 +50,15 @@ public sealed class AchievementView : Component, IWidgetClickHandler
     }
 
     public void OnClick()
+    {
+        if (detailViewPrefab is not null)
+        {
+            ShowDetailView();
+        }
+    }
+
+    /// <summary>Opens the award's own board over the list, filled by its context.</summary>
+    public void ShowDetailView()
     {
         if (detailViewPrefab is not null && Achievement is { } achievement)
         {
@@ -58,16 +70,24 @@ public sealed class AchievementView : Component, IWidgetClickHandler
 
     protected override void OnFirstFrame() => UpdateView();
 
-    /// <summary>A locked card keeps its picture as it was; a card with no achievement has none.</summary>
+    /// <summary>
+    /// An earned award shows its badge; one not yet earned shows the same badge pale, so a child who cannot read
+    /// still sees what each award is (a badge without a picture keeps the one it was drawn with). A card with no
+    /// achievement has none.
+    /// </summary>
     private void SetPicture(Sprite? sprite, bool enabled)
     {
         if (picture is null)
         {
             return;
         }
-        if (picture.GetComponentInChildren<WidgetTexture>(includeInactive: true) is { } texture && (sprite is not null || Achievement is null))
+        if (picture.GetComponentInChildren<WidgetTexture>(includeInactive: true) is { } texture)
         {
-            texture.MainTexture = sprite?.Texture;
+            if (sprite is not null || Achievement is null)
+            {
+                texture.MainTexture = sprite?.Texture;
+            }
+            texture.Color = enabled || sprite is null ? Color.White : LockedTint;
         }
         if (picture.GetComponentInChildren<Selectable>(includeInactive: true) is { } button)
         {

@@ -38,7 +38,7 @@ public sealed class CanvasGroup : Component
     /// decides whether controls respond. With <see cref="SceneObject.Moves"/> it tells a control when the answer of
     /// <see cref="AllowsInteraction"/> may have changed, so it need not walk its parents every frame.
     /// </summary>
-    internal static ChangeCounter Changes { get; } = new();
+    internal static ChangeCounter Changes => Runtime.CurrentState.GroupChanges;
 
     /// <summary>Whether the groups at and above <paramref name="obj"/> let its controls respond.</summary>
     public static bool AllowsInteraction(SceneObject obj)

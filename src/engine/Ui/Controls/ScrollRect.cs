@@ -32,8 +32,11 @@ public enum ScrollbarVisibility
 /// 0 and 1 while content is stretched. Subclasses override the drag hooks and call the base ones. It runs on
 /// real time.
 /// </summary>
-public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
+    /// <summary>How far one notch of the mouse wheel moves the content, in its units.</summary>
+    public const double WheelStep = 120;
+
     /// <summary>A glide slower than this, in units a second, stops.</summary>
     private const double StopSpeed = 1;
 
@@ -161,6 +164,31 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     }
 
     public virtual void OnEndDrag(PointerEventData pointer) => _dragging = false;
+
+    /// <summary>
+    /// The mouse wheel moves the content as a short swipe would, <see cref="WheelStep"/> a notch: turned away from
+    /// the user it shows what lies above, or, in a view that only scrolls across, what lies to the left. It stops
+    /// at the content's edges.
+    /// </summary>
+    public virtual void OnScroll(PointerEventData pointer)
+    {
+        if (_dragging || !IsActiveAndEnabled || View is null || Content is null)
+        {
+            return;
+        }
+        UpdateBounds();
+        var move = WheelMove(pointer.ScrollDelta) * WheelStep;
+        _velocity = Vec2.Zero;
+        SetContentPosition(Content.AnchoredPosition + move + Overshoot(move));
+    }
+
+    /// <summary>The content's move, in notches, for a turn of the wheel on this view's axes.</summary>
+    protected Vec2 WheelMove(Vec2 notches)
+    {
+        var across = Horizontal ? -notches.X + (Vertical ? 0 : notches.Y) : 0;
+        var up = Vertical ? -notches.Y : 0;
+        return new Vec2(across, up);
+    }
 
     /// <summary>Stops a glide or a spring at once.</summary>
     public void StopMovement() => _velocity = Vec2.Zero;

@@ -30,9 +30,11 @@ public sealed class EventSystem
     private static readonly Action<IDropHandler, PointerEventData> Drop = static (h, e) => h.OnDrop(e);
     private static readonly Action<ISelectHandler, PointerEventData> Select = static (h, _) => h.OnSelect();
     private static readonly Action<IDeselectHandler, PointerEventData> Deselect = static (h, _) => h.OnDeselect();
+    private static readonly Action<IScrollHandler, PointerEventData> Scroll = static (h, e) => h.OnScroll(e);
 
     private readonly UiSystem _system;
     private readonly PointerEventData _pointer = new();
+    private readonly PointerEventData _wheel = new();
     private readonly List<Canvas> _order = [];
     private List<SceneObject> _hovered = [];
     private List<SceneObject> _hovering = [];
@@ -151,6 +153,7 @@ public sealed class EventSystem
 
     internal void Process()
     {
+        ProcessWheel();
         var phase = Input.Phase;
         if (!_enabled || phase == PointerPhase.None)
         {
@@ -174,6 +177,31 @@ public sealed class EventSystem
             Release(hit);
             UpdateHover(null);
             PressBeganOverInterface = false;
+        }
+    }
+
+    /// <summary>Each turn of the wheel goes to the nearest scroll handler above the graphic under the mouse.</summary>
+    private void ProcessWheel()
+    {
+        var turns = Input.Wheel;
+        for (var i = 0; _enabled && i < turns.Count; i++)
+        {
+            var turn = turns[i];
+            if (HandlerOf<IScrollHandler>(Raycast(turn.Position)) is not { } target)
+            {
+                continue;
+            }
+            _wheel.Position = turn.Position;
+            _wheel.ScrollDelta = turn.Notches;
+            _wheel.Hovered = target;
+            var components = target.ComponentList;
+            for (var c = 0; c < components.Count; c++)
+            {
+                if (components[c] is IScrollHandler handler && components[c].IsActiveAndEnabled)
+                {
+                    Runtime.Guard(handler, _wheel, Scroll);
+                }
+            }
         }
     }
 

@@ -12,6 +12,9 @@ public sealed class PointerEventData
     /// <summary>How far the finger moved since the last frame.</summary>
     public Vec2 Delta { get; internal set; }
 
+    /// <summary>For a turn of the mouse wheel, its notches (see <see cref="WheelEvent"/>); zero otherwise.</summary>
+    public Vec2 ScrollDelta { get; internal set; }
+
     /// <summary>Where the finger went down.</summary>
     public Vec2 PressPosition { get; internal set; }
 

@@ -27,7 +27,7 @@ public abstract class Graphic : Component, IColored
     /// destroyed) or made a target or not. With <see cref="SceneObject.Moves"/> it tells the hit test when what it
     /// found below an element may have changed.
     /// </summary>
-    internal static ChangeCounter TargetChanges { get; } = new();
+    internal static ChangeCounter TargetChanges => Runtime.CurrentState.TargetChanges;
 
     /// <summary>In a canvas that sorts by depth, graphics of higher depth are drawn above and hit before lower ones.</summary>
     public int Depth { get; set; }

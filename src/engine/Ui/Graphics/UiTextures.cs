@@ -3,19 +3,19 @@ namespace Pello.Engine.Ui;
 /// <summary>Pictures the toolkit draws with when a graphic has none of its own.</summary>
 internal static class UiTextures
 {
-    private static Texture? _white;
-
-    /// <summary>A small opaque white texture: tinted, it draws a plain coloured rectangle.</summary>
+    /// <summary>The runtime's small opaque white texture: tinted, it draws a plain coloured rectangle.</summary>
     public static Texture White
     {
         get
         {
-            if (_white is null || _white.IsDisposed)
+            var state = Runtime.CurrentState;
+            if (state.WhiteTexture is not { IsDisposed: false } white)
             {
-                _white = new Texture(4, 4, "ui-white");
-                _white.Fill(Color.White);
+                white = new Texture(4, 4, "ui-white");
+                white.Fill(Color.White);
+                state.WhiteTexture = white;
             }
-            return _white;
+            return white;
         }
     }
 }

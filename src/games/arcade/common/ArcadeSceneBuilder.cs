@@ -14,9 +14,12 @@ internal sealed class ArcadeSceneBuilder
 {
     private readonly Scene _scene;
 
-    private ArcadeSceneBuilder(Scene scene, SceneObject tutorial)
+    private readonly ArcadeSceneArt _art;
+
+    private ArcadeSceneBuilder(Scene scene, ArcadeSceneArt art, SceneObject tutorial)
     {
         _scene = scene;
+        _art = art;
         Tutorial = tutorial;
     }
 
@@ -24,20 +27,22 @@ internal sealed class ArcadeSceneBuilder
     public SceneObject Tutorial { get; }
 
     /// <summary>
-    /// Opens <paramref name="scene"/>: <paramref name="attach"/> gives the session's entry the game's tuning when it
-    /// has none, then the camera over <paramref name="sky"/> and <paramref name="backdrop"/> are added, both (and the
-    /// tutorial card) lifted by <paramref name="lift"/>; the card is drawn from <paramref name="tutorial"/>.
+    /// Opens <paramref name="scene"/>: <paramref name="game"/> gives the session's entry its tuning when it has none,
+    /// then the camera over the sky of <paramref name="art"/> and its backdrop are added, both (and the tutorial card
+    /// drawn from it) lifted by its lift.
     /// </summary>
-    public static ArcadeSceneBuilder Open(Scene scene, Action<Game?> attach, Color sky, SceneObject backdrop, string tutorial, double tutorialPixelsPerUnit, double lift = 0)
+    public static ArcadeSceneBuilder Open(Scene scene, GameDescriptor game, ArcadeSceneArt art)
     {
-        attach(Gameplay.Context?.Game);
+        game.Attach(Gameplay.Context?.Game);
         ArcadeLayers.Define();
         ArcadeTemplates.Register();
-        var builder = new ArcadeSceneBuilder(scene, ArcadeSceneParts.Tutorial(tutorial, tutorialPixelsPerUnit));
-        var camera = ArcadeSceneParts.Camera(sky);
+        var builder = new ArcadeSceneBuilder(scene, art, ArcadeSceneParts.Tutorial(art.Tutorial, art.TutorialPixelsPerUnit));
+        builder.Tutorial.Transform.LocalPosition = art.TutorialPlace;
+        var camera = ArcadeSceneParts.Camera(art.Sky);
+        var backdrop = ArcadeSceneParts.Background(art.Background, art.BackgroundPixelsPerUnit, art.BackgroundPart);
         foreach (var lifted in new[] { camera, backdrop, builder.Tutorial })
         {
-            lifted.Transform.LocalPosition += new Vec3(0, lift, 0);
+            lifted.Transform.LocalPosition += new Vec3(0, art.Lift, 0);
         }
         scene.Add(camera);
         scene.Add(backdrop);
@@ -56,19 +61,16 @@ internal sealed class ArcadeSceneBuilder
         }
     }
 
-    /// <summary>
-    /// Adds Pello, her feet on <paramref name="shadow"/> at <paramref name="at"/>, scaled by <paramref name="scale"/>,
-    /// with the animator that plays her reactions. She draws with the scenery unless <paramref name="layer"/> names
-    /// a layer to draw her on, at <paramref name="order"/>, as where the play passes in front of where she stands.
-    /// </summary>
-    public void AddPello(Vec3 at, double scale, SceneObject shadow, string? layer = null, int order = 0)
+    /// <summary>Adds Pello on the stand the game's art gives her, with the animator that plays her reactions.</summary>
+    public void AddPello()
     {
-        _scene.Add(ArcadeSceneParts.PelloStand(at, scale, shadow, out var place));
+        var stand = _art.Pello ?? throw new InvalidOperationException("The scene's art gives Pello no stand.");
+        _scene.Add(ArcadeSceneParts.PelloStand(stand.Place, stand.Scale, stand.Shadow(), out var place));
         _scene.Add(PelloRig.Animator(place));
-        if (layer is not null && place.GetComponentInChildren<CutoutRig>() is { } rig)
+        if (stand.Layer is not null && place.GetComponentInChildren<CutoutRig>() is { } rig)
         {
-            rig.SortingLayer = layer;
-            rig.Order = order;
+            rig.SortingLayer = stand.Layer;
+            rig.Order = stand.Order;
         }
     }
 

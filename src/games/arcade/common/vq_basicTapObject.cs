@@ -29,6 +29,9 @@ public class vq_basicTapObject : Component
         }
     }
 
+    /// <summary>The same handler as <see cref="OnTap"/>, for a gesture wired to it by hand rather than found on the object.</summary>
+    public void HandleStateChanged(TapGesture sender, GestureStateChange change) => OnTap(sender, change);
+
     /// <summary>Plays <paramref name="clip"/> once through the audio source on the scene's rules object, when both exist.</summary>
     protected static void PlayThroughRules(AudioClip? clip)
     {

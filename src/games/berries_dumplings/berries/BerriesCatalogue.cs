@@ -1,4 +1,3 @@
-using Pello.Engine;
 using Project;
 
 namespace Games.PelloBerries;
@@ -13,17 +12,6 @@ public static class BerriesCatalogue
 
     public const string TuningPath = "games/berries/tuning";
 
-    public static AppScene Scene { get; } = new(BerriesScene.Name, BerriesScene.Build);
-
-    /// <summary>The three records of the game's own tuning; the built-in defaults, with an error logged, when the file is missing or damaged.</summary>
-    public static BerriesDiffucultySettings Tuning => Resources.Require<BerriesDiffucultySettings>(TuningPath) ?? new BerriesDiffucultySettings();
-
-    /// <summary>Gives the berry game's entry its tuning when it has none; other entries are left alone.</summary>
-    public static void Attach(Game? entry)
-    {
-        if (entry is { id: Id, specificSettings: null })
-        {
-            entry.specificSettings = Tuning;
-        }
-    }
+    /// <summary>The game as the app installs it.</summary>
+    public static GameCatalogue<BerriesDiffucultySettings> Game { get; } = new(Id, new AppScene(BerriesScene.Name, BerriesScene.Build), TuningPath);
 }

@@ -110,6 +110,9 @@ public sealed class BerriesController : Component, IBeginDragHandler, IDragHandl
 
     public bool HasLifeTimer => lifeTimer is not null;
 
+    /// <summary>Whether it has started and grown to its full size.</summary>
+    public bool IsPoppedIn => model is not null && hashScaleChange is not { IsActive: true };
+
     public BerriesController SetBerryTypes(BerryTypes value)
     {
         berryTypes = value;

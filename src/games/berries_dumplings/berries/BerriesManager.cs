@@ -81,7 +81,12 @@ public sealed class BerriesManager : ManagerBase, IHeldWithRound
 
     public BerriesController? Selected => clickedBerriesController.IsAlive() ? clickedBerriesController : null;
 
-    public int Appearances => showBerriesIncrementer;
+    /// <summary>The appearance counter that schedules clocks, candies and golden berries.</summary>
+    public int Appearances
+    {
+        get => showBerriesIncrementer;
+        internal set => showBerriesIncrementer = value;
+    }
 
     public int Delivered => rightCollectBerriesIncrementer - 1;
 

@@ -29,6 +29,8 @@ public sealed class GameManager : ManagerBase
 
     private bool isGamePaussed;
 
+    private IGameplayContext? session;
+
     private static CanvasInterface? Hud => GameEngine.GetInstance()?.canvasInterface is { } hud && hud.IsAlive() && hud.IfActive() ? hud : null;
 
     public void PauseGame()
@@ -96,16 +98,24 @@ public sealed class GameManager : ManagerBase
         }
     }
 
+    /// <summary>Points for the round; nothing once the session is no longer the one this round was made for, as a scene being left for another round's.</summary>
     public void AddPoints(int value)
     {
-        Gameplay.Context?.AddScore(value);
-        Hud?.AddPoints(value);
+        if (OwnSession())
+        {
+            Gameplay.Context!.AddScore(value);
+            Hud?.AddPoints(value);
+        }
     }
 
+    /// <summary>Seconds more for the round, on its own session only.</summary>
     public void AddTime(int value)
     {
-        Gameplay.Context?.Time.AddLimit(value);
-        Hud?.AddTime(value);
+        if (OwnSession())
+        {
+            Gameplay.Context!.Time.AddLimit(value);
+            Hud?.AddTime(value);
+        }
     }
 
     public bool IfGameStopped() => isGameStopped;
@@ -131,10 +141,13 @@ public sealed class GameManager : ManagerBase
                 heldWithRound.Add(held);
             }
         }
-        gameSettings = Gameplay.Context?.Game.GetSpecificParams();
+        session = Gameplay.Context;
+        gameSettings = session?.Game.GetSpecificParams();
     }
 
     protected override void StartInherit(GameEngineToken token) => PauseGame();
+
+    private bool OwnSession() => session is not null && ReferenceEquals(Gameplay.Context, session);
 
     protected override void UpdateInherit(GameEngineToken token)
     {

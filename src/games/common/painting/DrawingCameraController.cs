@@ -177,9 +177,19 @@ public partial class DrawingCameraController : Component
     {
         var first = _brushMaterial[0];
         var size = new Vec2(first.Width / image.X, first.Height / image.Y);
-        var area = new Rect(at.X - (size.X / 2), at.Y - (size.Y / 2), size.X, size.Y);
+        return PaintCapWithRotation(new Rect(0, 0, 1, 1), new Rect(at.X - (size.X / 2), at.Y - (size.Y / 2), size.X, size.Y));
+    }
+
+    /// <summary>
+    /// Paints the part <paramref name="textureRect"/> of the current brush (0 to 1 across and up it) over
+    /// <paramref name="startPositionRect"/> of the surface (0 to 1 across and up it) in the stroke's colour, unturned,
+    /// and moves on to the next brush; gives the pixels it may have changed.
+    /// </summary>
+    public PixelArea PaintCapWithRotation(Rect textureRect, Rect startPositionRect)
+    {
         var target = _target!;
-        var covered = target.Stamp(_brushMaterial[_brushIndex], new Rect(area.X * target.Width, area.Y * target.Height, area.Width * target.Width, area.Height * target.Height), _color);
+        var area = new Rect(startPositionRect.X * target.Width, startPositionRect.Y * target.Height, startPositionRect.Width * target.Width, startPositionRect.Height * target.Height);
+        var covered = target.Stamp(_brushMaterial[_brushIndex], textureRect, area, _color);
         _brushIndex = (_brushIndex + 1) % _brushMaterial.Length;
         return covered;
     }

@@ -28,7 +28,7 @@ public static class FruitRainScene
     /// <summary>Builds the scene's objects into <paramref name="scene"/>; the session's catalogue entry gets the game's tuning when it has none.</summary>
     public static void Build(Scene scene)
     {
-        FruitRainCatalogue.Attach(Gameplay.Context?.Game);
+        FruitRainCatalogue.Game.Attach(Gameplay.Context?.Game);
         FruitLayers.Define();
         PhysicsSettings.Of(scene).UnitsPerMetre = 1;
         scene.Add(new SceneObject("Main Camera")

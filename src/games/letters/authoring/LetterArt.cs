@@ -59,8 +59,8 @@ public static class LetterArt
     public static ArtPart Guide(char letter) => Drawing(letter, "guide", () =>
     {
         var path = Path(letter);
-        var text = new StringBuilder(Stroke(path, "#F3DCB8", RimWidth) + Stroke(path, "#FFF4DE", BandWidth));
-        text.Append(FormattableString.Invariant($"""<path d="{path}" fill="none" stroke="#D9C29C" stroke-width="{DashWidth}" stroke-dasharray="{Dashes}"/>"""));
+        var text = new StringBuilder(Stroke(path, "#E9CFA4", RimWidth) + Stroke(path, "#FFFFFF", BandWidth));
+        text.Append(FormattableString.Invariant($"""<path d="{path}" fill="none" stroke="#CBAE82" stroke-width="{DashWidth}" stroke-dasharray="{Dashes}"/>"""));
         var box = Box(letter);
         foreach (var stroke in LetterShapes.Strokes(letter))
         {

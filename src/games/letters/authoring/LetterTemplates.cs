@@ -43,6 +43,9 @@ public static class LetterTemplates
         return template;
     }
 
+    /// <summary>The sparkle as a sprite a world unit across, for particles.</summary>
+    public static Sprite SparkleSprite => SparkleArt.Value.ToSprite(1, 24);
+
     /// <summary>The painter of a surface, with the round brush.</summary>
     public static Template RenderCamera { get; } = new("Render Camera", static () => new SceneObject("Render Camera")
     {

@@ -1,3 +1,4 @@
+using Pello.Engine;
 using Project;
 
 namespace Letters;
@@ -5,6 +6,7 @@ namespace Letters;
 /// <summary>The letters game's tuning: one record for every mode.</summary>
 public sealed class LettersDiffucultySettings : GameDifficultySettingsBase
 {
+    [JsonField]
     public LettersGameParameters DiffucultySettings = new();
 
     public override GameParametersBase GetCurrentSettings(DifficultyMode currentDifficultyMode) => DiffucultySettings;

@@ -1,7 +1,6 @@
 using System;
 using System.Collections;
 using System.Globalization;
-using System.Threading.Tasks;
 using Pello.Engine;
 
 namespace Tolvo.Bundles;
@@ -62,7 +61,7 @@ public partial class LoadAssetBundle
     {
         BundlesManager.LogMessage("Start Local load: " + address);
         var path = address;
-        local_load = Task.Run(() => ContentBundle.OpenFile(path, out _));
+        local_load = BackgroundWork.Run(() => ContentBundle.OpenFile(path, out _));
         while (!local_load.IsCompleted)
         {
             yield return null;

@@ -140,7 +140,7 @@ public sealed class ContentBundle
             snapshot.Add((held, BytesOf(held)));
         }
         snapshot.Sort(static (a, b) => string.CompareOrdinal(a.Held.Entry.name, b.Held.Entry.name));
-        return Task.Run(() =>
+        return BackgroundWork.Run(() =>
         {
             var all = new List<T>();
             foreach (var (held, bytes) in snapshot)

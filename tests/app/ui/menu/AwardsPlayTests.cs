@@ -30,8 +30,12 @@ public sealed class AwardsPlayTests
             var won = card == earned;
             Assert.Equal(won, card.completedElements.Single().ActiveSelf);
             Assert.Equal(won, card.picture!.GetComponent<Button>()!.Interactable);
-            Assert.Equal(won, card.picture!.GetComponent<WidgetTexture>()!.MainTexture != cards.First(c => c != earned).picture!.GetComponent<WidgetTexture>()!.MainTexture);
+            // Every card shows its own badge, an award not yet earned pale.
+            var badge = card.picture!.GetComponent<WidgetTexture>()!;
+            Assert.Same(card.Achievement!.GetPicture()!.Texture, badge.MainTexture);
+            Assert.Equal(won ? Color.White : AchievementView.LockedTint, badge.Color);
         }
+        Assert.Equal(cards.Count, cards.Select(static c => c.picture!.GetComponent<WidgetTexture>()!.MainTexture).Distinct().Count());
 
         // A locked badge opens nothing.
         app.Tap(cards.First(c => c != earned).picture!);

@@ -79,6 +79,26 @@ public sealed class CarouselTests
         }, (tiles, released, rests));
 
     [Fact]
+    public void EachNotchOfTheMouseWheelBringsTheNextTileOrTheOneBeforeToRestInTheMiddle() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        MenuKit.Open(f, "none", Games(3));
+        var slider = MenuKit.Slider;
+        slider.Movement = ScrollMovement.Unrestricted;
+        var points = slider.SnapPoints;
+        slider.HorizontalNormalizedPosition = points[0];
+        var over = new Vec2(Screen.Width / 2, Screen.Height * 0.6);
+        // Past the last tile or the first, it stays there.
+        foreach (var (notches, tile) in new[] { (-1, 1), (-2, 2), (1, 1), (2, 0) })
+        {
+            f.Wheel(over, new Vec2(0, notches));
+            // The glide moves a thousandth of the way a physics step.
+            f.Step(12 * 60);
+            Assert.InRange(slider.HorizontalNormalizedPosition, points[tile] - 0.0011, points[tile] + 0.0011);
+        }
+    });
+
+    [Fact]
     public void TheTileOfTheGamePlayedLastGrowsAndShrinksOnceASecondAfterTheMenuIsRevealedAndNoOtherTileMoves() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();

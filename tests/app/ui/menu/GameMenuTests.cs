@@ -6,6 +6,7 @@ using Xunit;
 
 namespace Project.Tests.Ui.Menu;
 
+[Collection(SharedStatics.Name)]
 public sealed class GameMenuTests
 {
     [Theory]

@@ -6,6 +6,7 @@ using Xunit;
 
 namespace Zarn.Rook.Tests;
 
+[Collection(SharedStatics.Name)]
 public sealed class HelpersTests
 {
     private const int Draws = 400;
@@ -25,6 +26,33 @@ public sealed class HelpersTests
         Assert.Same(picker, vq_ran.inst);
         var seen = Enumerable.Range(0, Draws).Select(_ => picker.getRandomRange(limit)).Distinct().Order();
         Assert.Equal(expected, seen);
+    }
+
+    [Fact]
+    public void AGestureWiredByHandToTheStateHandlerRunsTheTapActionOnATapAndNotOnAFingerLiftedElsewhere()
+    {
+        using var f = new EngineFixture();
+        var counter = new TapCounter();
+        var gesture = new TapGesture();
+        f.LoadScene("S", s =>
+        {
+            var camera = new SceneObject("Camera") { Components = { new Camera { OrthographicSize = Screen.Height / 2 } } };
+            camera.Transform.LocalPosition = new Vec3(Screen.Width / 2, Screen.Height / 2, -100);
+            s.Add(camera);
+            var target = new SceneObject("Target") { Components = { new BoxCollider { Size = new Vec2(100, 100) }, gesture, counter } };
+            target.Transform.LocalPosition = new Vec3(700, 400, 0);
+            s.Add(target);
+        });
+        gesture.StateChanged += counter.HandleStateChanged;
+        f.Step();
+        f.Tap(new Vec2(700, 400));
+        f.Step(2);
+        Assert.Equal(1, counter.Taps);
+        f.Press(new Vec2(700, 400));
+        f.Step();
+        f.Release(new Vec2(1000, 100));
+        f.Step(2);
+        Assert.Equal(1, counter.Taps);
     }
 
     [Fact]
@@ -154,5 +182,17 @@ public sealed class HelpersTests
         public List<float> Seen { get; } = [];
 
         public override void followerAction(float fraction) => Seen.Add(fraction);
+    }
+
+    /// <summary>A tap object whose gesture is wired by hand: it finds none of its own.</summary>
+    private sealed class TapCounter : vq_basicTapObject
+    {
+        public int Taps { get; private set; }
+
+        public override void tapAction() => Taps++;
+
+        protected override void onCreated()
+        {
+        }
     }
 }

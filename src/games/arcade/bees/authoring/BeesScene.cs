@@ -13,23 +13,25 @@ public static class BeesScene
 
     public const string Music = "game_bright";
 
-    private static readonly Color Sky = Color.Hex("#7FCDF2");
+    private static readonly ArcadeSceneArt Art = new()
+    {
+        Sky = Color.Hex("#7FCDF2"),
+        Background = BeesArt.Background,
+        BackgroundPixelsPerUnit = BeesArt.BackgroundPixelsPerUnit,
+        Tutorial = BeesArt.Tutorial,
+        TutorialPixelsPerUnit = BeesArt.TutorialPixelsPerUnit,
+        Pello = new(BeesArt.PelloPlace, BeesArt.PelloScale, static () => BeeTemplates.PropPicture("shadow", 0.7, ArcadeLayers.Play)),
+    };
 
     /// <summary>Builds the scene's objects into <paramref name="scene"/>; the session's catalogue entry gets the game's tuning when it has none.</summary>
     public static void Build(Scene scene)
     {
-        var arcade = ArcadeSceneBuilder.Open(
-            scene,
-            BeesCatalogue.Game.Attach,
-            Sky,
-            ArcadeSceneParts.Background(BeesArt.Background, BeesArt.BackgroundPixelsPerUnit),
-            BeesArt.Tutorial,
-            BeesArt.TutorialPixelsPerUnit);
+        var arcade = ArcadeSceneBuilder.Open(scene, BeesCatalogue.Game, Art);
         BeeTemplates.Register();
         arcade.Add(Barrel());
         arcade.Add(BeePaths.Build());
         arcade.Add(Rules(arcade.Tutorial));
-        arcade.AddPello(BeesArt.PelloPlace, BeesArt.PelloScale, BeeTemplates.PropPicture("shadow", 0.7, ArcadeLayers.Play));
+        arcade.AddPello();
         arcade.Close(Music);
     }
 

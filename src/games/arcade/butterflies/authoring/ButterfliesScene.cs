@@ -16,18 +16,20 @@ public static class ButterfliesScene
     /// <summary>Pello's shadow at this share of its file size.</summary>
     private const double ShadowScale = 0.7;
 
-    private static readonly Color Sky = Color.Hex("#E4D8F4");
+    private static readonly ArcadeSceneArt Art = new()
+    {
+        Sky = Color.Hex("#E4D8F4"),
+        Background = ButterfliesArt.Background,
+        BackgroundPixelsPerUnit = ButterfliesArt.BackgroundPixelsPerUnit,
+        Tutorial = ButterfliesArt.Tutorial,
+        TutorialPixelsPerUnit = ButterfliesArt.TutorialPixelsPerUnit,
+        Pello = new(ButterfliesArt.PelloPlace, ButterfliesArt.PelloScale, static () => FlowerTemplates.Picture("shadow", ShadowScale)),
+    };
 
     /// <summary>Builds the scene's objects into <paramref name="scene"/>; the session's catalogue entry gets the game's tuning when it has none.</summary>
     public static void Build(Scene scene)
     {
-        var arcade = ArcadeSceneBuilder.Open(
-            scene,
-            ButterfliesCatalogue.Game.Attach,
-            Sky,
-            ArcadeSceneParts.Background(ButterfliesArt.Background, ButterfliesArt.BackgroundPixelsPerUnit),
-            ButterfliesArt.Tutorial,
-            ButterfliesArt.TutorialPixelsPerUnit);
+        var arcade = ArcadeSceneBuilder.Open(scene, ButterfliesCatalogue.Game, Art);
         foreach (var (art, x) in ButterfliesArt.Flowers)
         {
             arcade.Add(FlowerTemplates.Flower(art, x));
@@ -35,7 +37,7 @@ public static class ButterfliesScene
         arcade.Add(Squad());
         arcade.Add(Rules(arcade.Tutorial));
         arcade.Add(Sounds());
-        arcade.AddPello(ButterfliesArt.PelloPlace, ButterfliesArt.PelloScale, FlowerTemplates.Picture("shadow", ShadowScale));
+        arcade.AddPello();
         arcade.Close(Music);
     }
 

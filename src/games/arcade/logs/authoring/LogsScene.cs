@@ -32,20 +32,21 @@ public static class LogsScene
     private const double PelloShadowScale = 0.3;
     private const double BearShadowScale = 0.5;
 
-    private static readonly Color Sky = Color.Hex("#FFE4CC");
+    private static readonly ArcadeSceneArt Art = new()
+    {
+        Sky = Color.Hex("#FFE4CC"),
+        Background = LogsArt.Background,
+        BackgroundPixelsPerUnit = LogsArt.PixelsPerUnit,
+        Tutorial = LogsArt.Tutorial,
+        TutorialPixelsPerUnit = 1 / LogsArt.TutorialScale,
+        TutorialPlace = LogsArt.TutorialPlace,
+    };
 
     /// <summary>Builds the scene's objects into <paramref name="scene"/>; the session's catalogue entry gets the game's tuning when it has none.</summary>
     public static void Build(Scene scene)
     {
-        var arcade = ArcadeSceneBuilder.Open(
-            scene,
-            LogsCatalogue.Game.Attach,
-            Sky,
-            ArcadeSceneParts.Background(LogsArt.Background, LogsArt.PixelsPerUnit),
-            LogsArt.Tutorial,
-            1 / LogsArt.TutorialScale);
+        var arcade = ArcadeSceneBuilder.Open(scene, LogsCatalogue.Game, Art);
         Physics.SetLayerCollisionMask(vq_Log.FlyAwayLayer, 0);
-        arcade.Tutorial.Transform.LocalPosition = LogsArt.TutorialPlace;
         var fire = Fire(out var fireAnimator);
         var bear = Bear();
         arcade.Add(Box());

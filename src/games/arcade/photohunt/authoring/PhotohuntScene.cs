@@ -15,18 +15,20 @@ public static class PhotohuntScene
 
     public const string Music = "game_tiptoe";
 
-    private static readonly Color Sky = Color.Hex("#7FCDF2");
+    private static readonly ArcadeSceneArt Art = new()
+    {
+        Sky = Color.Hex("#7FCDF2"),
+        Background = PhotohuntArt.Background,
+        BackgroundPixelsPerUnit = PhotohuntArt.PixelsPerUnit,
+        Tutorial = PhotohuntArt.Tutorial,
+        TutorialPixelsPerUnit = PhotohuntArt.TutorialPixelsPerUnit,
+        Pello = new(PhotohuntArt.PelloPlace, PhotohuntArt.PelloScale, Shadow),
+    };
 
     /// <summary>Builds the scene's objects into <paramref name="scene"/>; the session's catalogue entry gets the game's tuning when it has none.</summary>
     public static void Build(Scene scene)
     {
-        var arcade = ArcadeSceneBuilder.Open(
-            scene,
-            PhotohuntCatalogue.Game.Attach,
-            Sky,
-            ArcadeSceneParts.Background(PhotohuntArt.Background, PhotohuntArt.PixelsPerUnit),
-            PhotohuntArt.Tutorial,
-            PhotohuntArt.TutorialPixelsPerUnit);
+        var arcade = ArcadeSceneBuilder.Open(scene, PhotohuntCatalogue.Game, Art);
         var spots = new vq_hidingSpot[PhotohuntArt.HidingSpots.Length];
         var seats = new vq_squirrelSpot[PhotohuntArt.SquirrelSeats.Length];
         var flash = PhotoProps.Flash();
@@ -39,7 +41,7 @@ public static class PhotohuntScene
             seats[i] = arcade.Add(PhotoProps.SquirrelSeat(PhotohuntArt.SquirrelSeats[i], i)).GetComponent<vq_squirrelSpot>()!;
         }
         arcade.Add(Rules(arcade.Tutorial, spots, seats, flash.GetComponent<vq_photoFlash>()));
-        arcade.AddPello(PhotohuntArt.PelloPlace, PhotohuntArt.PelloScale, Shadow());
+        arcade.AddPello();
         arcade.Add(PhotoProps.Card());
         arcade.Add(PhotoProps.Viewfinder());
         arcade.Add(PhotoProps.Shutter(flash.GetComponent<vq_photoFlash>()));

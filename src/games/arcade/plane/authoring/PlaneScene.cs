@@ -30,24 +30,27 @@ public static class PlaneScene
     /// <summary>The speed's easing time: from a standstill the plane is back at cruising speed in about two seconds.</summary>
     private const float AccelerationSeconds = 1;
 
-    private static readonly Color Sky = Color.Hex("#7FCDF2");
+    private static readonly ArcadeSceneArt Art = new()
+    {
+        Sky = Color.Hex("#7FCDF2"),
+        Background = PlaneArt.Background,
+        BackgroundPixelsPerUnit = 1,
+        BackgroundPart = "sky",
+        Tutorial = PlaneArt.Tutorial,
+        TutorialPixelsPerUnit = PlaneArt.TutorialPixelsPerUnit,
+        Lift = PlaneArt.ViewLift,
+        Pello = new(PlaneArt.PelloPlace, PlaneArt.PelloScale, Shadow, ArcadeLayers.ActiveObjects, PelloOrder),
+    };
 
     /// <summary>Builds the scene's objects into <paramref name="scene"/>; the session's catalogue entry gets the game's tuning when it has none.</summary>
     public static void Build(Scene scene)
     {
         // The view is lifted so that the trail's top stays clear of the HUD; the backdrop is the drawing's still sky.
-        var arcade = ArcadeSceneBuilder.Open(
-            scene,
-            PlaneCatalogue.Game.Attach,
-            Sky,
-            ArcadeSceneParts.Background(PlaneArt.Background, 1, "sky"),
-            PlaneArt.Tutorial,
-            PlaneArt.TutorialPixelsPerUnit,
-            PlaneArt.ViewLift);
+        var arcade = ArcadeSceneBuilder.Open(scene, PlaneCatalogue.Game, Art);
         arcade.Add(PlaneBackdrop.Layers());
         arcade.Add(Rules(arcade.Tutorial));
         arcade.Add(Penguin());
-        arcade.AddPello(PlaneArt.PelloPlace, PlaneArt.PelloScale, Shadow(), ArcadeLayers.ActiveObjects, PelloOrder);
+        arcade.AddPello();
         arcade.Close(Music);
     }
 

@@ -19,18 +19,21 @@ public static class RiverScene
     /// <summary>Pello's shadow at this share of its file size.</summary>
     private const double ShadowScale = 0.45;
 
-    private static readonly Color Sky = Color.Hex("#7FCDF2");
+    private static readonly ArcadeSceneArt Art = new()
+    {
+        Sky = Color.Hex("#7FCDF2"),
+        Background = RiverArt.Background,
+        BackgroundPixelsPerUnit = 1,
+        BackgroundPart = "sky",
+        Tutorial = RiverArt.Tutorial,
+        TutorialPixelsPerUnit = RiverArt.TutorialPixelsPerUnit,
+        Pello = new(RiverArt.PelloPlace, RiverArt.PelloScale, static () => RiverTemplates.PropPicture("shadow", ShadowScale, ArcadeLayers.Background, order: -1)),
+    };
 
     /// <summary>Builds the scene's objects into <paramref name="scene"/>; the session's catalogue entry gets the game's tuning when it has none.</summary>
     public static void Build(Scene scene)
     {
-        var arcade = ArcadeSceneBuilder.Open(
-            scene,
-            RiverCatalogue.Game.Attach,
-            Sky,
-            ArcadeSceneParts.Background(RiverArt.Background, 1, "sky"),
-            RiverArt.Tutorial,
-            RiverArt.TutorialPixelsPerUnit);
+        var arcade = ArcadeSceneBuilder.Open(scene, RiverCatalogue.Game, Art);
         // The bear looks for the card by its name, to keep his strokes quiet while it shows.
         arcade.Tutorial.Name = vq_Bear.TutorialName;
         var up = RiverTemplates.Button(up: true, RiverArt.UpButtonPlace);
@@ -40,7 +43,7 @@ public static class RiverScene
         arcade.Add(RiverTemplates.Button(up: false, RiverArt.DownButtonPlace));
         arcade.Add(Rules(arcade.Tutorial, up));
         arcade.Add(SwipeZone(up));
-        arcade.AddPello(RiverArt.PelloPlace, RiverArt.PelloScale, RiverTemplates.PropPicture("shadow", ShadowScale, ArcadeLayers.Background, order: -1));
+        arcade.AddPello();
         arcade.Close(Music);
     }
 

@@ -38,7 +38,7 @@ internal static class BerriesArt
     /// <summary>The five beds, one a berry, left to right: their lower left corners and sizes on the canvas.</summary>
     public static readonly (BerryTypes Kind, Vec2 Corner, Vec2 Size)[] Beds =
     [
-        (BerryTypes.Strawberry, new(80, 330), new(150, 230)),
+        (BerryTypes.Strawberry, new(70, 320), new(170, 90)),
         (BerryTypes.Cherry, new(290, 360), new(150, 240)),
         (BerryTypes.Carrot, new(510, 290), new(130, 0)),
         (BerryTypes.Raspberry, new(700, 360), new(150, 240)),

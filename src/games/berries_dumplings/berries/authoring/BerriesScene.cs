@@ -20,7 +20,7 @@ public static class BerriesScene
 
     public static void Build(Scene scene)
     {
-        BerriesCatalogue.Attach(Gameplay.Context?.Game);
+        BerriesCatalogue.Game.Attach(Gameplay.Context?.Game);
         scene.Add(new SceneObject("Main Camera")
         {
             Tag = Camera.MainTag,
@@ -59,7 +59,7 @@ public static class BerriesScene
                 new GameEngine
                 {
                     game = new BerriesRound(),
-                    canvases = [main.GetComponent<CanvasMain>()!, tutorialCanvas.GetComponent<CanvasTutorial>()!],
+                    canvases = [main.GetComponent<CanvasMain>()!, tutorialCanvas.GetComponent<CanvasTutorial>()!, hud.GetComponent<CanvasMain>()!],
                     settings = settings,
                     canvasInterface = canvasInterface,
                     avatarPlace = place,

@@ -13,8 +13,6 @@ public static class RoundHud
 {
     public const string ShellTimerName = "TimerHUD";
 
-    private const string HudFile = "art/ui/hud.svg";
-
     private const string Props = "art/games/berries/props.svg";
 
     private static readonly Color Ink = Color.Hex("#38202B");
@@ -22,14 +20,14 @@ public static class RoundHud
     public static SceneObject Build(out CanvasInterface canvasInterface, bool withTutorialButton)
     {
         var time = Label(40);
-        var clock = UiTree.Picture("Clock", VectorArt.Load(HudFile)?.Part("hud_timer")).Size(200, 84).With(
-            UiTree.Node("Time").Attach(time).At(22, 0).Size(120, 60));
+        var clock = UiTree.Picture("Clock", VectorArt.Load(Props)?.Part("time_pill")).Size(200, 82).With(
+            UiTree.Node("Time").Attach(time).At(24, 0).Size(130, 60));
         var timer = UiTree.Node("PanelTimer").Anchor(1, 1).Pivot(1, 1).At(-24, -12).Size(200, 84).With(clock);
 
         var score = Label(40);
         var pill = UiTree.Picture("Pill", VectorArt.Load(Props)?.Part("points_pill")).Size(200, 82).With(
             UiTree.Node("Points").Attach(score).At(24, 0).Size(130, 60));
-        var points = UiTree.Node("PanelPoints").Anchor(0.5, 1).Pivot(0.5, 1).At(300, -14).Size(200, 82).With(pill);
+        var points = UiTree.Node("PanelPoints").Anchor(0.5, 1).Pivot(0, 1).At(222, -14).Size(200, 82).With(pill);
 
         var digits = Label(150);
         digits.Color = Color.Hex("#FFCB35");
@@ -43,8 +41,8 @@ public static class RoundHud
         var pause = UiTree.Node("Pause Button").Attach(new Button()).Anchor(0, 0).At(-1000, -1000).Size(1, 1);
         var bar = UiTree.Node("PanelInterface").Stretch().With(tutorial, pause);
 
-        var restart = UiTree.Node("Restart").Attach(new Button()).Size(1, 1);
-        var resume = UiTree.Node("Resume").Attach(new Button()).Size(1, 1);
+        var restart = UiTree.Node("Round Restart").Attach(new Button()).Size(1, 1);
+        var resume = UiTree.Node("Round Resume").Attach(new Button()).Size(1, 1);
         var pausePanel = UiTree.Node("PanelPause").Anchor(0, 0).At(-1000, -1000).Size(1, 1).With(restart, resume);
         pausePanel.SetActive(false);
 
@@ -56,7 +54,8 @@ public static class RoundHud
             panelPause = pausePanel.Add(new PanelPause { restartButton = restart.GetComponent<Button>(), resumButton = resume.GetComponent<Button>() }),
             panelInterface = bar.Add(new PanelInterface { tutorialButton = tutorial.GetComponent<Button>(), pauseButton = pause.GetComponent<Button>() }),
         };
-        return UiTree.Canvas("CanvasInterface", sortingOrder: 30).Attach(canvasInterface).With(bar, timer, points, countdown, pausePanel);
+        // Also a canvas of the engine's, so the tutorial finds the button bar to hide while it shows.
+        return UiTree.Canvas("CanvasInterface", sortingOrder: 30).Attach(canvasInterface, new CanvasMain()).With(bar, timer, points, countdown, pausePanel);
     }
 
     /// <summary>The shell's HUD, countdown and pause dialog; its own clock goes, as the round's shows the time.</summary>

@@ -1,0 +1,27 @@
+using Pello.Engine;
+
+namespace Letters;
+
+/// <summary>The letters game's places in its world (the camera's half height is <see cref="CameraHalfHeight"/> units) and the shared drawings it uses.</summary>
+internal static class LettersArt
+{
+    public const string AppProps = "art/props.svg";
+
+    public const double CameraHalfHeight = 5;
+
+    /// <summary>The room's wall, behind everything.</summary>
+    public static readonly Color Wall = Color.Hex("#FFF4DE");
+
+    /// <summary>The word page: where a letter is written, and the middle of the row it goes back to.</summary>
+    public static readonly Vec3 WritingSpot = new(0, 1, 0);
+    public static readonly Vec3 WordRow = new(0, -4.1, 0);
+
+    /// <summary>The tiles page: the middle of the row, and the spots the scattered letters wait on.</summary>
+    public static readonly Vec3 TilesRow = new(0, -1.5, 0);
+    public static readonly Vec3[] ScatterSpots = [new(-6.5, 2.6, 0), new(-3.5, 3.4, 0), new(3.5, 3.4, 0), new(6.5, 2.6, 0), new(-6.8, -3.8, 0), new(6.8, -3.8, 0)];
+
+    /// <summary>The hint hand's fingertip in its drawing.</summary>
+    public static readonly Vec2 Fingertip = new(83, 20);
+
+    public static ArtPart? Part(string file, string id) => VectorArt.Load(file)?.Part(id);
+}

@@ -1,0 +1,160 @@
+using Pello.Engine;
+using Project;
+using Tolvo.Audio;
+using Vyr.Objects;
+using Vyr.Scenario;
+
+namespace Vyr.Washing;
+
+/// <summary>
+/// A thing to wash: a tap brings it to the front, enlarged, and its washer comes out; once the washer has
+/// finished, the thing flies back to its place.
+/// </summary>
+public sealed class WashableObjectController : BaseStateController, IObjectPressHandler, IObjectReleaseHandler, IObjectPointerExitHandler
+{
+    public const string WashedSound = "20007";
+
+    /// <summary>Where a thing to wash is brought: the middle of the view, in front of the rest.</summary>
+    public static readonly Vec3 FrontPosition = new(0, 0, -2);
+
+    internal bool _isPressed;
+
+    public bool IsReadyToWash;
+
+    internal Vec3 _oldPostion;
+
+    internal float _oldScale;
+
+    private readonly WashFlight _flight = new();
+
+    public Collider? bgCollider;
+
+    public float moveSpeed = 1;
+
+    public float rotationSpeed = 90;
+
+    public SpriteRenderer? washTipSprite;
+
+    public DustController dustController = null!;
+
+    public WasherController washerController = null!;
+
+    public bool IsMoving => _flight.IsMoving;
+
+    private bool Ready => Enabled && !IsFinished && !_flight.IsMoving;
+
+    protected override void OnFirstFrame()
+    {
+        if (bgCollider is not null)
+        {
+            bgCollider.Enabled = false;
+        }
+        dustController.WashableObject = this;
+        washerController.FinishDelay = FinishDelay;
+    }
+
+    public void OnObjectPress(ObjectPointerEvent e)
+    {
+        if (!Ready || IsReadyToWash)
+        {
+            return;
+        }
+        ScenarioController.StopTutorial();
+        _isPressed = true;
+        _oldPostion = Transform.Position;
+        _oldScale = (float)Transform.LocalScale.X;
+        ScaleAndMoveToFront(1, FrontPosition);
+    }
+
+    public void OnObjectRelease(ObjectPointerEvent e)
+    {
+        if (Ready)
+        {
+            ScenarioController.StopTutorial();
+        }
+    }
+
+    public void OnObjectPointerExit(ObjectPointerEvent e)
+    {
+        if (Ready)
+        {
+            ScenarioController.StopTutorial();
+            _isPressed = false;
+        }
+    }
+
+    public void ScaleAndMoveToFront(float scale, Vec3 targetPosition)
+    {
+        _flight.Start(Transform, scale, targetPosition);
+        isPrioritized = true;
+        GameplayManager.GetInstance()?.ShowForegroundScreen();
+        SetLayers(CareLayers.Active);
+        GetComponent<Collider>()?.DestroyImmediate();
+        GetComponent<Rigidbody>()?.DestroyImmediate();
+        _collider = null;
+        if (bgCollider is not null)
+        {
+            bgCollider.Enabled = true;
+        }
+    }
+
+    public void ScaleAndMoveToBack(float scale, Vec3 targetPosition)
+    {
+        _flight.Start(Transform, scale, targetPosition);
+        isPrioritized = false;
+        GameplayManager.GetInstance()?.HideForegroundScreen();
+        if (bgCollider is not null)
+        {
+            bgCollider.Enabled = false;
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (!_flight.Step(Transform, moveSpeed, rotationSpeed))
+        {
+            return;
+        }
+        IsReadyToWash = !IsReadyToWash;
+        washerController.Object.SetActive(IsReadyToWash);
+        if (IsReadyToWash)
+        {
+            washerController.StartState();
+            dustController.Prepare();
+        }
+        else
+        {
+            SetLayers(CareLayers.Interactable);
+        }
+    }
+
+    private void SetLayers(string layer)
+    {
+        if (spriteRenderer is not null)
+        {
+            spriteRenderer.SortingLayer = layer;
+        }
+        dustController.SetLayer(layer);
+    }
+
+    public override void FinishState()
+    {
+        ScenarioController.TipDelta = 0;
+        DisableCollider();
+        AudioController.PlaySound(WashedSound, StreamGroup.FX, 1, false);
+        PrepareToFinish();
+        FinishStateEvent();
+    }
+
+    public override Sprite? GetSprite() => IsReadyToWash && washTipSprite is not null ? washTipSprite.Sprite : base.GetSprite();
+
+    protected override void PrepareToFinish() => ScaleAndMoveToBack(_oldScale, _oldPostion);
+
+    protected override void PrepareToStateStart()
+    {
+    }
+
+    protected override void PrepareToAwake()
+    {
+    }
+}

@@ -1,0 +1,57 @@
+using System.Linq;
+using Kovren;
+using Xunit;
+
+namespace Letters.Tests;
+
+/// <summary>A letter's session in the real scene, from its tile through its pages to the next letter.</summary>
+public sealed class SessionTests
+{
+    [Fact]
+    public void ALetterFromItsTileThroughEveryPageRaisesItsLevelAndOpensTheNext() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var table = LettersTable.Start(f);
+        Assert.Equal(33, LettersTable.Root.Alphabet!.LettersInfo.Count);
+        table.Open('Д');
+        var writing = (LetterPainterMechanics)LettersTable.Controller!.CurrentMechanic!;
+        table.Write(writing.Letter!);
+        table.StepUntil(() => LettersTable.Controller!.CurrentMechanic is BubblesMechanics, "the bubbles page");
+        Assert.Equal(1, new JsonLetterProgressionStorageProbe().Level('Д'));
+        table.CatchBubbles();
+        table.StepUntil(() => LettersTable.Controller!.CurrentMechanic is TilesMechanics, "the tiles page");
+        Assert.Equal(2, new JsonLetterProgressionStorageProbe().Level('Д'));
+        var tiles = (TilesMechanics)LettersTable.Controller!.CurrentMechanic!;
+        table.StepUntil(() => tiles.CurrentWord is not null && tiles.CurrentWord.Object.ActiveInHierarchy, "the tiles");
+        foreach (var letter in tiles.CurrentWord!.Scattered.ToList())
+        {
+            table.DragLetter(letter, letter.TargetPosition);
+            table.StepUntil(() => letter.IsPositioned, "the letter in its place");
+        }
+        table.StepUntil(() => LettersTable.Controller!.CurrentMechanic is WordMechanics, "the word page");
+        var word = (WordMechanics)LettersTable.Controller!.CurrentMechanic!;
+        table.StepUntil(() => word.CurrentWord?.Current is not null, "the word's first letter");
+        Assert.Equal("ДОМ", word.CurrentWord!.Text);
+        for (var i = 0; i < 3; i++)
+        {
+            var letter = word.CurrentWord.Current!;
+            table.StepUntil(() => letter.Object.ActiveInHierarchy, "letter " + i);
+            table.Write(letter);
+            table.StepUntil(() => letter.IsCompleted, "letter " + i + " written");
+        }
+        table.StepUntil(() => LetterGameplayModel.LetterItemInfo?.Symbol == 'Е', "the next letter");
+        var saves = new SavesController().Get_Saves().Get_Game("game_letters")!;
+        Assert.Equal(3, saves.levels[4].stars);
+    });
+
+    /// <summary>Reads the stored levels as the game stores them.</summary>
+    private sealed class JsonLetterProgressionStorageProbe
+    {
+        public int Level(char letter)
+        {
+            var storage = new JsonLetterProgressionStorage();
+            storage.Init();
+            return storage.GetMaxLevelForLetter(letter);
+        }
+    }
+}
