@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using Games.FruitRain;
 using Games.PelloBerries;
+using Games.PelloDumplings;
 using Minigames.Forms.Scripts;
 using Minigames.Numerals.Scripts;
 using Minigames.Puzzles.Scripts;
@@ -29,6 +30,7 @@ public static class InstalledGames
         PuzzlesCatalogue.Jigsaw,
         ShapesCatalogue.Game,
         BerriesCatalogue.Game,
+        DumplingsCatalogue.Game,
         FruitRainCatalogue.Game,
     ];
 }

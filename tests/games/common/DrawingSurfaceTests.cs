@@ -72,6 +72,40 @@ public sealed class DrawingSurfaceTests
         Assert.Equal(new PixelArea(90, 0, 10, 10), third);
     }
 
+    [Fact]
+    public void TheLineBrushPaintsATapAsTwoTurnedCapsOnItsPointAndAStrokeAsABandAsWideAsTheBrush()
+    {
+        using var f = new EngineFixture();
+        var surface = DrawingRenderer.Surface("Strokes", HalfMask(), 1, "Default", 0);
+        var drawing = surface.GetComponent<DrawingRenderer>()!;
+        var painter = new DrawingCameraController { _brushMaterial = [Brush()], _brushMode = BrushMode.Line };
+        var target = new Texture(MaskWidth, MaskHeight);
+        f.LoadScene("S", s =>
+        {
+            s.Add(surface);
+            s.Add(new SceneObject("Painter") { Components = { painter } });
+        });
+        painter.Init(surface.Transform.Position, drawing, target);
+        f.Step();
+        // The drawing is one unit wide, so a world point x is pixel (x + 0.5) * 100 across.
+        painter.DrawLine(new Vec2(-0.3, 0), isFirstPoint: true);
+        f.Step();
+        var tap = Painted(target);
+        Assert.InRange(tap, BrushPixels * BrushPixels * 0.9, BrushPixels * BrushPixels * 2);
+        for (var y = 0; y < MaskHeight; y++)
+        {
+            for (var x = 0; x < MaskWidth; x++)
+            {
+                var far = System.Math.Sqrt(((x + 0.5 - 20) * (x + 0.5 - 20)) + ((y + 0.5 - 25) * (y + 0.5 - 25))) > BrushPixels * 0.75;
+                Assert.True(!far || target.GetPixel(x, y).A == 0, "painted at " + x + ", " + y);
+            }
+        }
+        painter.DrawLine(new Vec2(0.3, 0), isFirstPoint: false);
+        f.Step();
+        Assert.True(target.GetPixel(50, 25).A > 0 && target.GetPixel(50, 25 + (BrushPixels / 2) - 1).A > 0);
+        Assert.Equal(0, target.GetPixel(50, 25 + BrushPixels).A);
+    }
+
     /// <summary>The left half opaque, the right half clear.</summary>
     private static Texture HalfMask()
     {

@@ -108,7 +108,10 @@ public sealed class FruitRulesTests
         game.DestroyPepper(5);
         Assert.Equal(GameModifer.FastModifer, FruitRainGame.CurrentModifer);
         Assert.Equal(2, Time.TimeScale);
+        var veil = SceneObject.FindFirst<ModifierVeil>()!._veil!;
+        f.StepUntil(() => veil.Color == ModifierVeil.Heat, "the warm veil", 60);
         f.StepUntil(() => FruitRainGame.CurrentModifer == GameModifer.None && Time.TimeScale == 1, "the pepper's end", 60 * 10);
+        f.StepUntil(() => veil.Color.A == 0, "the veil cleared", 60);
     });
 
     [Fact]

@@ -15,7 +15,7 @@ public sealed class LettersLookTests
         using var f = new EngineFixture();
         var table = LettersTable.Start(f);
         Picture(f, "1-grid");
-        table.Open('Ж');
+        table.Open('Я');
         table.Step(30);
         Picture(f, "2-writing");
         table.Step(4 * LettersTable.Second);
@@ -28,6 +28,16 @@ public sealed class LettersLookTests
         table.Step(5 * LettersTable.Second);
         Picture(f, "5-bubbles");
         table.CatchBubbles();
+        table.StepUntil(() => LettersTable.Controller!.CurrentMechanic is DrawingMechanics { Picture.Current: not null }, "the picture page");
+        table.Step(60);
+        Picture(f, "5-picture");
+        var picture = ((DrawingMechanics)LettersTable.Controller!.CurrentMechanic!).Picture!;
+        var first = picture._drawingControllers[0];
+        var box = first._drawingRenderer!.Bounds;
+        table.Trace([new Vec2(box.X, box.Center.Y), new Vec2(box.XMax, box.Center.Y - 1), new Vec2(box.X, box.Center.Y + 1)]);
+        table.Step(10);
+        Picture(f, "5-picture-painting");
+        table.ColourPicture();
         table.StepUntil(() => LettersTable.Controller!.CurrentMechanic is TilesMechanics, "the tiles page");
         table.Step(30);
         Picture(f, "5-tiles-");

@@ -107,6 +107,34 @@ internal sealed class LettersTable
         }, "the bubbles caught");
     }
 
+    /// <summary>Colours every part of the picture page's picture in turn, back and forth across each part's box.</summary>
+    public void ColourPicture()
+    {
+        StepUntil(() => Controller?.CurrentMechanic is DrawingMechanics { Picture.Current: not null }, "the picture page");
+        var picture = ((DrawingMechanics)Controller!.CurrentMechanic!).Picture!;
+        foreach (var part in picture._drawingControllers)
+        {
+            StepUntil(() => picture.Current == part && part.IsDrawing, "the part " + part.Object.Name);
+            Trace(Zigzag(part));
+            StepUntil(() => part.IsCompleted, "the part " + part.Object.Name + " coloured");
+        }
+    }
+
+    /// <summary>Back and forth across the part's box, half a unit apart.</summary>
+    public static List<Vec2> Zigzag(DrawingController part)
+    {
+        var box = part._drawingRenderer!.Bounds;
+        var way = new List<Vec2>();
+        var left = true;
+        for (var y = box.Y; y <= box.YMax; y += 0.5)
+        {
+            way.Add(new Vec2(left ? box.X : box.XMax, y));
+            way.Add(new Vec2(left ? box.XMax : box.X, y));
+            left = !left;
+        }
+        return way;
+    }
+
     /// <summary>Drags <paramref name="letter"/> from where it waits to <paramref name="to"/> and lets go.</summary>
     public void DragLetter(DrawingLetter letter, Vec3 to) =>
         _f.Drag(Camera.Main!.WorldToScreen(letter.Transform.Position.XY), Camera.Main!.WorldToScreen(to.XY), 20);

@@ -20,7 +20,8 @@ public sealed class SessionTests
         Assert.Equal(1, new JsonLetterProgressionStorageProbe().Level('Д'));
         table.CatchBubbles();
         table.StepUntil(() => LettersTable.Controller!.CurrentMechanic is TilesMechanics, "the tiles page");
-        Assert.Equal(2, new JsonLetterProgressionStorageProbe().Level('Д'));
+        // Д has no picture yet: its picture page ends as it opens, and counts.
+        Assert.Equal(3, new JsonLetterProgressionStorageProbe().Level('Д'));
         var tiles = (TilesMechanics)LettersTable.Controller!.CurrentMechanic!;
         table.StepUntil(() => tiles.CurrentWord is not null && tiles.CurrentWord.Object.ActiveInHierarchy, "the tiles");
         foreach (var letter in tiles.CurrentWord!.Scattered.ToList())
@@ -43,6 +44,36 @@ public sealed class SessionTests
         var saves = new SavesController().Get_Saves().Get_Game("game_letters")!;
         Assert.Equal(3, saves.levels[4].stars);
     });
+
+    [Fact]
+    public void TheScriptedPlayerPlaysTheFirstLetterThroughEveryPageWithAPauseAndGoesHome() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        LettersTable.Start(f);
+        var pictures = new System.Collections.Generic.List<string>();
+        new LettersPlayer().Tour(f, pictures.Add);
+        Assert.Equal([GamePlayer.Start, GamePlayer.Middle, GamePlayer.Pause, GamePlayer.End], pictures);
+    });
+
+    /// <summary>The catalogue entry, the app's language, the alphabet's size and its first letter.</summary>
+    public static TheoryData<string, string, int, string> Entries => new()
+    {
+        { LettersCatalogue.Id, "Russian", 33, "А" },
+        { LettersCatalogue.Id, "English", 26, "A" },
+        { LettersCatalogue.EnglishId, "Russian", 26, "A" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Entries))]
+    public void EachEntryOpensItsOwnAlphabetWithEveryTileAtNoStars(string id, string language, int count, string first) => Isolated.Run(static c =>
+    {
+        using var f = new EngineFixture();
+        LettersTable.Start(f, c.id, c.language);
+        Assert.Equal(c.count, LettersTable.Grid!.Buttons.Count);
+        Assert.Equal(c.first[0], LettersTable.Grid.Buttons[0].Letter!.Symbol);
+        Assert.All(LettersTable.Grid.Buttons, static b => Assert.Equal(0, b.Progress));
+        Assert.All(LettersTable.Grid.Buttons, static b => Assert.All(b._stars, s => Assert.Same(b._emptyStar, s.Art)));
+    }, (id, language, count, first));
 
     /// <summary>Reads the stored levels as the game stores them.</summary>
     private sealed class JsonLetterProgressionStorageProbe

@@ -39,7 +39,13 @@ internal static class FruitArt
     public static readonly Vec3[] LadlePath = [new(3.6, -0.6, 0), new(2.2, 0.4, 0), new(0.4, -1.4, 0), new(-0.6, -1.0, 0)];
 
     /// <summary>The hint hand taps the glass over and over: its path, last point first.</summary>
-    public static readonly Vec3[] HandPath = [new(5.0, -3.4, 0), new(5.2, -2.6, 0), new(5.0, -3.4, 0)];
+    public static readonly Vec3[] HandPath = [new(4.6, -2.6, 0), new(4.8, -1.6, 0), new(4.6, -2.6, 0)];
+
+    /// <summary>From the hand's fingertip to the middle of its 200-unit box, in file units with y up.</summary>
+    public static readonly Vec2 HandFingertip = new(17, -88);
+
+    /// <summary>World units the fingertip sits above the hand's place.</summary>
+    public const double FingertipLift = 0.45;
 
     public static ArtPart? Piece(string id) => VectorArt.Load(Fruit)?.Part(id);
 

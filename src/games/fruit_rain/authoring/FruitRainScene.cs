@@ -37,6 +37,7 @@ public static class FruitRainScene
             Components = { new Camera { OrthographicSize = FruitArt.HalfHeight, BackgroundColor = Sky } },
         });
         scene.Add(FruitArt.Picture("Background", VectorArt.Load(FruitArt.Background)?.Whole, FruitArt.BackgroundPixelsPerUnit, FruitLayers.Background, order: -1000));
+        scene.Add(Veil());
         var objects = scene.Add(new SceneObject("Objects"));
         scene.Add(BottomTrigger());
         var blade = Blade();
@@ -64,6 +65,23 @@ public static class FruitRainScene
         {
             Components = { new TutorialController { _handAnimation = hand, _spawner = spawner, _player = blade, _game = game } },
         });
+    }
+
+    /// <summary>The veil that tints the orchard while the world runs slow or fast; clear until then.</summary>
+    private static SceneObject Veil()
+    {
+        var white = new Texture(4, 4, "veil");
+        white.Fill(Color.White);
+        var veil = new SceneObject("Modifier Veil")
+        {
+            Components =
+            {
+                new SpriteRenderer { Sprite = new Sprite(white, 4, new Vec2(0.5, 0.5)), Color = Color.White with { A = 0 }, SortingLayer = FruitLayers.Play, Order = -100 },
+                new ModifierVeil(),
+            },
+        };
+        veil.Transform.LocalScale = new Vec3(40, 20, 1);
+        return veil;
     }
 
     /// <summary>Wide and well below the bottom edge, where every falling object is taken away.</summary>
@@ -207,7 +225,7 @@ public static class FruitRainScene
         glass._appleMovements = apple;
 
         var hand = new WaypointMovements { _speed = HandSpeed, _mustDestroy = false, _snapAtStart = true };
-        var handObject = FruitArt.Picture("Hint Hand", FruitArt.Piece("hand"), FruitArt.PiecePixelsPerUnit, FruitLayers.UI, order: 5);
+        var handObject = Finger("Hint Hand", FruitArt.PiecePixelsPerUnit);
         handObject.Add(hand);
         handObject.SetActive(false);
         var handPoints = new SceneObject("Hand Path");
@@ -228,10 +246,21 @@ public static class FruitRainScene
         return finish;
     }
 
+    /// <summary>
+    /// The pointing hand with its fingertip a little above its object's place (where a hanging fruit's middle is), so
+    /// that the finger, not the palm, goes over what it shows.
+    /// </summary>
+    private static SceneObject Finger(string name, double pixelsPerUnit)
+    {
+        var picture = FruitArt.Picture("Picture", FruitArt.Piece("hand"), pixelsPerUnit, FruitLayers.UI, order: 5);
+        picture.Transform.LocalPosition = new Vec3(FruitArt.HandFingertip.X / pixelsPerUnit, (FruitArt.HandFingertip.Y / pixelsPerUnit) + FruitArt.FingertipLift, 0);
+        return new SceneObject(name) { Children = { picture } };
+    }
+
     private static HandAnimation Hand(SceneObject objects)
     {
         var hand = new HandAnimation { _allObjectTransform = objects, _velocity = 5 };
-        var obj = FruitArt.Picture("Hand", FruitArt.Piece("hand"), FruitArt.PiecePixelsPerUnit * 0.8, FruitLayers.UI, order: 5);
+        var obj = Finger("Hand", FruitArt.PiecePixelsPerUnit * 1.1);
         obj.Add(hand);
         obj.SetActive(false);
         return hand;

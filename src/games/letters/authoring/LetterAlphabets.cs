@@ -42,6 +42,8 @@ public static class LetterAlphabets
                 IconAsset = LetterArt.Letter(symbol),
                 BubbleAsset = LetterArt.Letter(symbol),
                 LetterPrefab = LetterTemplates.Of(symbol),
+                PicturePrefab = words.Count > 0 ? LetterPictures.For(words[0].GetWord()) : null,
+                PictureSprite = words.Count > 0 ? LetterPictures.Icon(words[0].GetWord()) : null,
                 Words = words,
                 LetterSound = Clip(language, letter.LetterSound),
                 PictureSound = Clip(language, letter.PictureSound),

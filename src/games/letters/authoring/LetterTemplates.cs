@@ -129,6 +129,16 @@ public static class LetterTemplates
         return root;
     }
 
+    /// <summary>A burst of gold over a picture as each of its parts is done.</summary>
+    public static Template Burst { get; } = new("Burst", static () => new SceneObject("Burst")
+    {
+        Components =
+        {
+            new ArtRenderer { Art = SparkleArt.Value, PixelsPerUnit = 8, SortingLayer = LettersLayers.Effects },
+            new PopAndFade { Seconds = 0.8, FromScale = 0.3, ToScale = 1.6 },
+        },
+    });
+
     /// <summary>A gold sparkle that pops and fades on a guide point.</summary>
     private static Template Sparkle { get; } = new("Sparkle", static () => new SceneObject("Sparkle")
     {

@@ -16,6 +16,10 @@ internal static class LettersArt
     public static readonly Vec3 WritingSpot = new(0, 1, 0);
     public static readonly Vec3 WordRow = new(0, -4.1, 0);
 
+    /// <summary>Where a word's picture stands on the tiles page and on the word page.</summary>
+    public static readonly Vec3 TilesPicture = new(0, 2.2, 0);
+    public static readonly Vec3 WordPicture = new(-6, 1, 0);
+
     /// <summary>The tiles page: the middle of the row, and the spots the scattered letters wait on.</summary>
     public static readonly Vec3 TilesRow = new(0, -1.5, 0);
     public static readonly Vec3[] ScatterSpots = [new(-6.5, 2.6, 0), new(-3.5, 3.4, 0), new(3.5, 3.4, 0), new(6.5, 2.6, 0), new(-6.8, -3.8, 0), new(6.8, -3.8, 0)];

@@ -7,9 +7,12 @@ namespace Letters;
 /// <summary>The pen panel of a drawing page: round paint pots in a column at the right edge, the chosen one larger.</summary>
 internal static class PenTemplates
 {
-    private const double PotSize = 92;
-    private const double PotGap = 8;
+    private const double PotSize = 72;
+    private const double PotGap = 6;
     private const double EdgeMargin = 28;
+
+    /// <summary>The column sits this much below the middle, clear of the back button above it.</summary>
+    private const double ClearOfBack = 60;
 
     /// <summary>A round pot of paint in greys, tinted by its colour: a darker rim, the paint, a light spot top left.</summary>
     private static readonly Lazy<ArtPart> PotArt = new(static () => VectorArt.Parse(
@@ -19,7 +22,7 @@ internal static class PenTemplates
     /// <summary>The panel on a canvas of its own, over the page.</summary>
     public static SceneObject Panel()
     {
-        var column = UiTree.Node("Pens").Anchor(1, 0.5).Pivot(1, 0.5).At(-EdgeMargin, 0).Size(PotSize * 1.3, 7 * (PotSize + PotGap))
+        var column = UiTree.Node("Pens").Anchor(1, 0.5).Pivot(1, 0.5).At(-EdgeMargin, -ClearOfBack).Size(PotSize * 1.3, 7 * (PotSize + PotGap))
             .Attach(new VerticalLayout { Spacing = PotGap, ChildAlignment = TextAnchor.MiddleCenter, ChildForceExpandWidth = false, ChildForceExpandHeight = false }, new ColorPanelInventory { _colorButtonPrefab = Pot });
         return UiTree.Canvas("Pen Panel", sortingOrder: 3).With(column);
     }

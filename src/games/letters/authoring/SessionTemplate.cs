@@ -8,8 +8,8 @@ namespace Letters;
 
 /// <summary>
 /// The template of one letter's session: its context view with the sequencer, and, hidden until the context has
-/// started, the scenario controller over its pages in their order: writing the letter, catching its bubbles, the
-/// word's tiles, writing the word. Between pages a white fade covers the screen; a back button returns to the grid.
+/// started, the scenario controller over its pages in their order: writing the letter, catching its bubbles,
+/// colouring its picture, the word's tiles, writing the word. Between pages a white fade covers the screen; a back button returns to the grid.
 /// </summary>
 public static class SessionTemplate
 {
@@ -21,6 +21,10 @@ public static class SessionTemplate
     private const double HandSpeed = 3;
 
     private const int Twinkles = 30;
+
+    /// <summary>The back button, as large as the pause button, in the top right corner.</summary>
+    private const double BackSize = 128;
+    private const double BackMargin = 24;
 
     private static readonly System.Lazy<ArtPart> LineArt = new(static () => VectorArt.Parse(
         """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 170 24"><rect x="2" y="4" width="166" height="18" rx="9" fill="#8F5539"/><rect x="2" y="2" width="162" height="16" rx="8" fill="#B5744A"/><rect x="14" y="5" width="60" height="4" rx="2" fill="#D39A66"/></svg>""",
@@ -43,6 +47,7 @@ public static class SessionTemplate
         var writing = Page<Pages.WritingUIView>("Writing", new LetterPainterMechanics { _tutorialHandPrefab = Hand, _voicesAfterFinish = VoicesAfterFinish }, PenTemplates.Panel());
         var catching = Page<Pages.BubblesUIView>("Bubbles", LetterBubbles.Mechanics(out var bubbleTemplates, out var bar), bar);
         catching.Children[0].Add(bubbleTemplates);
+        var painting = Page<Pages.DrawingUIView>("Picture", new DrawingMechanics { _voicesAfterFinish = VoicesAfterFinish }, PenTemplates.Panel());
         var tiles = Page<Pages.TilesUIView>("Tiles", new TilesMechanics { _tilePrefab = TilesRow });
         var word = Page<Pages.WordUIView>("Word", new WordMechanics { _wordPrefab = WordRow }, PenTemplates.Panel());
         var fade = new Image { Color = Color.White };
@@ -50,16 +55,21 @@ public static class SessionTemplate
         var congratulation = Congratulation();
         var controller = new LettersScenarioController
         {
-            _screenViews = [writing.GetComponent<GameplayScreenUIView>()!, catching.GetComponent<GameplayScreenUIView>()!, tiles.GetComponent<GameplayScreenUIView>()!, word.GetComponent<GameplayScreenUIView>()!],
+            _screenViews = [writing.GetComponent<GameplayScreenUIView>()!, catching.GetComponent<GameplayScreenUIView>()!, painting.GetComponent<GameplayScreenUIView>()!, tiles.GetComponent<GameplayScreenUIView>()!, word.GetComponent<GameplayScreenUIView>()!],
             _fade = fade,
             _congratulationsPreafab = congratulation,
         };
-        var first = new SceneObject("Pages") { Components = { controller, new AudioSource() }, Children = { writing, catching, tiles, word, congratulation } }.Hidden();
+        var first = new SceneObject("Pages") { Components = { controller, new AudioSource() }, Children = { writing, catching, painting, tiles, word, congratulation } }.Hidden();
+        var back = new Button();
+        back.Clicked.Add(controller.OnBack);
+        var backButton = UiTree.Picture("Back Button", LettersArt.Part(GridTemplates.Ui, "button_back"), hitsPointer: true, preserveAspect: true)
+            .Size(BackSize, BackSize).Anchor(1, 1).Pivot(1, 1).At(-BackMargin, -BackMargin).Attach(back, new Tolvo.Audio.ButtonClickSound());
+        var buttons = UiTree.Canvas("Session Buttons", sortingOrder: 4).With(backButton);
         var overlay = UiTree.Node("Overlay").Attach(canvas, new CanvasScaler()).With(UiTree.Node("Fade").Stretch().Attach(fade));
         return new SceneObject("Letter Session")
         {
             Components = { new LetterUIContextView { _firstView = first }, new SoundSequencer() },
-            Children = { first, overlay },
+            Children = { first, buttons, overlay },
         };
     }
 
@@ -86,7 +96,8 @@ public static class SessionTemplate
             spot.Transform.LocalPosition = at;
             spots.Add(spot.Transform);
         }
-        root.Add(new TilesLetterView { _lettersPosition = centre.Transform, _randomPositions = spots, _lineLeftPrefab = Line, _lineMiddlePrefab = Line, _lineRightPrefab = Line });
+        var picture = WordPicture(root, LettersArt.TilesPicture);
+        root.Add(new TilesLetterView { _lettersPosition = centre.Transform, _randomPositions = spots, _lineLeftPrefab = Line, _lineMiddlePrefab = Line, _lineRightPrefab = Line, _pictureRenderer = picture });
         return root;
     });
 
@@ -97,9 +108,18 @@ public static class SessionTemplate
         var spot = new SceneObject("Writing Spot");
         spot.Transform.LocalPosition = LettersArt.WritingSpot;
         var root = new SceneObject("Word Row") { Children = { centre, spot } };
-        root.Add(new WordView { _lettersPosition = centre.Transform, _writeLetterPosition = spot.Transform });
+        var picture = WordPicture(root, LettersArt.WordPicture);
+        root.Add(new WordView { _lettersPosition = centre.Transform, _writeLetterPosition = spot.Transform, _pictureRenderer = picture });
         return root;
     });
+
+    /// <summary>The word's picture, when it has one, at <paramref name="at"/>.</summary>
+    private static ArtRenderer WordPicture(SceneObject row, Vec3 at)
+    {
+        var picture = new ArtRenderer { PixelsPerUnit = LetterPictures.FilePerUnit * 1.4, SortingLayer = LettersLayers.Play };
+        row.Add(new SceneObject("Picture") { Components = { picture } }).Transform.LocalPosition = at;
+        return picture;
+    }
 
     /// <summary>A letter's place on the tiles line: a short wooden bar.</summary>
     private static Template Line { get; } = new("Line", static () => new SceneObject("Line")

@@ -91,8 +91,9 @@ public sealed class LetterSelectUIContextView : UiContextView, IGameplayElement,
         {
             SetInput(false);
         }
-        else if (e.Special == GameEvent.RESUME)
+        else if (e.Special == GameEvent.RESUME || e.Special == GameEvent.STARTED || e.Special == GameEvent.RESTART)
         {
+            // A pause left by a restart ends without a resume: the session starts again instead.
             SetInput(true);
         }
     }

@@ -65,28 +65,35 @@ internal static class FrameScene
 
 
     /// <summary>Loads the scene with <paramref name="game"/>, on a 60 s session unless one is made; the session starts on the next frame.</summary>
-    public static GameEngine Load(EngineFixture f, RoundGame game, Action<Scene>? more = null)
+    /// <remarks><paramref name="panels"/> go on the main canvas and <paramref name="settings"/> under the settings' root; the engine runs <paramref name="gameMode"/>.</remarks>
+    public static GameEngine Load(EngineFixture f, RoundGame game, Action<Scene>? more = null, SceneObject[]? panels = null, SettingsBase[]? settings = null, int gameMode = 1)
     {
         f.Runtime.DrawsFrames = false;
         GameKit.Start(f);
         Gameplay.Init(new TestContext());
-        f.LoadScene(Name, scene => Build(scene, game, more));
+        f.LoadScene(Name, scene => Build(scene, game, more, panels ?? [], settings ?? [], gameMode));
         return GameEngine.GetInstance()!;
     }
 
-    public static void Build(Scene scene, RoundGame game, Action<Scene>? more)
+    public static void Build(Scene scene, RoundGame game, Action<Scene>? more, SceneObject[] panels, SettingsBase[] extraSettings, int gameMode)
     {
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainTag, Components = { new Camera { OrthographicSize = Screen.Height / 2 } } };
         scene.Add(camera);
         var settings = new GameEngineSettings();
-        scene.Add(new SceneObject("Settings")
+        var root = scene.Add(new SceneObject("Settings")
         {
             Components = { settings },
             Children = { new SceneObject("Pello") { Components = { Animations() } } },
         });
+        var extra = new SceneObject("More Settings");
+        foreach (var component in extraSettings)
+        {
+            extra.Add(component);
+        }
+        root.Add(extra);
         var tutorial = UiTree.Node("PanelTutorial").Attach(new PanelTutorial());
         var bar = UiTree.Node("PanelInterface").Attach(new PanelInterface());
-        var main = UiTree.Canvas("CanvasMain").Attach(new CanvasMain()).With(tutorial, bar);
+        var main = UiTree.Canvas("CanvasMain").Attach(new CanvasMain()).With(tutorial, bar).With(panels);
         scene.Add(main);
         var hud = Hud(out var canvasInterface);
         var place = new SceneObject("Avatar Place");
@@ -104,6 +111,7 @@ internal static class FrameScene
                     avatarPlace = place,
                     pelloSkeletonAnimationNormal = new Template("Pello", static () => new SceneObject("Pello") { Components = { new CutoutPlayer { Animations = PelloAnimations.Library, Loop = true } } }),
                     mainCanvasCamera = camera.GetComponent<Camera>(),
+                    gameMode = gameMode,
                 },
             },
         });

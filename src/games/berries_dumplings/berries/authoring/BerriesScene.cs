@@ -21,56 +21,11 @@ public static class BerriesScene
     public static void Build(Scene scene)
     {
         BerriesCatalogue.Game.Attach(Gameplay.Context?.Game);
-        scene.Add(new SceneObject("Main Camera")
-        {
-            Tag = Camera.MainTag,
-            Components = { new Camera { OrthographicSize = Screen.Height / 2, BackgroundColor = Sky } },
-        });
-        scene.Add(new SceneObject("Garden")
-        {
-            Components =
-            {
-                new ArtRenderer { Art = VectorArt.Load(BerriesArt.Background)?.Part("background"), PixelsPerUnit = BerriesArt.BackgroundPixelsPerUnit, Order = -100 },
-            },
-        });
-        var place = new SceneObject("Avatar Place");
-        place.Transform.LocalScale = new Vec3(BerriesArt.PelloScale, BerriesArt.PelloScale, 1);
-        var stand = new SceneObject("Pello Stand")
-        {
-            Children =
-            {
-                new SceneObject("Shadow") { Components = { new ArtRenderer { Art = BerriesArt.Part("shadow"), PixelsPerUnit = 1 / 0.9, Order = -1 } } },
-                place,
-            },
-        };
-        stand.Transform.LocalPosition = BerriesArt.PelloPlace;
-        scene.Add(stand);
-
+        RoundScene.Backdrop(scene, Sky, VectorArt.Load(BerriesArt.Background)?.Part("background"), BerriesArt.BackgroundPixelsPerUnit);
+        var place = RoundScene.PelloStand(scene, BerriesArt.PelloPlace, BerriesArt.PelloScale, BerriesArt.Part("shadow"));
         var settings = Settings(out var root);
         scene.Add(root);
-        var main = Main(out var tutorialCanvas);
-        scene.Add(main);
-        scene.Add(tutorialCanvas);
-        var hud = RoundHud.Build(out var canvasInterface, withTutorialButton: true);
-        scene.Add(new SceneObject("Engine")
-        {
-            Components =
-            {
-                new GameEngine
-                {
-                    game = new BerriesRound(),
-                    canvases = [main.GetComponent<CanvasMain>()!, tutorialCanvas.GetComponent<CanvasTutorial>()!, hud.GetComponent<CanvasMain>()!],
-                    settings = settings,
-                    canvasInterface = canvasInterface,
-                    avatarPlace = place,
-                    pelloSkeletonAnimationNormal = PelloRig.Rig,
-                },
-                new GreetingOnce { line = BerrySounds.Greeting },
-            },
-        });
-        scene.Add(hud);
-        scene.Add(new SceneObject("Music") { Components = { new PlayMusic { m_MusicID = Music } } });
-        RoundHud.AddShellFurniture(scene);
+        RoundScene.Engine(scene, new BerriesRound(), settings, place, BerrySounds.Greeting, Music, tutorialButton: true, gameMode: 1, Main(), Tutorial());
     }
 
     /// <summary>The settings: the twelve pickups, the five jars, Pello's animations and the game's own clips (none).</summary>
@@ -125,78 +80,63 @@ public static class BerriesScene
     }
 
     /// <summary>The play canvas: beds with their zones, the shelf, the jars, the paws, the smoke and the pickups' two layers.</summary>
-    private static SceneObject Main(out SceneObject tutorialCanvas)
+    private static SceneObject Main()
     {
         var areas = new PanelSpawnAreas.SpawnArea[BerriesArt.Beds.Length];
         var beds = new SceneObject[areas.Length];
         for (var i = 0; i < areas.Length; i++)
         {
             var (kind, corner, size) = BerriesArt.Beds[i];
-            var zoneEnd = Corner(PanelSpawnAreas.ZoneEndName, size);
-            var zone = Corner(PanelSpawnAreas.ZoneName, corner).With(zoneEnd);
-            beds[i] = Corner(kind + " Bed", Vec2.Zero).With(zone);
+            var zoneEnd = RoundScene.Corner(PanelSpawnAreas.ZoneEndName, size);
+            var zone = RoundScene.Corner(PanelSpawnAreas.ZoneName, corner).With(zoneEnd);
+            beds[i] = RoundScene.Corner(kind + " Bed", Vec2.Zero).With(zone);
             areas[i] = new PanelSpawnAreas.SpawnArea { id = kind.ToString(), berryType = kind, panel = beds[i] };
         }
-        var waiting = Corner("PanelSpawnCarrot", Vec2.Zero).Attach(new PanelSpawnCarrot());
-        var picked = Corner("PanelSpawnAreas", Vec2.Zero).Attach(new PanelSpawnAreas { spawnAreas = areas }).With(beds);
+        var waiting = RoundScene.Corner("PanelSpawnCarrot", Vec2.Zero).Attach(new PanelSpawnCarrot());
+        var picked = RoundScene.Corner("PanelSpawnAreas", Vec2.Zero).Attach(new PanelSpawnAreas { spawnAreas = areas }).With(beds);
 
         var shelf = BerriesTemplates.Picture("Shelf", BerriesArt.Part("shelf"), new Vec2(1040, 56));
         shelf.Rect().Pivot = new Vec2(0, 1);
         shelf.Rect().LocalPosition = new Vec3(30, 6, 0);
-        var jars = Corner("PanelJars", BerriesArt.JarPanel).Attach(new PanelJars()).With(shelf);
+        var jars = RoundScene.Corner("PanelJars", BerriesArt.JarPanel).Attach(new PanelJars()).With(shelf);
 
         var left = BerriesTemplates.Picture("Left Paw", BerriesArt.Part("paw_l"), new Vec2(150, 315));
         var right = BerriesTemplates.Picture("Right Paw", BerriesArt.Part("paw_r"), new Vec2(150, 315));
         left.Rect().LocalPosition = BearPawsController.LeftOpen;
         right.Rect().LocalPosition = BearPawsController.RightOpen;
-        var paws = Corner("Paws", Vec2.Zero).With(left, right);
+        var paws = RoundScene.Corner("Paws", Vec2.Zero).With(left, right);
         var pawsController = paws.Add(new BearPawsController { leftPawAnimatorGameObject = left, rightPawAnimatorGameObject = right });
-        var show = Corner("Show", new Vec2(0, BerriesArt.JarPanel.Y + JarManager.StartPoseY));
-        var hide = Corner("Hide", new Vec2(0, -400));
-        var bear = Corner("PanelBearPaws", BerriesArt.JarPanel).With(paws);
+        var show = RoundScene.Corner("Show", new Vec2(0, BerriesArt.JarPanel.Y + JarManager.StartPoseY));
+        var hide = RoundScene.Corner("Hide", new Vec2(0, -400));
+        var bear = RoundScene.Corner("PanelBearPaws", BerriesArt.JarPanel).With(paws);
         bear.Add(new PanelBearPaws { bearPawsController = pawsController, showTransform = show, hideTransform = hide });
 
         var smokePicture = BerriesTemplates.Picture("Smoke Puff", BerriesArt.Part("smoke"), new Vec2(240, 128));
         var smokeImage = smokePicture.GetComponent<ArtPicture>()!;
         smokeImage.Color = Color.White with { A = 0 };
-        var begin = Corner("Begin", new Vec2(-200, 640));
-        var end = Corner("End", new Vec2(1560, 690));
-        var smoke = Corner("PanelSmoke", Vec2.Zero).With(begin, end, smokePicture);
+        var begin = RoundScene.Corner("Begin", new Vec2(-200, 640));
+        var end = RoundScene.Corner("End", new Vec2(1560, 690));
+        var smoke = RoundScene.Corner("PanelSmoke", Vec2.Zero).With(begin, end, smokePicture);
         smoke.Add(new PanelSmoke { smokeTransform = smokePicture.Rect(), smokeImage = smokeImage, beginPose = begin.Rect(), endPose = end.Rect() });
 
         var canvas = UiTree.Canvas("CanvasMain", sortingOrder: 0, fit: ScaleFit.Expand).Attach(new CanvasMain());
-        var play = Corner("Play", Vec2.Zero).With(smoke, waiting, bear, jars, picked);
+        var play = RoundScene.Corner("Play", Vec2.Zero).With(smoke, waiting, bear, jars, picked);
         canvas.Add(play);
         canvas.Add(show);
         canvas.Add(hide);
-        tutorialCanvas = Tutorial();
         return canvas;
-    }
-
-    /// <summary>A node whose origin is its lower left corner, at <paramref name="at"/> from its parent's lower left.</summary>
-    private static SceneObject Corner(string name, Vec2 at)
-    {
-        var node = UiTree.Node(name).Anchor(0, 0).Pivot(0, 0).Size(0, 0);
-        node.Rect().AnchoredPosition = at;
-        return node;
     }
 
     /// <summary>The wordless card: a berry, an arrow and the hand that takes it into its jar.</summary>
     private static SceneObject Tutorial()
     {
-        var shared = VectorArt.Load(BerriesArt.Shared);
-        var card = BerriesTemplates.Picture("Card", BerriesArt.Part("card"), new Vec2(640, 420));
-        card.Add(BerriesTemplates.Picture("Berry", BerriesArt.Picture(BerryTypes.Strawberry), new Vec2(150, 150)).At(-170, 40));
-        card.Add(BerriesTemplates.Picture("Arrow", BerriesArt.Part("arrow"), new Vec2(220, 110)).At(10, 90));
         var jar = BerriesTemplates.Jar(BerryTypes.Strawberry).Build();
         jar.Rect().AnchoredPosition = new Vec2(180, -20);
-        card.Add(jar);
-        var hand = BerriesTemplates.Picture("Hand", shared?.Part("pointing_hand"), new Vec2(140, 140)).At(-120, -60);
-        hand.Add(new TutorialHand());
-        card.Add(hand);
-        var panel = UiTree.Node("PanelTutorial").Stretch().Attach(new PanelTutorial()).With(
-            UiTree.Panel("Veil", Color.Hex("#2F1B26") with { A = 0.35f }),
-            card);
-        return UiTree.Canvas("CanvasTutorial", sortingOrder: 20).Attach(new CanvasTutorial()).With(panel);
+        return RoundScene.Tutorial(
+            BerriesArt.Part("card"),
+            RoundScene.Picture("Berry", BerriesArt.Picture(BerryTypes.Strawberry), new Vec2(150, 150)).At(-170, 40),
+            RoundScene.Picture("Arrow", BerriesArt.Part("arrow"), new Vec2(220, 110)).At(10, 90),
+            jar,
+            RoundScene.Hand(new Vec2(-120, -60), new Vec2(280, 40)));
     }
 }

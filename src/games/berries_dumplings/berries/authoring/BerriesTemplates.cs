@@ -1,3 +1,4 @@
+using Games.RoundFrame;
 using Pello.Engine;
 using Pello.Engine.Ui;
 
@@ -15,9 +16,7 @@ internal static class BerriesTemplates
 
     public static Template Jar(BerryTypes kind) => new(kind + " Jar", () => BuildJar(kind));
 
-    /// <summary>A picture of a part at <paramref name="size"/>; only what the child taps is hit by the pointer.</summary>
-    public static SceneObject Picture(string name, ArtPart? art, Vec2 size, bool hits = false) =>
-        UiTree.Picture(name, art, hitsPointer: hits).Size(size.X, size.Y);
+    public static SceneObject Picture(string name, ArtPart? art, Vec2 size, bool hits = false) => RoundScene.Picture(name, art, size, hits);
 
     private static SceneObject BuildPickup(BerryTypes kind, bool golden)
     {
