@@ -61,7 +61,7 @@ public sealed class RoughPlayTests
         {
             Isolated.Run(static data =>
             {
-                using var app = AppHarness.Boot(InstalledGames.All, data, seed: 4);
+                using var app = AppHarness.Boot(InstalledGames.All, data, seed: 4, clock: AppHarness.FramesClock);
                 var player = new RoughPlayer(app, 4, "desktop");
                 Assert.True(player.BackToMenuAndLaunch() && player.Play(RepeatedFrames, RepeatedFrames / 3), "the app closed");
                 var launched = string.Join(" ", player.Launched.OrderBy(static p => p.Key, System.StringComparer.Ordinal).Select(static p => $"{p.Key}:{p.Value}"));
@@ -80,7 +80,7 @@ public sealed class RoughPlayTests
     [InlineData(DeviceKind.Phone)]
     public void ABoardOpenOverTheMenuIsClosedBeforeATileIsTapped(DeviceKind kind) => Isolated.Run(static kind =>
     {
-        using var app = AppHarness.Boot(InstalledGames.All, kind: kind);
+        using var app = AppHarness.Boot(InstalledGames.All, kind: kind, clock: AppHarness.FramesClock);
         app.WaitForScene(RoughPlayer.MenuScene, AppHarness.BootFrameLimit);
         app.OpenAwards();
         var player = new RoughPlayer(app, 0, kind.ToString());

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using Games.FruitRain;
 using Games.PelloBerries;
+using Letters;
 using Games.PelloDumplings;
 using Minigames.Forms.Scripts;
 using Minigames.Numerals.Scripts;
@@ -32,5 +33,7 @@ public static class InstalledGames
         BerriesCatalogue.Game,
         DumplingsCatalogue.Game,
         FruitRainCatalogue.Game,
+        LettersCatalogue.Game,
+        LettersCatalogue.English,
     ];
 }

@@ -44,7 +44,7 @@ internal static class GridTemplates
 
     /// <summary>The home button, back to the game menu.</summary>
     public static SceneObject Home() => UiTree.Canvas("Home", sortingOrder: 5).With(
-        Picture("Home Button", "button_home", ButtonSize, hits: true)
+        Picture(EscapeController.HomeButton, "button_home", ButtonSize, hits: true)
             .Attach(new Button(), new Tolvo.Audio.ButtonClickSound(), new SwitchToSceneScript { scene = Tolvo.Scenes.SelectGame })
             .Anchor(0, 1).At(ButtonMargin, -ButtonMargin));
 
