@@ -74,7 +74,7 @@ public sealed class RoughPlayer
     private readonly Dictionary<string, int> _launched = new(StringComparer.Ordinal);
     /// <summary>
     /// The pool's threads that are not the app's: the one the player runs on, when it is one of the pool's, and any
-    /// found still busy once a wait has run out (a test host's own); the next waits leave them out.
+    /// found still busy once a wait has run out (a test host's own); the next waits leave them out while they run.
     /// </summary>
     private int _busyBefore = System.Threading.Thread.CurrentThread.IsThreadPoolThread ? 1 : 0;
     private int _checkedLog;
@@ -485,6 +485,8 @@ public sealed class RoughPlayer
             }
             System.Threading.Thread.Sleep(0);
         }
+        // A foreign thread that has since finished no longer counts.
+        _busyBefore = Math.Min(_busyBefore, Math.Max(BusyWorkers(), System.Threading.Thread.CurrentThread.IsThreadPoolThread ? 1 : 0));
         ArtSystem.Of().CompletePending();
     }
 

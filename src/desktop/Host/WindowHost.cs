@@ -28,6 +28,12 @@ internal sealed class WindowHost : Game
     /// <summary>With a player, one frame in this many is drawn besides those it takes pictures of.</summary>
     private const int PlayedFramesPerDrawing = 6;
 
+    /// <summary>Shares of the window a software frame changes past which, for so many frames running, GL draws them, and under which the surface does again.</summary>
+    private const double GlShare = 0.35;
+    private const int GlFrames = 3;
+    private const double SurfaceShare = 0.2;
+    private const int SurfaceFrames = 60;
+
     private static readonly TimeSpan FrameTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
 
     private readonly Runtime _runtime;
@@ -46,6 +52,11 @@ internal sealed class WindowHost : Game
     private DrawListRenderer? _renderer;
     private WindowSurface? _surface;
     private SurfaceRenderer? _surfaceRenderer;
+
+    /// <summary>Whether the software renderer hands its frames to GL for now: they change most of the window.</summary>
+    private bool _wholeFramesThroughGl;
+    private int _framesPastShare;
+    private bool _drawnThroughGl;
     private Letterbox _renderBox = Letterbox.Fit((int)Screen.Width, (int)Screen.Height);
     private bool _minimized;
 
@@ -157,13 +168,15 @@ internal sealed class WindowHost : Game
     protected override void Draw(GameTime gameTime)
     {
         _probe.BeginStep();
-        if (_surface is not null)
+        _drawnThroughGl = _surface is null || DrawsThroughGl();
+        if (!_drawnThroughGl)
         {
-            DrawOnSurface(_surface, _surfaceRenderer!);
+            DrawOnSurface(_surface!, _surfaceRenderer!);
         }
         else
         {
-            _renderer!.Present(_runtime.Draw.List, _renderBox);
+            _renderer ??= new DrawListRenderer(GraphicsDevice);
+            _renderer.Present(_runtime.Draw.List, _renderBox);
         }
         _probe.EndStep();
         if (!_probe.Presented)
@@ -172,9 +185,9 @@ internal sealed class WindowHost : Game
         }
         if (_pictureFile is not null)
         {
-            if (_surface is not null)
+            if (!_drawnThroughGl)
             {
-                WindowPicture.Save(_surface, _pictureFile);
+                WindowPicture.Save(_surface!, _pictureFile);
             }
             else
             {
@@ -186,17 +199,17 @@ internal sealed class WindowHost : Game
 
     protected override void EndDraw()
     {
-        if (_surface is null)
+        if (_drawnThroughGl)
         {
             base.EndDraw();
         }
         else
         {
-            _surface.Show(_changes.Damage.Rectangles);
+            _surface!.Show(_changes.Damage.Rectangles);
         }
         _changes.Presented();
         _drawDue = false;
-        if (_surface is null)
+        if (_drawnThroughGl)
         {
             _probe.AfterPresent(_renderer!.DrawCalls, _renderer.QuadCount);
         }
@@ -249,6 +262,45 @@ internal sealed class WindowHost : Game
             return;
         }
         Log.Info($"renderer: software, frames drawn on the CPU into the window's surface where they change ({why})");
+    }
+
+    /// <summary>
+    /// Whether the software renderer's frame goes through GL: once frames have changed most of the window for a few
+    /// frames running (a scene that scrolls as a whole), GL, whose driver spreads the work over the processors,
+    /// draws them at the full frame rate where one thread of the vector library could not; once they have changed
+    /// little for a second, the surface takes over again, drawn whole first.
+    /// </summary>
+    private bool DrawsThroughGl()
+    {
+        var share = (double)_changes.Damage.Pixels / ((double)_renderBox.WindowWidth * _renderBox.WindowHeight);
+        var past = _wholeFramesThroughGl ? share < SurfaceShare : share > GlShare;
+        _framesPastShare = past ? _framesPastShare + 1 : 0;
+        if (_framesPastShare >= (_wholeFramesThroughGl ? SurfaceFrames : GlFrames))
+        {
+            _wholeFramesThroughGl = !_wholeFramesThroughGl;
+            _framesPastShare = 0;
+            Log.Info(_wholeFramesThroughGl ? "renderer: software, frames that change most of the window drawn through gl for now" : "renderer: software, frames drawn into the window's surface again");
+            if (!_wholeFramesThroughGl)
+            {
+                _changes.Forget();
+                _changes.Compare(_runtime.Draw.List, _renderBox);
+            }
+        }
+        if (!_wholeFramesThroughGl)
+        {
+            // The GL renderer frees its copies of disposed textures while the surface draws; without one, nothing holds any.
+            if (_renderer is not null)
+            {
+                _renderer.FreeDisposed();
+            }
+            else
+            {
+                while (Pello.Engine.Texture.TryTakeFreed(out _))
+                {
+                }
+            }
+        }
+        return _wholeFramesThroughGl;
     }
 
     /// <summary>

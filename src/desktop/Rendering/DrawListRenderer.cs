@@ -64,6 +64,9 @@ public sealed class DrawListRenderer : IDisposable
         DrawBatches(list, box);
     }
 
+    /// <summary>Frees the copies of textures disposed since the last frame, as a frame presented does first.</summary>
+    public void FreeDisposed() => _textures.FreeDisposed();
+
     public void Dispose()
     {
         _textures.Dispose();

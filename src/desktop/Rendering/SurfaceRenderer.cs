@@ -12,8 +12,9 @@ namespace Pello.Desktop.Rendering;
 /// renderer draws it: bars of <see cref="DrawListRenderer.BarColor"/> around the letterboxed screen, the list's
 /// clear colour, then each quad with its texture sampled linearly, tinted, clipped by its pixel scissor and blended
 /// as premultiplied paint, edges not smoothed. Only the given areas are drawn; the canvas keeps its other pixels, so
-/// a frame that changes a little costs a little. Each texture is copied once a version and let go of when the
-/// engine disposes it.
+/// a frame that changes a little costs a little. Each texture is copied once a version and let go of once the
+/// engine has disposed it; the engine's queue of disposed textures is left to the GL renderer, which may draw
+/// between this one's frames.
 /// </summary>
 public sealed class SurfaceRenderer : IDisposable, IPixelCopy
 {
@@ -21,6 +22,7 @@ public sealed class SurfaceRenderer : IDisposable, IPixelCopy
 
     private readonly Dictionary<int, Copy> _images = [];
     private readonly Dictionary<int, SKColorFilter> _tints = [];
+    private readonly List<int> _disposed = [];
     private readonly SKPaint _paint = new() { IsAntialias = false };
     private readonly SKColor _bars = new(DrawListRenderer.BarColor.R, DrawListRenderer.BarColor.G, DrawListRenderer.BarColor.B);
 
@@ -127,7 +129,7 @@ public sealed class SurfaceRenderer : IDisposable, IPixelCopy
         }
         copy.Image?.Dispose();
         var image = SKImage.FromPixelCopy(Info(texture.Width, texture.Height), texture.Pixels);
-        _images[texture.Id] = new Copy(image, texture.Version);
+        _images[texture.Id] = new Copy(image, texture.Version, texture);
         texture.Uploaded(this);
         return image;
     }
@@ -156,13 +158,19 @@ public sealed class SurfaceRenderer : IDisposable, IPixelCopy
 
     private void FreeDisposed()
     {
-        while (Texture.TryTakeFreed(out var id))
+        foreach (var (id, copy) in _images)
         {
-            if (_images.Remove(id, out var copy))
+            if (copy.Texture.IsDisposed)
             {
-                copy.Image.Dispose();
+                _disposed.Add(id);
             }
         }
+        foreach (var id in _disposed)
+        {
+            _images.Remove(id, out var copy);
+            copy.Image.Dispose();
+        }
+        _disposed.Clear();
     }
 
     private static SKImageInfo Info(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -174,5 +182,5 @@ public sealed class SurfaceRenderer : IDisposable, IPixelCopy
         box.Viewport.X + (screen.X * box.Viewport.Width / Screen.Width),
         box.Viewport.Y + ((Screen.Height - screen.Y) * box.Viewport.Height / Screen.Height));
 
-    private readonly record struct Copy(SKImage Image, int Version);
+    private readonly record struct Copy(SKImage Image, int Version, Texture Texture);
 }

@@ -16,6 +16,9 @@ public sealed class FurnitureLooksTests
         s.Launch();
         f.Step(30);
         Snap(f, "countdown");
+        s.StepUntil(static () => SceneObject.FindFirst<GameCountdownHUD>()?._timeLabel?.Content == "Go!", 6 * Second);
+        f.Step(10);
+        Snap(f, "countdown_go");
         s.StepUntil(static () => Gameplay.IsPlaying && SceneObject.Find("PlayingUI") is not null, 6 * Second);
         Gameplay.Context!.AddScore(50);
         f.Step(3 * Second);

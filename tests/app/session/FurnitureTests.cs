@@ -18,7 +18,7 @@ public sealed class FurnitureTests
         s.Launch();
         var start = Time.FrameCount;
         s.StepUntil(static () => SceneObject.Find("Label") is not null, 5);
-        var label = SceneObject.Find("Label")!.GetComponent<Text>()!;
+        var label = SceneObject.Find("Label")!.GetComponentInChildren<Text>()!;
         Assert.Equal(("3", false), (label.Content, SceneObject.Find("PlayingUI") is not null));
         Assert.True(Played("243", start) && Played("countdown_tick", start));
         s.StepUntil(() => label.Content == "2", Second + 5);

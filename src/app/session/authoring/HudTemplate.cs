@@ -24,6 +24,10 @@ internal static class HudTemplate
     private const double StarSize = 64;
     private const double TimeTextSize = 44;
     private const double CountdownTextSize = 150;
+    private const double CountdownMinTextSize = 30;
+
+    /// <summary>The share of the countdown badge's box that its round middle fills.</summary>
+    private const double CountdownInside = 0.62;
 
     /// <summary>The star places of the score pill: centres x 50, 130 ... 370 of its 420-wide box, y 50 of its 104.</summary>
     private const double FirstStarX = 50;
@@ -78,14 +82,24 @@ internal static class HudTemplate
             UiTree.Node("Time").Attach(label).Anchor(0.5, 0.5).At(TimeCentre.X, TimeCentre.Y).Size(TimeBox.X, TimeBox.Y));
     }
 
+    /// <summary>
+    /// The countdown's badge: the numbers and the start word sit inside its round middle, the start word made
+    /// smaller as it needs to ("Вперёд!" is long) so that it never spills over the frilled edge.
+    /// </summary>
     private static SceneObject Countdown()
     {
         var bubble = new ArtPicture { Art = FurnitureArt.Part(FurnitureArt.HudFile, "countdown_bubble"), RaycastTarget = false };
         var digits = FurnitureArt.Label(CountdownTextSize, Color.White);
-        var label = UiTree.Node("Label").Attach(bubble, digits);
-        bubble.SetBoxSize();
+        digits.BestFit = true;
+        digits.MaxSize = CountdownTextSize;
+        digits.MinSize = CountdownMinTextSize;
+        digits.Wrap = false;
         digits.OutlineColor = Color.Hex("#2F80D2");
         digits.OutlineWidth = 6;
-        return UiTree.Node("Countdown").Attach(new GameCountdownHUD { _startTitleKey = GameFurniture.CountdownStartKey, _timeLabel = digits }).Stretch().With(label);
+        var badge = UiTree.Node("Label").Attach(bubble);
+        bubble.SetBoxSize();
+        var inside = badge.Rect().SizeDelta * CountdownInside;
+        badge.Add(UiTree.Node("Digits").Attach(digits).Anchor(0.5, 0.5).Size(inside.X, inside.Y));
+        return UiTree.Node("Countdown").Attach(new GameCountdownHUD { _startTitleKey = GameFurniture.CountdownStartKey, _timeLabel = digits, _badge = badge }).Stretch().With(badge);
     }
 }

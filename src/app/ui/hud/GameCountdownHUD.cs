@@ -34,9 +34,14 @@ public sealed class GameCountdownHUD : HUDBehaviour
 
     public Text? _timeLabel;
 
+    /// <summary>What shows and pulses with the numbers: the label's badge, or the label itself when none is set.</summary>
+    public SceneObject? _badge;
+
     private Tween _pulse;
 
     public static GameCountdownHUD? Instance => _instance;
+
+    private SceneObject? Badge => _badge ?? _timeLabel?.Object;
 
     /// <summary>Whether a countdown display lives in a scene and holds play; with no display nothing holds it.</summary>
     public static bool HoldsPlay => _instance.IsAlive() && (isActive || isAnimated);
@@ -53,7 +58,7 @@ public sealed class GameCountdownHUD : HUDBehaviour
             return;
         }
         isAnimated = true;
-        _timeLabel.Object.SetActive(true);
+        Badge!.SetActive(true);
         Gameplay.Pause(false);
         StartRoutine(CountDown(StartNumber));
     }
@@ -62,7 +67,7 @@ public sealed class GameCountdownHUD : HUDBehaviour
     {
         _instance = this;
         _timeLabel ??= GetComponentInChildren<Text>(includeInactive: true);
-        _timeLabel?.Object.SetActive(false);
+        Badge?.SetActive(false);
     }
 
     protected override void OnEnabled()
@@ -104,7 +109,7 @@ public sealed class GameCountdownHUD : HUDBehaviour
         label.Content = LocalizationManager.GetString(_startTitleKey);
         yield return Wait.Seconds(StartWordSeconds);
         Gameplay.Resume();
-        label.Object.SetActive(false);
+        Badge!.SetActive(false);
         isActive = false;
         isAnimated = false;
     }
@@ -112,8 +117,9 @@ public sealed class GameCountdownHUD : HUDBehaviour
     private void Pulse(Text label, string sound)
     {
         _pulse.Kill();
-        label.Transform.LocalScale = new Vec3(PulseFrom, PulseFrom, PulseFrom);
-        _pulse = label.Transform.ScaleTo(PulseTo, PulseSeconds);
+        var badge = (Badge ?? label.Object).Transform;
+        badge.LocalScale = new Vec3(PulseFrom, PulseFrom, PulseFrom);
+        _pulse = badge.ScaleTo(PulseTo, PulseSeconds);
         AudioController.PlaySound(sound, StreamGroup.FX);
     }
 }

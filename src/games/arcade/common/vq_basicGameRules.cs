@@ -1,4 +1,6 @@
+using System;
 using System.Collections;
+using System.Collections.Generic;
 using Pello.Engine;
 using Project;
 using Project.Events;
@@ -21,7 +23,20 @@ public class vq_basicGameRules : Component, IGameplayElement, IEventListener<Gam
     /// <summary>Seconds a score popup takes to reach <see cref="ScoreDestination"/>.</summary>
     private const double ScoreFlightSeconds = 1;
 
+    /// <summary>
+    /// A new score popup starts at least a line below one still in the air within this reach across, so quick
+    /// scores read one above the other rather than as one string; below, since the one ahead flies first and the
+    /// two never cross on their way up to the score. In world units (the popups' type is 54 high).
+    /// </summary>
+    private const double PopupReach = 150;
+    private const double PopupLine = 64;
+
+    /// <summary>Score popups a busy moment has in the air at once; more only grows the list.</summary>
+    private const int PopupRoom = 8;
+
     private static vq_basicGameRules? _inst;
+
+    private readonly List<SceneObject> _popups = new(PopupRoom);
 
     /// <summary>Stored-settings key of the best score; the arcade games share it unless a scene sets another.</summary>
     public string prefsScoreString = "bestScore";
@@ -135,12 +150,33 @@ public class vq_basicGameRules : Component, IGameplayElement, IEventListener<Gam
             return;
         }
         Gameplay.Context?.AddScore(scoreValue);
-        var popup = ArcadeTemplates.ScoreValue.Instantiate(position, 0);
+        var popup = ArcadeTemplates.ScoreValue.Instantiate(ClearOfPopups(position), 0);
+        _popups.Add(popup);
         if (popup.GetComponent<vq_screenMessage>() is { } message)
         {
             message.text = "+" + scoreValue.ToString(Device.Invariant);
         }
         popup.Transform.MoveTo(new Vec3(_finalScoreDestination.X, _finalScoreDestination.Y, 0), ScoreFlightSeconds).SetEase(Ease.InCubic);
+    }
+
+    /// <summary><paramref name="place"/>, lowered a line at a time until no score popup in the air is within reach of it.</summary>
+    private Vec3 ClearOfPopups(Vec3 place)
+    {
+        _popups.RemoveAll(static p => !p.IsAlive());
+        for (var moved = true; moved;)
+        {
+            moved = false;
+            foreach (var popup in _popups)
+            {
+                var at = popup.Transform.Position;
+                if (Math.Abs(at.X - place.X) < PopupReach && Math.Abs(at.Y - place.Y) < PopupLine)
+                {
+                    place = new Vec3(place.X, at.Y - PopupLine, place.Z);
+                    moved = true;
+                }
+            }
+        }
+        return place;
     }
 
     /// <summary>Moves the session's limit by <paramref name="seconds"/>, runs its clock, and shows the fixed "+5" label (the "-5" one for no gain); nothing once the session is no longer this scene's.</summary>

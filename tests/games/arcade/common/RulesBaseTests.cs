@@ -67,6 +67,30 @@ public sealed class RulesBaseTests
         Assert.Equal(new Vec2(0, 350), popup.Transform.Position.XY);
     }, (points, shown));
 
+    [Fact]
+    public void ScoresInQuickSuccessionPopUpALineApartAndStayApartWhileTheyAreRead() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var rules = ArcadeStage.Load<ArcadeStage.CountingRules>(f);
+        ArcadeStage.Play(f);
+        rules.applyScoreChange(1, new Vec3(0, 0, 0));
+        f.Step(3);
+        rules.applyScoreChange(20, new Vec3(40, 0, 0));
+        rules.applyScoreChange(5, new Vec3(-500, 0, 0));
+        var popups = SceneObject.FindAll<vq_screenMessage>().Select(static m => m.Object).Where(static o => o.Name == "ScoreValue(Clone)").ToList();
+        Assert.Equal(3, popups.Count);
+        // One far enough across keeps its place.
+        Assert.Equal(0, popups.Single(static p => p.Transform.Position.X < -400).Transform.Position.Y, 6);
+        var (one, twenty) = (popups.Single(static p => p.Transform.Position.X == 0), popups.Single(static p => p.Transform.Position.X == 40));
+        // They part by more than the type's height (54) for the first half of the flight, while they are read; then
+        // both speed up into the score pill, under which they fade.
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Assert.True(one.Transform.Position.Y - twenty.Transform.Position.Y > 54, $"frame {frame}: {one.Transform.Position} and {twenty.Transform.Position}");
+            f.Step();
+        }
+    });
+
     [Theory]
     [InlineData(-300)]
     [InlineData(0)]

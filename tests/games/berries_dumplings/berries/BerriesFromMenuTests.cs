@@ -26,7 +26,7 @@ public sealed class BerriesFromMenuTests
         var engine = GameEngine.GetInstance()!;
         Assert.True(engine.GetPanel<PanelTutorial>()!.Object.ActiveInHierarchy);
         Assert.True(app.Played(BerrySounds.Greeting));
-        BerriesPlayer.StartRound(app);
+        RoundPlayer.StartRound(app);
         var bot = new BerryBot(0.8);
         app.StepUntil(() =>
         {
@@ -62,7 +62,7 @@ public sealed class BerriesFromMenuTests
         foreach (var button in new[] { "Restart", "Home" })
         {
             app.Step(100);
-            BerriesPlayer.StartRound(app);
+            RoundPlayer.StartRound(app);
             var bot = new BerryBot(0.8);
             app.StepUntil(() =>
             {

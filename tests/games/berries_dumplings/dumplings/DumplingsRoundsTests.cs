@@ -1,52 +1,14 @@
-using System.IO;
 using Games.PelloDumplings;
 using Pello.AppTesting;
-using Pello.Engine;
 using Pello.Games;
 using Project;
 using Xunit;
 
 namespace Games.Tests;
 
-/// <summary>Whole rounds of the dumpling game: tuning rounds in each mode (the lines go to dumplings-scores.txt), and one from the menu with a pause, a restart and home.</summary>
+/// <summary>The dumpling game from the menu: a restart and home from the pause dialog, then a whole round back to the menu.</summary>
 public sealed class DumplingsRoundsTests
 {
-    private const int RoundFrameLimit = 60 * 150;
-
-    public static TheoryData<int, double, int, int> Rounds()
-    {
-        var rounds = new TheoryData<int, double, int, int>();
-        foreach (var mode in new[] { DifficultyMode.Easy, DifficultyMode.Normal, DifficultyMode.Hard })
-        {
-            rounds.Add((int)mode, 1.5, 5, mode == DifficultyMode.Easy ? 3 : 0);
-            rounds.Add((int)mode, 0.6, 0, 5);
-        }
-        return rounds;
-    }
-
-    [Theory]
-    [MemberData(nameof(Rounds))]
-    public void ARoundEarnsTheStarsItsPlayerShould(int mode, double pace, int wrongEvery, int leastStars)
-    {
-        using var fixture = new RoundFixture(seed: 7);
-        var f = fixture.F;
-        DumplingsSession.Load(f, (DifficultyMode)mode);
-        f.Step(100);
-        BerriesPlayer.StartRound(f);
-        var bot = new DumplingBot(pace, wrongEvery);
-        var start = Time.GameTime;
-        for (var i = 0; i < RoundFrameLimit && !Gameplay.Finished; i++)
-        {
-            bot.Frame(f);
-        }
-        var context = Gameplay.Context!;
-        var stars = context.GetReachedStars();
-        var line = string.Create(Device.Invariant, $"dumplings {(DifficultyMode)mode} every {pace} s, wrong 1 in {wrongEvery}: score {context.Score} of {context.GetStarScore(5)}, stars {stars}, {bot.Actions} actions, round {Time.GameTime - start:F1} s");
-        File.AppendAllLines(Path.Combine(System.AppContext.BaseDirectory, "dumplings-scores.txt"), [line]);
-        Assert.True(Gameplay.Finished, line);
-        Assert.True(stars >= leastStars, line);
-    }
-
     [Fact]
     public void AScriptedPlayerPlaysFromTheTileWithARestartAndHomeAndARoundToTheMenu() => Isolated.Run(static () =>
     {
@@ -54,7 +16,7 @@ public sealed class DumplingsRoundsTests
         foreach (var button in new[] { "Restart", "Home" })
         {
             app.Step(100);
-            BerriesPlayer.StartRound(app);
+            RoundPlayer.StartRound(app);
             var bot = new DumplingBot(0.7);
             app.StepUntil(() =>
             {

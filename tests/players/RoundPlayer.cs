@@ -1,0 +1,54 @@
+using System;
+using Games.RoundFrame;
+using Pello.AppTesting;
+using Pello.Engine;
+using Pello.Testing;
+using Project;
+
+namespace Pello.Players;
+
+/// <summary>
+/// Plays a game on the round frame: its tutorial card, touched once it has shown long enough, a round played by the
+/// game's bot with a pause on the way, and the round's end, after which the game goes back to the menu by itself.
+/// </summary>
+/// <param name="id">The game's catalogue entry.</param>
+/// <param name="newBot">Makes the bot: what it does in a frame.</param>
+public abstract class RoundPlayer(string id, Func<Action<Hands>> newBot) : GamePlayer
+{
+    /// <summary>Frames the tutorial card shows before its picture and the touch: it must show 1.5 s at least.</summary>
+    private const int TutorialFrames = 100;
+
+    private const int MiddleFrames = 60 * 12;
+
+    private const int RoundFrames = 60 * 180;
+
+    private const int EndFrames = 90;
+
+    public override string Id { get; } = id;
+
+    public override void Tour(Hands hands, Action<string> picture)
+    {
+        hands.Step(TutorialFrames);
+        picture(Start);
+        StartRound(hands);
+        var bot = newBot();
+        PlayFor(hands, MiddleFrames, bot);
+        picture(Middle);
+        PauseForAPicture(hands, picture);
+        hands.StepUntil(() =>
+        {
+            bot(hands);
+            return Gameplay.Finished;
+        }, "the end of the round", RoundFrames);
+        hands.Step(EndFrames);
+        picture(End);
+        hands.WaitForScene("SelectGame", MenuFrameLimit);
+    }
+
+    /// <summary>Touches the tutorial card and waits through the shell's countdown and the round's own.</summary>
+    public static void StartRound(Hands hands)
+    {
+        hands.Tap(new Vec2(Screen.Width / 2, Screen.Height / 2));
+        hands.StepUntil(static () => GameEngine.GetInstance()?.GetManager<GameManager>()?.IfGameStarted() == true, "the round's start", WaitFrames);
+    }
+}
