@@ -1,4 +1,3 @@
-using System.Linq;
 using Pello.Games;
 using Pello.Players;
 using Xunit;
@@ -7,7 +6,8 @@ namespace Pello.WindowPlay.Tests;
 
 public sealed class InstalledGamesTests
 {
+    /// <summary>The tour plays every game of the menu with its player; a player may come before its game is installed.</summary>
     [Fact]
-    public void EveryInstalledGameHasOneScriptedPlayerAndEveryPlayerAGame() =>
-        Assert.Equal(InstalledGames.All.Select(static g => g.Id).Order(), GamePlayers.All.Select(static p => p.Id).Order());
+    public void EveryInstalledGameHasOneScriptedPlayer() =>
+        Assert.All(InstalledGames.All, static g => Assert.Single(GamePlayers.All, p => p.Id == g.Id));
 }
