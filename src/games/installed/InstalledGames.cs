@@ -1,8 +1,8 @@
 using System.Collections.Generic;
 using Games.FruitRain;
 using Games.PelloBerries;
-using Letters;
 using Games.PelloDumplings;
+using Letters;
 using Minigames.Forms.Scripts;
 using Minigames.Numerals.Scripts;
 using Minigames.Puzzles.Scripts;
