@@ -7,6 +7,7 @@ using System.Runtime.InteropServices;
 using Pello.Desktop.Host;
 using Pello.Desktop.Rendering;
 using Pello.Engine;
+using Pello.Testing;
 using Project;
 using Project.Controllers;
 using SkiaSharp;
@@ -33,8 +34,12 @@ public sealed partial class RendererPixelsTests
     private const int SceneFrameLimit = 60000;
     private const int SettleFrames = 90;
 
+    /// <remarks>
+    /// The program installs the app into its statics, as the boot tests of this project also do in this process, so
+    /// the window runs in a fresh load context of its own.
+    /// </remarks>
     [Fact]
-    public void TheMenuAndAFrameOfEveryGameDrawTheSameThroughBothRenderers()
+    public void TheMenuAndAFrameOfEveryGameDrawTheSameThroughBothRenderers() => Isolated.Run(static () =>
     {
         var folder = Directory.CreateTempSubdirectory("pello-renderers").FullName;
         using var display = VirtualScreen.Start(folder);
@@ -49,7 +54,7 @@ public sealed partial class RendererPixelsTests
             Assert.True(differing <= MostDifferentShare && mean < MeanLevels, FormattableString.Invariant(
                 $"{scene}: {differing:P2} of the pixels differ by more than {DifferentLevels} levels, {mean:0.00} levels on average (pictures in {folder})"));
         }
-    }
+    });
 
     /// <summary>Plays the app from its menu through each game and back, and compares a frame of each.</summary>
     private sealed class Comparison(string folder) : IWindowPlayer, IFrameDriver
