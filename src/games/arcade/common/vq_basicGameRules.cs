@@ -168,10 +168,12 @@ public class vq_basicGameRules : Component, IGameplayElement, IEventListener<Gam
             moved = false;
             foreach (var popup in _popups)
             {
+                // Only ever down: a place set a line below one popup can still read as a hair within its reach.
                 var at = popup.Transform.Position;
-                if (Math.Abs(at.X - place.X) < PopupReach && Math.Abs(at.Y - place.Y) < PopupLine)
+                var below = at.Y - PopupLine;
+                if (Math.Abs(at.X - place.X) < PopupReach && Math.Abs(at.Y - place.Y) < PopupLine && below < place.Y)
                 {
-                    place = new Vec3(place.X, at.Y - PopupLine, place.Z);
+                    place = new Vec3(place.X, below, place.Z);
                     moved = true;
                 }
             }

@@ -91,6 +91,22 @@ public sealed class RulesBaseTests
         }
     });
 
+    [Fact]
+    public void ScoresOnAPopupOffTheWholeUnitsFindAPlaceBelowIt() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var rules = ArcadeStage.Load<ArcadeStage.CountingRules>(f);
+        ArcadeStage.Play(f);
+        // A line below -2.35 is not exactly a line away from it in doubles: the place must still be found, and once.
+        for (var i = 0; i < 3; i++)
+        {
+            rules.applyScoreChange(1, new Vec3(0, -2.35, 0));
+        }
+        var heights = SceneObject.FindAll<vq_screenMessage>().Where(static m => m.Object.Name == "ScoreValue(Clone)").Select(static m => m.Object.Transform.Position.Y).Order().ToList();
+        Assert.Equal(3, heights.Count);
+        Assert.True(heights[1] - heights[0] > 60 && heights[2] - heights[1] > 60, string.Join(", ", heights));
+    });
+
     [Theory]
     [InlineData(-300)]
     [InlineData(0)]
