@@ -1,8 +1,6 @@
 using System.Collections.Generic;
 using Games.FruitRain;
 using Games.PelloBerries;
-using Games.PelloDumplings;
-using Letters;
 using Minigames.Forms.Scripts;
 using Minigames.Numerals.Scripts;
 using Minigames.Puzzles.Scripts;
@@ -31,9 +29,6 @@ public static class InstalledGames
         PuzzlesCatalogue.Jigsaw,
         ShapesCatalogue.Game,
         BerriesCatalogue.Game,
-        DumplingsCatalogue.Game,
         FruitRainCatalogue.Game,
-        LettersCatalogue.Game,
-        LettersCatalogue.English,
     ];
 }
