@@ -1,6 +1,5 @@
 using System.Collections.Generic;
 using Games.FruitRain;
-using Games.PelloBerries;
 using Minigames.Forms.Scripts;
 using Minigames.Numerals.Scripts;
 using Minigames.Puzzles.Scripts;
@@ -28,7 +27,6 @@ public static class InstalledGames
         PuzzlesCatalogue.Gallery,
         PuzzlesCatalogue.Jigsaw,
         ShapesCatalogue.Game,
-        BerriesCatalogue.Game,
         FruitRainCatalogue.Game,
     ];
 }

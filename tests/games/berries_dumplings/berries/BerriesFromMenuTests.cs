@@ -21,7 +21,7 @@ public sealed class BerriesFromMenuTests
     [Fact]
     public void AScriptedPlayerPlaysARoundFromItsTileBackToTheMenuWithItsStarsKept() => Isolated.Run(static () =>
     {
-        using var app = MenuLaunch.Launch(BerriesCatalogue.Id, BerriesScene.Name, InstalledGames.All, clock: RoundFixture.Clock);
+        using var app = MenuLaunch.Launch(BerriesCatalogue.Id, BerriesScene.Name, [.. InstalledGames.All, BerriesCatalogue.Game], clock: RoundFixture.Clock);
         app.Step(100);
         var engine = GameEngine.GetInstance()!;
         Assert.True(engine.GetPanel<PanelTutorial>()!.Object.ActiveInHierarchy);
@@ -58,7 +58,7 @@ public sealed class BerriesFromMenuTests
     [Fact]
     public void RestartAndHomeFromThePauseDialogLeaveTheGameSound() => Isolated.Run(static () =>
     {
-        using var app = MenuLaunch.Launch(BerriesCatalogue.Id, BerriesScene.Name, InstalledGames.All, clock: RoundFixture.Clock);
+        using var app = MenuLaunch.Launch(BerriesCatalogue.Id, BerriesScene.Name, [.. InstalledGames.All, BerriesCatalogue.Game], clock: RoundFixture.Clock);
         foreach (var button in new[] { "Restart", "Home" })
         {
             app.Step(100);
