@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Games.FruitRain;
+using Letters;
 using Minigames.Forms.Scripts;
 using Minigames.Numerals.Scripts;
 using Minigames.Puzzles.Scripts;
@@ -28,5 +29,7 @@ public static class InstalledGames
         PuzzlesCatalogue.Jigsaw,
         ShapesCatalogue.Game,
         FruitRainCatalogue.Game,
+        LettersCatalogue.Game,
+        LettersCatalogue.English,
     ];
 }
