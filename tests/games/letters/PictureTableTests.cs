@@ -12,7 +12,7 @@ namespace Letters.Tests;
 /// </summary>
 public sealed class PictureTableTests
 {
-    public static TheoryData<string> Drawn() => new("A", "B", "C", "D", "E", "F", "G", "H", "I", "J", "Я", "М", "К", "Р");
+    public static TheoryData<string> Drawn() => new("A", "B", "C", "D", "E", "F", "G", "H", "I", "J", "K", "L", "M", "N", "O", "P", "Q", "R", "S", "T", "Г", "К", "Л", "М", "Р", "С", "Я");
 
     [Theory]
     [MemberData(nameof(Drawn))]

@@ -53,6 +53,19 @@ public static class LetterPictures
         ["HAT"] = "hat",
         ["IGLOO"] = "igloo",
         ["JAM"] = "jam",
+        ["KITE"] = "kite",
+        ["LEAF"] = "leaf",
+        ["MOON"] = "moon",
+        ["ЛУНА"] = "moon",
+        ["NEST"] = "nest",
+        ["OWL"] = "owl",
+        ["СОВА"] = "owl",
+        ["PEAR"] = "pear",
+        ["ГРУША"] = "pear",
+        ["QUEEN"] = "queen",
+        ["RING"] = "ring",
+        ["SUN"] = "sun",
+        ["TREE"] = "tree",
     };
 
     private static readonly XmlReaderSettings ReaderSettings = new() { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null, IgnoreComments = true };
