@@ -232,24 +232,81 @@ public sealed class Texture : IDisposable
         return new PixelArea(x0, y0, columns, y1 - y0);
     }
 
+    /// <summary>
+    /// As <see cref="Stamp(Texture, Rect, Rect, Color)"/>, with the stamp turned by <paramref name="degrees"/>
+    /// (anticlockwise) about the middle of <paramref name="area"/>: each pixel whose centre falls inside the turned area
+    /// takes the brush pixel under it. A whole turn is the plain stamp.
+    /// </summary>
+    public PixelArea Stamp(Texture brush, Rect brushPart, Rect area, double degrees, Color tint)
+    {
+        var turn = Math.IEEERemainder(degrees, 360);
+        if (turn == 0)
+        {
+            return Stamp(brush, brushPart, area, tint);
+        }
+        if (area.Width <= 0 || area.Height <= 0)
+        {
+            return PixelArea.Empty;
+        }
+        var radians = turn * Math.PI / 180;
+        var cos = Math.Cos(radians);
+        var sin = Math.Sin(radians);
+        var centre = area.Center;
+        var reach = new Vec2((Math.Abs(area.Width * cos) + Math.Abs(area.Height * sin)) / 2, (Math.Abs(area.Width * sin) + Math.Abs(area.Height * cos)) / 2);
+        var x0 = Math.Max(0, (int)Math.Floor(centre.X - reach.X));
+        var y0 = Math.Max(0, (int)Math.Floor(centre.Y - reach.Y));
+        var x1 = Math.Min(Width, (int)Math.Ceiling(centre.X + reach.X));
+        var y1 = Math.Min(Height, (int)Math.Ceiling(centre.Y + reach.Y));
+        if (x1 <= x0 || y1 <= y0)
+        {
+            return PixelArea.Empty;
+        }
+        var clamped = new Color(Math.Clamp(tint.R, 0, 1), Math.Clamp(tint.G, 0, 1), Math.Clamp(tint.B, 0, 1), Math.Clamp(tint.A, 0, 1));
+        var to = Pixels;
+        var from = brush.Pixels;
+        for (var y = y0; y < y1; y++)
+        {
+            for (var x = x0; x < x1; x++)
+            {
+                // The pixel's centre turned back into the area's own frame, then across the brush's part.
+                var dx = x + 0.5 - centre.X;
+                var dy = y + 0.5 - centre.Y;
+                var u = (((dx * cos) + (dy * sin)) / area.Width) + 0.5;
+                var v = ((-(dx * sin) + (dy * cos)) / area.Height) + 0.5;
+                if (u < 0 || u >= 1 || v < 0 || v >= 1)
+                {
+                    continue;
+                }
+                var bx = Math.Clamp((int)((brushPart.X + (u * brushPart.Width)) * brush.Width), 0, brush.Width - 1);
+                var by = Math.Clamp((int)((brushPart.Y + (v * brushPart.Height)) * brush.Height), 0, brush.Height - 1);
+                Paint(to.AsSpan((((Height - 1 - y) * Width) + x) * 4, 4), from.AsSpan((((brush.Height - 1 - by) * brush.Width) + bx) * 4, 4), clamped);
+            }
+        }
+        return new PixelArea(x0, y0, x1 - x0, y1 - y0);
+    }
+
     /// <summary>One row of a stamp: each pixel of <paramref name="to"/> covered by the brush pixel at its column's offset, as paint over paint.</summary>
     private static void StampRow(Span<byte> to, ReadOnlySpan<byte> brushRow, ReadOnlySpan<int> brushColumns, Color tint)
     {
         for (var c = 0; c < brushColumns.Length; c++)
         {
-            var brush = brushRow.Slice(brushColumns[c], 4);
-            var a = brush[3] / 255f * tint.A;
-            if (a <= 0)
-            {
-                continue;
-            }
-            var pixel = to.Slice(c * 4, 4);
-            var keep = 1 - a;
-            pixel[0] = (byte)MathF.Round((brush[0] * tint.R * tint.A) + (pixel[0] * keep));
-            pixel[1] = (byte)MathF.Round((brush[1] * tint.G * tint.A) + (pixel[1] * keep));
-            pixel[2] = (byte)MathF.Round((brush[2] * tint.B * tint.A) + (pixel[2] * keep));
-            pixel[3] = (byte)MathF.Round((a * 255) + (pixel[3] * keep));
+            Paint(to.Slice(c * 4, 4), brushRow.Slice(brushColumns[c], 4), tint);
         }
+    }
+
+    /// <summary>One pixel covered by one brush pixel (both premultiplied), tinted, as paint over paint.</summary>
+    private static void Paint(Span<byte> pixel, ReadOnlySpan<byte> brush, Color tint)
+    {
+        var a = brush[3] / 255f * tint.A;
+        if (a <= 0)
+        {
+            return;
+        }
+        var keep = 1 - a;
+        pixel[0] = (byte)MathF.Round((brush[0] * tint.R * tint.A) + (pixel[0] * keep));
+        pixel[1] = (byte)MathF.Round((brush[1] * tint.G * tint.A) + (pixel[1] * keep));
+        pixel[2] = (byte)MathF.Round((brush[2] * tint.B * tint.A) + (pixel[2] * keep));
+        pixel[3] = (byte)MathF.Round((a * 255) + (pixel[3] * keep));
     }
 
     public Texture Copy(string name = "")

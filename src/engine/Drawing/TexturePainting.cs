@@ -3,54 +3,20 @@ using System;
 namespace Pello.Engine;
 
 /// <summary>
-/// Paint that <see cref="Texture.Stamp(Texture, Rect, Color)"/> does not give: a brush turned about its centre, and a filled
-/// four-cornered shape. Both paint over what is there by the paint's alpha, in pixels with y from the bottom, and
-/// give the pixels they may have changed, for <see cref="Texture.MarkChanged(PixelArea)"/>.
+/// Paint for brushes laid along a stroke: a whole brush turned about its centre (the texture's turned stamp), and a
+/// filled four-cornered shape. Both paint over what is there by the paint's alpha, in pixels with y from the bottom,
+/// and give the pixels they may have changed, for <see cref="Texture.MarkChanged(PixelArea)"/>.
 /// </summary>
 public static class TexturePainting
 {
+    private static readonly Rect WholeBrush = new(0, 0, 1, 1);
+
     /// <summary>
     /// Paints <paramref name="brush"/>, <paramref name="size"/> pixels large about <paramref name="centre"/> and
-    /// turned by <paramref name="degrees"/> (anticlockwise), tinted by <paramref name="tint"/>.
+    /// turned by <paramref name="degrees"/> (anticlockwise), tinted by <paramref name="tint"/>: the texture's turned stamp of the whole brush.
     /// </summary>
-    public static PixelArea StampTurned(this Texture target, Texture brush, Vec2 centre, Vec2 size, double degrees, Color tint)
-    {
-        if (size.X <= 0 || size.Y <= 0)
-        {
-            return PixelArea.Empty;
-        }
-        var radians = degrees * Math.PI / 180;
-        var cos = Math.Cos(radians);
-        var sin = Math.Sin(radians);
-        var reach = Math.Sqrt((size.X * size.X) + (size.Y * size.Y)) / 2;
-        var area = Bounds(target, centre.X - reach, centre.Y - reach, centre.X + reach, centre.Y + reach);
-        if (area.IsEmpty)
-        {
-            return area;
-        }
-        var to = target.Pixels;
-        var from = brush.Pixels;
-        for (var y = area.Y; y < area.YMax; y++)
-        {
-            for (var x = area.X; x < area.XMax; x++)
-            {
-                // The pixel's centre turned back into the brush's own frame.
-                var dx = x + 0.5 - centre.X;
-                var dy = y + 0.5 - centre.Y;
-                var u = (((dx * cos) + (dy * sin)) / size.X) + 0.5;
-                var v = ((-(dx * sin) + (dy * cos)) / size.Y) + 0.5;
-                if (u < 0 || u >= 1 || v < 0 || v >= 1)
-                {
-                    continue;
-                }
-                var bx = (int)(u * brush.Width);
-                var by = brush.Height - 1 - (int)(v * brush.Height);
-                var b = ((by * brush.Width) + bx) * 4;
-                Blend(to, PixelIndex(target, x, y), from[b] / 255f, from[b + 1] / 255f, from[b + 2] / 255f, from[b + 3] / 255f, tint);
-            }
-        }
-        return area;
-    }
+    public static PixelArea StampTurned(this Texture target, Texture brush, Vec2 centre, Vec2 size, double degrees, Color tint) =>
+        target.Stamp(brush, WholeBrush, Rect.FromCenter(centre, size), degrees, tint);
 
     /// <summary>Fills the shape of the corners <paramref name="a"/>, <paramref name="b"/>, <paramref name="c"/>, <paramref name="d"/> in order, in <paramref name="tint"/>.</summary>
     public static PixelArea FillQuad(this Texture target, Vec2 a, Vec2 b, Vec2 c, Vec2 d, Color tint)

@@ -9,6 +9,12 @@ internal static class LettersArt
 
     public const double CameraHalfHeight = 5;
 
+    /// <summary>The playroom behind every screen of the game, drawn 1600 x 900 file units to the whole screen.</summary>
+    public const string Room = "art/games/letters/room.svg";
+
+    /// <summary>File units of the room to one world unit: its height over the camera's.</summary>
+    public const double RoomUnitsPerWorld = 900 / (2 * CameraHalfHeight);
+
     /// <summary>The room's wall, behind everything.</summary>
     public static readonly Color Wall = Color.Hex("#FFF4DE");
 

@@ -26,6 +26,10 @@ public static class LettersScene
         var camera = new Camera { OrthographicSize = LettersArt.CameraHalfHeight, BackgroundColor = LettersArt.Wall };
         scene.Add(new SceneObject("Main Camera") { Tag = Camera.MainTag, Components = { camera } });
         scene.Add(new SceneObject("Input") { Components = { new InputManager() } });
+        scene.Add(new SceneObject("Room")
+        {
+            Components = { new ArtRenderer { Art = VectorArt.Load(LettersArt.Room)?.Whole, PixelsPerUnit = LettersArt.RoomUnitsPerWorld, SortingLayer = LettersLayers.Room } },
+        });
         var grid = GridTemplates.Grid();
         var home = GridTemplates.Home();
         scene.Add(home);
