@@ -15,6 +15,13 @@ public sealed class LettersLookTests
         using var f = new EngineFixture();
         var table = LettersTable.Start(f);
         Picture(f, "1-grid");
+        // The first tiles at each level, the last mastered.
+        for (var level = 0; level <= 3; level++)
+        {
+            var tile = LettersTable.Grid!.Buttons[level];
+            tile.SetLetter(tile.Letter!, level, level);
+        }
+        Picture(f, "1-grid-levels");
         table.Open('Я');
         table.Step(30);
         Picture(f, "2-writing");

@@ -99,6 +99,23 @@ public sealed class SessionTests
         Assert.All(LettersTable.Grid.Buttons, static b => Assert.All(b._stars, s => Assert.Same(b._emptyStar, s.Art)));
     }, (id, language, count, first));
 
+    /// <summary>A tile at each level: its full stars, and the golden letter from the mastered level on.</summary>
+    [Fact]
+    public void ATileShowsItsLevelsStarsAndTheMasteredLetterFromTheMasteredLevel() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        LettersTable.Start(f);
+        var tile = LettersTable.Grid!.Buttons[0];
+        var letter = tile.Letter!;
+        Assert.NotSame(letter.IconAsset, letter.CompleteIconAsset);
+        foreach (var (level, full, icon) in new[] { (0, 0, letter.IconAsset), (1, 1, letter.IconAsset), (2, 2, letter.CompleteIconAsset), (3, 3, letter.CompleteIconAsset) })
+        {
+            tile.SetLetter(letter, 0, level);
+            Assert.Same(icon, tile._letterImage!.Art);
+            Assert.Equal(full, tile._stars.Count(s => s.Art == tile._fullStar));
+        }
+    });
+
     /// <summary>Reads the stored levels as the game stores them.</summary>
     private sealed class JsonLetterProgressionStorageProbe
     {

@@ -40,6 +40,7 @@ public static class LetterAlphabets
             {
                 Symbol = symbol,
                 IconAsset = LetterArt.Letter(symbol),
+                CompleteIconAsset = LetterArt.Mastered(symbol),
                 BubbleAsset = LetterArt.Letter(symbol),
                 LetterPrefab = LetterTemplates.Of(symbol),
                 PicturePrefab = words.Count > 0 ? LetterPictures.For(words[0].GetWord()) : null,

@@ -55,6 +55,15 @@ public static class LetterArt
         return Stroke(path, shade, EdgeWidth) + Stroke(path, body, BodyWidth, -1.2, -1.2) + Stroke(path, light, LightWidth, -3, -3);
     });
 
+    /// <summary>The letter once mastered, for its tile: in the gold of the stars, with a star of its own at its top left (the picture sits at the tile's top right).</summary>
+    public static ArtPart Mastered(char letter) => Drawing(letter, "mastered", () =>
+    {
+        var path = Path(letter);
+        var star = Star(30, 30, 26);
+        return Stroke(path, "#F3A425", EdgeWidth) + Stroke(path, "#FFCB35", BodyWidth, -1.2, -1.2) + Stroke(path, "#FFE78C", LightWidth, -3, -3)
+            + FormattableString.Invariant($"""<path d="{star}" fill="#F3A425" stroke="#F3A425" stroke-width="6"/><path d="{star}" fill="#FFCB35" transform="translate(-1.5 -1.5)"/>""");
+    });
+
     /// <summary>The guide traced over.</summary>
     public static ArtPart Guide(char letter) => Drawing(letter, "guide", () =>
     {
@@ -108,6 +117,19 @@ public static class LetterArt
             text.Append(' ');
         }
         return text.ToString().TrimEnd();
+    }
+
+    /// <summary>A plump five-pointed star about (<paramref name="x"/>, <paramref name="y"/>), its points <paramref name="radius"/> out.</summary>
+    private static string Star(double x, double y, double radius)
+    {
+        var text = new StringBuilder();
+        for (var i = 0; i < 10; i++)
+        {
+            var angle = (-Math.PI / 2) + (i * Math.PI / 5);
+            var r = i % 2 == 0 ? radius : radius * 0.5;
+            text.Append(FormattableString.Invariant($"{(i == 0 ? "M" : " L")}{x + (r * Math.Cos(angle)):0.##} {y + (r * Math.Sin(angle)):0.##}"));
+        }
+        return text.Append(" Z").ToString();
     }
 
     private static string Stroke(string path, string colour, double width, double dx = 0, double dy = 0) =>
