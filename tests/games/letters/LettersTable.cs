@@ -28,12 +28,16 @@ internal sealed class LettersTable
 
     public static LettersScenarioController? Controller => SceneObject.FindFirst<LettersScenarioController>();
 
-    /// <summary>Loads the scene for the catalogue entry <paramref name="id"/> with the app in <paramref name="language"/>.</summary>
-    public static LettersTable Start(EngineFixture f, string id = LettersCatalogue.Id, string language = "Russian", string? dataFolder = null)
+    /// <summary>
+    /// Loads the scene for the catalogue entry <paramref name="id"/> with the app in <paramref name="language"/>;
+    /// <paramref name="stored"/>, when given, writes stored settings first, as an earlier run left them.
+    /// </summary>
+    public static LettersTable Start(EngineFixture f, string id = LettersCatalogue.Id, string language = "Russian", string? dataFolder = null, Action? stored = null)
     {
         var folders = new AppFolders(dataFolder ?? Directory.CreateTempSubdirectory("pello-letters-").FullName, Path.Combine(AppContext.BaseDirectory, "content"));
         folders.Prepare();
         f.Runtime.UseFolders(folders);
+        stored?.Invoke();
         LocalizationManager.Initialize(new LocalizationResources(), Enum.Parse<Languages.Language>(language));
         Scene.Register("SelectGame", static s => s.Add(new SceneObject("Menu")));
         var game = Resources.Require<AppSettings>(Project.Core.GamesBundle.SettingsPath)!.GetGameById(id)!;

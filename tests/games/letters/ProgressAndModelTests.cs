@@ -66,6 +66,16 @@ public sealed class ProgressAndModelTests
     }, stored);
 
     [Fact]
+    public void ADamagedValueLeavesTheGridOpeningWithEveryTileAtNoStars() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        LettersTable.Start(f, stored: static () => StoredSettings.SetString(JsonLetterProgressionStorage.Key, "{\"А\":3,"));
+        Assert.Contains(f.Logged, static e => e.Level == LogLevel.Warning && e.Message.StartsWith("Failed to deserialize JSON: "));
+        Assert.Equal(33, LettersTable.Grid!.Buttons.Count);
+        Assert.All(LettersTable.Grid.Buttons, static b => Assert.Equal(0, b.Progress));
+    });
+
+    [Fact]
     public void TheModelDrawsFiveDifferentDistractorsAndKeysEachWordCharacterOnce() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
