@@ -98,6 +98,7 @@ internal static class BoardTemplates
                 new PuzzlePiece
                 {
                     _index = cut.Index,
+                    _sizeParentPanel = PuzzlesArt.ThumbnailSide,
                     DragLayer = PuzzlesLayers.Held,
                     PickSound = PuzzlesSoundTable.Pick,
                     SnapSound = PuzzlesSoundTable.Snap,
