@@ -1,4 +1,5 @@
 using System;
+using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Pello.Desktop.Rendering;
@@ -28,11 +29,17 @@ internal sealed class WindowHost : Game
     /// <summary>With a player, one frame in this many is drawn besides those it takes pictures of.</summary>
     private const int PlayedFramesPerDrawing = 6;
 
-    /// <summary>Shares of the window a software frame changes past which, for so many frames running, GL draws them, and under which the surface does again.</summary>
+    /// <summary>
+    /// Shares of the window a software frame changes past which, for so many frames running, GL draws them when the
+    /// surface took longer than <see cref="GlDrawSeconds"/> to draw the last, and under which the surface does again.
+    /// </summary>
     private const double GlShare = 0.35;
-    private const int GlFrames = 3;
+    private const int GlFrames = 6;
     private const double SurfaceShare = 0.2;
     private const int SurfaceFrames = 60;
+
+    /// <summary>A frame: a surface that keeps up with large changes draws them itself, and its memory stays its own.</summary>
+    private const double GlDrawSeconds = 1.0 / 60;
 
     /// <summary>Frames a late frame may leave due, to be run at once before the next drawing: half a second.</summary>
     private const int MaxFramesDue = 30;
@@ -60,6 +67,7 @@ internal sealed class WindowHost : Game
     /// <summary>Whether the software renderer hands its frames to GL for now: they change most of the window.</summary>
     private bool _wholeFramesThroughGl;
     private int _framesPastShare;
+    private double _surfaceDrawSeconds;
     private bool _drawnThroughGl;
     private Letterbox _renderBox = Letterbox.Fit((int)Screen.Width, (int)Screen.Height);
     private bool _minimized;
@@ -189,7 +197,8 @@ internal sealed class WindowHost : Game
         }
         else
         {
-            _renderer ??= new DrawListRenderer(GraphicsDevice);
+            // Handed over from the surface, GL draws from the surface renderer's copies and holds none of its own that it needs.
+            _renderer ??= new DrawListRenderer(GraphicsDevice, _surfaceRenderer);
             _renderer.Present(_runtime.Draw.List, _renderBox);
         }
         _probe.EndStep();
@@ -280,14 +289,15 @@ internal sealed class WindowHost : Game
 
     /// <summary>
     /// Whether the software renderer's frame goes through GL: once frames have changed most of the window for a few
-    /// frames running (a scene that scrolls as a whole), GL, whose driver spreads the work over the processors,
-    /// draws them at the full frame rate where one thread of the vector library could not; once they have changed
-    /// little for a second, the surface takes over again, drawn whole first.
+    /// frames running (a scene that scrolls as a whole) and the surface took more than a frame to draw them,
+    /// GL, whose driver spreads the work over the processors, draws them at the full frame rate where one thread of
+    /// the vector library could not; once they have changed little for a second, the surface takes over again,
+    /// drawn whole first, and what GL held goes.
     /// </summary>
     private bool DrawsThroughGl()
     {
         var share = (double)_changes.Damage.Pixels / ((double)_renderBox.WindowWidth * _renderBox.WindowHeight);
-        var past = _wholeFramesThroughGl ? share < SurfaceShare : share > GlShare;
+        var past = _wholeFramesThroughGl ? share < SurfaceShare : share > GlShare && _surfaceDrawSeconds > GlDrawSeconds;
         _framesPastShare = past ? _framesPastShare + 1 : 0;
         if (_framesPastShare >= (_wholeFramesThroughGl ? SurfaceFrames : GlFrames))
         {
@@ -298,6 +308,10 @@ internal sealed class WindowHost : Game
             {
                 _changes.Forget();
                 _changes.Compare(_runtime.Draw.List, _renderBox);
+                // What GL held is only for its own drawing: it goes until GL draws again.
+                _renderer?.Dispose();
+                _renderer = null;
+                NativeHeap.TrimSoon();
             }
         }
         if (!_wholeFramesThroughGl)
@@ -328,8 +342,10 @@ internal sealed class WindowHost : Game
             _changes.Forget();
             _changes.Compare(_runtime.Draw.List, _renderBox);
         }
+        var start = Stopwatch.GetTimestamp();
         renderer.Draw(surface.Canvas, _runtime.Draw.List, _renderBox, _changes.Damage.Rectangles, _changes.Reach);
         surface.Canvas.Flush();
+        _surfaceDrawSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
 
     /// <summary>

@@ -16,7 +16,7 @@ namespace Pello.Desktop.Rendering;
 /// engine has disposed it; the engine's queue of disposed textures is left to the GL renderer, which may draw
 /// between this one's frames.
 /// </summary>
-public sealed class SurfaceRenderer : IDisposable, IPixelCopy
+public sealed class SurfaceRenderer : IDisposable, IPixelHolder
 {
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
@@ -45,6 +45,7 @@ public sealed class SurfaceRenderer : IDisposable, IPixelCopy
     public void Draw(SKCanvas canvas, DrawList list, in Letterbox box, ReadOnlySpan<Rectangle> areas, ReadOnlySpan<Rectangle> reach)
     {
         FreeDisposed();
+        _layers.NextFrame();
         QuadsDrawn = 0;
         var items = list.Items;
         var clear = QuadBatcher.Premultiplied(list.ClearColor with { A = 1 });
@@ -67,10 +68,12 @@ public sealed class SurfaceRenderer : IDisposable, IPixelCopy
         }
     }
 
-    /// <summary>Reads this renderer's copy of <paramref name="texture"/> back into <paramref name="into"/>; leaves it clear when there is none.</summary>
+    public void Hold(Texture texture) => ImageOf(texture);
+
+    /// <summary>Reads this renderer's copy of <paramref name="texture"/> back into the start of <paramref name="into"/>; leaves it clear when there is none.</summary>
     public unsafe void CopyPixels(Texture texture, byte[] into)
     {
-        if (!_images.TryGetValue(texture.Id, out var copy) || into.Length != copy.Image.Width * copy.Image.Height * 4)
+        if (!_images.TryGetValue(texture.Id, out var copy) || into.Length < copy.Image.Width * copy.Image.Height * 4)
         {
             return;
         }
