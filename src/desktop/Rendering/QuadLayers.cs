@@ -22,7 +22,7 @@ internal sealed class QuadLayers : IDisposable
     private const int FramesBeforeLayer = 3;
 
     /// <summary>Windows of pixels the layers may hold between them.</summary>
-    private const int WindowsOfPixels = 3;
+    private const int WindowsOfPixels = 4;
 
     private const int BytesPerPixel = 4;
 
@@ -83,8 +83,15 @@ internal sealed class QuadLayers : IDisposable
         return null;
     }
 
+    /// <summary>Layers sampled since the frame began.</summary>
+    public int Sampled { get; private set; }
+
     /// <summary>A new frame begins: a quad drawn again in it has stayed put one frame longer.</summary>
-    public void NextFrame() => _frame++;
+    public void NextFrame()
+    {
+        _frame++;
+        Sampled = 0;
+    }
 
     /// <summary>Lets go of the layers of a texture that was freed.</summary>
     public void Forget(int textureId)
@@ -133,6 +140,7 @@ internal sealed class QuadLayers : IDisposable
         canvas.SetMatrix(SKMatrix.Concat(SKMatrix.CreateTranslation(-bounds.Left, -bounds.Top), matrix));
         canvas.DrawImage(image, source, source, Filtered, _plain);
         _bytes += bytes;
+        Sampled++;
         return new Layer(Opaque(surface) ?? surface.Snapshot(), bounds.Left, bounds.Top);
     }
 

@@ -24,6 +24,7 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
     private static readonly SKSamplingOptions LayerSampling = new(SKFilterMode.Nearest, SKMipmapMode.None);
 
     private readonly QuadLayers _layers = new();
+    private int _copies;
 
     private readonly Dictionary<int, Copy> _images = [];
     private readonly Dictionary<int, SKColorFilter> _tints = [];
@@ -33,6 +34,9 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
 
     /// <summary>Quads drawn by the last <see cref="Draw"/>, a quad drawn into two areas counted twice.</summary>
     public int QuadsDrawn { get; private set; }
+
+    /// <summary>Whether the last <see cref="Draw"/> copied a texture or sampled a layer: work done once, not every frame.</summary>
+    public bool MadeCopies => _copies != 0 || _layers.Sampled != 0;
 
     /// <summary>Bytes of pixels held in layers of quads that stay put.</summary>
     public long LayerBytes => _layers.Bytes;
@@ -46,6 +50,7 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
     {
         FreeDisposed();
         _layers.NextFrame();
+        _copies = 0;
         QuadsDrawn = 0;
         var items = list.Items;
         var clear = QuadBatcher.Premultiplied(list.ClearColor with { A = 1 });
@@ -150,6 +155,7 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
         }
         copy.Image?.Dispose();
         var image = SKImage.FromPixelCopy(Info(texture.Width, texture.Height), texture.Pixels);
+        _copies++;
         _images[texture.Id] = new Copy(image, texture.Version, texture);
         texture.Uploaded(this);
         return image;
