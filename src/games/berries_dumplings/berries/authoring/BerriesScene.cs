@@ -14,7 +14,7 @@ public static class BerriesScene
 {
     public const string Name = PanelTutorial.BerriesScene;
 
-    public const string Music = "game_gentle";
+    public const string Music = "game_jam";
 
     private static readonly Color Sky = Color.Hex("#7FCDF2");
 
