@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Games.Care;
 using Games.FruitRain;
 using Minigames.Forms.Scripts;
 using Minigames.Numerals.Scripts;
@@ -28,5 +29,6 @@ public static class InstalledGames
         PuzzlesCatalogue.Jigsaw,
         ShapesCatalogue.Game,
         FruitRainCatalogue.Game,
+        CareCatalogue.Toys,
     ];
 }

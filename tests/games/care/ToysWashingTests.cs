@@ -1,4 +1,3 @@
-using System.Linq;
 using Pello.AppTesting;
 using Pello.Engine;
 using Pello.Games;
@@ -14,7 +13,7 @@ public sealed class ToysWashingTests
     [Fact]
     public void TheMudComesOffOnlyWhereTheSpongeWentAndTheHorseFinishesOnceMostOfItIsOff() => Isolated.Run(static () =>
     {
-        using var app = AppHarness.Boot([.. InstalledGames.All.Where(static g => g.Id != CareCatalogue.ToysId), CareCatalogue.Toys]);
+        using var app = AppHarness.Boot(InstalledGames.All);
         app.WaitForScene("SelectGame", AppHarness.BootFrameLimit);
         StoredSettings.SetInt(ToysScene.Name + "_count", 1);
         app.OpenFromMenu(CareCatalogue.ToysId, ToysScene.Name);
