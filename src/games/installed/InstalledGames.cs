@@ -1,6 +1,8 @@
 using System.Collections.Generic;
 using Games.Care;
 using Games.FruitRain;
+using Games.PelloBerries;
+using Games.PelloDumplings;
 using Minigames.Forms.Scripts;
 using Minigames.Numerals.Scripts;
 using Minigames.Puzzles.Scripts;
@@ -28,6 +30,8 @@ public static class InstalledGames
         PuzzlesCatalogue.Gallery,
         PuzzlesCatalogue.Jigsaw,
         ShapesCatalogue.Game,
+        BerriesCatalogue.Game,
+        DumplingsCatalogue.Game,
         FruitRainCatalogue.Game,
         CareCatalogue.Toys,
     ];
