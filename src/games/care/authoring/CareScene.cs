@@ -50,6 +50,12 @@ internal static class CareScene
     /// <summary>The room's drawing is this many file units wide and 1000 high: the widest screen the app allows.</summary>
     public const double RoomWidth = 1780;
 
+    /// <summary>
+    /// The least side of anything the finger takes, in world units: a finger's width on the screen
+    /// (<see cref="FingerTarget.LeastSide"/> of the 768 screen units the camera's ten world units fill), rounded up.
+    /// </summary>
+    public const double LeastSide = 1.2;
+
     public static readonly Vec3 CloudPlace = new(-5.2, 3.45, 0);
 
     public static readonly Vec3 PelloFeet = new(-7.6, -4.85, 0);

@@ -166,7 +166,7 @@ public static class ToysScene
     private static DragAndTapStateController OntoMark(CareStage stage, string id, Vec3 home, Vec3 mark)
     {
         var ghost = new DragGhostController();
-        stage.Place(id + " place", mark, new Vec2(1.2, 0.8), ghost);
+        stage.Place(id + " place", mark, new Vec2(CareScene.LeastSide, CareScene.LeastSide), ghost);
         var put = new DragAndTapStateController { StateId = "put", DragGhost = ghost, dragEndPosition = mark.XY, moveSpeed = 12 };
         Glowing(stage.Thing(id, id, home, put), put);
         return put;
@@ -202,14 +202,14 @@ public static class ToysScene
     private static AvatarDragStateController FromCloud(CareStage stage, string id, string picture, string worn, Vec3 target)
     {
         var ghost = new DragGhostController();
-        stage.Place(id + " place", target, new Vec2(1.1, 0.9), ghost);
+        stage.Place(id + " place", target, new Vec2(CareScene.LeastSide, CareScene.LeastSide), ghost);
         var dress = new AvatarDragStateController { StateId = "dress", DragGhost = ghost, finishSprite = stage.Picture(worn) };
         var thing = stage.Thing(id, picture, CareScene.CloudPlace, dress);
         thing.GetComponent<SpriteRenderer>()!.Order = WornOrder;
         var click = thing.GetComponent<BoxCollider>()!;
         click.Size = new Vec2(2.4, 1.8);
         dress.clickCollider = click;
-        dress.objectCollider = thing.Add(new CircleCollider { Radius = 0.35, IsTrigger = true });
+        dress.objectCollider = thing.Add(new CircleCollider { Radius = CareScene.LeastSide / 2, IsTrigger = true });
         return dress;
     }
 
