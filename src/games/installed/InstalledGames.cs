@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Games.Care;
 using Games.FruitRain;
 using Games.PelloBerries;
 using Games.PelloDumplings;
@@ -35,5 +36,6 @@ public static class InstalledGames
         FruitRainCatalogue.Game,
         LettersCatalogue.Game,
         LettersCatalogue.English,
+        CareCatalogue.Toys,
     ];
 }
