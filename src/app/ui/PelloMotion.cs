@@ -10,7 +10,7 @@ namespace Project;
 /// a limb where another put it. Turns are degrees counter-clockwise, rises file units; keys ease in and out of
 /// every turning point, so overshoot and settle are written as keys.
 /// </summary>
-internal sealed class PelloMotion
+public sealed class PelloMotion
 {
     /// <summary>Her parts that turn, as the drawing names them.</summary>
     public static readonly string[] Parts =
