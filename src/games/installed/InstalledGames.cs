@@ -1,5 +1,7 @@
 using System.Collections.Generic;
 using Games.FruitRain;
+using Games.PelloBerries;
+using Games.PelloDumplings;
 using Minigames.Forms.Scripts;
 using Minigames.Numerals.Scripts;
 using Minigames.Puzzles.Scripts;
@@ -27,6 +29,8 @@ public static class InstalledGames
         PuzzlesCatalogue.Gallery,
         PuzzlesCatalogue.Jigsaw,
         ShapesCatalogue.Game,
+        BerriesCatalogue.Game,
+        DumplingsCatalogue.Game,
         FruitRainCatalogue.Game,
     ];
 }

@@ -1,0 +1,58 @@
+using System.IO;
+using Pello.Engine;
+using Project;
+using Tolvo;
+
+namespace Games.PelloMusic.Tests;
+
+/// <summary>The rhythm scene on a session made as the menu makes one, in a mode, without the rest of the app.</summary>
+internal static class MusicSession
+{
+    /// <summary>Frames the tutorial, the shell's countdown and the round's own countdown take at most.</summary>
+    public const int StartFrames = 60 * 12;
+
+    public static string Content => Path.Combine(System.AppContext.BaseDirectory, "content");
+
+    /// <summary>The game's catalogue entry as the app's data gives it, at <paramref name="mode"/>.</summary>
+    public static Game Entry(DifficultyMode mode)
+    {
+        var game = Resources.Require<AppSettings>(Project.Core.GamesBundle.SettingsPath)!.GetGameById(MusicCatalogue.Id)!;
+        game.CurrentDifficultyMode = mode;
+        return game;
+    }
+
+    /// <summary>A fresh data folder and the shipped content; a menu scene to go back to.</summary>
+    public static void Start(EngineFixture f)
+    {
+        f.Runtime.DrawsFrames = false;
+        var folders = new AppFolders(TempFolder.New("music"), Content);
+        folders.Prepare();
+        f.Runtime.UseFolders(folders);
+        LocalizationManager.Initialize(new LocalizationResources(), Languages.Language.English);
+        Scene.Register("SelectGame", static s => s.Add(new SceneObject("Menu")));
+    }
+
+    /// <summary>Loads the scene on a fresh session of <paramref name="mode"/> and gives its manager, its tutorial up.</summary>
+    public static GameManager Load(EngineFixture f, DifficultyMode mode, bool fresh = true)
+    {
+        if (fresh)
+        {
+            Start(f);
+        }
+        Gameplay.Init(new GameplayContext(Entry(mode)));
+        f.LoadScene(MusicScene.Name, MusicScene.Build);
+        var game = SceneObject.FindFirst<GameManager>()!;
+        f.StepUntil(() => game.stateGame == StateGame.TUTORIAL && Gameplay.IsPlaying, "the tutorial", 120);
+        return game;
+    }
+
+    /// <summary>Taps the tutorial away and waits through both countdowns for the round to play.</summary>
+    public static void Play(EngineFixture f, GameManager game)
+    {
+        f.Tap(game.tutorial!);
+        f.StepUntil(() => game.stateGame == StateGame.GAME && Gameplay.IsPlaying, "the round after both countdowns", StartFrames);
+    }
+
+    /// <summary>The drum of <paramref name="lane"/> (1 to 4).</summary>
+    public static SceneObject Drum(GameManager game, int lane) => game.btn[lane - 1]!;
+}
