@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Games.FruitRain;
+using Games.PelloMusic;
 using Minigames.Forms.Scripts;
 using Minigames.Numerals.Scripts;
 using Minigames.Puzzles.Scripts;
@@ -28,5 +29,6 @@ public static class InstalledGames
         PuzzlesCatalogue.Jigsaw,
         ShapesCatalogue.Game,
         FruitRainCatalogue.Game,
+        MusicCatalogue.Game,
     ];
 }
