@@ -85,6 +85,8 @@ public sealed class RoughPlayer
         _app = app;
         // The player reads every line of the log itself, and lets only the expected ones pass.
         app.ErrorsExpected = true;
+        // Taps, drags and key presses step frames of their own: each of those waits for other threads too.
+        app.Fixture.BeforeFrame = Settle;
         Seed = seed;
         Device = device;
         _random = new Device(DeviceKind.Desktop, seed, "English").Random;
@@ -461,7 +463,6 @@ public sealed class RoughPlayer
     {
         for (var i = 0; i < frames && !_app.Runtime.QuitRequested; i++)
         {
-            Settle();
             _app.Step();
             Advance(1);
         }

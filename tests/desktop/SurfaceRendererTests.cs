@@ -63,6 +63,48 @@ public sealed class SurfaceRendererTests
         }
     }
 
+    [Fact]
+    public void AQuadThatStaysPutShowsTheSamePixelsFromItsLayerAsFilteredAgain()
+    {
+        // A picture with detail in every texel, shown a little smaller than its texels and a fraction of a pixel
+        // off, tinted, fading and partly clipped, as a backdrop or a tile is; one small quad is too small for a layer.
+        var backdrop = Noise(300, 200);
+        var clips = new[] { new Rect(0, 0, 900, 500) };
+        var list = List(
+            [
+                Quad(backdrop, new Rect(10.3, 7.7, 1200, 650)) with { Clip = 0 },
+                Quad(backdrop, new Rect(600.4, 300.2, 230.5, 170.3)) with { Tint = new Color(1, 0.8f, 0.6f, 0.7f) },
+                Quad(backdrop, new Rect(100.1, 500.6, 40, 30)),
+            ],
+            clips);
+        var everything = new[] { new Microsoft.Xna.Framework.Rectangle(0, 0, Box.WindowWidth, Box.WindowHeight) };
+        var reach = new FrameChanges();
+        reach.Compare(list, Box);
+        using var filtered = new SurfaceRenderer();
+        using var layered = new SurfaceRenderer();
+        var (once, oncePixels) = Canvas();
+        var (again, againPixels) = Canvas();
+        using (once)
+        using (again)
+        {
+            filtered.Draw(once.Canvas, list, Box, everything, reach.Reach);
+            // Drawn the same a second time, the quads are sampled into layers; the third draw shows only those.
+            for (var i = 0; i < 3; i++)
+            {
+                layered.Draw(again.Canvas, list, Box, everything, reach.Reach);
+            }
+            once.Canvas.Flush();
+            again.Canvas.Flush();
+            Assert.True(layered.LayerBytes > 0);
+            var far = 0;
+            for (var i = 0; i < oncePixels.Length; i++)
+            {
+                far += Math.Abs(oncePixels[i] - againPixels[i]) > 1 ? 1 : 0;
+            }
+            Assert.Equal(0, far);
+        }
+    }
+
     private static (SKSurface Surface, byte[] Pixels) Canvas()
     {
         var pixels = GC.AllocateArray<byte>(Box.WindowWidth * Box.WindowHeight * 4, pinned: true);
@@ -76,6 +118,22 @@ public sealed class SurfaceRendererTests
     {
         var texture = new Texture(width, height, "solid", readable: true);
         texture.Fill(color);
+        return texture;
+    }
+
+    /// <summary>A texture whose neighbouring texels differ, so filtering it anywhere else shows.</summary>
+    private static Texture Noise(int width, int height)
+    {
+        var texture = new Texture(width, height, "noise", readable: true);
+        var random = new Random(7);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                texture.SetPixel(x, y, new Color(random.NextSingle(), random.NextSingle(), random.NextSingle(), 0.5f + (random.NextSingle() / 2)));
+            }
+        }
+        texture.MarkChanged();
         return texture;
     }
 

@@ -105,6 +105,37 @@ public sealed class StorageTests
     }
 
     [Fact]
+    public void SettingsThatCannotBeSavedSayItOnceAStreakAndKeepTheFileAsLastSaved()
+    {
+        var dir = TempFolder.New();
+        var path = Path.Combine(dir, "settings.json");
+        using var f = new EngineFixture { ErrorsExpected = true };
+        f.Runtime.UseFolders(new AppFolders(dir, dir));
+        StoredSettings.SetString("name", "Pello");
+        StoredSettings.Save();
+        // A folder in the file's place takes no rename over it, as a full disk takes no write.
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+        StoredSettings.SetString("name", "other");
+        StoredSettings.Save();
+        f.Runtime.Quit();
+        StoredSettings.Save();
+        var failed = f.Logged.FindAll(static e => e.Level == LogLevel.Error);
+        Assert.Equal("settings.json", Assert.Single(failed).Message.Split(' ')[0]);
+        Assert.EndsWith("the file as it was last saved stands and no temporary file is left.", failed[0].Message, StringComparison.Ordinal);
+        Assert.Equal(["settings.json"], Directory.EnumerateFileSystemEntries(dir).Select(Path.GetFileName));
+        // Saved again, the next failure is a new one and is told.
+        Directory.Delete(path);
+        StoredSettings.Save();
+        Assert.Contains("s:other", File.ReadAllText(path), StringComparison.Ordinal);
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+        StoredSettings.SetString("name", "third");
+        StoredSettings.Save();
+        Assert.Equal(2, f.Logged.Count(static e => e.Level == LogLevel.Error));
+    }
+
+    [Fact]
     public void ADiskWithNoRoomLeftIsToldFromOneThatRefusesWrites()
     {
         var full = Assert.ThrowsAny<IOException>(static () => File.WriteAllText("/dev/full", "x"));

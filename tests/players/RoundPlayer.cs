@@ -18,6 +18,9 @@ public abstract class RoundPlayer(string id, Func<Action<Hands>> newBot) : GameP
     /// <summary>Frames the tutorial card shows before its picture and the touch: it must show 1.5 s at least.</summary>
     private const int TutorialFrames = 100;
 
+    /// <summary>Frames between two touches of a tutorial card that is still up.</summary>
+    private const int RetouchFrames = 30;
+
     private const int MiddleFrames = 60 * 12;
 
     private const int RoundFrames = 60 * 180;
@@ -45,10 +48,26 @@ public abstract class RoundPlayer(string id, Func<Action<Hands>> newBot) : GameP
         hands.WaitForScene("SelectGame", MenuFrameLimit);
     }
 
-    /// <summary>Touches the tutorial card and waits through the shell's countdown and the round's own.</summary>
+    /// <summary>
+    /// Touches the tutorial card, again every half second (<see cref="RetouchFrames"/>) while it still shows, and waits through the shell's
+    /// countdown and the round's own. The card takes a touch only once the wall clock's second has turned since it
+    /// opened, and a window played unpaced runs its frames faster than the wall clock: a single touch may come too soon.
+    /// </summary>
     public static void StartRound(Hands hands)
     {
-        hands.Tap(new Vec2(Screen.Width / 2, Screen.Height / 2));
+        var middle = new Vec2(Screen.Width / 2, Screen.Height / 2);
+        hands.Tap(middle);
+        for (var i = 0; i < WaitFrames && TutorialShows(); i += RetouchFrames)
+        {
+            hands.Step(RetouchFrames);
+            if (TutorialShows())
+            {
+                hands.Tap(middle);
+            }
+        }
         hands.StepUntil(static () => GameEngine.GetInstance()?.GetManager<GameManager>()?.IfGameStarted() == true, "the round's start", WaitFrames);
     }
+
+    /// <summary>Whether the round's tutorial card is up, waiting for its touch.</summary>
+    private static bool TutorialShows() => GameEngine.GetInstance()?.GetManager<TutorialManager>()?.IfActivate() == true;
 }

@@ -93,4 +93,27 @@ public sealed class RoughPlayTests
         }
         Assert.Equal(3, player.Launched.Values.Sum());
     }, kind);
+
+    /// <summary>How long the work of the test below holds a thread of the pool: far longer than a frame takes to step.</summary>
+    private const int SlowWorkMilliseconds = 200;
+
+    [Fact]
+    public void EveryFrameOfATapOrADragWaitsForTheWorkOfOtherThreads() => Isolated.Run(static () =>
+    {
+        using var app = AppHarness.Boot(InstalledGames.All, clock: AppHarness.FramesClock);
+        app.WaitForScene(RoughPlayer.MenuScene, AppHarness.BootFrameLimit);
+        _ = new RoughPlayer(app, 0, "desktop");
+        var landed = 0;
+        _ = BackgroundWork.Run(() =>
+        {
+            System.Threading.Thread.Sleep(SlowWorkMilliseconds);
+            System.Threading.Volatile.Write(ref landed, 1);
+        });
+        // The finger's first frame, as a tap or a drag steps it, starts only once that work is done.
+        app.Press(new Vec2(Screen.Width / 2, 40));
+        app.Step();
+        Assert.Equal(1, System.Threading.Volatile.Read(ref landed));
+        app.Release(new Vec2(Screen.Width / 2, 40));
+        app.Step();
+    });
 }

@@ -26,6 +26,12 @@ public sealed class EngineFixture : Hands, IDisposable
 
     public bool ErrorsExpected { get; set; }
 
+    /// <summary>
+    /// Runs before every frame this fixture steps, those inside a tap, a drag or a key press included: a player
+    /// that must see the work of other threads land at the same frames however busy the machine is waits here.
+    /// </summary>
+    public Action? BeforeFrame { get; set; }
+
     /// <summary>A scene registered and loaded now, built by <paramref name="build"/>.</summary>
     public Scene LoadScene(string name, Action<Scene> build)
     {
@@ -37,6 +43,7 @@ public sealed class EngineFixture : Hands, IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
+            BeforeFrame?.Invoke();
             Runtime.Frame(_input);
             _input.Clear();
         }

@@ -34,6 +34,9 @@ internal sealed class WindowHost : Game
     private const double SurfaceShare = 0.2;
     private const int SurfaceFrames = 60;
 
+    /// <summary>Frames a late frame may leave due, to be run at once before the next drawing: half a second.</summary>
+    private const int MaxFramesDue = 30;
+
     private static readonly TimeSpan FrameTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
 
     private readonly Runtime _runtime;
@@ -45,6 +48,7 @@ internal sealed class WindowHost : Game
     private readonly IWindowPlayer? _player;
     private readonly IFrameDriver? _driver;
     private readonly FrameChanges _changes = new();
+    private readonly FramePacer? _pacer;
     private bool _drawDue;
     private string? _pictureFile;
     private int _playedFrames;
@@ -82,7 +86,9 @@ internal sealed class WindowHost : Game
             // Drawing is sorted in two dimensions and never tests depth: a depth buffer would only hold memory.
             PreferredDepthStencilFormat = DepthFormat.None,
         };
-        IsFixedTimeStep = player is null;
+        // The window paces its own frames: the library's fixed step spins through the last milliseconds of each wait.
+        IsFixedTimeStep = false;
+        _pacer = player is null ? new FramePacer(FrameTime, MaxFramesDue) : null;
         TargetElapsedTime = FrameTime;
         // The app runs on at full rate without focus; only minimising pauses it.
         InactiveSleepTime = TimeSpan.Zero;
@@ -127,10 +133,19 @@ internal sealed class WindowHost : Game
 
     protected override void Update(GameTime gameTime)
     {
+        var due = _pacer?.Wait() ?? 1;
+        for (var frame = 0; frame < due && !_runtime.QuitRequested; frame++)
+        {
+            RunFrame();
+        }
+    }
+
+    private void RunFrame()
+    {
         _driver?.UpdateStarted();
         _probe.BeginStep();
         FollowMinimized();
-        _input.ElapsedSeconds = _player is null ? gameTime.ElapsedGameTime.TotalSeconds : FrameTime.TotalSeconds;
+        _input.ElapsedSeconds = FrameTime.TotalSeconds;
         var client = Window.ClientBounds;
         _queue.DrainInto(_input, Letterbox.Fit(client.Width, client.Height));
         FollowSurfaceSize();
@@ -146,7 +161,6 @@ internal sealed class WindowHost : Game
         if (!_probe.Presented)
         {
             StartTrace.Mark("engine frame run");
-            PresentFirstFrame(gameTime);
         }
         // The sound device opens once the first picture is up: finding it, or finding none, takes a while.
         if (_probe.Presented)
@@ -316,19 +330,6 @@ internal sealed class WindowHost : Game
         }
         renderer.Draw(surface.Canvas, _runtime.Draw.List, _renderBox, _changes.Damage.Rectangles, _changes.Reach);
         surface.Canvas.Flush();
-    }
-
-    /// <summary>
-    /// Draws and presents the very first frame from inside its update. The window's fixed-step loop would otherwise
-    /// first catch up, frame after frame, the time the start itself took, and show nothing until it had.
-    /// </summary>
-    private void PresentFirstFrame(GameTime gameTime)
-    {
-        if (_player is null && BeginDraw())
-        {
-            Draw(gameTime);
-            EndDraw();
-        }
     }
 
     /// <summary>

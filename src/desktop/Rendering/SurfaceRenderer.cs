@@ -20,6 +20,11 @@ public sealed class SurfaceRenderer : IDisposable, IPixelCopy
 {
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
+    /// <summary>A layer is already at window pixels, a whole number of pixels from where it shows: each texel is one pixel.</summary>
+    private static readonly SKSamplingOptions LayerSampling = new(SKFilterMode.Nearest, SKMipmapMode.None);
+
+    private readonly QuadLayers _layers = new();
+
     private readonly Dictionary<int, Copy> _images = [];
     private readonly Dictionary<int, SKColorFilter> _tints = [];
     private readonly List<int> _disposed = [];
@@ -28,6 +33,9 @@ public sealed class SurfaceRenderer : IDisposable, IPixelCopy
 
     /// <summary>Quads drawn by the last <see cref="Draw"/>, a quad drawn into two areas counted twice.</summary>
     public int QuadsDrawn { get; private set; }
+
+    /// <summary>Bytes of pixels held in layers of quads that stay put.</summary>
+    public long LayerBytes => _layers.Bytes;
 
     /// <summary>
     /// Draws <paramref name="list"/>, letterboxed by <paramref name="box"/>, into the <paramref name="areas"/> of
@@ -84,6 +92,7 @@ public sealed class SurfaceRenderer : IDisposable, IPixelCopy
             filter.Dispose();
         }
         _tints.Clear();
+        _layers.Dispose();
         _paint.Dispose();
     }
 
@@ -110,13 +119,22 @@ public sealed class SurfaceRenderer : IDisposable, IPixelCopy
         var ex = (topRight - topLeft) / (sx1 - sx0);
         var ey = (bottomLeft - topLeft) / (sy1 - sy0);
         var t = topLeft - (ex * sx0) - (ey * sy0);
-        canvas.SetMatrix(new SKMatrix((float)ex.X, (float)ey.X, (float)t.X, (float)ex.Y, (float)ey.Y, (float)t.Y, 0, 0, 1));
+        var matrix = new SKMatrix((float)ex.X, (float)ey.X, (float)t.X, (float)ex.Y, (float)ey.Y, (float)t.Y, 0, 0, 1);
+        var src = SKRect.Create(Math.Min(sx0, sx1), Math.Min(sy0, sy1), Math.Abs(sx1 - sx0), Math.Abs(sy1 - sy0));
         // The tint's alpha scales every channel, as the paint's alpha; its colour scales red, green and blue.
         var tint = QuadBatcher.Premultiplied(item.Tint with { A = 1 });
         _paint.Color = new SKColor(byte.MaxValue, byte.MaxValue, byte.MaxValue, QuadBatcher.Premultiplied(item.Tint).A);
         _paint.ColorFilter = TintFilter(tint.R, tint.G, tint.B);
-        var src = SKRect.Create(Math.Min(sx0, sx1), Math.Min(sy0, sy1), Math.Abs(sx1 - sx0), Math.Abs(sy1 - sy0));
-        canvas.DrawImage(image, src, src, Sampling, _paint);
+        if (_layers.Find(item.Texture, image, matrix, src, ToSkiaI(box.Viewport)) is { } layer)
+        {
+            canvas.ResetMatrix();
+            canvas.DrawImage(layer.Image, layer.Left, layer.Top, LayerSampling, _paint);
+        }
+        else
+        {
+            canvas.SetMatrix(matrix);
+            canvas.DrawImage(image, src, src, Sampling, _paint);
+        }
         canvas.Restore();
     }
 
@@ -169,6 +187,7 @@ public sealed class SurfaceRenderer : IDisposable, IPixelCopy
         {
             _images.Remove(id, out var copy);
             copy.Image.Dispose();
+            _layers.Forget(id);
         }
         _disposed.Clear();
     }
@@ -176,6 +195,8 @@ public sealed class SurfaceRenderer : IDisposable, IPixelCopy
     private static SKImageInfo Info(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
     private static SKRect ToSkia(Rectangle r) => SKRect.Create(r.X, r.Y, r.Width, r.Height);
+
+    private static SKRectI ToSkiaI(Rectangle r) => SKRectI.Create(r.X, r.Y, r.Width, r.Height);
 
     /// <summary>A point in screen units as window pixels, through the same rectangle the GL renderer maps to.</summary>
     private static Vec2 ToPixels(Vec2 screen, in Letterbox box) => new(

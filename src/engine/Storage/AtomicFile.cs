@@ -73,6 +73,13 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>
+    /// The log line of a save of <paramref name="path"/> that failed with <paramref name="e"/>: what kept it from
+    /// the disk, and that the file as it was last saved stands, with no temporary file beside it.
+    /// </summary>
+    public static string FailedSaveLine(string path, Exception e) =>
+        $"{Path.GetFileName(path)} could not be saved ({e.Message}); the file as it was last saved stands and no temporary file is left.";
+
     /// <summary>Whether <paramref name="e"/> says the disk has no room left.</summary>
     public static bool IsNoSpace(Exception e) => e is IOException { HResult: NoSpaceError or NoQuotaError } || (e.InnerException is { } inner && IsNoSpace(inner));
 

@@ -44,6 +44,9 @@ internal sealed class SettingsStore
     private string? _path;
     private bool _dirty;
 
+    /// <summary>The last save failed, and said so; the next one that succeeds clears it.</summary>
+    private bool _failing;
+
     /// <summary>
     /// Reads the file; a damaged one (a null among the values too) is set aside and logged, and the values start
     /// empty. A file that cannot be read at all (held by another program, no right to it, not a plain file, too
@@ -55,6 +58,7 @@ internal sealed class SettingsStore
         _path = null;
         _values.Clear();
         _dirty = false;
+        _failing = false;
         string? text;
         try
         {
@@ -137,10 +141,16 @@ internal sealed class SettingsStore
         {
             AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(_values));
             _dirty = false;
+            _failing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Stored settings could not be written to {_path}: {e.Message}");
+            // A full disk fails every save after the first (the quit's two included): once is enough to say so.
+            if (!_failing)
+            {
+                Log.Error(AtomicFile.FailedSaveLine(_path, e));
+            }
+            _failing = true;
         }
     }
 }

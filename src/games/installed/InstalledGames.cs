@@ -1,5 +1,7 @@
 using System.Collections.Generic;
 using Games.FruitRain;
+using Games.PelloBerries;
+using Games.PelloDumplings;
 using Games.PelloMusic;
 using Minigames.Forms.Scripts;
 using Minigames.Numerals.Scripts;
@@ -28,6 +30,8 @@ public static class InstalledGames
         PuzzlesCatalogue.Gallery,
         PuzzlesCatalogue.Jigsaw,
         ShapesCatalogue.Game,
+        BerriesCatalogue.Game,
+        DumplingsCatalogue.Game,
         FruitRainCatalogue.Game,
         MusicCatalogue.Game,
     ];

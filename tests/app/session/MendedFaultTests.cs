@@ -105,6 +105,9 @@ public sealed class MendedFaultTests
 
     public static readonly TheoryData<bool> RoundEnds = new() { false, true };
 
+    /// <summary>The fill beyond which a star drawn like the counted ones cannot be told from a full one.</summary>
+    private const float ReadsAsFull = 0.9f;
+
     /// <summary>
     /// Rounds of several scores to complete, ended at, just after and just below each star's threshold, with the last
     /// points in the frame the clock runs out or in its last second: the moment the result is fixed, before the scene
@@ -117,7 +120,7 @@ public sealed class MendedFaultTests
         using var f = new EngineFixture();
         var s = new FurnitureScene(f, static g => g.UseCountDown = false);
         var saves = new SavesController();
-        foreach (var complete in new[] { 100, 330, 470, 1150 })
+        foreach (var complete in new[] { 100, 330, 470, 800, 1150 })
         {
             s.Game.difficulty.easy.scoreToComplete = complete;
             for (var star = 1; star <= DifficultyParameters.MaxStars; star++)
@@ -137,7 +140,8 @@ public sealed class MendedFaultTests
                     context.AddScore(1);
                     s.StepUntil(static () => Gameplay.Finished, Second);
                     var expected = s.Game.difficulty.easy.GetReachedStars(score);
-                    var shownFull = ScoreView.Instance!.stars.Count(static i => i.FillAmount >= 1);
+                    // A star filled all but its last tenth reads as full unless it is drawn apart from the counted ones.
+                    var shownFull = ScoreView.Instance!.stars.Count(static i => i.FillAmount >= ReadsAsFull && i.Color.A >= 1);
                     var saved = saves.Get_Saves().Get_Game(BeesScene)!.levels[0].stars;
                     Assert.True(saved == expected && shownFull <= saved, $"{score} of {complete}: {saved} saved, {expected} earned, {shownFull} shown full");
                     Scene.Load(MenuScene);

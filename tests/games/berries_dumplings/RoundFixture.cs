@@ -9,11 +9,14 @@ namespace Games.Tests;
 /// </summary>
 internal sealed class RoundFixture : IDisposable
 {
-    public RoundFixture(int seed = 1) => F = new EngineFixture(seed, Clock);
+    public RoundFixture(int seed = 1, Func<DateTime>? clock = null) => F = new EngineFixture(seed, clock ?? Clock);
 
     public EngineFixture F { get; }
 
     public static DateTime Clock() => new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc).AddSeconds(Runtime.CurrentFrame / 60.0);
+
+    /// <summary>A wall clock that moves at a quarter of the frames' pace, as under a window played unpaced.</summary>
+    public static DateTime SlowClock() => new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc).AddSeconds(Runtime.CurrentFrame / 240.0);
 
     public void Dispose()
     {

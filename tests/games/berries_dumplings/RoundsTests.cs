@@ -62,6 +62,20 @@ public sealed class RoundsTests
         Assert.True(stars >= leastStars, line);
     }
 
+    /// <summary>The card takes a touch only once the wall clock's second has turned: a player whose frames outrun that clock touches it again.</summary>
+    [Theory]
+    [InlineData("berries")]
+    [InlineData("dumplings")]
+    public void TheScriptedPlayerStartsTheRoundWhenItsFramesOutrunTheWallClock(string game)
+    {
+        using var fixture = new RoundFixture(clock: RoundFixture.SlowClock);
+        var f = fixture.F;
+        Open(f, game, DifficultyMode.Normal, 0.8, 0);
+        f.Step(100);
+        RoundPlayer.StartRound(f);
+        Assert.True(Games.RoundFrame.GameEngine.GetInstance()!.GetManager<Games.RoundFrame.GameManager>()!.IfGameStarted());
+    }
+
     [Theory]
     [InlineData("berries")]
     [InlineData("dumplings")]

@@ -40,6 +40,7 @@ public sealed class FaultTests
         table.Open('Ж');
         table.Write(((LetterPainterMechanics)LettersTable.Controller!.CurrentMechanic!).Letter!);
         table.CatchBubbles();
+        table.ColourPicture();
         table.StepUntil(() => LettersTable.Controller!.CurrentMechanic is TilesMechanics { CurrentWord: not null }, "the tiles page");
         var row = ((TilesMechanics)LettersTable.Controller!.CurrentMechanic!).CurrentWord!;
         var letter = row.Scattered[0];
@@ -60,6 +61,7 @@ public sealed class FaultTests
         table.Open('Д');
         table.Write(((LetterPainterMechanics)LettersTable.Controller!.CurrentMechanic!).Letter!);
         table.CatchBubbles();
+        table.ColourPicture();
         table.StepUntil(() => LettersTable.Controller!.CurrentMechanic is TilesMechanics { CurrentWord: not null }, "the tiles page");
         foreach (var scattered in ((TilesMechanics)LettersTable.Controller!.CurrentMechanic!).CurrentWord!.Scattered.ToList())
         {

@@ -19,8 +19,8 @@ public sealed class SessionTests
         table.StepUntil(() => LettersTable.Controller!.CurrentMechanic is BubblesMechanics, "the bubbles page");
         Assert.Equal(1, new JsonLetterProgressionStorageProbe().Level('Д'));
         table.CatchBubbles();
+        table.ColourPicture();
         table.StepUntil(() => LettersTable.Controller!.CurrentMechanic is TilesMechanics, "the tiles page");
-        // Д has no picture yet: its picture page ends as it opens, and counts.
         Assert.Equal(3, new JsonLetterProgressionStorageProbe().Level('Д'));
         var tiles = (TilesMechanics)LettersTable.Controller!.CurrentMechanic!;
         table.StepUntil(() => tiles.CurrentWord is not null && tiles.CurrentWord.Object.ActiveInHierarchy, "the tiles");

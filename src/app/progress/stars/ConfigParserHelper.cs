@@ -64,7 +64,7 @@ public static class ConfigParserHelper
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"{Path.GetFileName(path)} could not be written: {e.Message}");
+            Log.Error(AtomicFile.FailedSaveLine(path, e));
         }
     }
 

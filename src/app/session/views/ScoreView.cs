@@ -23,6 +23,12 @@ public sealed class ScoreView : Component, IScoreView, IEventListener<GameEvent>
     private const int MaxStars = DifficultyParameters.MaxStars;
     private const float PraiseVolume = 0.5f;
 
+    /// <summary>
+    /// A star on its way is drawn see-through: its last tenth only trims the tip of its right arm, so drawn as
+    /// a counted star is it would read as one the child has earned.
+    /// </summary>
+    public static readonly Color StarOnItsWay = new(1, 1, 1, 0.5f);
+
     /// <summary>The scenes whose star-saves entry (level 0) this view writes, in the order they are tested.</summary>
     private static readonly string[] SavedScenes =
     [
@@ -135,10 +141,12 @@ public sealed class ScoreView : Component, IScoreView, IEventListener<GameEvent>
         for (var i = 0; i < Math.Min(whole, stars.Length); i++)
         {
             stars[i].FillAmount = 1;
+            stars[i].Color = Color.White;
         }
         if (reached > whole && whole < stars.Length)
         {
             stars[whole].FillAmount = reached - whole;
+            stars[whole].Color = StarOnItsWay;
         }
         PlayStarSound(reached, whole);
         // A jump over several stars, or one to exactly five, still counts every star shown.

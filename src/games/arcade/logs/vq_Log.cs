@@ -25,7 +25,7 @@ public sealed class vq_Log : vq_basicTapObject, IObjectPressHandler, IObjectDrag
     public const double KeepLength = 20;
 
     /// <summary>World units the touch area spans at least each way, for a child's finger, whatever the log's size.</summary>
-    public const double LeastTouchSide = 86;
+    public const double LeastTouchSide = Project.FingerTarget.LeastSide;
 
     /// <summary>The homing pull: the unit vector to the target times this, times the frame's play time, times <see cref="PullScale"/>.</summary>
     private const double FlightPull = 300;

@@ -6,7 +6,8 @@ namespace Zarn.Rook;
 
 /// <summary>
 /// The camera's viewfinder. Aimed at an animal it jumps onto the animal's face; aimed at none it wanders, picking
-/// a new random point of the screen every half second of play and drifting towards it. A photo shows the good or
+/// a new random point of <see cref="wanderArea"/> (the whole screen unless the scene gives it less) every half
+/// second of play and drifting towards it. A photo shows the good or
 /// bad frame and swells it a little; it shrinks back at once and the plain frame returns a second later. A paused
 /// session holds it; a finished one hides it, so that the end's congratulation stands alone.
 /// </summary>
@@ -42,6 +43,12 @@ public sealed class vq_viewFinder : Component
 
     /// <summary>The animal aimed at; none (or a destroyed one) to wander.</summary>
     public vq_photoAnimal? animal;
+
+    /// <summary>
+    /// World points the wandering frame's middle is drawn from: a scene keeps the frame off its score, clock and
+    /// corner buttons and off the card that shows which animal is wanted.
+    /// </summary>
+    public Rect wanderArea = Rect.FromCenter(Vec2.Zero, Screen.Size);
 
     private Vec3 _initialScale = Vec3.One;
     private Vec3 _targetPos;
@@ -119,7 +126,7 @@ public sealed class vq_viewFinder : Component
         }
     }
 
-    /// <summary>Every half second of play a new point anywhere on the 1366 x 768 screen.</summary>
+    /// <summary>Every half second of play a new point: a whole point of the 1366 x 768 screen, laid onto <see cref="wanderArea"/>.</summary>
     private void Wander(float delta)
     {
         _randomMovingTimer -= delta;
@@ -130,7 +137,9 @@ public sealed class vq_viewFinder : Component
         var random = Runtime.Current.Device.Random;
         var halfWidth = (int)Screen.Width / 2;
         var halfHeight = (int)Screen.Height / 2;
-        _targetPos = new Vec3(random.Next(-halfWidth, halfWidth), random.Next(-halfHeight, halfHeight), WanderZ);
+        var x = (random.Next(-halfWidth, halfWidth) + halfWidth) / (2.0 * halfWidth);
+        var y = (random.Next(-halfHeight, halfHeight) + halfHeight) / (2.0 * halfHeight);
+        _targetPos = new Vec3(wanderArea.XMin + (x * wanderArea.Width), wanderArea.YMin + (y * wanderArea.Height), WanderZ);
         _randomMovingTimer = WanderSeconds;
     }
 

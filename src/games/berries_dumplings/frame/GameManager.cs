@@ -88,10 +88,13 @@ public sealed class GameManager : ManagerBase
         Gameplay.Context?.Time.Stop();
     }
 
-    /// <summary>The HUD's tutorial button: where the game allows it, holds the round and opens the tutorial.</summary>
+    /// <summary>
+    /// The HUD's tutorial button: where the game allows it, holds the round and opens the tutorial. Not while the
+    /// session stands (the shell's countdown, a pause): the card would take no touch until the session went on.
+    /// </summary>
     public void ListenerTutorialButtonClickEvent()
     {
-        if (GameEngine.GetInstance()?.game is { TutorialButtonOpensTutorial: true })
+        if (GameEngine.GetInstance()?.game is { TutorialButtonOpensTutorial: true } && Gameplay.IsPlaying)
         {
             PauseGame();
             tutorialManager?.ActivateTutorial();

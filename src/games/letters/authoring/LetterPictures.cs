@@ -1,112 +1,233 @@
 using System;
 using System.Collections.Generic;
+using System.IO;
+using System.Text;
+using System.Xml;
+using System.Xml.Linq;
 using Minigames.Common;
 using Pello.Engine;
 
 namespace Letters;
 
 /// <summary>
-/// The pictures of the letters' first words, each made of parts to colour in order: a part is a shape (its mask
-/// and its outline) and the details that show on it when the picture is done. A picture serves every word of the
-/// same object in either alphabet. Drawn in file units, 300 square, the picture six world units high.
+/// The pictures of the letters' first words, each made of parts to colour in order. A picture is one drawing in
+/// <c>art/games/letters/pictures/</c>, 300 file units square: each top-level group is a part, painted back to front,
+/// with its own colour as <c>fill</c> and its edge, a darker tone of it, as <c>data-edge</c>. The group's first child
+/// is the part's shape (one shape, or a group of plain shapes); the others are its details, which show when the
+/// picture is done and keep their colours, unless marked <c>data-tint="pen"</c>. A picture serves every word of
+/// the same object in either alphabet; it stands six world units high.
 /// </summary>
 public static class LetterPictures
 {
     public const double FilePerUnit = 50;
+    private const string Folder = "art/games/letters/pictures/";
     private const double Box = 300;
     private const double PixelsPerFile = LetterArt.PixelsPerUnit / FilePerUnit;
 
-    /// <summary>A part: its name, its shape as SVG path data, its outline colour, and its details (SVG, whether they keep their colour).</summary>
-    private sealed record Part(string Name, string Shape, string Edge, (string Svg, bool KeepColor)[] Details);
+    /// <summary>The width of a part's edge; half of it shows outside the shape, round the colour.</summary>
+    private const int EdgeWidth = 10;
 
-    private static readonly Dictionary<string, Part[]> Objects = new()
-    {
-        ["apple"] =
-        [
-            new("Apple", "M150 262 C92 292 34 240 38 172 C42 106 96 84 150 108 C204 84 258 106 262 172 C266 240 208 292 150 262 Z", "#C72C4D",
-                [("""<path d="M84 150 C90 124 110 112 128 116" fill="none" stroke="#FFFFFF" stroke-width="12" opacity="0.8"/>""", true)]),
-            new("Leaf", "M158 92 C160 54 196 30 236 36 C232 74 200 98 158 92 Z", "#348D4B",
-                [("""<path d="M166 86 C186 70 204 58 222 46" fill="none" stroke="#2F1B26" stroke-width="4" opacity="0.35"/>""", true)]),
-            new("Stem", "M142 110 C140 84 136 62 126 42 L140 36 C152 58 156 84 158 110 Z", "#8F5539", []),
-        ],
-    };
+    /// <summary>How far up and left a shape's lit face stands from its shade, in file units.</summary>
+    private const string LitShift = "translate(-7 -9)";
 
-    /// <summary>The words whose first picture each object is, in either alphabet.</summary>
+    /// <summary>How much the lit face lightens the pen's colour on a picture done.</summary>
+    private const string LitOpacity = "0.2";
+
+    /// <summary>A part: its name, its shape as plain SVG shapes, its own colour and its edge, and its details (SVG, whether they keep their colour).</summary>
+    private sealed record Part(string Name, string Shape, string Fill, string Edge, (string Svg, bool KeepColor)[] Details);
+
+    /// <summary>The drawing of each word's first picture, in either alphabet.</summary>
     private static readonly Dictionary<string, string> ByWord = new(StringComparer.Ordinal)
     {
         ["APPLE"] = "apple",
         ["ЯБЛОКО"] = "apple",
+        ["BALL"] = "ball",
+        ["МЯЧ"] = "ball",
+        ["CAT"] = "cat",
+        ["КОТ"] = "cat",
+        ["DOG"] = "dog",
+        ["EGG"] = "egg",
+        ["FISH"] = "fish",
+        ["РЫБА"] = "fish",
+        ["GIFT"] = "gift",
+        ["HAT"] = "hat",
+        ["IGLOO"] = "igloo",
+        ["JAM"] = "jam",
+        ["KITE"] = "kite",
+        ["LEAF"] = "leaf",
+        ["MOON"] = "moon",
+        ["ЛУНА"] = "moon",
+        ["NEST"] = "nest",
+        ["OWL"] = "owl",
+        ["СОВА"] = "owl",
+        ["PEAR"] = "pear",
+        ["ГРУША"] = "pear",
+        ["QUEEN"] = "queen",
+        ["RING"] = "ring",
+        ["SUN"] = "sun",
+        ["TREE"] = "tree",
+        ["UFO"] = "ufo",
+        ["VAN"] = "van",
+        ["WHALE"] = "whale",
+        ["FOX"] = "fox",
+        ["YOYO"] = "yoyo",
+        ["ZEBRA"] = "zebra",
+        ["АРБУЗ"] = "watermelon",
+        ["БАНАН"] = "banana",
+        ["ВАЗА"] = "vase",
+        ["ДОМ"] = "house",
+        ["ЕЛЬ"] = "fir",
+        ["ЁЖ"] = "hedgehog",
+        ["ЖУК"] = "beetle",
+        ["ЗОНТ"] = "umbrella",
+        ["ИГЛА"] = "needle",
+        ["ЙОГУРТ"] = "yogurt",
+        ["НОСОК"] = "sock",
+        ["ОБЛАКО"] = "cloud",
+        ["ПЧЕЛА"] = "bee",
+        ["ТОРТ"] = "cake",
     };
 
+    private static readonly XmlReaderSettings ReaderSettings = new() { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null, IgnoreComments = true };
+
+    private static readonly Dictionary<string, Part[]?> Read = [];
     private static readonly Dictionary<string, Template> Made = [];
     private static readonly Dictionary<string, VectorArt?> Drawn = [];
 
+    /// <summary>The words that have a picture, in either alphabet.</summary>
+    public static IReadOnlyCollection<string> Words => ByWord.Keys;
+
     /// <summary>The template of <paramref name="word"/>'s picture, or none when it has none yet.</summary>
-    public static Template? For(string word) => ByWord.TryGetValue(word, out var id) ? Template(id) : null;
+    public static Template? For(string word) => ByWord.TryGetValue(word, out var id) && Parts(id) is not null ? Template(id) : null;
 
     /// <summary>The whole coloured picture of <paramref name="word"/>, for its tile, or none.</summary>
-    public static ArtPart? Icon(string word) => ByWord.TryGetValue(word, out var id) ? Whole(id) : null;
+    public static ArtPart? Icon(string word) => ByWord.TryGetValue(word, out var id) && Parts(id) is { } parts ? Whole(id, parts) : null;
 
     private static Template Template(string id)
     {
         if (!Made.TryGetValue(id, out var template))
         {
-            template = new Template("Picture " + id, () => Build(id));
+            template = new Template("Picture " + id, () => Build(id, Parts(id)!));
             Made[id] = template;
         }
         return template;
     }
 
-    private static SceneObject Build(string id)
+    private static SceneObject Build(string id, Part[] parts)
     {
         var picture = new DrawingPicture { _goldenExplosion = LetterTemplates.Burst };
         var root = new SceneObject("Picture " + id);
         var order = 0;
-        foreach (var part in Objects[id])
+        foreach (var part in parts)
         {
-            var mask = Raster(id + "/" + part.Name + "/mask", $"""<path d="{part.Shape}" fill="#FFFFFF"/>""");
+            var key = id + "/" + part.Name;
+            var mask = Raster(key + "/mask", $"""<g fill="#FFFFFF">{part.Shape}</g>""");
             var painting = DrawingRenderer.Surface("Drawing", mask, mask.Width / LetterArt.PixelsPerUnit, LettersLayers.Play, order + 1);
-            var outline = new ArtRenderer { Art = Art(id + "/" + part.Name + "/outline", $"""<path d="{part.Shape}" fill="#FFFFFF" stroke="{part.Edge}" stroke-width="7"/>"""), PixelsPerUnit = FilePerUnit, SortingLayer = LettersLayers.Play, Order = order };
-            var contour = new ArtRenderer { Art = Art(id + "/" + part.Name + "/edge", $"""<path d="{part.Shape}" fill="none" stroke="{part.Edge}" stroke-width="7"/>"""), PixelsPerUnit = FilePerUnit, SortingLayer = LettersLayers.Play, Order = order + 2 };
+            var paper = new ArtRenderer { Art = Art(key + "/paper", Edged(part, "#FFFFFF")), PixelsPerUnit = FilePerUnit, SortingLayer = LettersLayers.Play, Order = order };
             var surface = new DrawingController
             {
                 _maskSprite = painting.GetComponent<DrawingRenderer>()!.Sprite,
                 _drawingRenderer = painting.GetComponent<DrawingRenderer>(),
-                _contourRenderer = contour,
                 _renderCameraPrefab = LetterTemplates.RenderCamera,
             };
             var partObject = new SceneObject(part.Name)
             {
                 Components = { new SpriteRenderer { Sprite = new Sprite(mask, LetterArt.PixelsPerUnit), SortingLayer = LettersLayers.Play }, surface },
-                Children = { new SceneObject("Paper") { Components = { outline } }, painting, new SceneObject("Edge") { Components = { contour } } },
+                Children = { new SceneObject("Paper") { Components = { paper } }, painting },
             };
+            var details = new List<(string Svg, bool KeepColor)>(part.Details.Length + 1) { (Lit(part, 0, $"""fill="#FFFFFF" opacity="{LitOpacity}" """), true) };
+            details.AddRange(part.Details);
             var k = 0;
-            foreach (var (svg, keep) in part.Details)
+            foreach (var (svg, keep) in details)
             {
                 var detail = new DrawingInnerItem { _keepColor = keep };
-                partObject.Add(new SceneObject("Detail") { Components = { new ArtRenderer { Art = Art(id + "/" + part.Name + "/detail" + k++, svg), PixelsPerUnit = FilePerUnit, SortingLayer = LettersLayers.Play, Order = order + 3 }, detail } });
+                partObject.Add(new SceneObject("Detail") { Components = { new ArtRenderer { Art = Art(key + "/detail" + k++, svg), PixelsPerUnit = FilePerUnit, SortingLayer = LettersLayers.Play, Order = order + 2 }, detail } });
                 surface._innerObjects.Add(detail);
             }
             picture._drawingControllers.Add(surface);
             root.Add(partObject);
-            order += 4;
+            order += 3;
         }
         root.Add(picture);
         return root;
     }
 
-    private static ArtPart? Whole(string id)
+    /// <summary>The picture as a whole in its own colours: each part in its shade, its lit face up and left, its details.</summary>
+    private static ArtPart? Whole(string id, Part[] parts)
     {
-        var body = string.Empty;
-        foreach (var part in Objects[id])
+        var body = new StringBuilder();
+        for (var i = 0; i < parts.Length; i++)
         {
-            body += $"""<path d="{part.Shape}" fill="{part.Edge}" stroke="{part.Edge}" stroke-width="7"/>""";
+            var part = parts[i];
+            body.Append(Edged(part, part.Edge)).Append(Lit(part, i, $"""fill="{part.Fill}" """));
             foreach (var (svg, _) in part.Details)
             {
-                body += svg;
+                body.Append(svg);
             }
         }
-        return Art(id + "/icon", body);
+        return Art(id + "/icon", body.ToString());
+    }
+
+    /// <summary>The part's shape in <paramref name="fill"/> within its edge.</summary>
+    private static string Edged(Part part, string fill) =>
+        $"""<g fill="{part.Edge}" stroke="{part.Edge}" stroke-width="{EdgeWidth}">{part.Shape}</g><g fill="{fill}">{part.Shape}</g>""";
+
+    /// <summary>The part's shape moved up and left, seen only through the shape itself: the lit face over the shade.</summary>
+    private static string Lit(Part part, int index, string paint) =>
+        $"""<defs><clipPath id="lit{index}">{part.Shape}</clipPath></defs><g clip-path="url(#lit{index})"><g {paint}transform="{LitShift}">{part.Shape}</g></g>""";
+
+    private static Part[]? Parts(string id)
+    {
+        if (!Read.TryGetValue(id, out var parts))
+        {
+            parts = Load(Folder + id + ".svg");
+            Read[id] = parts;
+        }
+        return parts;
+    }
+
+    /// <summary>The parts of the drawing <paramref name="file"/>; a drawing missing, unreadable or with a part not as described logs an error and gives none.</summary>
+    private static Part[]? Load(string file)
+    {
+        var path = Path.Combine(Runtime.Exists && Runtime.Current.Folders is { } folders ? folders.Content : Path.Combine(AppContext.BaseDirectory, "content"), file);
+        XElement? root;
+        try
+        {
+            using var reader = XmlReader.Create(path, ReaderSettings);
+            root = XDocument.Load(reader).Root;
+        }
+        catch (Exception e) when (e is XmlException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error("The letters picture " + file + " cannot be read: " + e.Message);
+            return null;
+        }
+        var parts = new List<Part>();
+        foreach (var group in root?.Elements() ?? [])
+        {
+            if (group.Name.LocalName != "g")
+            {
+                continue;
+            }
+            var children = new List<XElement>(group.Elements());
+            if (group.Attribute("id")?.Value is not { } name || group.Attribute("fill")?.Value is not { } fill || group.Attribute("data-edge")?.Value is not { } edge || children.Count == 0)
+            {
+                Log.Error("The letters picture " + file + " has a part without its name, colour, edge or shape.");
+                return null;
+            }
+            var shape = children[0].Name.LocalName == "g" ? string.Concat(children[0].Elements()) : children[0].ToString();
+            var details = new (string, bool)[children.Count - 1];
+            for (var i = 1; i < children.Count; i++)
+            {
+                details[i - 1] = ($"""<g fill="{fill}">{children[i]}</g>""", children[i].Attribute("data-tint")?.Value != "pen");
+            }
+            parts.Add(new Part(name, shape, fill, edge, details));
+        }
+        if (parts.Count == 0)
+        {
+            Log.Error("The letters picture " + file + " has no parts.");
+            return null;
+        }
+        return [.. parts];
     }
 
     private static Texture Raster(string key, string body) =>

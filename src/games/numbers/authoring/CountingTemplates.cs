@@ -22,8 +22,8 @@ internal static class CountingTemplates
 
     private const double BerryScale = 0.7;
 
-    /// <summary>A berry's touch circle, file units.</summary>
-    private const double BerryTouchRadius = 60;
+    /// <summary>A berry's touch circle, file units: a good way round its drawing (70 across it), as a berry in flight is hard to hit.</summary>
+    private const double BerryTouchRadius = 85;
 
     private const int GroupSize = 3;
     private const int LaunchPlaces = 5;
@@ -54,8 +54,8 @@ internal static class CountingTemplates
     private const double BadgeSize = 260;
     private const double NumberSize = 170;
 
-    /// <summary>Where missed berries go: a wide trigger three units below the view.</summary>
-    private const double FinishBelowView = 3;
+    /// <summary>Where missed berries go: a wide trigger four units below the view, which a berry's touch circle meets only once its drawing is out of sight.</summary>
+    private const double FinishBelowView = 4;
     private static readonly Vec2 FinishSize = new(80, 2);
 
     public static Template Counting() => new("Counting", Build);

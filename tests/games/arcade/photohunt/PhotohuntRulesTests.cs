@@ -175,6 +175,40 @@ public sealed class PhotohuntRulesTests
     });
 
     [Fact]
+    public void TheWanderingViewfinderStaysOffTheScoreTheClockTheButtonsAndTheWantedAnimalsCard() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        PhotohuntSession.Load(f, DifficultyMode.Normal);
+        ArcadeSession.StartPlaying(f);
+        // Drawn frames give the pictures their sizes.
+        f.Runtime.DrawsFrames = true;
+        f.Step();
+        var finder = vq_viewFinder.inst!.GetComponentInChildren<ArtRenderer>()!;
+        var camera = Camera.Main!;
+        Rect OnScreen(Rect world) => Rect.FromMinMax(camera.WorldToScreen(world.Min), camera.WorldToScreen(world.Max));
+        var hud = Project.Controllers.GameplayUIController.instance!.playingUI!.Children.Select(static c => (c.Name, Box: UiBox(c))).ToList();
+        var card = SceneObject.Find("Card")!.GetComponentsInChildren<ArtRenderer>().Where(static r => r.Object.Name == "Board").Select(static r => r.Bounds).Single();
+        var shutter = SceneObject.Find("Shutter")!.GetComponentInChildren<ArtRenderer>()!.Bounds;
+        // Twenty seconds of play, far more than enough wandering points to reach every part of the screen.
+        for (var frame = 0; frame < 60 * 20; frame++)
+        {
+            f.Step();
+            var frameBox = OnScreen(finder.Bounds);
+            foreach (var (name, box) in hud.Append(("the card", OnScreen(card))).Append(("the shutter", OnScreen(shutter))))
+            {
+                Assert.False(frameBox.Overlaps(box), $"frame {frame}: the viewfinder at {frameBox} covers {name} at {box}");
+            }
+        }
+    });
+
+    private static Rect UiBox(SceneObject ui)
+    {
+        var bounds = ((Pello.Engine.Ui.RectTransform)ui.Transform).WorldBounds;
+        var root = ui.GetComponentInParent<Pello.Engine.Ui.Canvas>()!.Root;
+        return Rect.FromMinMax(root.WorldToScreenPoint(bounds.Min), root.WorldToScreenPoint(bounds.Max));
+    }
+
+    [Fact]
     public void TheEndOfTheRoundHidesTheViewfinder() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();

@@ -21,7 +21,7 @@ public sealed class BerriesFromMenuTests
     [Fact]
     public void AScriptedPlayerPlaysARoundFromItsTileBackToTheMenuWithItsStarsKept() => Isolated.Run(static () =>
     {
-        using var app = MenuLaunch.Launch(BerriesCatalogue.Id, BerriesScene.Name, [.. InstalledGames.All, BerriesCatalogue.Game], clock: RoundFixture.Clock);
+        using var app = MenuLaunch.Launch(BerriesCatalogue.Id, BerriesScene.Name, InstalledGames.All, clock: RoundFixture.Clock);
         app.Step(100);
         var engine = GameEngine.GetInstance()!;
         Assert.True(engine.GetPanel<PanelTutorial>()!.Object.ActiveInHierarchy);
@@ -58,7 +58,7 @@ public sealed class BerriesFromMenuTests
     [Fact]
     public void RestartAndHomeFromThePauseDialogLeaveTheGameSound() => Isolated.Run(static () =>
     {
-        using var app = MenuLaunch.Launch(BerriesCatalogue.Id, BerriesScene.Name, [.. InstalledGames.All, BerriesCatalogue.Game], clock: RoundFixture.Clock);
+        using var app = MenuLaunch.Launch(BerriesCatalogue.Id, BerriesScene.Name, InstalledGames.All, clock: RoundFixture.Clock);
         foreach (var button in new[] { "Restart", "Home" })
         {
             app.Step(100);
@@ -88,4 +88,45 @@ public sealed class BerriesFromMenuTests
             Assert.True(GameEngine.GetInstance()!.GetPanel<PanelTutorial>()!.Object.ActiveInHierarchy, button);
         }
     });
+
+    /// <summary>The shell's pause is the round's only one: in play and in the pause every control that answers a finger is one a child can see.</summary>
+    [Fact]
+    public void EveryControlThatAnswersInPlayAndInThePauseIsOnTheScreen() => Isolated.Run(static () =>
+    {
+        using var app = MenuLaunch.Launch(BerriesCatalogue.Id, BerriesScene.Name, InstalledGames.All, clock: RoundFixture.Clock);
+        app.Step(100);
+        RoundPlayer.StartRound(app);
+        AssertControlsOnScreen("in play");
+        app.Tap("button.Game_Pause");
+        app.StepUntil(static () => Gameplay.Paused, "the pause");
+        app.Step(30);
+        AssertControlsOnScreen("in the pause");
+        Assert.Null(Pello.Engine.SceneObject.FindFirst<PanelPause>());
+    });
+
+    /// <summary>During the shell's countdown the session stands: the tutorial button opens no card, which would take no touch, and the round starts.</summary>
+    [Fact]
+    public void TheTutorialButtonDoesNothingDuringTheSharedCountdown() => Isolated.Run(static () =>
+    {
+        using var app = MenuLaunch.Launch(BerriesCatalogue.Id, BerriesScene.Name, InstalledGames.All, clock: RoundFixture.Clock);
+        app.Step(100);
+        app.Tap(new Pello.Engine.Vec2(Pello.Engine.Screen.Width / 2, Pello.Engine.Screen.Height / 2));
+        app.StepUntil(static () => Gameplay.Paused, "the shared countdown");
+        app.Tap("Tutorial Button");
+        var engine = GameEngine.GetInstance()!;
+        Assert.False(engine.GetManager<TutorialManager>()!.IfActivate());
+        app.StepUntil(() => engine.GetManager<GameManager>()!.IfGameStarted(), "the round's start", SceneFrameLimit);
+    });
+
+    private static void AssertControlsOnScreen(string when)
+    {
+        foreach (var control in Pello.Engine.SceneObject.FindAll<Pello.Engine.Ui.Selectable>())
+        {
+            if (control.IsInteractable)
+            {
+                var at = Pello.Testing.Hands.ScreenPoint(control.Object);
+                Assert.True(at.X >= 0 && at.Y >= 0 && at.X <= Pello.Engine.Screen.Width && at.Y <= Pello.Engine.Screen.Height, $"{control.Object.Name} answers {when} at {at}");
+            }
+        }
+    }
 }

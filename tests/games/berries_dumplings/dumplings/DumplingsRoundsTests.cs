@@ -12,7 +12,7 @@ public sealed class DumplingsRoundsTests
     [Fact]
     public void AScriptedPlayerPlaysFromTheTileWithARestartAndHomeAndARoundToTheMenu() => Isolated.Run(static () =>
     {
-        using var app = MenuLaunch.Launch(DumplingsCatalogue.Id, DumplingsScene.Name, [.. InstalledGames.All, DumplingsCatalogue.Game], clock: RoundFixture.Clock);
+        using var app = MenuLaunch.Launch(DumplingsCatalogue.Id, DumplingsScene.Name, InstalledGames.All, clock: RoundFixture.Clock);
         foreach (var button in new[] { "Restart", "Home" })
         {
             app.Step(100);

@@ -13,14 +13,17 @@ internal static class BeeTemplates
     public const string ShieldPiece = "Assets/Bees/ShieldPiece";
     public const string HelmetPiece = "Assets/Bees/HelmetPiece";
 
-    /// <summary>World radius a finger may land within to tap a bee: a little more than the bee.</summary>
-    private const double TouchRadius = 70;
+    /// <summary>World radius a finger may land within to tap a bee: a good way round its drawing (some 65), as a bee in flight is hard to hit.</summary>
+    private const double TouchRadius = 95;
 
     /// <summary>The pupils slide about 8 file units either way.</summary>
     private const float PupilTravel = 8;
 
     /// <summary>A special bee's halo at this share of its 260-unit drawing: a little wider than the bee.</summary>
     private const double HaloScale = 0.75;
+
+    /// <summary>The tap's burst at this share of its 200-unit drawing: its rays ring a bee rather than cover it.</summary>
+    private const double TapBurstScale = 0.6;
 
     private const float BurstSeconds = 0.45f;
     private const float PoofSeconds = 0.6f;
@@ -38,7 +41,7 @@ internal static class BeeTemplates
 
     public static readonly BeeKind[] Ordinary = [Plain, Helmeted, Armoured];
 
-    private static readonly Template TapBurst = Burst("TapBurst", "tap_burst", 0.7, BurstSeconds);
+    private static readonly Template TapBurst = Burst("TapBurst", "tap_burst", TapBurstScale, BurstSeconds);
     private static readonly Template Poof = Burst("Poof", "poof", 0.65, PoofSeconds);
     private static readonly Template BlastBurst = Burst("Blast", "blast", 2.1, BlastSeconds);
     private static readonly Template Trail = new("Sparkles", BuildTrail);

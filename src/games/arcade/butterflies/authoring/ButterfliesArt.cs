@@ -13,8 +13,8 @@ internal static class ButterfliesArt
     /// <summary>File units of the 1600-wide background to one world unit.</summary>
     public const double BackgroundPixelsPerUnit = 1600.0 / 1366.0;
 
-    /// <summary>A butterfly's drawing to world size: its 500-unit wings are about 80 across.</summary>
-    public const double ButterflyScale = 0.16;
+    /// <summary>A butterfly's drawing to world size: its wings some 110 across and 100 tall, big enough to count at a glance.</summary>
+    public const double ButterflyScale = 0.22;
 
     /// <summary>The flowers and their halos at this share of their file size: a head about 170 across.</summary>
     public const double FlowerScale = 0.72;

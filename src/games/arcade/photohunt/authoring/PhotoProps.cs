@@ -115,6 +115,7 @@ internal static class PhotoProps
                     frame_norm = props?.Part("viewfinder_norm"),
                     frame_good = props?.Part("viewfinder_good"),
                     frame_bad = props?.Part("viewfinder_bad"),
+                    wanderArea = PhotohuntArt.WorldBox(PhotohuntArt.WanderMin, PhotohuntArt.WanderMax),
                 },
             },
             Children = { frame },

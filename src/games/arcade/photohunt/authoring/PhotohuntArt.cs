@@ -44,6 +44,12 @@ internal static class PhotohuntArt
     public static readonly Vec2 ShutterBox = new(1372, 694);
     public static readonly Vec2 ShutterSize = new(220, 200);
 
+    /// <summary>
+    /// Where the wandering viewfinder's middle may go, in background units: its frame (222 world units across) then
+    /// stays below the score and the clock, right of Pello's card and above the shutter.
+    /// </summary>
+    public static readonly Vec2 WanderMin = new(527, 282), WanderMax = new(1458, 550);
+
     /// <summary>The five hiding spots, slot by slot, in background units: the cover's box, where an animal hides and where it peeks out.</summary>
     public static readonly SpotPlace[] HidingSpots =
     [
@@ -63,6 +69,9 @@ internal static class PhotohuntArt
     /// <summary>A point of the background (x right, y down, in its file units) in world units.</summary>
     public static Vec3 World(Vec2 background) =>
         new((background.X - (BackgroundWidth / 2)) / PixelsPerUnit, ((BackgroundHeight / 2) - background.Y) / PixelsPerUnit, 0);
+
+    /// <summary>A box of the background (y down) as a world rectangle (y up).</summary>
+    public static Rect WorldBox(Vec2 min, Vec2 max) => Rect.FromMinMax(World(new Vec2(min.X, max.Y)).XY, World(new Vec2(max.X, min.Y)).XY);
 
     /// <summary>File units (y down) as world units (y up), at the drawings' scale.</summary>
     public static Vec3 Offset(Vec2 fileUnits) => new(fileUnits.X / PixelsPerUnit, -fileUnits.Y / PixelsPerUnit, 0);

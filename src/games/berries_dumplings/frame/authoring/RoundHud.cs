@@ -6,8 +6,9 @@ namespace Games.RoundFrame;
 
 /// <summary>
 /// The round's HUD as a scene tree: its clock where the shell's clock stands (which it replaces, so it can blink
-/// and turn green), its points beside the shell's stars, its 3-2-1 in the middle, the tutorial button top left
-/// beside the shell's pause button, and its pause panel, kept out of sight because the shell's pause dialog serves.
+/// and turn green), its points beside the shell's stars, its 3-2-1 in the middle and the tutorial button top left
+/// beside the shell's pause button. It has no pause button or pause panel of its own: the shell's pause button and
+/// dialog are the round's one way to pause, resume, restart and leave.
 /// </summary>
 public static class RoundHud
 {
@@ -38,24 +39,17 @@ public static class RoundHud
         var tutorial = UiTree.Picture("Tutorial Button", VectorArt.Load(Props)?.Part("hint_button"), hitsPointer: true)
             .Attach(new Button(), new Tolvo.Audio.ButtonClickSound()).Anchor(0, 1).At(180, -62).Size(96, 96);
         tutorial.SetActive(withTutorialButton);
-        var pause = UiTree.Node("Pause Button").Attach(new Button()).Anchor(0, 0).At(-1000, -1000).Size(1, 1);
-        var bar = UiTree.Node("PanelInterface").Stretch().With(tutorial, pause);
-
-        var restart = UiTree.Node("Round Restart").Attach(new Button()).Size(1, 1);
-        var resume = UiTree.Node("Round Resume").Attach(new Button()).Size(1, 1);
-        var pausePanel = UiTree.Node("PanelPause").Anchor(0, 0).At(-1000, -1000).Size(1, 1).With(restart, resume);
-        pausePanel.SetActive(false);
+        var bar = UiTree.Node("PanelInterface").Stretch().With(tutorial);
 
         canvasInterface = new CanvasInterface
         {
             panelStartGameTimer = countdown.Add(new PanelStartGameTimer { timerText = digits }),
             panelTimer = timer.Add(new PanelTimer { timerText = time }),
             panelPoints = points.Add(new PanelPoints { pointsText = score }),
-            panelPause = pausePanel.Add(new PanelPause { restartButton = restart.GetComponent<Button>(), resumButton = resume.GetComponent<Button>() }),
-            panelInterface = bar.Add(new PanelInterface { tutorialButton = tutorial.GetComponent<Button>(), pauseButton = pause.GetComponent<Button>() }),
+            panelInterface = bar.Add(new PanelInterface { tutorialButton = tutorial.GetComponent<Button>() }),
         };
         // Also a canvas of the engine's, so the tutorial finds the button bar to hide while it shows.
-        return UiTree.Canvas("CanvasInterface", sortingOrder: 30).Attach(canvasInterface, new CanvasMain()).With(bar, timer, points, countdown, pausePanel);
+        return UiTree.Canvas("CanvasInterface", sortingOrder: 30).Attach(canvasInterface, new CanvasMain()).With(bar, timer, points, countdown);
     }
 
     /// <summary>The shell's HUD, countdown and pause dialog; its own clock goes, as the round's shows the time.</summary>

@@ -1,0 +1,15 @@
+using Project;
+
+namespace Games.Care;
+
+/// <summary>
+/// The care scenes in the catalogue: each entry's id is its scene's name, and each scene is one room built on
+/// <see cref="CareScene"/>. They have no tuning of their own: the catalogue data marks them without a time limit.
+/// </summary>
+public static class CareCatalogue
+{
+    public const string ToysId = ToysScene.Name;
+
+    /// <summary>The playroom as the app installs it.</summary>
+    public static GameDescriptor Toys { get; } = new(ToysId, new AppScene(ToysScene.Name, ToysScene.Build));
+}

@@ -1,0 +1,76 @@
+using System.Collections.Generic;
+using Pello.Engine;
+using Tolvo.Audio;
+using Vyr.Objects;
+using Vyr.Scenario;
+
+namespace Games.Care;
+
+/// <summary>A spoken prompt for a state: what Pello asks the child to do while that state waits.</summary>
+public sealed class StatePrompt
+{
+    public BaseStateController? State;
+
+    public string Voice = string.Empty;
+}
+
+/// <summary>
+/// Pello tells the child what to do next: when a state of the script starts waiting for the child, its prompt is
+/// spoken once, and again with a later hand hint once <see cref="repeatSeconds"/> have passed since it was last
+/// heard, so a child who cannot read is led by voice as well as by the hand.
+/// </summary>
+public sealed class StepPrompts : Component
+{
+    /// <summary>Seconds after a state starts before its prompt: the praise for the last step comes first.</summary>
+    public const float FirstDelay = 1.2f;
+
+    public List<StatePrompt> Prompts = [];
+
+    public float repeatSeconds = 9;
+
+    internal StatePrompt? _current;
+
+    private float _waited;
+    private float _sinceSpoken;
+    private bool _spoken;
+    private object? _lastHint;
+
+    protected override void OnFrame()
+    {
+        var waiting = Waiting();
+        if (waiting != _current)
+        {
+            _current = waiting;
+            _waited = 0;
+            _spoken = false;
+        }
+        if (_current is null)
+        {
+            return;
+        }
+        _waited += (float)Time.DeltaTime;
+        _sinceSpoken += (float)Time.DeltaTime;
+        var hint = ScenarioController.CurrentHandScenario;
+        var newHint = hint is not null && !ReferenceEquals(hint, _lastHint);
+        _lastHint = hint;
+        if ((!_spoken && _waited >= FirstDelay) || (newHint && _spoken && _sinceSpoken >= repeatSeconds))
+        {
+            _spoken = true;
+            _sinceSpoken = 0;
+            AudioController.PlaySound(_current.Voice, StreamGroup.VOICE, 1, false);
+        }
+    }
+
+    /// <summary>The first prompt whose state has started and waits for the child.</summary>
+    private StatePrompt? Waiting()
+    {
+        foreach (var prompt in Prompts)
+        {
+            if (prompt.State is { } state && state.IsAlive() && state.IsStarted && !state.IsFinished && state.Object.ActiveInHierarchy)
+            {
+                return prompt;
+            }
+        }
+        return null;
+    }
+}

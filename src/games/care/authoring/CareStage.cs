@@ -1,0 +1,126 @@
+using System.Collections.Generic;
+using Pello.Engine;
+using Vyr.Gestures;
+using Vyr.Objects;
+using Vyr.Scenario;
+
+namespace Games.Care;
+
+/// <summary>
+/// Where one variant of a care scene is authored: its hidden root, the scene's drawing and pictures, and helpers
+/// for its objects, their places and its script. Each scene's variant fills a stage with its own things and steps.
+/// </summary>
+internal sealed class CareStage(SceneObject root, string art, CarePictures pictures)
+{
+    private readonly List<StatePrompt> _prompts = [];
+
+    public SceneObject Root { get; } = root;
+
+    public CarePictures Pictures { get; } = pictures;
+
+    /// <summary>Part <paramref name="id"/> of the scene's drawing.</summary>
+    public Sprite? Picture(string id, double scale = 1) => Pictures.Get(art, id, scale);
+
+    /// <summary>
+    /// An object of the script at <paramref name="at"/>: its picture, a trigger box the size of that picture that
+    /// the finger presses and the places meet, a body that moves with it, and its states, each drawing through the
+    /// object's picture. Lower things are drawn in front of higher ones.
+    /// </summary>
+    public SceneObject Thing(string id, string picture, Vec3 at, params BaseStateController[] states) => Thing(id, Picture(picture), at, null, states);
+
+    /// <summary>An object of the script as the other <see cref="Thing(string, string, Vec3, BaseStateController[])"/>, its box <paramref name="box"/> when given.</summary>
+    public SceneObject Thing(string id, Sprite? picture, Vec3 at, Vec2? box, params BaseStateController[] states)
+    {
+        var renderer = new SpriteRenderer { Sprite = picture, SortingLayer = CareLayers.Interactable, Order = OrderAt(at) };
+        var size = box ?? picture?.Size ?? Vec2.One;
+        var thing = new SceneObject(id)
+        {
+            Components = { renderer, new BoxCollider { Size = size, IsTrigger = true }, new Rigidbody { Type = RigidbodyType.Kinematic } },
+        };
+        foreach (var state in states)
+        {
+            state.spriteRenderer ??= renderer;
+            thing.Add(state);
+        }
+        thing.Add(new InteractableObjectController { ObjectId = id });
+        thing.Transform.LocalPosition = at;
+        Root.Add(thing);
+        return thing;
+    }
+
+    /// <summary>A picture of the variant nobody touches.</summary>
+    public SceneObject Still(string name, string picture, Vec3 at, int order = -100)
+    {
+        var still = new SceneObject(name) { Components = { new SpriteRenderer { Sprite = Picture(picture), SortingLayer = CareLayers.Interactable, Order = order } } };
+        still.Transform.LocalPosition = at;
+        Root.Add(still);
+        return still;
+    }
+
+    /// <summary>A place at <paramref name="at"/> with a trigger box of <paramref name="size"/> that carried things meet, holding <paramref name="part"/>.</summary>
+    public SceneObject Place(string name, Vec3 at, Vec2 size, Component part)
+    {
+        var place = new SceneObject(name) { Components = { new BoxCollider { Size = size, IsTrigger = true }, part } };
+        place.Transform.LocalPosition = at;
+        Root.Add(place);
+        return place;
+    }
+
+    /// <summary>The pose a tapped thing flies to: a marker of nothing but its place, turn and scale.</summary>
+    public TapGhostController TapMark(string name, Vec3 at, double scale = 1)
+    {
+        var ghost = new TapGhostController();
+        var mark = new SceneObject(name) { Components = { ghost } };
+        mark.Transform.LocalPosition = at;
+        mark.Transform.LocalScale = new Vec3(scale, scale, 1);
+        Root.Add(mark);
+        return ghost;
+    }
+
+    /// <summary>An inner picture of a two-state thing, shown or clear.</summary>
+    public InnerItemController Inner(SceneObject thing, string name, string picture, bool shown)
+    {
+        var renderer = new SpriteRenderer { Sprite = Picture(picture), SortingLayer = CareLayers.Interactable, Order = thing.GetComponent<SpriteRenderer>()!.Order + 1, Color = shown ? Color.White : Color.White.WithAlpha(0) };
+        var inner = new InnerItemController();
+        thing.Add(new SceneObject(name) { Components = { renderer, inner } });
+        return inner;
+    }
+
+    /// <summary>Pello says <paramref name="voice"/> while <paramref name="state"/> waits for the child.</summary>
+    public void Prompt(BaseStateController state, string voice) => _prompts.Add(new StatePrompt { State = state, Voice = voice });
+
+    /// <summary>The variant's runner over <paramref name="steps"/>, with its prompts.</summary>
+    public ScenarioController Run(params Step[] steps)
+    {
+        var runner = CareScene.Runner([.. steps]);
+        Root.Add(new SceneObject("Runner") { Components = { runner, new StepPrompts { Prompts = [.. _prompts] } } });
+        return runner;
+    }
+
+    /// <summary>A step of plain items, each an object and its state.</summary>
+    public static Step Step(params (string Object, string State)[] items)
+    {
+        var step = new Step();
+        foreach (var (o, s) in items)
+        {
+            step.Actions.Add(Item(o, s));
+        }
+        return step;
+    }
+
+    /// <summary>A step of one group: any <paramref name="needed"/> of the items finish it.</summary>
+    public static Step Group(int needed, params (string Object, string State)[] items)
+    {
+        var group = new StepItem(isGroup: true) { ActiveElementsCount = needed, Actions = [], FinishDelay = CareScene.FinishDelay };
+        foreach (var (o, s) in items)
+        {
+            group.Actions.Add(Item(o, s));
+        }
+        return new Step { Actions = [group] };
+    }
+
+    public static StepItem Item(string objectId, string stateId) => new() { ObjectId = objectId, ActionId = stateId, FinishDelay = CareScene.FinishDelay };
+
+    /// <summary>Lower on the screen is nearer: drawn over what stands behind it.</summary>
+    public static int OrderAt(Vec3 at) => (int)System.Math.Round(-at.Y * 10);
+}

@@ -1,0 +1,175 @@
+using System;
+using System.Collections.Generic;
+using Pello.Engine;
+using Pello.Testing;
+using Vyr.Gestures;
+using Vyr.Hints;
+using Vyr.Objects;
+using Vyr.Scenario;
+using Vyr.Triggers;
+using Vyr.Washing;
+
+namespace Pello.Players;
+
+/// <summary>
+/// Plays a care scene's script through the pointer alone: it finds a state that waits for the child in the shown
+/// variant and does that state's gesture on it, a tap, a drag onto its place, a take out of the tip cloud, or a
+/// sponge or broom swept over its surface, the way a child led by the hints would.
+/// </summary>
+public sealed class CareBot(Hands hands)
+{
+    /// <summary>Frames a gesture's flight, fade or finish takes at most before the bot looks again.</summary>
+    private const int SettleFrames = 60 * 4;
+
+    /// <summary>Frames a drag takes from its press to its release.</summary>
+    private const int DragFrames = 24;
+
+    /// <summary>World units between two passes of a washer over its surface.</summary>
+    private const double PassStep = 0.3;
+
+    /// <summary>How far a sweep reaches from the surface's middle, in world units.</summary>
+    private const double SweepReach = 1.7;
+
+    /// <summary>The gestures the bot has made, for the tests to read.</summary>
+    public int Gestures { get; private set; }
+
+    /// <summary>The runner of the variant shown, once there is one.</summary>
+    public static ScenarioController? Runner()
+    {
+        foreach (var runner in SceneObject.FindAll<ScenarioController>())
+        {
+            if (runner.Object.ActiveInHierarchy)
+            {
+                return runner;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Does one gesture on a state that waits, then waits until it has taken effect; false when no state waits.</summary>
+    public bool Act()
+    {
+        var state = Waiting();
+        if (state is null)
+        {
+            hands.Step();
+            return false;
+        }
+        Gestures++;
+        switch (state)
+        {
+            case WasherController washer:
+                Sweep(washer);
+                break;
+            case AvatarDragStateController dress:
+                hands.Drag(Screen(UIController.GetCloudPosition(Vec3.Zero)), Screen(dress.DragGhost.Transform.Position), DragFrames);
+                break;
+            case DragStateController drag:
+                hands.Drag(Screen(drag.Transform.Position), Screen(drag.DragGhost.AgregatorPosition), DragFrames);
+                break;
+            case DragAndTapStateController put:
+                hands.Drag(Screen(put.Transform.Position), Screen(put.DragGhost.Transform.Position), DragFrames);
+                break;
+            case WashableObjectController wash when wash.IsReadyToWash || wash.IsMoving:
+                hands.Step();
+                return true;
+            default:
+                hands.Tap(Screen(state.Collider?.Bounds.Center ?? state.Transform.Position.XY));
+                break;
+        }
+        Settle(state);
+        return true;
+    }
+
+    /// <summary>The state a child would act on now: a washer in use first, then the first state that waits.</summary>
+    public static BaseStateController? Waiting()
+    {
+        var runner = Runner();
+        if (runner is null || runner.IsFinished)
+        {
+            return null;
+        }
+        BaseStateController? first = null;
+        foreach (var state in runner.Object.Parent!.GetComponentsInChildren<BaseStateController>())
+        {
+            if (!state.IsStarted || state.IsFinished || !state.Enabled || state is TriggerStateController { Collider.Enabled: false })
+            {
+                continue;
+            }
+            if (state is WasherController)
+            {
+                return state;
+            }
+            first ??= state;
+        }
+        return first;
+    }
+
+    /// <summary>What waits now, for a failure to name: each started, unfinished state with its object and whether it is enabled.</summary>
+    public static string Describe()
+    {
+        if (Runner() is not { } runner)
+        {
+            return "no script";
+        }
+        var parts = new List<string>();
+        foreach (var state in runner.Object.Parent!.GetComponentsInChildren<BaseStateController>())
+        {
+            if (state.IsStarted && !state.IsFinished)
+            {
+                parts.Add(state.Object.Name + "/" + state.StateId + (state.Enabled ? "" : " (disabled)") + " at " + state.Transform.Position);
+            }
+        }
+        return parts.Count == 0 ? "nothing" : string.Join(", ", parts);
+    }
+
+    /// <summary>Steps until the state has finished or has nothing more moving, at most a few seconds.</summary>
+    private void Settle(BaseStateController state)
+    {
+        for (var i = 0; i < SettleFrames && !state.IsFinished; i++)
+        {
+            hands.Step();
+            if (state is WashableObjectController { IsReadyToWash: true })
+            {
+                return;
+            }
+        }
+        hands.Step(30);
+    }
+
+    /// <summary>Takes the washer from its home and sweeps it to and fro over its surface, row by row, until the surface is clean.</summary>
+    private void Sweep(WasherController washer)
+    {
+        var surface = washer.Dust!.Transform.Position;
+        var offset = new Vec3(washer.deltaX, washer.deltaY, 0);
+        var start = surface + new Vec3(-SweepReach, SweepReach, 0) - offset;
+        hands.Drag(Screen(washer.Transform.Position), Screen(start), DragFrames, release: false);
+        var rows = new List<double>();
+        for (var y = SweepReach; y >= -SweepReach; y -= PassStep)
+        {
+            rows.Add(y);
+        }
+        var left = true;
+        foreach (var y in rows)
+        {
+            var from = surface + new Vec3(left ? -SweepReach : SweepReach, y, 0) - offset;
+            var to = surface + new Vec3(left ? SweepReach : -SweepReach, y - (PassStep / 2), 0) - offset;
+            for (var i = 1; i <= DragFrames && !washer.IsFinished; i++)
+            {
+                hands.MoveTo(Screen(Vec3.Lerp(from, to, (double)i / DragFrames)));
+                hands.Step();
+            }
+            left = !left;
+            if (washer.IsFinished)
+            {
+                break;
+            }
+        }
+        hands.Release(Screen(surface));
+        hands.Step();
+    }
+
+    private static Vec2 Screen(Vec3 world) => Screen(world.XY);
+
+    private static Vec2 Screen(Vec2 world) => (Camera.Main ?? throw new InvalidOperationException("No main camera")).WorldToScreen(world);
+}
