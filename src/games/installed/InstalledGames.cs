@@ -3,6 +3,7 @@ using Games.Care;
 using Games.FruitRain;
 using Games.PelloBerries;
 using Games.PelloDumplings;
+using Games.PelloMusic;
 using Letters;
 using Minigames.Forms.Scripts;
 using Minigames.Numerals.Scripts;
@@ -37,5 +38,6 @@ public static class InstalledGames
         LettersCatalogue.Game,
         LettersCatalogue.English,
         CareCatalogue.Toys,
+        MusicCatalogue.Game,
     ];
 }
