@@ -1,7 +1,9 @@
 using System.Collections.Generic;
+using Games.Care;
 using Games.FruitRain;
 using Games.PelloBerries;
 using Games.PelloDumplings;
+using Games.PelloMusic;
 using Letters;
 using Minigames.Forms.Scripts;
 using Minigames.Numerals.Scripts;
@@ -35,5 +37,7 @@ public static class InstalledGames
         FruitRainCatalogue.Game,
         LettersCatalogue.Game,
         LettersCatalogue.English,
+        CareCatalogue.Toys,
+        MusicCatalogue.Game,
     ];
 }

@@ -7,14 +7,13 @@ namespace Letters;
 /// <summary>The pen panel of a drawing page: round paint pots in a column at the right edge, the chosen one larger.</summary>
 internal static class PenTemplates
 {
-    private const double PotSize = 72;
-
-    /// <summary>A pen takes a finger round its pot: its touch area is this large, and the areas of the column meet.</summary>
-    private const double PenSide = Project.FingerTarget.LeastSide;
+    /// <summary>A pot is as wide as a small finger needs, and the column of seven still fits the height.</summary>
+    private const double PotSize = Project.FingerTarget.LeastSide;
+    private const double PotGap = 0;
     private const double EdgeMargin = 28;
 
     /// <summary>The column sits this much below the middle, clear of the back button above it.</summary>
-    private const double ClearOfBack = 76;
+    private const double ClearOfBack = 72;
 
     /// <summary>A round pot of paint in greys, tinted by its colour: a darker rim, the paint, a light spot top left.</summary>
     private static readonly Lazy<ArtPart> PotArt = new(static () => VectorArt.Parse(
@@ -24,15 +23,15 @@ internal static class PenTemplates
     /// <summary>The panel on a canvas of its own, over the page.</summary>
     public static SceneObject Panel()
     {
-        var column = UiTree.Node("Pens").Anchor(1, 0.5).Pivot(1, 0.5).At(-EdgeMargin, -ClearOfBack).Size(PenSide * 1.2, 7 * PenSide)
-            .Attach(new VerticalLayout { Spacing = 0, ChildAlignment = TextAnchor.MiddleCenter, ChildForceExpandWidth = false, ChildForceExpandHeight = false }, new ColorPanelInventory { _colorButtonPrefab = Pot });
+        var column = UiTree.Node("Pens").Anchor(1, 0.5).Pivot(1, 0.5).At(-EdgeMargin, -ClearOfBack).Size(PotSize * 1.3, 7 * (PotSize + PotGap))
+            .Attach(new VerticalLayout { Spacing = PotGap, ChildAlignment = TextAnchor.MiddleCenter, ChildForceExpandWidth = false, ChildForceExpandHeight = false }, new ColorPanelInventory { _colorButtonPrefab = Pot });
         return UiTree.Canvas("Pen Panel", sortingOrder: 3).With(column);
     }
 
     private static Template Pot { get; } = new("Pen", static () =>
     {
-        var icon = UiTree.Picture("Paint", PotArt.Value, hitsPointer: false, preserveAspect: true).Anchor(0.5, 0.5).Size(PotSize, PotSize);
-        var pen = UiTree.Node("Pen").Size(PenSide, PenSide).With(icon).Attach(new Image { Color = Color.Clear }, new Button { Transition = Transition.None }, new Tolvo.Audio.ButtonClickSound());
+        var icon = UiTree.Picture("Paint", PotArt.Value, hitsPointer: true, preserveAspect: true).Stretch();
+        var pen = UiTree.Node("Pen").Size(PotSize, PotSize).With(icon).Attach(new Button { Transition = Transition.None }, new Tolvo.Audio.ButtonClickSound());
         return pen.Attach(new ColorButtonView { _icon = icon.GetComponent<ArtPicture>() });
     });
 }
