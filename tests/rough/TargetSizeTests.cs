@@ -19,9 +19,6 @@ public sealed class TargetSizeTests
 
     private const double Tolerance = 1e-6;
 
-    /// <summary>Scenes whose targets are not yet up to size, and what is small there: the letters' paint pots are 72 across.</summary>
-    private static readonly string[] NotYetJudged = ["game_letters"];
-
     [Fact]
     public void NothingToTapIsSmallerThanAHundredPixelsOfA1600By900Window() => Isolated.Run(static () =>
     {
@@ -34,11 +31,6 @@ public sealed class TargetSizeTests
         for (var i = 0; i < count; i++)
         {
             player.LaunchNextGame();
-            if (Array.IndexOf(NotYetJudged, Scene.Active.Name) >= 0)
-            {
-                Assert.True(player.ReachMenu(), "the app closed");
-                continue;
-            }
             app.Step(StartFrames);
             Measure(Scene.Active.Name + " at its start", small);
             app.Tap(new Vec2(Screen.Width / 2, Screen.Height / 2));
