@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using Games.FruitRain;
 using Games.PelloBerries;
 using Games.PelloDumplings;
+using Games.PelloHockey;
 using Minigames.Forms.Scripts;
 using Minigames.Numerals.Scripts;
 using Minigames.Puzzles.Scripts;
@@ -32,5 +33,6 @@ public static class InstalledGames
         BerriesCatalogue.Game,
         DumplingsCatalogue.Game,
         FruitRainCatalogue.Game,
+        HockeyCatalogue.Game,
     ];
 }

@@ -157,7 +157,7 @@ public static class HockeyScene
                 {
                     Components =
                     {
-                        new ArtRenderer { Art = HockeyArt.Piece("stick"), Pivot = HockeyArt.StickGrip, PixelsPerUnit = PelloRig.PixelsPerUnit, SortingLayer = HockeyLayers.Play, Order = StickOrder },
+                        new ArtRenderer { Art = HockeyArt.Piece("stick"), Pivot = HockeyArt.StickGrip, PixelsPerUnit = HockeyArt.StickPixelsPerUnit, SortingLayer = HockeyLayers.Play, Order = StickOrder },
                     },
                 });
             }
