@@ -75,14 +75,15 @@ internal static class HockeyArt
 
     public const double PelloScale = 0.7;
 
-    /// <summary>The scoreboard by the conveyor, with the time, the score and the start countdown.</summary>
+    /// <summary>The scoreboard by the conveyor with the score in its window, and the start countdown over it.</summary>
     public static readonly Vec3 ScoreboardPlace = new(-7.45, -2.9, 0);
 
-    public static readonly Vec3 TimerPlace = new(-7.45, -2.39, 0);
+    public static readonly Vec3 ScorePlace = new(-7.45, -2.97, 0);
 
-    public static readonly Vec3 ScorePlace = new(-7.45, -3.35, 0);
+    public static readonly Vec3 CountdownPlace = new(-7.45, -1.2, 0);
 
-    public static readonly Vec3 CountdownPlace = new(-7.45, -0.7, 0);
+    /// <summary>Where the round's own timer would show; it is hidden, as the shell's clock shows the time.</summary>
+    public static readonly Vec3 TimerPlace = new(-7.45, -1.2, 0);
 
     public static readonly Vec3 TutorialPlace = new(1.2, -0.4, 0);
 
