@@ -1,8 +1,11 @@
 using System.Collections.Generic;
+using Games.Care;
 using Games.FruitRain;
 using Games.PelloBerries;
 using Games.PelloDumplings;
 using Games.PelloHockey;
+using Games.PelloMusic;
+using Letters;
 using Minigames.Forms.Scripts;
 using Minigames.Numerals.Scripts;
 using Minigames.Puzzles.Scripts;
@@ -34,5 +37,9 @@ public static class InstalledGames
         DumplingsCatalogue.Game,
         FruitRainCatalogue.Game,
         HockeyCatalogue.Game,
+        LettersCatalogue.Game,
+        LettersCatalogue.English,
+        CareCatalogue.Toys,
+        MusicCatalogue.Game,
     ];
 }
