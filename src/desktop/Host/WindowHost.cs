@@ -327,10 +327,9 @@ internal sealed class WindowHost : Game
             {
                 _changes.Forget();
                 _changes.Compare(_runtime.Draw.List, _renderBox);
-                // What GL held is only for its own drawing: it goes until GL draws again.
-                _renderer?.Dispose();
-                _renderer = null;
-                NativeHeap.TrimSoon();
+                // What GL held of the textures is only for its own drawing: it goes until GL draws again. The renderer
+                // itself stays, since the driver keeps what it compiled for it.
+                _renderer?.FreeTextures();
             }
         }
         if (!_wholeFramesThroughGl)
