@@ -79,7 +79,7 @@ public sealed class MusicRulesTests
         Assert.Equal([2], game.writeLines);
     });
 
-    /// <summary>A gold note in the third lane with one point a note adds three and lights its lane; the clock note of the second lane adds five seconds and grows faster.</summary>
+    /// <summary>A gold note in the third lane with one point a note adds three and lights its lane; the clock note of the second lane adds five seconds and grows faster; a gold grant not yet used outlives a restart.</summary>
     [Fact]
     public void AGoldNoteAndAClockNotePayTheirBonus() => Isolated.Run(static () =>
     {
@@ -104,6 +104,14 @@ public sealed class MusicRulesTests
         f.Tap(MusicSession.Drum(game, 2));
         Assert.InRange(Gameplay.Context.Time.TimerValue - left, 4.9, 5);
         Assert.Equal(3, Gameplay.Context.Score);
+
+        game.goldNoteActive = true;
+        game.Return();
+        f.Step(2);
+        f.StepUntil(() => game.stateGame == StateGame.TUTORIAL && Gameplay.IsPlaying, "the tutorial again", 120);
+        Assert.True(game.goldNoteActive);
+        Assert.Equal(0, Gameplay.Context.Score);
+        Assert.Equal(0, game.GetSuccessfully());
     });
 
     /// <summary>Two notes due together come out in two frames running; after the last entry the chart starts over from its first.</summary>
@@ -142,10 +150,14 @@ public sealed class MusicRulesTests
     public void ARecordingIsWrittenAndPlaysBack() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture(seed: 2);
-        MusicSession.Start(f);
-        StoredSettings.SetInt(GameManager.RecordTimingKey, 1);
-        Scene.Register(MusicScene.Name, MusicScene.Build);
-        var game = MusicSession.Load(f, DifficultyMode.Easy, fresh: false);
+        var game = MusicSession.Load(f, DifficultyMode.Easy);
+        Assert.Equal(0, StoredSettings.GetInt(GameManager.RecordTimingKey));
+        Assert.NotEmpty(game.linesList);
+        game.StartRecording();
+        f.Step(2);
+        f.StepUntil(() => game.stateGame == StateGame.TUTORIAL && Gameplay.IsPlaying, "the tutorial of the recording", 120);
+        Assert.Equal(1, StoredSettings.GetInt(GameManager.RecordTimingKey));
+        Assert.Empty(game.linesList);
         f.Tap(game.tutorial!);
         f.StepUntil(() => game.stateGame == StateGame.READINESS && Gameplay.IsPlaying, "the round's own countdown", MusicSession.StartFrames);
         f.Step(10);

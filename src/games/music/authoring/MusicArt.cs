@@ -39,6 +39,9 @@ internal static class MusicArt
     /// <summary>A note's drawing is 240 units square; its round head counts within this radius.</summary>
     public const double NoteRadius = 100;
 
+    /// <summary>Texture pixels per file unit of a note's rasters: its size on a 768-high screen at scale 6.4, more than it reaches on its drum.</summary>
+    public const double NoteRasterScale = 0.8;
+
     /// <summary>How much of its size a note grows a second as it comes, before the mode's multiplier.</summary>
     public const float NoteGrowth = 0.3f;
 
