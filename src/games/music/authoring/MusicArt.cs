@@ -27,6 +27,9 @@ internal static class MusicArt
 
     public static readonly Vec2[] Drums = [new(-330, -270), new(-110, -270), new(110, -270), new(330, -270)];
 
+    /// <summary>Where the middle of each lane's light lies, in world units: its drawing is the lane's own box.</summary>
+    public static readonly Vec2[] GlowPlaces = [new(-293.4, -114.5), new(-136.3, -114.5), new(136.3, -114.5), new(293.4, -114.5)];
+
     /// <summary>How far past its drum a note runs (out of sight below the screen) before it stops.</summary>
     public const double TargetY = -470;
 
