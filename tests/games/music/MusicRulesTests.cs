@@ -58,7 +58,7 @@ public sealed class MusicRulesTests
         Assert.Equal(row.melody, ObjectRefernces.soundsController!.GetPlusAudioSource()!.Volume);
     }, (actions, score, combo, hits, melody));
 
-    /// <summary>A hit note is spent at once: a second tap on it is a miss, and as it goes it raises no miss of its own.</summary>
+    /// <summary>A hit note is spent at once: a second tap on it is a miss, and as it goes it raises no miss of its own; a note gone past its drum untapped can no longer be hit.</summary>
     [Fact]
     public void AHitNoteCanNeitherBeHitAgainNorMissed() => Isolated.Run(static () =>
     {
@@ -77,6 +77,13 @@ public sealed class MusicRulesTests
         Assert.Equal(0, passed);
         Assert.Equal(0, game.GetComboCount());
         Assert.Equal([2], game.writeLines);
+
+        // The next note goes by untapped: a miss, and a tap after it finds its drum empty.
+        f.StepUntil(() => passed == 1, "the second note past its drum", 60 * 6);
+        Assert.False(game.colliders[1]!.GetInZone());
+        f.Tap(MusicSession.Drum(game, 2));
+        Assert.Equal(10, Gameplay.Context.Score);
+        Assert.Equal([2, 2], game.writeLines);
     });
 
     /// <summary>A gold note in the third lane with one point a note adds three and lights its lane; the clock note of the second lane adds five seconds and grows faster; a gold grant not yet used outlives a restart.</summary>
