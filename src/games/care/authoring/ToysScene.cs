@@ -88,7 +88,7 @@ public static class ToysScene
         stage.Run(
             CareStage.Step(("lamp", "on")),
             CareStage.Step(("web", "wipe")),
-            CareStage.Step(("ball", "tidy"), ("cube", "tidy"), ("car", "tidy")),
+            CareStage.Step(("ball", "tidy"), ("cube", "tidy"), ("car", "tidy"), ("duck", "tidy")),
             shelf,
             CareStage.Step(("ring1", "put")),
             CareStage.Step(("ring2", "put")),
