@@ -12,10 +12,8 @@ namespace Letters.Tests;
 /// </summary>
 public sealed class PictureTableTests
 {
-    public static TheoryData<string> Drawn() => new("A", "B", "C", "D", "E", "F", "G", "H", "I", "J", "K", "L", "M", "N", "O", "P", "Q", "R", "S", "T", "U", "V", "W", "X", "Y", "Z", "А", "Б", "В", "Г", "Д", "Е", "Ё", "Ж", "З", "И", "Й", "К", "Л", "М", "Н", "О", "П", "Р", "С", "Т", "Я");
-
     [Theory]
-    [MemberData(nameof(Drawn))]
+    [MemberData(nameof(TracingTests.AllLetters), MemberType = typeof(TracingTests))]
     public void EachLettersPictureIsColouredPartByPartToTheEndOfItsPage(string letter) => Isolated.Run(static s =>
     {
         using var f = new EngineFixture();

@@ -1,5 +1,7 @@
 using System.Linq;
 using Kovren;
+using Pello.AppTesting;
+using Pello.Games;
 using Xunit;
 
 namespace Letters.Tests;
@@ -19,8 +21,8 @@ public sealed class SessionTests
         table.StepUntil(() => LettersTable.Controller!.CurrentMechanic is BubblesMechanics, "the bubbles page");
         Assert.Equal(1, new JsonLetterProgressionStorageProbe().Level('Д'));
         table.CatchBubbles();
+        table.ColourPicture();
         table.StepUntil(() => LettersTable.Controller!.CurrentMechanic is TilesMechanics, "the tiles page");
-        // Д has no picture yet: its picture page ends as it opens, and counts.
         Assert.Equal(3, new JsonLetterProgressionStorageProbe().Level('Д'));
         var tiles = (TilesMechanics)LettersTable.Controller!.CurrentMechanic!;
         table.StepUntil(() => tiles.CurrentWord is not null && tiles.CurrentWord.Object.ActiveInHierarchy, "the tiles");
@@ -52,8 +54,29 @@ public sealed class SessionTests
         LettersTable.Start(f);
         var pictures = new System.Collections.Generic.List<string>();
         new LettersPlayer().Tour(f, pictures.Add);
-        Assert.Equal([GamePlayer.Start, GamePlayer.Middle, GamePlayer.Pause, GamePlayer.End], pictures);
+        Assert.Equal(TourPictures, pictures);
     });
+
+    /// <summary>A tour's pictures of the letters game: the grid, each page of a letter, the pause and the next letter.</summary>
+    private static readonly string[] TourPictures =
+    [
+        GamePlayer.Start, LettersPlayer.Writing, GamePlayer.Middle, GamePlayer.Pause, LettersPlayer.Picture, LettersPlayer.Tiles, LettersPlayer.Word, GamePlayer.End,
+    ];
+
+    /// <summary>Each entry from its tile in the menu as the app ships, its first letter through every page, back to the menu.</summary>
+    [Theory]
+    [InlineData(LettersCatalogue.Id, "English", "game_letters")]
+    [InlineData(LettersCatalogue.Id, "Russian", "game_letters")]
+    [InlineData(LettersCatalogue.EnglishId, "Russian", "game_letters_en")]
+    public void EachEntryIsPlayedFromItsTileInTheMenuBackToTheMenu(string id, string language, string saved) => Isolated.Run(static c =>
+    {
+        var (id, language, saved) = c;
+        using var app = MenuLaunch.Launch(id, LettersScene.Name, InstalledGames.All, language: language);
+        var pictures = new System.Collections.Generic.List<string>();
+        GamePlayers.For(id)!.Tour(app, pictures.Add);
+        Assert.Equal(TourPictures, pictures);
+        Assert.Contains('"' + saved + '"', app.StoredFile("StarSaves.json"));
+    }, (id, language, saved));
 
     /// <summary>The catalogue entry, the app's language, the alphabet's size and its first letter.</summary>
     public static TheoryData<string, string, int, string> Entries => new()

@@ -86,6 +86,18 @@ public static class LetterPictures
         ["ОБЛАКО"] = "cloud",
         ["ПЧЕЛА"] = "bee",
         ["ТОРТ"] = "cake",
+        ["УТКА"] = "duck",
+        ["ФЛАГ"] = "flag",
+        ["ХЛЕБ"] = "bread",
+        ["ЦВЕТОК"] = "flower",
+        ["ЧАСЫ"] = "clock",
+        ["ШАР"] = "balloons",
+        ["ЩЁТКА"] = "toothbrush",
+        ["ПОДЪЁМ"] = "cablecar",
+        ["СЫР"] = "cheese",
+        ["ПЕНЬ"] = "stump",
+        ["ЭСКИМО"] = "icecream",
+        ["ЮЛА"] = "top",
     };
 
     private static readonly XmlReaderSettings ReaderSettings = new() { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null, IgnoreComments = true };
