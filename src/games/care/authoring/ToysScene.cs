@@ -53,12 +53,7 @@ public static class ToysScene
         var close = new TriggerStateController { StateId = "close", Sprites = [stage.Picture("curtain_open")!, stage.Picture("curtain_closed")!] };
         stage.Thing("curtain", "curtain_open", WindowPlace, close);
         stage.Prompt(close, ToysSounds.CurtainClose);
-        var lamp = new TriggerStateController { StateId = "on", Sprites = [stage.Picture("lamp_off")!, stage.Picture("lamp_on")!] };
-        stage.Thing("lamp", "lamp_off", new Vec3(-5.35, -0.35, 0), lamp);
-        stage.Prompt(lamp, ToysSounds.Lamp);
-        var web = new FadeStateController { StateId = "wipe" };
-        stage.Thing("web", "web", new Vec3(7.95, 2.75, 0), web);
-        stage.Prompt(web, ToysSounds.Web);
+        LampAndWeb(stage);
         var basket = Basket(stage);
         var ball = Toy(stage, "ball", new Vec3(-3.3, -3.45, 0), basket);
         Toy(stage, "cube", new Vec3(-1.5, -4.2, 0), basket);
@@ -106,12 +101,7 @@ public static class ToysScene
         var curtain = new TriggerStateController { StateId = "open", Sprites = [stage.Picture("curtain_closed")!, stage.Picture("curtain_open")!] };
         stage.Thing("curtain", "curtain_closed", WindowPlace, curtain);
         stage.Prompt(curtain, ToysSounds.Curtain);
-        var lamp = new TriggerStateController { StateId = "on", Sprites = [stage.Picture("lamp_off")!, stage.Picture("lamp_on")!] };
-        stage.Thing("lamp", "lamp_off", new Vec3(-5.35, -0.35, 0), lamp);
-        stage.Prompt(lamp, ToysSounds.Lamp);
-        var web = new FadeStateController { StateId = "wipe" };
-        stage.Thing("web", "web", new Vec3(7.95, 2.75, 0), web);
-        stage.Prompt(web, ToysSounds.Web);
+        LampAndWeb(stage);
         var basket = Basket(stage);
         var ball = Toy(stage, "ball", new Vec3(-5.1, -4.1, 0), basket);
         Toy(stage, "cube", new Vec3(-1.7, -4.3, 0), basket);
@@ -143,6 +133,17 @@ public static class ToysScene
             CareStage.Step(("box", "open")),
             CareStage.Step(("hat", "dress")),
             CareStage.Step(("lamp", "on")));
+    }
+
+    /// <summary>The floor lamp, off until it is touched, and the cobweb in the corner, wiped away by a tap.</summary>
+    private static void LampAndWeb(CareStage stage)
+    {
+        var lamp = new TriggerStateController { StateId = "on", Sprites = [stage.Picture("lamp_off")!, stage.Picture("lamp_on")!] };
+        stage.Thing("lamp", "lamp_off", new Vec3(-5.35, -0.35, 0), lamp);
+        stage.Prompt(lamp, ToysSounds.Lamp);
+        var web = new FadeStateController { StateId = "wipe" };
+        stage.Thing("web", "web", new Vec3(7.95, 2.75, 0), web);
+        stage.Prompt(web, ToysSounds.Web);
     }
 
     /// <summary>The clock on the wall: a touch makes it say tick-tock.</summary>
