@@ -87,15 +87,8 @@ public abstract class CarriedStateController : BaseStateController, IObjectDragH
             return;
         }
         ScenarioController.StopTutorial();
-        var goal = new Vec3(e.WorldPosition, 0) - _deltaPosition;
-        if (_isDragging)
+        if (Motion.FollowFinger(Transform, e.WorldPosition, _deltaPosition, ref _isDragging, isPressed, dragSpeed, treshold))
         {
-            var at = Transform.Position;
-            Transform.Position = Vec3.MoveTowards(at, new Vec3(goal.X, goal.Y, at.Z), dragSpeed * Time.DeltaTime);
-        }
-        else if (isPressed && Motion.Distance2D(goal, Transform.Position) >= treshold)
-        {
-            _isDragging = true;
             DragBegan();
         }
     }
