@@ -45,7 +45,6 @@ public sealed class DrawingLetter : Component, IInteractable
     private SpriteRenderer? _spriteRenderer;
     private DrawingController? _drawingController;
     private Routine? _waitForTutorial;
-    private double _hintLeft;
     private Vec3[]? _waypointsForTutorial;
 
     public DrawingLetter()
@@ -231,31 +230,21 @@ public sealed class DrawingLetter : Component, IInteractable
         OnLetterPositioned?.Invoke(this);
     }
 
-    /// <summary>The hint waits its whole time again; a wait already running is pushed back, not begun anew, so a finger moving every frame makes nothing.</summary>
     private void RestartHint()
     {
-        _hintLeft = TUTORIAL_TIMEOUT_SEC;
+        StopRoutine(_waitForTutorial);
+        _waitForTutorial = null;
         if (_waypointsForTutorial is not { } path)
         {
-            StopRoutine(_waitForTutorial);
-            _waitForTutorial = null;
             return;
         }
         OnHideTutorial.Dispatch();
-        if (_waitForTutorial is not { IsRunning: true })
-        {
-            _waitForTutorial = StartRoutine(WaitForTutorial(path));
-        }
+        _waitForTutorial = StartRoutine(WaitForTutorial(path));
     }
 
     private IEnumerator WaitForTutorial(Vec3[] path)
     {
-        while (_hintLeft > 0)
-        {
-            yield return null;
-            _hintLeft -= Time.DeltaTime;
-        }
-        _waitForTutorial = null;
+        yield return Wait.Seconds(TUTORIAL_TIMEOUT_SEC);
         OnShowTutorial.Dispatch(path);
     }
 
