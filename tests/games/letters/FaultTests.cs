@@ -123,4 +123,42 @@ public sealed class FaultTests
         table.StepUntil(() => !highest.Object.ActiveInHierarchy || highest.IsBursting, "the highest bubble gone past the top");
         Assert.All(Rising(), static b => Assert.Equal(1, b.OnBubbleClicked.ListenerCount));
     });
+
+    /// <summary>A finger painting along a stroke, back and forth, the painted share measured and the hint's wait pushed back at each step, allocates nothing a frame.</summary>
+    [Fact]
+    public void PaintingAndItsFillTestAllocateNothingInASteadyFrame() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var table = LettersTable.Start(f);
+        table.Open('Л');
+        var letter = ((LetterPainterMechanics)LettersTable.Controller!.CurrentMechanic!).Letter!;
+        var path = letter._tutorialWaypoints!.Object.Children;
+        var from = Camera.Main!.WorldToScreen(path[^1].Transform.Position.XY);
+        var to = Camera.Main!.WorldToScreen(path[^2].Transform.Position.XY);
+        long? shown = null;
+        letter.OnShowTutorial.AddListener(_ => shown ??= Time.FrameCount);
+        f.Runtime.DrawsFrames = true;
+        f.Press(from);
+        f.Step();
+        var k = 0;
+        void Stroke()
+        {
+            var t = (k++ % 40) / 40.0;
+            f.MoveTo(from + ((to - from) * (t < 0.5 ? 2 * t : 2 - (2 * t))));
+            f.Step();
+        }
+        for (var i = 0; i < 80; i++)
+        {
+            Stroke();
+        }
+        Assert.Equal(0, SteadyAllocation.LeastPerWindow(Stroke, 80, 4));
+        Assert.False(letter.IsCompleted);
+        Assert.Null(shown);
+        // Let go: the hand comes after three seconds without a touch, not before.
+        f.Release(from);
+        f.Step();
+        var released = Time.FrameCount;
+        table.StepUntil(() => shown is not null, "the hint", 5 * LettersTable.Second);
+        Assert.InRange(shown!.Value - released, (3 * LettersTable.Second) - 3, (3 * LettersTable.Second) + 3);
+    });
 }

@@ -45,6 +45,7 @@ public sealed class DrawingLetter : Component, IInteractable
     private SpriteRenderer? _spriteRenderer;
     private DrawingController? _drawingController;
     private Routine? _waitForTutorial;
+    private double _hintLeft;
     private Vec3[]? _waypointsForTutorial;
 
     public DrawingLetter()
@@ -230,21 +231,31 @@ public sealed class DrawingLetter : Component, IInteractable
         OnLetterPositioned?.Invoke(this);
     }
 
+    /// <summary>The hint waits its whole time again; a wait already running is pushed back, not begun anew, so a finger moving every frame makes nothing.</summary>
     private void RestartHint()
     {
-        StopRoutine(_waitForTutorial);
-        _waitForTutorial = null;
+        _hintLeft = TUTORIAL_TIMEOUT_SEC;
         if (_waypointsForTutorial is not { } path)
         {
+            StopRoutine(_waitForTutorial);
+            _waitForTutorial = null;
             return;
         }
         OnHideTutorial.Dispatch();
-        _waitForTutorial = StartRoutine(WaitForTutorial(path));
+        if (_waitForTutorial is not { IsRunning: true })
+        {
+            _waitForTutorial = StartRoutine(WaitForTutorial(path));
+        }
     }
 
     private IEnumerator WaitForTutorial(Vec3[] path)
     {
-        yield return Wait.Seconds(TUTORIAL_TIMEOUT_SEC);
+        while (_hintLeft > 0)
+        {
+            yield return null;
+            _hintLeft -= Time.DeltaTime;
+        }
+        _waitForTutorial = null;
         OnShowTutorial.Dispatch(path);
     }
 
