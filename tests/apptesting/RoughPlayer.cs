@@ -60,7 +60,9 @@ public sealed class RoughPlayer
     /// <summary>The longest wait for other threads before a frame: a worker that never ends must not hold the run.</summary>
     private const int SettleLimitMilliseconds = 2000;
 
-    private static readonly string[] MenuSwitches = ["LanguageButton", "MusicButton", "SoundButton"];
+    private const string LanguageButton = "LanguageButton";
+
+    private static readonly string[] MenuSwitches = [LanguageButton, "MusicButton", "SoundButton"];
 
     /// <summary>The buttons that lead to the menu: the pause dialog's, the ones the back key also takes, and the rating prompt's close.</summary>
     private static readonly string[] HomeButtons = ["Home", EscapeController.HomeButton, EscapeController.MainButton, "Close"];
@@ -79,6 +81,7 @@ public sealed class RoughPlayer
     private int _busyBefore = System.Threading.Thread.CurrentThread.IsThreadPoolThread ? 1 : 0;
     private int _checkedLog;
     private int _nextGame;
+    private Languages.Language? _language;
 
     public RoughPlayer(AppHarness app, int seed, string device)
     {
@@ -383,15 +386,27 @@ public sealed class RoughPlayer
         Check("launch");
     }
 
-    /// <summary>The next game's tile once the menu has come to rest; a tile tapped before may still take the app to its game, and the menu is then reached again.</summary>
+    /// <summary>
+    /// The next game's tile once the menu has come to rest; a tile tapped before may still take the app to its game,
+    /// and the menu is then reached again. The menu is first put back in the language the run began in, since the
+    /// games it lists follow the language and the next one is counted in that list.
+    /// </summary>
     private GameView NextTile()
     {
+        _language ??= LocalizationManager.GetLanguage();
         for (var i = 0; i < TriesToMenu; i++)
         {
             StepFrames(MenuSettleFrames);
             if (!MenuIsUp() && !ReachMenu())
             {
                 throw Fault("the app closed on the way to a game");
+            }
+            if (MenuIsUp() && LocalizationManager.GetLanguage() != _language && SceneObject.Find(LanguageButton) is { } button)
+            {
+                Record($"tap on \"{LanguageButton}\": the menu back in {_language}");
+                _app.Tap(button);
+                StepUntil(() => LocalizationManager.GetLanguage() == _language, SceneChangeFrames);
+                continue;
             }
             var views = SceneObject.FindAll<GameView>().Where(static v => v.Game is not null).ToList();
             if (MenuIsUp() && views.Count > 0)

@@ -68,13 +68,15 @@ public sealed class SurfaceRendererTests
     {
         // A picture with detail in every texel, shown a little smaller than its texels and a fraction of a pixel
         // off, tinted, fading and partly clipped, as a backdrop or a tile is; one small quad is too small for a layer.
-        var backdrop = Noise(300, 200);
+        var backdrop = Noise(300, 200, opaque: true);
+        var tile = Noise(120, 90, opaque: false);
         var clips = new[] { new Rect(0, 0, 900, 500) };
         var list = List(
             [
                 Quad(backdrop, new Rect(10.3, 7.7, 1200, 650)) with { Clip = 0 },
-                Quad(backdrop, new Rect(600.4, 300.2, 230.5, 170.3)) with { Tint = new Color(1, 0.8f, 0.6f, 0.7f) },
-                Quad(backdrop, new Rect(100.1, 500.6, 40, 30)),
+                Quad(tile, new Rect(600.4, 300.2, 230.5, 170.3)) with { Tint = new Color(1, 0.8f, 0.6f, 0.7f) },
+                Quad(backdrop, new Rect(700.2, 100.9, 250, 180)) with { Tint = new Color(1, 1, 1, 0.6f) },
+                Quad(tile, new Rect(100.1, 500.6, 40, 30)),
             ],
             clips);
         var everything = new[] { new Microsoft.Xna.Framework.Rectangle(0, 0, Box.WindowWidth, Box.WindowHeight) };
@@ -88,7 +90,7 @@ public sealed class SurfaceRendererTests
         using (again)
         {
             filtered.Draw(once.Canvas, list, Box, everything, reach.Reach);
-            // Drawn the same a second time, the quads are sampled into layers; the third draw shows only those.
+            // Drawn the same in a few frames running, the large quads are sampled into layers, and the last shows them so.
             for (var i = 0; i < 3; i++)
             {
                 layered.Draw(again.Canvas, list, Box, everything, reach.Reach);
@@ -122,7 +124,7 @@ public sealed class SurfaceRendererTests
     }
 
     /// <summary>A texture whose neighbouring texels differ, so filtering it anywhere else shows.</summary>
-    private static Texture Noise(int width, int height)
+    private static Texture Noise(int width, int height, bool opaque)
     {
         var texture = new Texture(width, height, "noise", readable: true);
         var random = new Random(7);
@@ -130,7 +132,7 @@ public sealed class SurfaceRendererTests
         {
             for (var x = 0; x < width; x++)
             {
-                texture.SetPixel(x, y, new Color(random.NextSingle(), random.NextSingle(), random.NextSingle(), 0.5f + (random.NextSingle() / 2)));
+                texture.SetPixel(x, y, new Color(random.NextSingle(), random.NextSingle(), random.NextSingle(), opaque ? 1 : 0.5f + (random.NextSingle() / 2)));
             }
         }
         texture.MarkChanged();

@@ -58,6 +58,9 @@ public sealed class CareBot(Hands hands)
         Gestures++;
         switch (state)
         {
+            case WasherController { IsMoving: true }:
+                hands.Step();
+                return true;
             case WasherController washer:
                 Sweep(washer);
                 break;

@@ -33,6 +33,9 @@ public abstract class GamePlayer
     /// <summary>The catalogue entry this player plays.</summary>
     public abstract string Id { get; }
 
+    /// <summary>Whether the game itself changes with the app's language (its letters, its words), so a tour plays it in each language.</summary>
+    public virtual bool FollowsLanguage => false;
+
     /// <summary>Plays from the game's first screen, just opened from its tile, until the menu is back; <paramref name="picture"/> takes the named picture.</summary>
     public abstract void Tour(Hands hands, Action<string> picture);
 

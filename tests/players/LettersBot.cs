@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Linq;
 using Letters;
@@ -18,6 +19,9 @@ public sealed class LettersBot(Hands hands)
 
     /// <summary>Frames a page takes at most.</summary>
     private const int PageFrames = 60 * 60;
+
+    /// <summary>Frames a page takes to come in (its fade and first voice) before it is pictured.</summary>
+    private const int ShowFrames = 60;
 
     public static LettersScenarioController? Controller => SceneObject.FindFirst<LettersScenarioController>();
 
@@ -54,10 +58,11 @@ public sealed class LettersBot(Hands hands)
         Trace(way);
     }
 
-    /// <summary>Waits for the writing page and traces its letter.</summary>
-    public void WriteLetter()
+    /// <summary>Waits for the writing page and traces its letter; <paramref name="shown"/>, when given, runs once the page has come in.</summary>
+    public void WriteLetter(Action? shown = null)
     {
         hands.StepUntil(() => Controller?.CurrentMechanic is LetterPainterMechanics { Letter: not null }, "the writing page", PageFrames);
+        Shown(shown);
         Write(((LetterPainterMechanics)Controller!.CurrentMechanic!).Letter!);
     }
 
@@ -82,13 +87,14 @@ public sealed class LettersBot(Hands hands)
     }
 
     /// <summary>Colours every part of the picture page's picture in turn; nothing when the letter has no picture and the page passes.</summary>
-    public void ColourPicture()
+    public void ColourPicture(Action? shown = null)
     {
         hands.StepUntil(() => Controller?.CurrentMechanic is DrawingMechanics { Picture.Current: not null } or TilesMechanics, "the picture page", PageFrames);
         if (Controller!.CurrentMechanic is not DrawingMechanics { Picture: { } picture })
         {
             return;
         }
+        Shown(shown);
         foreach (var part in picture._drawingControllers)
         {
             hands.StepUntil(() => picture.Current == part && part.IsDrawing, "the part " + part.Object.Name, PageFrames);
@@ -98,9 +104,10 @@ public sealed class LettersBot(Hands hands)
     }
 
     /// <summary>Drags each scattered letter of the tiles page onto its place.</summary>
-    public void PlaceTiles()
+    public void PlaceTiles(Action? shown = null)
     {
         hands.StepUntil(() => Controller?.CurrentMechanic is TilesMechanics { CurrentWord: not null }, "the tiles page", PageFrames);
+        Shown(shown);
         foreach (var letter in ((TilesMechanics)Controller!.CurrentMechanic!).CurrentWord!.Scattered.ToList())
         {
             DragLetter(letter, letter.TargetPosition);
@@ -109,15 +116,26 @@ public sealed class LettersBot(Hands hands)
     }
 
     /// <summary>Writes the word page's word, letter by letter.</summary>
-    public void WriteWord()
+    public void WriteWord(Action? shown = null)
     {
         hands.StepUntil(() => Controller?.CurrentMechanic is WordMechanics { CurrentWord.Current: not null }, "the word page", PageFrames);
+        Shown(shown);
         var row = ((WordMechanics)Controller!.CurrentMechanic!).CurrentWord!;
         while (row.Current is { } letter)
         {
             hands.StepUntil(() => letter.Object.ActiveInHierarchy, "the letter shown", PageFrames);
             Write(letter);
             hands.StepUntil(() => row.Current != letter, "the letter written", PageFrames);
+        }
+    }
+
+    /// <summary>Lets a page come in for <see cref="ShowFrames"/> frames, then runs <paramref name="shown"/>; nothing when there is none.</summary>
+    private void Shown(Action? shown)
+    {
+        if (shown is not null)
+        {
+            hands.Step(ShowFrames);
+            shown();
         }
     }
 

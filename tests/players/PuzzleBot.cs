@@ -79,9 +79,13 @@ public sealed class PuzzleBot(Hands app, int missEvery = 0)
         }
     }
 
-    /// <summary>The piece on the first place that holds one, ready to be taken.</summary>
+    /// <summary>The piece on the first place that holds one, ready to be taken; none while a new picture slides in.</summary>
     public static PuzzlePiece? Waiting()
     {
+        if (SceneObject.FindFirst<GameMenuController>() is { IsSliding: true })
+        {
+            return null;
+        }
         foreach (var piece in SceneObject.FindAll<PuzzlePiece>())
         {
             if (!piece.IsDropped && piece.Object.Parent?.Name.StartsWith("Place", StringComparison.Ordinal) == true && !Tweens.IsTweening(piece.Transform))

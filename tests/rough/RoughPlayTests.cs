@@ -13,13 +13,16 @@ public sealed class RoughPlayTests
     /// <summary>Frames of rough play in each game: five seconds of the app's time.</summary>
     private const int FramesInEachGame = 300;
 
+    /// <summary>In Russian the menu lists one more entry: the English alphabet of the letters game.</summary>
     [Theory]
-    [InlineData("desktop", 1)]
-    [InlineData("desktop", 2)]
-    [InlineData("phone", 3)]
-    public void EveryGameTakesRoughPlayAndTheMenuStillLaunchesTheNext(string device, int seed) => Isolated.Run(static a =>
+    [InlineData("desktop", 1, "English")]
+    [InlineData("desktop", 2, "English")]
+    [InlineData("phone", 3, "English")]
+    [InlineData("desktop", 4, "Russian")]
+    [InlineData("phone", 5, "Russian")]
+    public void EveryGameTakesRoughPlayAndTheMenuStillLaunchesTheNext(string device, int seed, string language) => Isolated.Run(static a =>
     {
-        using var app = AppHarness.Boot(InstalledGames.All, kind: a.device == "phone" ? DeviceKind.Phone : DeviceKind.Desktop, seed: a.seed, clock: AppHarness.FramesClock);
+        using var app = AppHarness.Boot(InstalledGames.All, language: a.language, kind: a.device == "phone" ? DeviceKind.Phone : DeviceKind.Desktop, seed: a.seed, clock: AppHarness.FramesClock);
         app.WaitForScene(RoughPlayer.MenuScene, AppHarness.BootFrameLimit);
         var ids = SceneObject.FindAll<GameView>().Select(static v => v.Game!.id).Distinct().ToList();
         var player = new RoughPlayer(app, a.seed, a.device);
@@ -29,7 +32,7 @@ public sealed class RoughPlayTests
             Assert.True(player.Play(FramesInEachGame, long.MaxValue), "the app closed");
         }
         Assert.Equal(ids.Order(), player.Launched.Keys.Order());
-    }, (device, seed));
+    }, (device, seed, language));
 
     /// <summary>Frames a child may sit before a game's first screen without touching it: three seconds.</summary>
     private const int UntouchedFrames = 180;

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Globalization;
 using System.IO;
 using Pello.AppTesting;
 using Pello.Engine;
@@ -12,9 +13,11 @@ namespace Pello.WindowPlay;
 
 /// <summary>
 /// The tour of the app: the menu in the language it starts in, then every game of the menu played from its tile by
-/// its scripted player, with pictures at its start, in its middle, of its pause dialog and at its end, and last the
-/// menu switched to Russian. With each picture of the menu goes one of its awards board, and of an earned award's
-/// own board when there is one. A game that no player knows, or whose player fails, ends the tour with that failure.
+/// its scripted player, with pictures at its start, in its middle, of its pause dialog and at its end (and of any
+/// other moment its player pictures), then the menu switched to Russian, where the games that change with the
+/// language and those only that menu lists are played again, and last that menu's pictures. With each picture of
+/// the menu goes one of its awards board, and of an earned award's own board when there is one. A game that no
+/// player knows, or whose player fails, ends the tour with that failure.
 /// </summary>
 internal static class Tour
 {
@@ -36,6 +39,9 @@ internal static class Tour
     /// <summary>The file of the tour's pictures that lists the menu's games, one catalogue entry a line, in its order.</summary>
     public const string CatalogueFile = "catalogue.txt";
 
+    /// <summary>The file that lists the games played again in the other language, as <see cref="CatalogueFile"/> does; its pictures' names hold the language after the entry.</summary>
+    public const string OtherLanguageFile = "catalogue-{0}.txt";
+
     /// <summary>
     /// Plays the games of <paramref name="share"/> through <paramref name="hands"/>; the first share also takes the
     /// menu's pictures and lists the menu's games in <see cref="CatalogueFile"/> beside them.
@@ -54,12 +60,25 @@ internal static class Tour
         {
             if (share.Holds(i))
             {
-                PlayGame(hands, games[i].Id, games[i].Scene);
+                PlayGame(hands, games[i].Id, games[i].Scene, games[i].Id);
+            }
+        }
+        SwitchLanguage(hands);
+        var language = LocalizationManager.GetLanguage().ToString().ToLowerInvariant();
+        var again = Catalogue().FindAll(g => !games.Contains(g) || GamePlayers.For(g.Id)?.FollowsLanguage == true);
+        if (share.IsFirst)
+        {
+            File.WriteAllLines(Path.Combine(hands.PictureFolder, string.Format(CultureInfo.InvariantCulture, OtherLanguageFile, language)), again.ConvertAll(static g => g.Id));
+        }
+        for (var i = 0; i < again.Count; i++)
+        {
+            if (share.Holds(i))
+            {
+                PlayGame(hands, again[i].Id, again[i].Scene, again[i].Id + "-" + language);
             }
         }
         if (share.IsFirst)
         {
-            SwitchLanguage(hands);
             MenuPicture(hands);
         }
     }
@@ -97,12 +116,13 @@ internal static class Tour
         return games;
     }
 
-    private static void PlayGame(LockstepHands hands, string id, string scene)
+    /// <summary>Plays the entry <paramref name="id"/> from its tile; its pictures' names start with <paramref name="pictures"/>.</summary>
+    private static void PlayGame(LockstepHands hands, string id, string scene, string pictures)
     {
         var player = GamePlayers.For(id) ?? throw new InvalidOperationException($"No scripted player plays the game \"{id}\".");
-        Log.Info($"tour: playing {id}");
+        Log.Info($"tour: playing {pictures}");
         hands.OpenFromMenu(id, scene, GameLoadFrames);
-        player.Tour(hands, name => hands.Picture(id + "-" + name));
+        player.Tour(hands, name => hands.Picture(pictures + "-" + name));
         hands.Step(MenuGlideFrames);
     }
 

@@ -28,11 +28,20 @@ internal sealed class WindowHost : Game
     /// <summary>With a player, one frame in this many is drawn besides those it takes pictures of.</summary>
     private const int PlayedFramesPerDrawing = 6;
 
-    /// <summary>Shares of the window a software frame changes past which, for so many frames running, GL draws them, and under which the surface does again.</summary>
+    /// <summary>
+    /// Share of the window past which a software frame counts as a large change: of <see cref="GlFrames"/> large
+    /// changes running that the surface drew without first copying a texture, once <see cref="SlowGlFrames"/> took
+    /// it longer than <see cref="GlDrawSeconds"/>, GL draws them; once <see cref="SmallSurfaceFrames"/> of
+    /// <see cref="SurfaceFrames"/> frames GL drew were small changes, the surface does again.
+    /// </summary>
     private const double GlShare = 0.35;
-    private const int GlFrames = 3;
-    private const double SurfaceShare = 0.2;
+    private const int GlFrames = 15;
+    private const int SlowGlFrames = 10;
     private const int SurfaceFrames = 60;
+    private const int SmallSurfaceFrames = 40;
+
+    /// <summary>A frame: a surface that keeps up with large changes draws them itself, and its memory stays its own.</summary>
+    private const double GlDrawSeconds = 1.0 / 60;
 
     /// <summary>Frames a late frame may leave due, to be run at once before the next drawing: half a second.</summary>
     private const int MaxFramesDue = 30;
@@ -59,7 +68,10 @@ internal sealed class WindowHost : Game
 
     /// <summary>Whether the software renderer hands its frames to GL for now: they change most of the window.</summary>
     private bool _wholeFramesThroughGl;
-    private int _framesPastShare;
+    private int _glFrames;
+    private int _smallGlFrames;
+    private int _largeFrames;
+    private int _slowLargeFrames;
     private bool _drawnThroughGl;
     private Letterbox _renderBox = Letterbox.Fit((int)Screen.Width, (int)Screen.Height);
     private bool _minimized;
@@ -189,7 +201,8 @@ internal sealed class WindowHost : Game
         }
         else
         {
-            _renderer ??= new DrawListRenderer(GraphicsDevice);
+            // Handed over from the surface, GL draws from the surface renderer's copies and holds none of its own that it needs.
+            _renderer ??= new DrawListRenderer(GraphicsDevice, _surfaceRenderer);
             _renderer.Present(_runtime.Draw.List, _renderBox);
         }
         _probe.EndStep();
@@ -280,24 +293,44 @@ internal sealed class WindowHost : Game
 
     /// <summary>
     /// Whether the software renderer's frame goes through GL: once frames have changed most of the window for a few
-    /// frames running (a scene that scrolls as a whole), GL, whose driver spreads the work over the processors,
-    /// draws them at the full frame rate where one thread of the vector library could not; once they have changed
-    /// little for a second, the surface takes over again, drawn whole first.
+    /// frames running (a scene that scrolls as a whole) and the surface took more than a frame to draw most of them,
+    /// GL, whose driver spreads the work over the processors, draws them at the full frame rate where one thread of
+    /// the vector library could not; once most frames of a second have changed little, the surface takes over
+    /// again, drawn whole first, and what GL held goes.
     /// </summary>
     private bool DrawsThroughGl()
     {
-        var share = (double)_changes.Damage.Pixels / ((double)_renderBox.WindowWidth * _renderBox.WindowHeight);
-        var past = _wholeFramesThroughGl ? share < SurfaceShare : share > GlShare;
-        _framesPastShare = past ? _framesPastShare + 1 : 0;
-        if (_framesPastShare >= (_wholeFramesThroughGl ? SurfaceFrames : GlFrames))
+        bool change;
+        if (_wholeFramesThroughGl)
+        {
+            _glFrames++;
+            _smallGlFrames += ChangedShare() <= GlShare ? 1 : 0;
+            change = _glFrames >= SurfaceFrames && _smallGlFrames >= SmallSurfaceFrames;
+            if (_glFrames >= SurfaceFrames)
+            {
+                (_glFrames, _smallGlFrames) = (0, 0);
+            }
+        }
+        else
+        {
+            change = _largeFrames >= GlFrames && _slowLargeFrames >= SlowGlFrames;
+            if (_largeFrames >= GlFrames)
+            {
+                (_largeFrames, _slowLargeFrames) = (0, 0);
+            }
+        }
+        if (change)
         {
             _wholeFramesThroughGl = !_wholeFramesThroughGl;
-            _framesPastShare = 0;
             Log.Info(_wholeFramesThroughGl ? "renderer: software, frames that change most of the window drawn through gl for now" : "renderer: software, frames drawn into the window's surface again");
             if (!_wholeFramesThroughGl)
             {
                 _changes.Forget();
                 _changes.Compare(_runtime.Draw.List, _renderBox);
+                // What GL held is only for its own drawing: it goes until GL draws again.
+                _renderer?.Dispose();
+                _renderer = null;
+                NativeHeap.TrimSoon();
             }
         }
         if (!_wholeFramesThroughGl)
@@ -317,6 +350,9 @@ internal sealed class WindowHost : Game
         return _wholeFramesThroughGl;
     }
 
+    /// <summary>The share of the window the frame last compared changes.</summary>
+    private double ChangedShare() => (double)_changes.Damage.Pixels / ((double)_renderBox.WindowWidth * _renderBox.WindowHeight);
+
     /// <summary>
     /// Draws what the frame changes into the window's surface; a surface made anew, as after a change of size,
     /// holds nothing, so it is drawn whole.
@@ -328,8 +364,21 @@ internal sealed class WindowHost : Game
             _changes.Forget();
             _changes.Compare(_runtime.Draw.List, _renderBox);
         }
+        // The thread's own processor time: on a busy machine, time other programs take is no slowness of the surface.
+        var start = ThreadClock.Now();
         renderer.Draw(surface.Canvas, _runtime.Draw.List, _renderBox, _changes.Damage.Rectangles, _changes.Reach);
         surface.Canvas.Flush();
+        var seconds = ThreadClock.Now() - start;
+        // Copying new pictures is done once: such a frame says nothing of how the surface keeps up.
+        if (ChangedShare() <= GlShare)
+        {
+            (_largeFrames, _slowLargeFrames) = (0, 0);
+        }
+        else if (!renderer.MadeCopies)
+        {
+            _largeFrames++;
+            _slowLargeFrames += seconds > GlDrawSeconds ? 1 : 0;
+        }
     }
 
     /// <summary>

@@ -27,10 +27,11 @@ public sealed class DrawListRenderer : IDisposable
     private readonly RasterizerState _rasterizer = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private DynamicVertexBuffer _vertices;
 
-    public DrawListRenderer(GraphicsDevice device)
+    /// <summary>A renderer on <paramref name="device"/>; beside a <paramref name="holder"/> of every texture's pixels, its copies are only for drawing (<see cref="TextureCache"/>).</summary>
+    public DrawListRenderer(GraphicsDevice device, IPixelHolder? holder = null)
     {
         _device = device;
-        _textures = new TextureCache(device);
+        _textures = new TextureCache(device, holder);
         // Every batch reads the same indices from its own first vertex, so they are uploaded once.
         _indices = new IndexBuffer(device, IndexElementSize.SixteenBits, QuadBatcher.MaxQuadsPerBatch * 6, BufferUsage.WriteOnly);
         _indices.SetData(_indexData);

@@ -6,8 +6,9 @@ using Texture = Pello.Engine.Texture;
 namespace Pello.Desktop.Rendering;
 
 /// <summary>
-/// Large quads that stay put, kept already sampled at window pixels. A quad with upright edges drawn again the same
-/// way (its texture at the same version, under the same matrix, from the same texels) is filtered once into a layer of the window pixels it covers; from then on it is copied into place, a texel a pixel, a whole
+/// Large quads that stay put, kept already sampled at window pixels. A quad with upright edges drawn the same way
+/// (its texture at the same version, under the same matrix, from the same texels) in a few frames is filtered once
+/// into a layer of the window pixels it covers; from then on it is copied into place, a texel a pixel, a whole
 /// number of pixels from where it was sampled, so it shows the same pixels for the cost of a copy. A still
 /// backdrop behind an idling figure is drawn so. A layer goes once its quad draws otherwise or its texture is
 /// freed, and layers hold at most <see cref="WindowsOfPixels"/> windows of pixels between them.
@@ -17,8 +18,11 @@ internal sealed class QuadLayers : IDisposable
     /// <summary>Window pixels a quad covers below which filtering it again costs less than a layer holds.</summary>
     public const int MinPixels = 128 * 128;
 
+    /// <summary>Frames a quad is drawn the same in before it is sampled into a layer: one dragged or scrolled may rest a frame or two.</summary>
+    private const int FramesBeforeLayer = 3;
+
     /// <summary>Windows of pixels the layers may hold between them.</summary>
-    private const int WindowsOfPixels = 2;
+    private const int WindowsOfPixels = 4;
 
     private const int BytesPerPixel = 4;
 
@@ -31,6 +35,7 @@ internal sealed class QuadLayers : IDisposable
     private readonly SKPaint _plain = new() { IsAntialias = false };
     private long _bytes;
     private long _uses;
+    private long _frame;
 
     /// <summary>Bytes of pixels the layers hold.</summary>
     public long Bytes => _bytes;
@@ -38,7 +43,7 @@ internal sealed class QuadLayers : IDisposable
     /// <summary>
     /// The layer of <paramref name="texture"/> (whose pixels <paramref name="image"/> holds) drawn from
     /// <paramref name="source"/> texels under <paramref name="matrix"/> into <paramref name="viewport"/>; made when
-    /// the quad draws as it did before; none while it moves, or when it is small, turned or over the budget.
+    /// the quad has drawn so for a few frames; none while it moves, or when it is small, turned or over the budget.
     /// </summary>
     public Layer? Find(Texture texture, SKImage image, in SKMatrix matrix, SKRect source, SKRectI viewport)
     {
@@ -60,7 +65,12 @@ internal sealed class QuadLayers : IDisposable
             if (slot.Used != 0 && slot.Key == key)
             {
                 slot.Used = _uses;
-                return slot.Layer ??= Sample(image, matrix, source, viewport);
+                if (slot.LastFrame != _frame)
+                {
+                    slot.LastFrame = _frame;
+                    slot.Frames++;
+                }
+                return slot.Layer ??= slot.Frames >= FramesBeforeLayer ? Sample(image, matrix, source, viewport) : null;
             }
             if (slot.Used < slots[oldest].Used)
             {
@@ -69,8 +79,18 @@ internal sealed class QuadLayers : IDisposable
         }
         // Seen for the first time: filtered directly, and remembered in place of the placement least lately drawn.
         Free(ref slots[oldest]);
-        slots[oldest] = new Placement { Key = key, Used = _uses };
+        slots[oldest] = new Placement { Key = key, Used = _uses, LastFrame = _frame, Frames = 1 };
         return null;
+    }
+
+    /// <summary>Layers sampled since the frame began.</summary>
+    public int Sampled { get; private set; }
+
+    /// <summary>A new frame begins: a quad drawn again in it has stayed put one frame longer.</summary>
+    public void NextFrame()
+    {
+        _frame++;
+        Sampled = 0;
     }
 
     /// <summary>Lets go of the layers of a texture that was freed.</summary>
@@ -120,7 +140,25 @@ internal sealed class QuadLayers : IDisposable
         canvas.SetMatrix(SKMatrix.Concat(SKMatrix.CreateTranslation(-bounds.Left, -bounds.Top), matrix));
         canvas.DrawImage(image, source, source, Filtered, _plain);
         _bytes += bytes;
-        return new Layer(surface.Snapshot(), bounds.Left, bounds.Top);
+        Sampled++;
+        return new Layer(Opaque(surface) ?? surface.Snapshot(), bounds.Left, bounds.Top);
+    }
+
+    /// <summary>The surface's pixels as a picture known to be opaque, which is copied over what lies below unblended; none when a pixel lets some through.</summary>
+    private static unsafe SKImage? Opaque(SKSurface surface)
+    {
+        using var pixels = surface.PeekPixels();
+        if (pixels is null || pixels.RowBytes != pixels.Width * BytesPerPixel)
+        {
+            return null;
+        }
+        // Alpha is the last byte of every pixel in either byte order the layers take.
+        var texels = new ReadOnlySpan<uint>((void*)pixels.GetPixels(), pixels.Width * pixels.Height);
+        if (texels.IndexOfAnyExceptInRange(0xff000000u, uint.MaxValue) >= 0)
+        {
+            return null;
+        }
+        return SKImage.FromPixelCopy(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pixels.RowBytes);
     }
 
     private void Free(ref Placement placement)
@@ -144,5 +182,7 @@ internal sealed class QuadLayers : IDisposable
         public Key Key;
         public Layer? Layer;
         public long Used;
+        public long LastFrame;
+        public int Frames;
     }
 }

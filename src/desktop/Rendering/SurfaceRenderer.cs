@@ -16,7 +16,7 @@ namespace Pello.Desktop.Rendering;
 /// engine has disposed it; the engine's queue of disposed textures is left to the GL renderer, which may draw
 /// between this one's frames.
 /// </summary>
-public sealed class SurfaceRenderer : IDisposable, IPixelCopy
+public sealed class SurfaceRenderer : IDisposable, IPixelHolder
 {
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
@@ -24,6 +24,7 @@ public sealed class SurfaceRenderer : IDisposable, IPixelCopy
     private static readonly SKSamplingOptions LayerSampling = new(SKFilterMode.Nearest, SKMipmapMode.None);
 
     private readonly QuadLayers _layers = new();
+    private int _copies;
 
     private readonly Dictionary<int, Copy> _images = [];
     private readonly Dictionary<int, SKColorFilter> _tints = [];
@@ -33,6 +34,9 @@ public sealed class SurfaceRenderer : IDisposable, IPixelCopy
 
     /// <summary>Quads drawn by the last <see cref="Draw"/>, a quad drawn into two areas counted twice.</summary>
     public int QuadsDrawn { get; private set; }
+
+    /// <summary>Whether the last <see cref="Draw"/> copied a texture or sampled a layer: work done once, not every frame.</summary>
+    public bool MadeCopies => _copies != 0 || _layers.Sampled != 0;
 
     /// <summary>Bytes of pixels held in layers of quads that stay put.</summary>
     public long LayerBytes => _layers.Bytes;
@@ -45,6 +49,8 @@ public sealed class SurfaceRenderer : IDisposable, IPixelCopy
     public void Draw(SKCanvas canvas, DrawList list, in Letterbox box, ReadOnlySpan<Rectangle> areas, ReadOnlySpan<Rectangle> reach)
     {
         FreeDisposed();
+        _layers.NextFrame();
+        _copies = 0;
         QuadsDrawn = 0;
         var items = list.Items;
         var clear = QuadBatcher.Premultiplied(list.ClearColor with { A = 1 });
@@ -67,10 +73,12 @@ public sealed class SurfaceRenderer : IDisposable, IPixelCopy
         }
     }
 
-    /// <summary>Reads this renderer's copy of <paramref name="texture"/> back into <paramref name="into"/>; leaves it clear when there is none.</summary>
+    public void Hold(Texture texture) => ImageOf(texture);
+
+    /// <summary>Reads this renderer's copy of <paramref name="texture"/> back into the start of <paramref name="into"/>; leaves it clear when there is none.</summary>
     public unsafe void CopyPixels(Texture texture, byte[] into)
     {
-        if (!_images.TryGetValue(texture.Id, out var copy) || into.Length != copy.Image.Width * copy.Image.Height * 4)
+        if (!_images.TryGetValue(texture.Id, out var copy) || into.Length < copy.Image.Width * copy.Image.Height * 4)
         {
             return;
         }
@@ -147,6 +155,7 @@ public sealed class SurfaceRenderer : IDisposable, IPixelCopy
         }
         copy.Image?.Dispose();
         var image = SKImage.FromPixelCopy(Info(texture.Width, texture.Height), texture.Pixels);
+        _copies++;
         _images[texture.Id] = new Copy(image, texture.Version, texture);
         texture.Uploaded(this);
         return image;

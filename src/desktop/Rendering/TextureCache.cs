@@ -11,14 +11,20 @@ namespace Pello.Desktop.Rendering;
 /// The GPU copies of the engine's textures: a texture is uploaded the first time it is drawn and again whenever
 /// its version grows; the copy is freed once the engine reports the texture disposed. Once uploaded, a texture
 /// that is not readable lets its memory go: the GPU copy is then the only one, read back if it is asked for.
+/// Beside a <paramref name="holder"/>, the renderer that keeps every texture's pixels, the copies are only for
+/// drawing: each texture is given to the holder first and uploaded from its copy, never read back into memory of
+/// its own, and keeps the holder as its copy, so these copies can all go at once.
 /// </summary>
-public sealed class TextureCache(GraphicsDevice device) : IDisposable, IPixelCopy
+public sealed class TextureCache(GraphicsDevice device, IPixelHolder? holder = null) : IDisposable, IPixelCopy
 {
     /// <summary>Bytes of copies freed after which the native heap is trimmed: a scene's pictures, not a text's.</summary>
     private const long TrimAfterBytes = 4 * 1024 * 1024;
 
     private readonly Dictionary<int, Entry> _entries = [];
     private long _freedSinceTrim;
+
+    /// <summary>Pixels read from the holder on their way up, the size of the largest texture so far.</summary>
+    private byte[] _passing = [];
 
     public int Count => _entries.Count;
 
@@ -36,14 +42,30 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable, IPixelCop
         if (entry.Version != texture.Version)
         {
             // The engine keeps premultiplied RGBA rows from the top, the layout this surface format takes as it is.
-            var pixels = texture.Pixels;
-            entry.Gpu.SetData(pixels);
-            entry.Painted = PaintedArea.Of(pixels, texture.Width, texture.Height);
+            var bytes = texture.Width * texture.Height * 4;
+            holder?.Hold(texture);
+            var pixels = holder is null || texture.HasPixels ? texture.Pixels : Passing(texture, bytes);
+            entry.Gpu.SetData(pixels, 0, bytes);
+            entry.Painted = PaintedArea.Of(pixels.AsSpan(0, bytes), texture.Width, texture.Height);
             entry.Version = texture.Version;
-            texture.Uploaded(this);
+            if (holder is null)
+            {
+                texture.Uploaded(this);
+            }
         }
         painted = entry.Painted;
         return entry.Gpu;
+    }
+
+    /// <summary>The holder's copy of <paramref name="texture"/>'s pixels, in the first <paramref name="bytes"/> of a buffer kept for the next.</summary>
+    private byte[] Passing(Texture texture, int bytes)
+    {
+        if (_passing.Length < bytes)
+        {
+            _passing = new byte[bytes];
+        }
+        holder!.CopyPixels(texture, _passing);
+        return _passing;
     }
 
     /// <summary>Reads the GPU copy of <paramref name="texture"/> back into <paramref name="into"/>; leaves it clear when there is none.</summary>

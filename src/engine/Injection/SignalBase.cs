@@ -5,9 +5,10 @@ namespace Pello.Engine.Injection;
 /// <summary>
 /// The listeners of a signal. A dispatch calls the listeners there were when it began, in the order they were
 /// added; one that throws is logged and the others still run. A listener is held once however often it is added.
-/// The list is copied only when it changes, so dispatching allocates nothing.
+/// The list is copied only when it changes, so dispatching allocates nothing. A component's signal copied with its
+/// tree is the copy's own, its listeners bound to the copy's components as the tree's were to the original's.
 /// </summary>
-public abstract class SignalBase<TListener> where TListener : Delegate
+public abstract class SignalBase<TListener> : ICopiedWithTree where TListener : Delegate
 {
     private Entry[] _entries = [];
 
@@ -45,6 +46,17 @@ public abstract class SignalBase<TListener> where TListener : Delegate
             }
         }
         return snapshot;
+    }
+
+    object ICopiedWithTree.CopyWithTree(Func<object, object> remap)
+    {
+        var copy = (SignalBase<TListener>)MemberwiseClone();
+        copy._entries = new Entry[_entries.Length];
+        for (var i = 0; i < _entries.Length; i++)
+        {
+            copy._entries[i] = _entries[i] with { Listener = (TListener)remap(_entries[i].Listener) };
+        }
+        return copy;
     }
 
     private void Add(TListener listener, bool once)

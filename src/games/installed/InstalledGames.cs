@@ -1,7 +1,10 @@
 using System.Collections.Generic;
+using Games.Care;
 using Games.FruitRain;
 using Games.PelloBerries;
 using Games.PelloDumplings;
+using Games.PelloMusic;
+using Letters;
 using Minigames.Forms.Scripts;
 using Minigames.Numerals.Scripts;
 using Minigames.Puzzles.Scripts;
@@ -32,5 +35,9 @@ public static class InstalledGames
         BerriesCatalogue.Game,
         DumplingsCatalogue.Game,
         FruitRainCatalogue.Game,
+        LettersCatalogue.Game,
+        LettersCatalogue.English,
+        CareCatalogue.Toys,
+        MusicCatalogue.Game,
     ];
 }

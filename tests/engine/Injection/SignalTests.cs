@@ -116,4 +116,37 @@ public sealed class SignalTests
         Assert.Equal(["plain 1", "once 1", "adder 1", "adder 2", "late 2"], heard);
         Assert.Equal(2, f.Logged.FindAll(e => e.Message.Contains("listener fault")).Count);
     }
+
+    /// <summary>A component with a signal of its own, and a listener on it that one of its tree wired.</summary>
+    private sealed class Pressable : Component
+    {
+        public readonly Signal<string> Pressed = new();
+
+        public List<string> Heard { get; } = [];
+
+        public void Hear(string what) => Heard.Add(Object.Name + " heard " + what);
+    }
+
+    [Fact]
+    public void ACopiedComponentHasItsOwnSignalWithItsTreesListenersBoundToTheCopy()
+    {
+        using var f = new EngineFixture();
+        var scene = f.LoadScene("S", _ => { });
+        var original = scene.Add(new SceneObject("Original")).Add(new Pressable());
+        original.Pressed.AddListener(original.Hear);
+        var outside = new List<string>();
+        original.Pressed.AddListener(outside.Add);
+        var copy = SceneObject.Copy(original.Object).GetComponent<Pressable>()!;
+        copy.Object.Name = "Copy";
+        var other = SceneObject.Copy(original.Object).GetComponent<Pressable>()!;
+
+        copy.Pressed.Dispatch("a tap");
+        other.Pressed.RemoveAllListeners();
+        original.Pressed.Dispatch("a press");
+
+        Assert.NotSame(original.Pressed, copy.Pressed);
+        Assert.Equal(["Copy heard a tap"], copy.Heard);
+        Assert.Equal(["Original heard a press"], original.Heard);
+        Assert.Equal(["a tap", "a press"], outside);
+    }
 }

@@ -1,5 +1,4 @@
 using System.Collections.Generic;
-using System.Linq;
 using Pello.AppTesting;
 using Pello.Engine;
 using Pello.Games;
@@ -17,15 +16,12 @@ public sealed class ToysFromMenuTests
 
     private const int DialogFrames = 30;
 
-    /// <summary>The installed games with the playroom among them.</summary>
-    private static IReadOnlyList<GameDescriptor> Games => [.. InstalledGames.All.Where(static g => g.Id != CareCatalogue.ToysId), CareCatalogue.Toys];
-
     private static string Variant() => CareBot.Runner()!.Object.Parent!.Name;
 
     [Fact]
     public void TheScriptedPlayerPlaysVariantAThenVariantBFromTheTileBackToTheMenu() => Isolated.Run(static () =>
     {
-        using var app = MenuLaunch.Launch(CareCatalogue.ToysId, ToysScene.Name, Games);
+        using var app = MenuLaunch.Launch(CareCatalogue.ToysId, ToysScene.Name, InstalledGames.All);
         var player = new ToysPlayer();
         var variants = new List<string>();
         for (var visit = 1; visit <= 2; visit++)
@@ -55,7 +51,7 @@ public sealed class ToysFromMenuTests
     [Fact]
     public void RestartShowsTheNextVariantAndHomeLeavesWithoutAStar() => Isolated.Run(static () =>
     {
-        using var app = MenuLaunch.Launch(CareCatalogue.ToysId, ToysScene.Name, Games);
+        using var app = MenuLaunch.Launch(CareCatalogue.ToysId, ToysScene.Name, InstalledGames.All);
         app.StepUntil(static () => CareBot.Runner() is not null, "the script", SceneFrameLimit);
         Assert.Equal("Scenario A", Variant());
         var bot = new CareBot(app);

@@ -11,7 +11,7 @@ namespace Letters.Tests;
 public sealed class FaultTests
 {
     [Fact]
-    public void APauseDuringTheClosingVoicesStillEndsThePageAndItsDialogTakesTheFingerWhileTheRestIsCut() => Isolated.Run(static () =>
+    public void APauseDuringTheClosingVoicesStillEndsThePageAndItsDialogAndTheAppsKeptScreensTakeTheFingerWhileTheRestIsCut() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
         var table = LettersTable.Start(f);
@@ -20,11 +20,16 @@ public sealed class FaultTests
         table.Write(writing.Letter!);
         table.StepUntil(() => writing.IsEnded, "the letter done");
         table.Step(10);
+        // One of the app's screens kept across scenes, as an advertisement's that pauses the session is.
+        var screen = UiTree.Canvas("Kept Screen");
+        screen.KeepAcrossScenes();
+        var kept = screen.GetComponent<Canvas>()!;
         f.Tap(SceneObject.FindFirst<PauseGameButton>()!.Object);
         table.StepUntil(() => Gameplay.Paused && SceneObject.FindFirst<PauseDialogController>() is not null, "the pause dialog");
         table.Step(5);
         var canvases = SceneObject.FindAll<Canvas>();
         Assert.All(canvases.Where(static c => c.GetComponentInParent<PauseDialogController>() is not null || c.GetComponentInChildren<PauseDialogController>(true) is not null), static c => Assert.True(c.TakesInput));
+        Assert.True(kept.TakesInput);
         Assert.Contains(canvases, static c => !c.TakesInput);
         f.Tap(SceneObject.FindFirst<ResumeGameButton>()!.Object);
         table.StepUntil(() => Gameplay.IsPlaying, "the session resumed");
@@ -97,5 +102,25 @@ public sealed class FaultTests
         Assert.All(LettersTable.Grid!.Buttons, static b => Assert.True(b.IsAlive() && !b.LockInput));
         Assert.Equal(1, LettersTable.Grid.Buttons.First(static b => b.Letter!.Symbol == 'А').Progress);
         table.Open('Б');
+    });
+
+    /// <summary>Each bubble answers its own press: a bubble popped, or gone past the top, leaves the page listening to every other one.</summary>
+    [Fact]
+    public void EveryBubbleInTheAirStaysHeardWhileOthersPopOrFlyAway() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var table = LettersTable.Start(f);
+        table.Open('А');
+        table.Write(((LetterPainterMechanics)LettersTable.Controller!.CurrentMechanic!).Letter!);
+        table.StepUntil(() => LettersTable.Controller!.CurrentMechanic is BubblesMechanics, "the bubbles page");
+        static System.Collections.Generic.List<LetterBubbleController> Rising() => SceneObject.FindAll<LetterBubbleController>().Where(static b => !b.IsBursting).ToList();
+        table.StepUntil(() => Rising().Count >= 3 && Rising().Any(static b => b.Transform.Position.Y > -3), "three bubbles in the air");
+        var popped = Rising().First(static b => b.Transform.Position.Y > -3);
+        f.Tap(Camera.Main!.WorldToScreen(popped.Transform.Position.XY));
+        Assert.True(popped.IsBursting);
+        Assert.All(Rising(), static b => Assert.Equal(1, b.OnBubbleClicked.ListenerCount));
+        var highest = Rising().MaxBy(static b => b.Transform.Position.Y)!;
+        table.StepUntil(() => !highest.Object.ActiveInHierarchy || highest.IsBursting, "the highest bubble gone past the top");
+        Assert.All(Rising(), static b => Assert.Equal(1, b.OnBubbleClicked.ListenerCount));
     });
 }

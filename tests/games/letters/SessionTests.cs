@@ -1,5 +1,7 @@
 using System.Linq;
 using Kovren;
+using Pello.AppTesting;
+using Pello.Games;
 using Xunit;
 
 namespace Letters.Tests;
@@ -52,8 +54,29 @@ public sealed class SessionTests
         LettersTable.Start(f);
         var pictures = new System.Collections.Generic.List<string>();
         new LettersPlayer().Tour(f, pictures.Add);
-        Assert.Equal([GamePlayer.Start, GamePlayer.Middle, GamePlayer.Pause, GamePlayer.End], pictures);
+        Assert.Equal(TourPictures, pictures);
     });
+
+    /// <summary>A tour's pictures of the letters game: the grid, each page of a letter, the pause and the next letter.</summary>
+    private static readonly string[] TourPictures =
+    [
+        GamePlayer.Start, LettersPlayer.Writing, GamePlayer.Middle, GamePlayer.Pause, LettersPlayer.Picture, LettersPlayer.Tiles, LettersPlayer.Word, GamePlayer.End,
+    ];
+
+    /// <summary>Each entry from its tile in the menu as the app ships, its first letter through every page, back to the menu.</summary>
+    [Theory]
+    [InlineData(LettersCatalogue.Id, "English", "game_letters")]
+    [InlineData(LettersCatalogue.Id, "Russian", "game_letters")]
+    [InlineData(LettersCatalogue.EnglishId, "Russian", "game_letters_en")]
+    public void EachEntryIsPlayedFromItsTileInTheMenuBackToTheMenu(string id, string language, string saved) => Isolated.Run(static c =>
+    {
+        var (id, language, saved) = c;
+        using var app = MenuLaunch.Launch(id, LettersScene.Name, InstalledGames.All, language: language);
+        var pictures = new System.Collections.Generic.List<string>();
+        GamePlayers.For(id)!.Tour(app, pictures.Add);
+        Assert.Equal(TourPictures, pictures);
+        Assert.Contains('"' + saved + '"', app.StoredFile("StarSaves.json"));
+    }, (id, language, saved));
 
     /// <summary>The catalogue entry, the app's language, the alphabet's size and its first letter.</summary>
     public static TheoryData<string, string, int, string> Entries => new()

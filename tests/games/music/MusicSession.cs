@@ -32,7 +32,7 @@ internal static class MusicSession
         Scene.Register("SelectGame", static s => s.Add(new SceneObject("Menu")));
     }
 
-    /// <summary>Loads the scene on a fresh session of <paramref name="mode"/> and gives its manager, its tutorial up.</summary>
+    /// <summary>Loads the scene (registered already unless <paramref name="fresh"/>) on a fresh session of <paramref name="mode"/> and gives its manager, its tutorial up.</summary>
     public static GameManager Load(EngineFixture f, DifficultyMode mode, bool fresh = true)
     {
         if (fresh)
@@ -40,10 +40,42 @@ internal static class MusicSession
             Start(f);
         }
         Gameplay.Init(new GameplayContext(Entry(mode)));
-        f.LoadScene(MusicScene.Name, MusicScene.Build);
+        if (fresh)
+        {
+            f.LoadScene(MusicScene.Name, MusicScene.Build);
+        }
+        else
+        {
+            Scene.Load(MusicScene.Name);
+        }
         var game = SceneObject.FindFirst<GameManager>()!;
         f.StepUntil(() => game.stateGame == StateGame.TUTORIAL && Gameplay.IsPlaying, "the tutorial", 120);
         return game;
+    }
+
+    /// <summary>As <see cref="Load"/>, on <paramref name="chart"/> as the chart file.</summary>
+    public static GameManager LoadWithChart(EngineFixture f, DifficultyMode mode, string chart)
+    {
+        Start(f);
+        Directory.CreateDirectory(FileHandler.GetPath());
+        File.WriteAllText(FileHandler.GetPath() + FileHandler.ChartFile, chart);
+        Scene.Register(MusicScene.Name, MusicScene.Build);
+        return Load(f, mode, fresh: false);
+    }
+
+    /// <summary>Steps until the note in <paramref name="lane"/>'s zone has come down to the middle of its drum.</summary>
+    public static void WaitForLanding(EngineFixture f, GameManager game, int lane)
+    {
+        var zone = game.colliders[lane - 1]!;
+        f.StepUntil(() => zone.GetInZone() && zone.GetObject() is { } note && note.Transform.Position.Y <= zone.Transform.Position.Y + 8, $"a note on drum {lane}", 60 * 8);
+    }
+
+    /// <summary>Gives the round a clock text of its own, on its interface.</summary>
+    public static Pello.Engine.Ui.Text AddClockText(GameManager game)
+    {
+        var label = game.canvasInterface!.Add(Pello.Engine.Ui.UiTree.Label("Clock", string.Empty, 40));
+        game.timerText = label.GetComponent<Pello.Engine.Ui.Text>();
+        return game.timerText!;
     }
 
     /// <summary>Taps the tutorial away and waits through both countdowns for the round to play.</summary>

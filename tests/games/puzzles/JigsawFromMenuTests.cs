@@ -48,6 +48,30 @@ public sealed class JigsawFromMenuTests
     });
 
     [Fact]
+    public void AFinishedPictureComesAliveInItsFrameAndTheNextSlidesInAsItSlidesOutAsTheGallerysBoardsDo() => Isolated.Run(static () =>
+    {
+        using var app = MenuLaunch.Launch(PuzzlesCatalogue.JigsawId, PuzzlesScene.Name, [PuzzlesCatalogue.Scene]);
+        var game = SceneObject.FindFirst<GameMenuController>()!;
+        app.StepUntil(() => game.CurrentPuzzle is not null, "the first picture", 600);
+        var first = game.CurrentPuzzle!;
+        var firstRoot = first.Object.Parent!;
+        var home = firstRoot.Transform.LocalPosition;
+        new PuzzleBot(app).PlaceUntil(() => first.IsCompleted, "the first picture");
+        app.StepUntil(() => first.GetComponentInChildren<CutoutPlayer>() is not null, "the finish", 200);
+        var frame = System.Linq.Enumerable.FirstOrDefault(firstRoot.Children, static c => c.Name == "Frame");
+        Assert.True(frame is { ActiveInHierarchy: true }, "the finish plays without its frame");
+
+        app.StepUntil(() => game.CurrentPuzzle is { } p && p != first, "the second picture", 600);
+        var secondRoot = game.CurrentPuzzle!.Object.Parent!;
+        app.Step();
+        Assert.True(firstRoot.IsAlive() && secondRoot.Transform.LocalPosition.X > home.X, "the second picture came at once rather than sliding in");
+        Assert.True(firstRoot.Transform.LocalPosition.X < home.X, "the first picture stood still");
+        app.Step((int)(GalleryScene.SlideSeconds * 60) + 2);
+        Assert.Equal(home, secondRoot.Transform.LocalPosition);
+        Assert.False(firstRoot.IsAlive());
+    });
+
+    [Fact]
     public void APauseHoldsTheHintRestartBeginsTheSeriesAgainAndHomeLeavesFromTheFinish() => Isolated.Run(static () =>
     {
         using var app = MenuLaunch.Launch(PuzzlesCatalogue.JigsawId, PuzzlesScene.Name, [PuzzlesCatalogue.Scene]);

@@ -196,7 +196,8 @@ public sealed class JigsawRulesTests
 
         for (var round = 0; round < 2; round++)
         {
-            f.StepPacedUntil(() => game!.CurrentPuzzle is { } p && p.SpawnPlaces.Count > 0 && !shown.Contains(p.Name), 400);
+            // A picture after the first slides in; its slot rests once the slide ends.
+            f.StepPacedUntil(() => game!.CurrentPuzzle is { } p && p.SpawnPlaces.Count > 0 && !shown.Contains(p.Name) && !game.IsSliding, 400);
             var puzzle = game!.CurrentPuzzle!;
             shown.Add(puzzle.Name);
             stage.Place(0);

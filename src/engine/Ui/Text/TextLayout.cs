@@ -15,6 +15,7 @@ internal sealed class TextLayout : IDisposable
 
     private readonly RichText _markup = new();
     private char[] _plain = new char[64];
+    private readonly SKPaint _paint = new();
     private int _length;
     private readonly List<Line> _lines = [];
     private readonly SKFont _regular = new() { Subpixel = true, Edging = SKFontEdging.Antialias };
@@ -59,7 +60,10 @@ internal sealed class TextLayout : IDisposable
     /// <summary>Paints the lines onto <paramref name="canvas"/>, the outline first when there is one.</summary>
     public void Paint(SKCanvas canvas, in TextRequest request, double pixels)
     {
-        using var paint = new SKPaint { IsAntialias = true };
+        // One paint for every text, reset to its defaults, so painting a changed text allocates no paint.
+        var paint = _paint;
+        paint.Reset();
+        paint.IsAntialias = true;
         if (request.OutlineColor.A > 0 && request.OutlineWidth > 0)
         {
             paint.Style = SKPaintStyle.Stroke;
@@ -74,6 +78,7 @@ internal sealed class TextLayout : IDisposable
 
     public void Dispose()
     {
+        _paint.Dispose();
         _regular.Dispose();
         _bold.Dispose();
     }

@@ -99,6 +99,8 @@ public sealed class CanvasInterface : Component, IGameplayElement, IEventListene
 
     private GameEngineToken? token;
 
+    private readonly TimeTexts timeTexts = new();
+
     private readonly Action _restart;
 
     private readonly Action _resume;
@@ -121,6 +123,7 @@ public sealed class CanvasInterface : Component, IGameplayElement, IEventListene
 
     public void GameStart(IGameplayContext context)
     {
+        timeTexts.Reach(TimeTextsAhead(context));
         changeColorDelay = new Jvk_Timer();
         UpdateGameTimer();
         panelPause?.Deactivate();
@@ -173,6 +176,10 @@ public sealed class CanvasInterface : Component, IGameplayElement, IEventListene
     /// <summary>Shows the new time in green for half a second; the round manager has added it to the clock already.</summary>
     public void AddTime(int value)
     {
+        if (Gameplay.Context is { } context)
+        {
+            timeTexts.Reach(TimeTextsAhead(context));
+        }
         UpdateGameTimer();
         panelTimer?.ChangeTimerColor(Green);
         changeColorDelay.Wait(0.5f);
@@ -185,8 +192,9 @@ public sealed class CanvasInterface : Component, IGameplayElement, IEventListene
     public void UpdateGameTimer()
     {
         var left = Gameplay.Context?.Time.TimerValue ?? 0;
-        var shown = MathF.Floor(left * 100f) / 100f;
-        panelTimer?.UpdateTimer(shown.ToString(Device.Invariant));
+        var hundredths = (int)MathF.Floor(left * 100f);
+        var shown = hundredths / 100f;
+        panelTimer?.UpdateTimer(timeTexts.Of(hundredths));
         if (!changeColorDelay.IfReady())
         {
             return;
@@ -219,6 +227,9 @@ public sealed class CanvasInterface : Component, IGameplayElement, IEventListene
     }
 
     protected override void OnCreated() => changeColorDelay = new Jvk_Timer();
+
+    /// <summary>The hundredths the clock can show from now on: all of the time left, and a few seconds over.</summary>
+    private static int TimeTextsAhead(IGameplayContext context) => (int)MathF.Ceiling((context.Time.TimerValue + 5) * 100f);
 
     protected override void OnEnabled()
     {

@@ -50,6 +50,12 @@ internal static class CareScene
     /// <summary>The room's drawing is this many file units wide and 1000 high: the widest screen the app allows.</summary>
     public const double RoomWidth = 1780;
 
+    /// <summary>
+    /// The least side of anything the finger takes, in world units: a finger's width on the screen
+    /// (<see cref="FingerTarget.LeastSide"/> of the 768 screen units the camera's ten world units fill), rounded up.
+    /// </summary>
+    public const double LeastSide = 1.2;
+
     public static readonly Vec3 CloudPlace = new(-5.2, 3.45, 0);
 
     public static readonly Vec3 PelloFeet = new(-7.6, -4.85, 0);
@@ -92,7 +98,8 @@ internal static class CareScene
         scene.Add(Hand(pictures, out var marker));
         scene.Add(marker);
         scene.Add(Cloud(pictures));
-        scene.Add(TimeBar());
+        scene.Add(TimeBar(pictures));
+        scene.Add(Shadow(pictures, PelloFeet, 1.5));
         scene.Add(Pello());
         scene.Add(new SceneObject("Music") { Components = { new PlayMusic { m_MusicID = room.Music } } });
         GameFurniture.AddTo(scene);
@@ -193,18 +200,26 @@ internal static class CareScene
         };
     }
 
-    /// <summary>The time bar at the top right: it empties over the script's time, the candies beside it.</summary>
-    private static SceneObject TimeBar()
+    /// <summary>The time bar at the top right: it empties over the script's time, the candy with its count at its left end.</summary>
+    private static SceneObject TimeBar(CarePictures pictures)
     {
-        var fill = new Image { Color = Color.Hex("#5FD0C3"), Fill = ImageFill.Horizontal, FillOrigin = FillOrigin.Left, FillAmount = 1 };
-        var back = new Image { Color = Color.Hex("#F3DCB8") };
-        var rim = new Image { Color = Color.Hex("#14868E") };
-        var candy = new Text { Content = "15", FontSize = 34, Bold = true, Alignment = TextAnchor.MiddleCenter, Color = Color.Hex("#FFF4DE"), OutlineColor = Color.Hex("#C72C4D"), OutlineWidth = 3 };
-        var badge = new Image { Color = Color.Hex("#F04357") };
+        var fill = new Image { Sprite = pictures.Get(CareArt.Kit, "bar_fill"), Fill = ImageFill.Horizontal, FillOrigin = FillOrigin.Left, FillAmount = 1 };
+        var back = new Image { Sprite = pictures.Get(CareArt.Kit, "bar_back") };
+        var candy = new Image { Sprite = pictures.Get(CareArt.Kit, "candy") };
+        var count = new Text { Content = "15", FontSize = 30, Bold = true, Alignment = TextAnchor.MiddleCenter, Color = Color.Hex("#FFF4DE"), OutlineColor = Color.Hex("#C72C4D"), OutlineWidth = 3 };
         return UiTree.Canvas("Time Bar", sortingOrder: 5).With(
-            UiTree.Node("Bar").Anchor(1, 1).Pivot(1, 1).At(-40, -40).Size(300, 40).Attach(rim, new TimeBarController { progressBarImage = fill, candyLabel = candy }).With(
-                UiTree.Node("Back").Stretch(5).Attach(back).With(UiTree.Node("Fill").Stretch().Attach(fill)),
-                UiTree.Node("Candy").Anchor(0, 0.5).At(-10, 0).Size(64, 64).Attach(badge).With(UiTree.Node("Count").Stretch().Attach(candy))));
+            UiTree.Node("Bar").Anchor(1, 1).Pivot(1, 1).At(-36, -44).Size(300, 44).Attach(back, new TimeBarController { progressBarImage = fill, candyLabel = count }).With(
+                UiTree.Node("Fill").Anchor(0.5, 0.5).Size(290, 34).Attach(fill),
+                UiTree.Node("Candy").Anchor(0, 0.5).At(-24, 0).Size(120, 80).Attach(candy).With(UiTree.Node("Count").Stretch().Attach(count))));
+    }
+
+    /// <summary>A soft shadow on the floor, <paramref name="width"/> world units wide, under what stands at <paramref name="feet"/>.</summary>
+    public static SceneObject Shadow(CarePictures pictures, Vec3 feet, double width)
+    {
+        var shadow = new SceneObject("Shadow") { Components = { new SpriteRenderer { Sprite = pictures.Get(CareArt.Kit, "shadow"), SortingLayer = RoomLayer, Order = -900 } } };
+        shadow.Transform.LocalPosition = feet;
+        shadow.Transform.LocalScale = new Vec3(width / 2, width / 2, 1);
+        return shadow;
     }
 
     private static SceneObject Pello()

@@ -23,7 +23,7 @@ internal sealed class CareStage(SceneObject root, string art, CarePictures pictu
 
     /// <summary>
     /// An object of the script at <paramref name="at"/>: its picture, a trigger box the size of that picture that
-    /// the finger presses and the places meet, a body that moves with it, and its states, each drawing through the
+    /// the finger presses and the places meet (never smaller than a finger), a body that moves with it, and its states, each drawing through the
     /// object's picture. Lower things are drawn in front of higher ones.
     /// </summary>
     public SceneObject Thing(string id, string picture, Vec3 at, params BaseStateController[] states) => Thing(id, Picture(picture), at, null, states);
@@ -32,7 +32,8 @@ internal sealed class CareStage(SceneObject root, string art, CarePictures pictu
     public SceneObject Thing(string id, Sprite? picture, Vec3 at, Vec2? box, params BaseStateController[] states)
     {
         var renderer = new SpriteRenderer { Sprite = picture, SortingLayer = CareLayers.Interactable, Order = OrderAt(at) };
-        var size = box ?? picture?.Size ?? Vec2.One;
+        var drawn = box ?? picture?.Size ?? Vec2.One;
+        var size = new Vec2(System.Math.Max(drawn.X, CareScene.LeastSide), System.Math.Max(drawn.Y, CareScene.LeastSide));
         var thing = new SceneObject(id)
         {
             Components = { renderer, new BoxCollider { Size = size, IsTrigger = true }, new Rigidbody { Type = RigidbodyType.Kinematic } },

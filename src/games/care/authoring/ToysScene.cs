@@ -22,6 +22,9 @@ public static class ToysScene
     /// <summary>The teddy is the friend bear at this share of his drawn size.</summary>
     private const double TeddyScale = 0.34;
 
+    /// <summary>What the teddy or the doll is given is drawn over them.</summary>
+    private const int WornOrder = 80;
+
     private static readonly Vec3 WindowPlace = new(-1.2, 2.35, 0);
     private static readonly Vec3 BasketPlace = new(2.1, -2.3, 0);
     private static readonly Vec3 BoxHome = new(-3.9, -1.55, 0);
@@ -65,7 +68,7 @@ public static class ToysScene
             ring.isPrioritized = id == "ring1";
             stage.Prompt(ring, ToysSounds.Rings);
         }
-        var box = Box(stage);
+        var box = Box(stage, BoxHome);
         stage.Prompt(box, ToysSounds.Box);
         var teddy = Teddy(stage);
         var bow = FromCloud(stage, "bow", "bow", "bow", teddy.Transform.Position + new Vec3(0.02, 0.1, 0));
@@ -93,19 +96,19 @@ public static class ToysScene
         var lamp = stage.Still("Lamp", "lamp_off", new Vec3(-5.35, -0.35, 0));
         lamp.GetComponent<SpriteRenderer>()!.Order = CareStage.OrderAt(lamp.Transform.LocalPosition);
         var basket = Basket(stage);
-        var ball = Toy(stage, "ball", new Vec3(-3.3, -3.45, 0), basket);
-        Toy(stage, "cube", new Vec3(-1.3, -4.25, 0), basket);
-        Toy(stage, "car", new Vec3(-0.5, -1.65, 0), basket);
+        var ball = Toy(stage, "ball", new Vec3(-5.1, -4.1, 0), basket);
+        Toy(stage, "cube", new Vec3(-1.7, -4.3, 0), basket);
+        Toy(stage, "car", new Vec3(-0.9, -1.75, 0), basket);
         Toy(stage, "drum", new Vec3(2.6, -4.35, 0), basket);
         stage.Prompt(ball, ToysSounds.Basket);
         var horse = Horse(stage);
         stage.Prompt(horse, ToysSounds.Horse);
         stage.Still("Cart", "cart", CartPlace, CareStage.OrderAt(CartPlace));
-        var wheel1 = OntoMark(stage, "wheel1", new Vec3(-1.2, -2.2, 0), CartPlace + new Vec3(-0.78, -0.62, 0));
+        var wheel1 = OntoMark(stage, "wheel1", new Vec3(0.6, -4.3, 0), CartPlace + new Vec3(-0.78, -0.62, 0));
         var wheel2 = OntoMark(stage, "wheel2", new Vec3(7.3, -4.2, 0), CartPlace + new Vec3(0.78, -0.62, 0));
         stage.Prompt(wheel1, ToysSounds.Wheels);
         stage.Prompt(wheel2, ToysSounds.Wheels);
-        var box = Box(stage);
+        var box = Box(stage, new Vec3(4.7, -3.95, 0));
         stage.Prompt(box, ToysSounds.Box);
         var doll = stage.Still("Doll", "doll", DollOnShelf, CareStage.OrderAt(DollOnShelf));
         var hat = FromCloud(stage, "hat", "hat", "hat", doll.Transform.Position + new Vec3(0.02, 0.78, 0));
@@ -163,17 +166,17 @@ public static class ToysScene
     private static DragAndTapStateController OntoMark(CareStage stage, string id, Vec3 home, Vec3 mark)
     {
         var ghost = new DragGhostController();
-        stage.Place(id + " place", mark, new Vec2(1.2, 0.8), ghost);
+        stage.Place(id + " place", mark, new Vec2(CareScene.LeastSide, CareScene.LeastSide), ghost);
         var put = new DragAndTapStateController { StateId = "put", DragGhost = ghost, dragEndPosition = mark.XY, moveSpeed = 12 };
         Glowing(stage.Thing(id, id, home, put), put);
         return put;
     }
 
     /// <summary>The closed box: tapped, it hops onto the rug and opens.</summary>
-    private static TwoStatesTapStateController Box(CareStage stage)
+    private static TwoStatesTapStateController Box(CareStage stage, Vec3 home)
     {
         var open = new TwoStatesTapStateController { StateId = "open", TapGhost = stage.TapMark("Box on rug", RugMiddle), moveSpeed = 8, destinationTargetRotation = new Vec3(0, 0, 0) };
-        var thing = stage.Thing("box", null, BoxHome, new Vec2(1.9, 1.6), open);
+        var thing = stage.Thing("box", null, home, new Vec2(1.9, 1.6), open);
         thing.GetComponent<SpriteRenderer>()!.Order = CareStage.OrderAt(RugMiddle);
         open.idleStateController = stage.Inner(thing, "Closed", "box_closed", shown: true);
         open.finishedStateController = stage.Inner(thing, "Open", "box_open", shown: false);
@@ -191,6 +194,7 @@ public static class ToysScene
         };
         teddy.Transform.LocalPosition = TeddyPlace;
         stage.Root.Add(teddy);
+        stage.Root.Add(CareScene.Shadow(stage.Pictures, TeddyPlace + new Vec3(0, -1.25, 0), 1.6));
         return teddy;
     }
 
@@ -198,20 +202,21 @@ public static class ToysScene
     private static AvatarDragStateController FromCloud(CareStage stage, string id, string picture, string worn, Vec3 target)
     {
         var ghost = new DragGhostController();
-        stage.Place(id + " place", target, new Vec2(1.1, 0.9), ghost);
+        stage.Place(id + " place", target, new Vec2(CareScene.LeastSide, CareScene.LeastSide), ghost);
         var dress = new AvatarDragStateController { StateId = "dress", DragGhost = ghost, finishSprite = stage.Picture(worn) };
         var thing = stage.Thing(id, picture, CareScene.CloudPlace, dress);
+        thing.GetComponent<SpriteRenderer>()!.Order = WornOrder;
         var click = thing.GetComponent<BoxCollider>()!;
         click.Size = new Vec2(2.4, 1.8);
         dress.clickCollider = click;
-        dress.objectCollider = thing.Add(new CircleCollider { Radius = 0.35, IsTrigger = true });
+        dress.objectCollider = thing.Add(new CircleCollider { Radius = CareScene.LeastSide / 2, IsTrigger = true });
         return dress;
     }
 
     /// <summary>The rocking horse, muddy: tapped, it comes to the front and the sponge washes the mud off.</summary>
     private static WashableObjectController Horse(CareStage stage)
     {
-        var home = new Vec3(-3.7, -2.35, 0);
+        var home = new Vec3(-3.3, -2.1, 0);
         var sponge = new WasherController { StateId = "sponge", radius = 40, moveSpeed = 10, deltaY = -0.2f };
         var spongeThing = stage.Thing("sponge", stage.Pictures.Get(CareArt.Kit, "sponge"), new Vec3(-6.2, -1.2, 0), null, sponge);
         spongeThing.GetComponent<SpriteRenderer>()!.SortingLayer = CareLayers.Active;

@@ -28,10 +28,12 @@ public static class LettersScene
         scene.Add(new SceneObject("Input") { Components = { new InputManager() } });
         var grid = GridTemplates.Grid();
         var home = GridTemplates.Home();
-        scene.Add(grid);
         scene.Add(home);
+        // The grid's views belong to the grid's context, so they lie under its root: a view outside any context
+        // view would go to the app's main context, which knows none of the grid's mediators.
         scene.Add(new SceneObject("Letters")
         {
+            Children = { grid },
             Tag = Tags.gameController,
             Components =
             {

@@ -7,12 +7,13 @@ namespace Letters;
 /// <summary>The pen panel of a drawing page: round paint pots in a column at the right edge, the chosen one larger.</summary>
 internal static class PenTemplates
 {
-    private const double PotSize = 72;
-    private const double PotGap = 6;
+    /// <summary>A pot is as wide as a small finger needs, and the column of seven still fits the height.</summary>
+    private const double PotSize = Project.FingerTarget.LeastSide;
+    private const double PotGap = 0;
     private const double EdgeMargin = 28;
 
     /// <summary>The column sits this much below the middle, clear of the back button above it.</summary>
-    private const double ClearOfBack = 60;
+    private const double ClearOfBack = 72;
 
     /// <summary>A round pot of paint in greys, tinted by its colour: a darker rim, the paint, a light spot top left.</summary>
     private static readonly Lazy<ArtPart> PotArt = new(static () => VectorArt.Parse(

@@ -157,12 +157,15 @@ public sealed class LetterSelectUIContextView : UiContextView, IGameplayElement,
         _currentLetterGameplay = null;
     }
 
-    /// <summary>Every canvas of the scene takes input or not; the pause dialog's always does, so a pause can be left.</summary>
-    private static void SetInput(bool enabled)
+    /// <summary>
+    /// Every canvas of this scene takes input or not; the pause dialog's always does, so a pause can be left, and so
+    /// do the app's own screens kept across scenes (an advertisement that pauses the session is closed by its cross).
+    /// </summary>
+    private void SetInput(bool enabled)
     {
         foreach (var canvas in SceneObject.FindAll<Canvas>())
         {
-            if (canvas.GetComponentInParent<PauseDialogController>() is null && canvas.GetComponentInChildren<PauseDialogController>(includeInactive: true) is null)
+            if (canvas.Object.Scene == Object.Scene && canvas.GetComponentInParent<PauseDialogController>() is null && canvas.GetComponentInChildren<PauseDialogController>(includeInactive: true) is null)
             {
                 canvas.TakesInput = enabled;
             }

@@ -158,12 +158,14 @@ public static class MusicScene
         return canvas;
     }
 
+    /// <summary>The round's points, a big number on the grass right of the road.</summary>
     private static Text ScoreText(SceneObject texts)
     {
-        var pill = texts.Add(UiTree.Panel("Score Pill", Cream));
-        pill.Rect().SetLayout(new Vec2(0.5, 0.5), new Vec2(0.5, 0.5), MusicArt.ScorePlace, new Vec2(170, 84), new Vec2(0.5, 0.5));
-        var label = pill.Add(UiTree.Label("Score", "0", 54, Wood, bold: true).Stretch());
-        return label.GetComponent<Text>()!;
+        var label = texts.Add(UiTree.Label("Score", "0", 72, Cream, bold: true).Size(260, 110).At(MusicArt.ScorePlace.X, MusicArt.ScorePlace.Y));
+        var text = label.GetComponent<Text>()!;
+        text.OutlineColor = Wood;
+        text.OutlineWidth = 7;
+        return text;
     }
 
     private static Text ComboText(SceneObject texts)
@@ -189,7 +191,7 @@ public static class MusicScene
         var note = overlay.Add(UiTree.Picture("Note", MusicArt.Piece("note_2"), preserveAspect: true).Size(120, 120).At(drum.X, drum.Y + 24));
         note.Attach(new Animation { Clips = { MusicAnimations.TutorialNote() } });
         var hand = overlay.Add(UiTree.Node("Hand").Size(1, 1).At(drum.X + 20, drum.Y - 40));
-        hand.Add(UiTree.Picture("Picture", VectorArt.Load(MusicArt.Hand)?.Part("hand"), preserveAspect: true).Size(150, 150).At(0, -60));
+        hand.Add(UiTree.Picture("Picture", VectorArt.Load(MusicArt.Hand)?.Part("hand"), preserveAspect: true).Size(150, 150).At(0, -30));
         hand.Attach(new Animation { Clips = { MusicAnimations.TutorialHand() } });
         return overlay;
     }

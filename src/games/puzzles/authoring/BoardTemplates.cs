@@ -51,15 +51,24 @@ internal static class BoardTemplates
     });
 
     /// <summary>A jigsaw picture in <paramref name="columns"/> x <paramref name="rows"/> pieces, named aloud by <paramref name="voice"/> as <paramref name="finish"/> brings it alive.</summary>
+    /// <remarks>
+    /// The frame stands beside the picture rather than in it: a finished picture gives way to its finish, which
+    /// then plays inside the frame, as a gallery board's picture stays framed to its end.
+    /// </remarks>
     public static Template Jigsaw(string name, VectorArt picture, int columns, int rows, Template finish, string voice) => new(name, () =>
     {
-        var board = Board(picture, columns, rows, out var slots, out var pieces);
+        var board = Board(picture, columns, rows, out var slots, out var pieces, framed: false);
         var middle = PuzzlesArt.OnCanvas(PuzzlesArt.BoardMiddle);
-        return board.At(middle.X, middle.Y).Attach(new Puzzle { _puzzlePieces = pieces, _pieceSlots = slots, _animatorPrefab = finish, _soundID = voice });
+        var size = PuzzlesArt.PictureSize * PuzzlesArt.BoardScale;
+        // The picture, which its rules take their name from, and its frame.
+        board.Name = name;
+        return UiTree.Node(name + " board").Size(size.X, size.Y).At(middle.X, middle.Y).With(
+            board.Attach(new Puzzle { _puzzlePieces = pieces, _pieceSlots = slots, _animatorPrefab = finish, _soundID = voice }),
+            Frame());
     });
 
     /// <summary>The picture's rectangle on the board, with everything of the board in it, and the slots and pieces of one cut.</summary>
-    private static SceneObject Board(VectorArt picture, int columns, int rows, out List<PieceSlot> slots, out List<Template> pieces)
+    private static SceneObject Board(VectorArt picture, int columns, int rows, out List<PieceSlot> slots, out List<Template> pieces, bool framed = true)
     {
         var cuts = PieceCutter.Cut(new Rect(0, 0, PuzzlesArt.PictureSize.X, PuzzlesArt.PictureSize.Y), columns, rows, Runtime.Current.Device.Random);
         var size = PuzzlesArt.PictureSize * PuzzlesArt.BoardScale;
@@ -76,13 +85,15 @@ internal static class BoardTemplates
             slots.Add(slot.GetComponent<PieceSlot>()!);
             pieces.Add(Piece(picture, cut));
         }
-        return UiTree.Node("Picture").Size(size.X, size.Y).With(
+        var board = UiTree.Node("Picture").Size(size.X, size.Y).With(
             Picture("Empty", PuzzlesArt.Part(PuzzlesArt.Props, "board_empty"), size),
             Picture("Ghost", picture.Whole, size, GhostAlpha),
             Picture("Cuts", Outlines(picture, cuts), size),
-            slotRow,
-            Picture("Frame", PuzzlesArt.Part(PuzzlesArt.Props, "board_frame"), FrameSize * PuzzlesArt.BoardScale));
+            slotRow);
+        return framed ? board.With(Frame()) : board;
     }
+
+    private static SceneObject Frame() => Picture("Frame", PuzzlesArt.Part(PuzzlesArt.Props, "board_frame"), FrameSize * PuzzlesArt.BoardScale);
 
     /// <summary>One piece: the picture through its outline, its edge over it; it lifts onto the held layer when dragged.</summary>
     private static Template Piece(VectorArt picture, PieceCut cut) => new("Piece " + cut.Index, () =>
@@ -98,6 +109,7 @@ internal static class BoardTemplates
                 new PuzzlePiece
                 {
                     _index = cut.Index,
+                    _sizeParentPanel = PuzzlesArt.ThumbnailSide,
                     DragLayer = PuzzlesLayers.Held,
                     PickSound = PuzzlesSoundTable.Pick,
                     SnapSound = PuzzlesSoundTable.Snap,

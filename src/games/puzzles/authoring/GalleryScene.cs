@@ -13,8 +13,10 @@ namespace Minigames.Puzzles.Scripts;
 /// </summary>
 internal static class GalleryScene
 {
-    /// <summary>Seconds a board takes to slide in.</summary>
+    /// <summary>Seconds a board takes to slide in, and the slide's shape over its progress.</summary>
     public const double SlideSeconds = 0.5;
+
+    public static readonly Curve SlideCurve = Curve.Smooth((0, 0), (1, 1));
 
     public static void Build(Scene scene)
     {
@@ -23,7 +25,7 @@ internal static class GalleryScene
         var list = Pictures();
         var gameplay = new PuzzleView
         {
-            _boardSwitchAnimation = Curve.Smooth((0, 0), (1, 1)),
+            _boardSwitchAnimation = SlideCurve,
             _boardSwitchTime = SlideSeconds,
             _boardTemplates = BoardTemplates.FromBundle,
             ProgressBar = GalleryTemplates.Strip(),

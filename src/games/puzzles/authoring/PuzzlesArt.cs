@@ -36,10 +36,17 @@ internal static class PuzzlesArt
     /// <summary>The middle of the board's picture, background units.</summary>
     public static readonly Vec2 BoardMiddle = new(763, 461);
 
-    /// <summary>The side panel's middle and the three places on it, background units; the panel and places at 0.88, wide enough for a thumbnail.</summary>
+    /// <summary>
+    /// The side panel's middle and the three places on it, background units; the panel and places at 0.88. The
+    /// places split the panel's light inside (file units 26 to 764 of its 820) into three equal cells, each of which
+    /// holds a thumbnail of <see cref="ThumbnailSide"/> with room round it.
+    /// </summary>
     public static readonly Vec2 PanelMiddle = new(1422.5, 520.8);
-    public static readonly Vec2[] Places = [new(1422.5, 292), new(1422.5, 520.8), new(1422.5, 749.6)];
+    public static readonly Vec2[] Places = [new(1422.5, 291.1), new(1422.5, 507.6), new(1422.5, 724.1)];
     public const double PanelScale = 0.88;
+
+    /// <summary>Canvas units of a waiting piece's larger side, its knobs included: a cell of the panel is some 260 each way.</summary>
+    public const double ThumbnailSide = 240;
 
     /// <summary>Where Pello's feet go on the rug, background units, and her size against her drawing's.</summary>
     public static readonly Vec2 PelloFeet = new(160, 868);

@@ -11,7 +11,8 @@ namespace Minigames.Puzzles.Scripts.PuzzleBehaviour;
 /// <summary>
 /// The jigsaw as one session: after a spoken start it plays random pictures of the session's difficulty mode, one
 /// after another and none twice, and once it has played <c>CountPuzzles</c> + 1 of them the session gets its full
-/// score and finishes. Each new picture clears what the last one left on the board and the spawn places.
+/// score and finishes. Each new picture clears what the last one left on the board and the spawn places, and slides
+/// in as the finished one slides out, as the gallery's boards do.
 /// </summary>
 public sealed class GameMenuController : Component, IGameplayElement, IEventListener<GameEvent>
 {
@@ -20,6 +21,11 @@ public sealed class GameMenuController : Component, IGameplayElement, IEventList
 
     /// <summary>Seconds before the start voice.</summary>
     private const double StartPause = 1;
+
+    /// <summary>A new picture's slide: a gallery board's, over a screen of the boards' canvas.</summary>
+    private const double SlideSeconds = GalleryScene.SlideSeconds;
+
+    private static readonly double SlideStep = PuzzlesArt.Canvas.X;
 
     /// <summary>The spawn places where the pieces wait.</summary>
     public Transform[] _transformPlaces = [];
@@ -38,6 +44,7 @@ public sealed class GameMenuController : Component, IGameplayElement, IEventList
     private int _currentCountPuzzle;
     private int _maxCountPuzzle;
     private Puzzle? _current;
+    private Routine? _slide;
     private readonly Action _initialization;
 
     public GameMenuController() => _initialization = Initialization;
@@ -70,6 +77,7 @@ public sealed class GameMenuController : Component, IGameplayElement, IEventList
             Gameplay.Finish();
             return;
         }
+        var leaving = TakeOutLastPicture();
         Reset();
         _currentCountPuzzle++;
         SpawnPuzzle(Gameplay.Context?.Difficulty switch
@@ -78,6 +86,56 @@ public sealed class GameMenuController : Component, IGameplayElement, IEventList
             DifficultyMode.Normal => _normalPuzzles,
             _ => _easyPuzzles,
         });
+        if (leaving is not null && _placeForPuzzles?.Children is [.., var coming])
+        {
+            _slide = StartRoutine(Slide(leaving, coming));
+            SoundController.PlaySound(PuzzlesSoundTable.Slide);
+        }
+    }
+
+    /// <summary>Whether a new picture is sliding in: its slots are on the move until it rests.</summary>
+    public bool IsSliding => _slide is { IsRunning: true };
+
+    /// <summary>The finished picture, moved out of the pictures' place so that it can slide away; none at the first.</summary>
+    private SceneObject? TakeOutLastPicture()
+    {
+        if (_placeForPuzzles?.Children is not [var last, ..] || _placeForPuzzles.Parent is not { } outside)
+        {
+            return null;
+        }
+        last.SetParent(outside, keepWorldPlacement: true);
+        return last;
+    }
+
+    /// <summary>
+    /// As the gallery's boards do: the finished picture slides a screen to the left while the new one slides in from
+    /// the right, over the gallery's time and curve, and ends exactly in its place; the finished one then goes.
+    /// </summary>
+    private static IEnumerator Slide(SceneObject leaving, SceneObject coming)
+    {
+        var home = coming.Transform.LocalPosition;
+        var gone = leaving.Transform.LocalPosition;
+        for (var t = 0.0; t < SlideSeconds; t += Time.DeltaTime)
+        {
+            var shift = GalleryScene.SlideCurve.Evaluate(t / SlideSeconds) * SlideStep;
+            if (coming.IsAlive())
+            {
+                coming.Transform.LocalPosition = home + new Vec3(SlideStep - shift, 0, 0);
+            }
+            if (leaving.IsAlive())
+            {
+                leaving.Transform.LocalPosition = gone - new Vec3(shift, 0, 0);
+            }
+            yield return null;
+        }
+        if (coming.IsAlive())
+        {
+            coming.Transform.LocalPosition = home;
+        }
+        if (leaving.IsAlive())
+        {
+            leaving.Destroy();
+        }
     }
 
     /// <summary>Takes away the last picture and whatever waits on the spawn places.</summary>
@@ -108,7 +166,7 @@ public sealed class GameMenuController : Component, IGameplayElement, IEventList
             return;
         }
         var index = Runtime.Current.Device.Random.Next(list.Count);
-        _current = list[index].Instantiate(_placeForPuzzles).GetComponent<Puzzle>();
+        _current = list[index].Instantiate(_placeForPuzzles).GetComponentInChildren<Puzzle>();
         _current?.Initialization(_transformPlaces, _initialization, _hand);
         list.RemoveAt(index);
     }

@@ -6,7 +6,7 @@ namespace Minigames.Puzzles.Scripts.PuzzleBehaviour;
 
 /// <summary>
 /// A piece of a picture. It waits as a thumbnail whose larger side is <see cref="_sizeParentPanel"/> units of its
-/// place; the finger drags it at full size under the board, and letting it go over its slot, or within
+/// place, its whole drawing centred there; the finger drags it at full size under the board, and letting it go over its slot, or within
 /// <see cref="SnapDistance"/> world units of it, snaps it in; anywhere else it flies back to its place. A placed
 /// piece no longer follows the finger. While dragged it is drawn above everything of the board and lets the finger
 /// reach the slots below it.
@@ -129,6 +129,7 @@ public sealed class PuzzlePiece : Component, IBeginDragHandler, IDragHandler, IE
         var scale = larger > 0 ? _sizeParentPanel / larger : 1;
         _startScale = new Vec3(scale, scale, scale);
         Transform.LocalScale = _startScale;
+        CentreOnPlace(size * scale);
         _camera = GlobalCamera.GetMainCamera();
     }
 
@@ -138,6 +139,18 @@ public sealed class PuzzlePiece : Component, IBeginDragHandler, IDragHandler, IE
         if (item == this)
         {
             item = null;
+        }
+    }
+
+    /// <summary>
+    /// Made at its place with its pivot there, the middle of its cell: a knob on one side pushes that off the
+    /// drawing's middle, so the thumbnail is moved to have its whole drawing, knobs included, centred on the place.
+    /// </summary>
+    private void CentreOnPlace(Vec2 thumbnail)
+    {
+        if (Transform is RectTransform rect)
+        {
+            Transform.LocalPosition += new Vec3((rect.Pivot.X - 0.5) * thumbnail.X, (rect.Pivot.Y - 0.5) * thumbnail.Y, 0);
         }
     }
 

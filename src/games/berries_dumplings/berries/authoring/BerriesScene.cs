@@ -14,7 +14,7 @@ public static class BerriesScene
 {
     public const string Name = PanelTutorial.BerriesScene;
 
-    public const string Music = "game_gentle";
+    public const string Music = "game_jam";
 
     private static readonly Color Sky = Color.Hex("#7FCDF2");
 
@@ -114,8 +114,8 @@ public static class BerriesScene
         var smokePicture = BerriesTemplates.Picture("Smoke Puff", BerriesArt.Part("smoke"), new Vec2(240, 128));
         var smokeImage = smokePicture.GetComponent<ArtPicture>()!;
         smokeImage.Color = Color.White with { A = 0 };
-        var begin = RoundScene.Corner("Begin", new Vec2(-200, 640));
-        var end = RoundScene.Corner("End", new Vec2(1560, 690));
+        var begin = RoundScene.Corner("Begin", new Vec2(-200, 560));
+        var end = RoundScene.Corner("End", new Vec2(1560, 600));
         var smoke = RoundScene.Corner("PanelSmoke", Vec2.Zero).With(begin, end, smokePicture);
         smoke.Add(new PanelSmoke { smokeTransform = smokePicture.Rect(), smokeImage = smokeImage, beginPose = begin.Rect(), endPose = end.Rect() });
 

@@ -14,7 +14,7 @@ public static class DumplingsScene
 {
     public const string Name = "PelloDumplings";
 
-    public const string Music = "game_tiptoe";
+    public const string Music = "game_steamer";
 
     public const string Props = "art/games/dumplings/props.svg";
 

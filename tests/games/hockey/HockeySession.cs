@@ -1,0 +1,57 @@
+using System.IO;
+using Pello.Engine;
+using Project;
+using Tolvo;
+
+namespace Games.PelloHockey.Tests;
+
+/// <summary>The hockey scene on a session made as the menu makes one, in a mode, without the rest of the app.</summary>
+internal static class HockeySession
+{
+    public static string Content => Path.Combine(System.AppContext.BaseDirectory, "content");
+
+    /// <summary>The game's catalogue entry as the app's data gives it, at <paramref name="mode"/>.</summary>
+    public static Game Entry(DifficultyMode mode)
+    {
+        var game = Resources.Require<AppSettings>(Project.Core.GamesBundle.SettingsPath)!.GetGameById(HockeyCatalogue.Id)!;
+        game.CurrentDifficultyMode = mode;
+        return game;
+    }
+
+    /// <summary>A fresh data folder and the shipped content, and a stand-in menu to go back to.</summary>
+    public static void Start(EngineFixture f)
+    {
+        f.Runtime.DrawsFrames = false;
+        var folders = new AppFolders(TempFolder.New("hockey"), Content);
+        folders.Prepare();
+        f.Runtime.UseFolders(folders);
+        LocalizationManager.Initialize(new LocalizationResources(), Languages.Language.English);
+        Scene.Register("SelectGame", static s => s.Add(new SceneObject("Menu")));
+    }
+
+    /// <summary>Loads the scene on a fresh session of <paramref name="mode"/> and gives its round.</summary>
+    public static GamaeManager Load(EngineFixture f, DifficultyMode mode = DifficultyMode.Normal)
+    {
+        Start(f);
+        Gameplay.Init(new GameplayContext(Entry(mode)));
+        f.LoadScene(HockeyScene.Name, HockeyScene.Build);
+        f.Step();
+        return SceneObject.FindFirst<GamaeManager>()!;
+    }
+
+    /// <summary>Taps the tutorial away and steps until the first object waits at the kick point, ready to be shot.</summary>
+    public static PuckController ToFirstShot(EngineFixture f, GamaeManager manager)
+    {
+        f.StepUntil(() => manager.tutorialShowed, "the tutorial", 120);
+        f.Tap(Camera.Main!.WorldToScreen(new Vec2(0, -1)));
+        f.StepUntil(() => Ready() is not null, "a puck at the kick point", 60 * 12);
+        return Ready()!;
+    }
+
+    /// <summary>The object at the kick point once it can be shot.</summary>
+    public static PuckController? Ready() =>
+        ConveyorController.instance?.GetPuckClone()?.GetComponent<PuckController>() is { ifActivate: true, ifTap: false } puck ? puck : null;
+
+    /// <summary>Taps the world point <paramref name="world"/>.</summary>
+    public static void TapWorld(EngineFixture f, Vec2 world) => f.Tap(Camera.Main!.WorldToScreen(world));
+}

@@ -1,0 +1,43 @@
+using System.IO;
+using Pello.Engine;
+using Pello.Players;
+using Project;
+using Xunit;
+
+namespace Games.PelloHockey.Tests;
+
+/// <summary>
+/// The scripted player plays a whole round in each mode through the pointer: a slow one (a tap every 1.5 s, one in
+/// five on the wrong half of the ice, the others at the gate wherever the penguin is) and a good one (a tap every
+/// 0.6 s, aimed past the penguin). On Easy the slow player earns three stars
+/// or more; the good one earns five in every mode. Each round's line goes to hockey-scores.txt. No frame is drawn.
+/// </summary>
+public sealed class HockeyTuningTests
+{
+    private const int RoundFrameLimit = 60 * 150;
+
+    [Theory]
+    [InlineData((int)DifficultyMode.Easy, 1.5, 5, 3)]
+    [InlineData((int)DifficultyMode.Normal, 1.5, 5, 0)]
+    [InlineData((int)DifficultyMode.Hard, 1.5, 5, 0)]
+    [InlineData((int)DifficultyMode.Easy, 0.6, 0, 5)]
+    [InlineData((int)DifficultyMode.Normal, 0.6, 0, 5)]
+    [InlineData((int)DifficultyMode.Hard, 0.6, 0, 5)]
+    public void ARoundEarnsTheStarsItsPlayerShould(int mode, double pace, int wrongEvery, int leastStars) => Isolated.Run(static round =>
+    {
+        using var f = new EngineFixture(seed: 7);
+        HockeySession.Load(f, (DifficultyMode)round.mode);
+        var bot = new HockeyBot(round.pace, round.wrongEvery, watchesPenguin: round.wrongEvery == 0);
+        var start = Time.GameTime;
+        for (var i = 0; i < RoundFrameLimit && !Gameplay.Finished; i++)
+        {
+            bot.Frame(f);
+        }
+        var context = Gameplay.Context!;
+        var stars = context.GetReachedStars();
+        var line = string.Create(Device.Invariant, $"{(DifficultyMode)round.mode} every {round.pace} s, wrong 1 in {round.wrongEvery}: score {context.Score} of {context.GetStarScore(5)}, stars {stars}, {bot.Actions} actions, round {Time.GameTime - start:F1} s");
+        File.AppendAllLines(Path.Combine(System.AppContext.BaseDirectory, "hockey-scores.txt"), [line]);
+        Assert.True(Gameplay.Finished, line);
+        Assert.True(stars >= round.leastStars, line);
+    }, (mode, pace, wrongEvery, leastStars));
+}

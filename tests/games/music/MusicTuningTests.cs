@@ -1,0 +1,43 @@
+using System.IO;
+using Pello.Engine;
+using Pello.Players;
+using Project;
+using Xunit;
+
+namespace Games.PelloMusic.Tests;
+
+/// <summary>
+/// The scripted player plays a whole round in each mode through the pointer: a slow one (a tap at most every 1.5 s,
+/// one in five on a drum with no note) and a good one (a tap on every note that lands, 0.3 s apart at the closest).
+/// On Easy the slow player earns three stars or more; the good one earns five in every mode. Each round's line goes
+/// to music-scores.txt. No frame is drawn.
+/// </summary>
+public sealed class MusicTuningTests
+{
+    private const int RoundFrameLimit = 60 * 150;
+
+    [Theory]
+    [InlineData((int)DifficultyMode.Easy, 1.5, 5, 3)]
+    [InlineData((int)DifficultyMode.Normal, 1.5, 5, 0)]
+    [InlineData((int)DifficultyMode.Hard, 1.5, 5, 0)]
+    [InlineData((int)DifficultyMode.Easy, 0.3, 0, 5)]
+    [InlineData((int)DifficultyMode.Normal, 0.3, 0, 5)]
+    [InlineData((int)DifficultyMode.Hard, 0.3, 0, 5)]
+    public void ARoundEarnsTheStarsItsPlayerShould(int mode, double pace, int wrongEvery, int leastStars) => Isolated.Run(static round =>
+    {
+        using var f = new EngineFixture(seed: 7);
+        var game = MusicSession.Load(f, (DifficultyMode)round.mode);
+        var bot = new MusicBot(round.pace, round.wrongEvery);
+        var start = Time.GameTime;
+        for (var i = 0; i < RoundFrameLimit && !Gameplay.Finished; i++)
+        {
+            bot.Frame(f);
+        }
+        var context = Gameplay.Context!;
+        var stars = context.GetReachedStars();
+        var line = string.Create(Device.Invariant, $"{(DifficultyMode)round.mode} every {round.pace} s, wrong 1 in {round.wrongEvery}: score {context.Score} of {context.GetStarScore(5)}, stars {stars}, {game.GetSuccessfully()} hits of {bot.Actions} taps, round {Time.GameTime - start:F1} s");
+        File.AppendAllLines(Path.Combine(System.AppContext.BaseDirectory, "music-scores.txt"), [line]);
+        Assert.True(Gameplay.Finished, line);
+        Assert.True(stars >= round.leastStars, line);
+    }, (mode, pace, wrongEvery, leastStars));
+}
