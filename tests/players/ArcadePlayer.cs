@@ -54,11 +54,7 @@ public abstract class ArcadePlayer(string id, Func<(Action<Hands> Frame, Action<
         picture(Middle);
         bot.BeforePause(hands);
         PauseForAPicture(hands, picture);
-        hands.StepUntil(() =>
-        {
-            bot.Frame(hands);
-            return Gameplay.Finished;
-        }, "the end of the round", RoundFrames);
+        PlayUntil(hands, bot.Frame, static () => Gameplay.Finished, "the end of the round", RoundFrames);
         hands.Step(EndFrames);
         picture(End);
         hands.WaitForScene("SelectGame", MenuFrameLimit);

@@ -70,6 +70,14 @@ public abstract class GamePlayer
         hands.WaitForScene("SelectGame", MenuFrameLimit);
     }
 
+    /// <summary>Plays frame after frame with <paramref name="play"/> until <paramref name="done"/> holds, within <paramref name="frames"/> frames.</summary>
+    protected static void PlayUntil(Hands hands, Action<Hands> play, Func<bool> done, string what, int frames) =>
+        hands.StepUntil(() =>
+        {
+            play(hands);
+            return done();
+        }, what, frames);
+
     /// <summary>Steps <paramref name="frames"/> frames of the app's time, playing each with <paramref name="play"/>, which may take several.</summary>
     protected static void PlayFor(Hands hands, int frames, Action<Hands> play)
     {

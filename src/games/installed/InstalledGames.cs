@@ -3,6 +3,7 @@ using Games.Care;
 using Games.FruitRain;
 using Games.PelloBerries;
 using Games.PelloDumplings;
+using Games.PelloHockey;
 using Games.PelloMusic;
 using Letters;
 using Minigames.Forms.Scripts;
@@ -35,6 +36,7 @@ public static class InstalledGames
         BerriesCatalogue.Game,
         DumplingsCatalogue.Game,
         FruitRainCatalogue.Game,
+        HockeyCatalogue.Game,
         LettersCatalogue.Game,
         LettersCatalogue.English,
         CareCatalogue.Toys,

@@ -87,7 +87,7 @@ public sealed class HockeyRulesTests
         using var f = new EngineFixture();
         var manager = HockeySession.Load(f);
         var text = manager.timerText!;
-        Assert.True(text.Object.ActiveInHierarchy);
+        text.Object.SetActive(true);
         text.Color = Marker;
         Gameplay.Context!.Time.SetLimit(c.left);
         manager.Timer(text);

@@ -33,6 +33,9 @@ public sealed class PanelDumplings : PanelBase
 
     private readonly List<SpawnPosition> spawnPositions = [];
 
+    /// <summary>The dumplings gone, kept to rise again, one stack a template: a warm pool makes a dumpling without allocating.</summary>
+    private readonly Dictionary<Template, Stack<DumplingController>> pools = [];
+
     private readonly Action<DumplingController> _destroyed;
 
     private DumplingsSettings? dumplingsSettings;
@@ -74,13 +77,12 @@ public sealed class PanelDumplings : PanelBase
         }
         var hole = GetSpawnPosition();
         var start = hole.showPositionStart.Transform.LocalPosition;
-        var obj = Jvk_Helper.Instantiate(template, Object, start);
-        if (obj is null)
+        var dumpling = Reuse(template, start) ?? Make(template, start);
+        if (dumpling is null)
         {
             spawnPositions.Add(hole);
             return null;
         }
-        var dumpling = obj.Add(new DumplingController());
         if (isTimer)
         {
             dumpling.ActivateTimerBehaviour();
@@ -88,7 +90,36 @@ public sealed class PanelDumplings : PanelBase
         dumpling.Show(start + (hole.showPositionEnd.Transform.LocalPosition * visiblePercent));
         dumpling.SetHidePosition(start).SetGolden(isGolden);
         dumpling.SetSpawnPosition(hole);
-        dumpling.OnDestroyEvent += _destroyed;
+        return dumpling;
+    }
+
+    /// <summary>A dumpling of <paramref name="template"/> kept from before, back under the panel at <paramref name="start"/>; none when none is kept.</summary>
+    private DumplingController? Reuse(Template? template, Vec3 start)
+    {
+        if (template is null || !pools.TryGetValue(template, out var pool) || pool.Count == 0)
+        {
+            return null;
+        }
+        var dumpling = pool.Pop();
+        dumpling.Reuse(Object, start);
+        return dumpling;
+    }
+
+    /// <summary>A new copy of <paramref name="template"/> at <paramref name="start"/>, kept for its template once it is gone.</summary>
+    private DumplingController? Make(Template? template, Vec3 start)
+    {
+        var obj = Jvk_Helper.Instantiate(template, Object, start);
+        if (obj is null)
+        {
+            return null;
+        }
+        if (!pools.TryGetValue(template!, out var pool))
+        {
+            pool = new Stack<DumplingController>();
+            pools.Add(template!, pool);
+        }
+        var dumpling = obj.Add(new DumplingController());
+        dumpling.KeepIn(pool, _destroyed);
         return dumpling;
     }
 
@@ -405,6 +436,16 @@ public sealed class DumplingController : Component
 
     private Tween tween;
 
+    /// <summary>Where the dumpling goes when it is gone, to rise again; none destroys it.</summary>
+    private Stack<DumplingController>? pool;
+
+    private Action<DumplingController>? holeFreed;
+
+    /// <summary>The life timer it arms again at each life, so a life allocates none.</summary>
+    private readonly Jvk_Timer ownLifeTimer = new();
+
+    private Vec3 templateScale = Vec3.One;
+
     public DumplingController() => _click = ListenerClickEvent;
 
     public enum TaskType
@@ -434,8 +475,38 @@ public sealed class DumplingController : Component
     public DumplingController SetLifeTimer(float value)
     {
         lifeTime = value;
-        lifeTimer = new Jvk_Timer().Wait(value);
+        if (ownLifeTimer.IfPaused())
+        {
+            ownLifeTimer.Resume();
+        }
+        lifeTimer = ownLifeTimer.Wait(value);
         return this;
+    }
+
+    /// <summary>
+    /// Once gone, the dumpling tells <paramref name="gone"/> first (its panel, which frees its hole), then its own
+    /// listeners, and waits in <paramref name="stack"/> to rise again instead of being destroyed.
+    /// </summary>
+    public void KeepIn(Stack<DumplingController> stack, Action<DumplingController> gone)
+    {
+        pool = stack;
+        holeFreed = gone;
+    }
+
+    /// <summary>A kept dumpling's new life: under <paramref name="parent"/> at <paramref name="position"/>, at its template's size, with no listeners, before it rises.</summary>
+    public void Reuse(SceneObject parent, Vec3 position)
+    {
+        OnDestroyEvent = null;
+        OnCollectEvent = null;
+        isDestroyed = false;
+        isCollected = false;
+        taskType = TaskType.None;
+        lifeTimer = null;
+        Object.SetParent(parent);
+        Transform.LocalPosition = position;
+        Transform.LocalScale = templateScale;
+        FindRound();
+        Object.SetActive(true);
     }
 
     public DumplingController SetHidePosition(Vec3 value)
@@ -514,8 +585,15 @@ public sealed class DumplingController : Component
         }
         isDestroyed = true;
         tween.Kill();
+        holeFreed?.Invoke(this);
         OnDestroyEvent?.Invoke(this);
-        Object.Destroy();
+        if (pool is null)
+        {
+            Object.Destroy();
+            return;
+        }
+        Object.SetActive(false);
+        pool.Push(this);
     }
 
     /// <summary>A tap: a clock gives time and goes; a dumpling flies into the pan for its points. The tween under way stops.</summary>
@@ -564,13 +642,20 @@ public sealed class DumplingController : Component
 
     protected override void OnCreated()
     {
+        templateScale = Transform.LocalScale;
+        FindRound();
+        GetComponent<Button>()?.Clicked.AddListener(_click);
+    }
+
+    /// <summary>The panels and managers of the round now running: a kept dumpling may rise again in a restarted session.</summary>
+    private void FindRound()
+    {
         var engine = GameEngine.GetInstance();
         panelDumplingsFull = engine?.GetPanel<PanelDumplingsFull>();
         panelPan = engine?.GetPanel<PanelPan>();
         gameManager = engine?.GetManager<GameManager>();
         dumplingsManager = engine?.GetManager<DumplingsManager>();
         pelloAnimationManager = engine?.GetManager<PelloAnimationManager>();
-        GetComponent<Button>()?.Clicked.AddListener(_click);
     }
 
     protected override void OnFirstFrame()

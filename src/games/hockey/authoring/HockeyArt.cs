@@ -29,8 +29,8 @@ internal static class HockeyArt
     /// <summary>A bonus's 200-unit box is 1.2 world units across.</summary>
     public const double BonusPixelsPerUnit = 200 / (1.2 / RinkScale);
 
-    /// <summary>The penguin's 800-unit drawing is 3 world units high.</summary>
-    public const double PenguinPixelsPerUnit = 800 / (3.0 / RinkScale);
+    /// <summary>The penguin's 800-unit drawing is 3.7 world units high.</summary>
+    public const double PenguinPixelsPerUnit = 800 / (3.7 / RinkScale);
 
     /// <summary>File units of the scoreboard and the tutorial card to one world unit.</summary>
     public const double CardPixelsPerUnit = 100;
@@ -42,10 +42,10 @@ internal static class HockeyArt
     public static readonly Vec3 ColumnStart = new(-420, 100, -71);
 
     /// <summary>The penguin's collider, local units: a little narrower than his body, his height from boots to earmuffs.</summary>
-    public static readonly Vec2 PenguinBox = new(90, 150);
+    public static readonly Vec2 PenguinBox = new(110, 160);
 
     /// <summary>From the penguin's place down to his feet, local units.</summary>
-    public const double PenguinFeet = 88;
+    public const double PenguinFeet = 100;
 
     /// <summary>A puck's and a snowball's colliders, local units.</summary>
     public static readonly Vec2 PuckBox = new(64, 48);
@@ -75,16 +75,20 @@ internal static class HockeyArt
 
     public const double PelloScale = 0.7;
 
-    /// <summary>The scoreboard by the conveyor, with the time, the score and the start countdown.</summary>
+    /// <summary>The scoreboard by the conveyor with the score in its window, and the start countdown over it.</summary>
     public static readonly Vec3 ScoreboardPlace = new(-7.45, -2.9, 0);
 
-    public static readonly Vec3 TimerPlace = new(-7.45, -2.39, 0);
+    public static readonly Vec3 ScorePlace = new(-7.45, -2.97, 0);
 
-    public static readonly Vec3 ScorePlace = new(-7.45, -3.35, 0);
+    public static readonly Vec3 CountdownPlace = new(-7.45, -1.2, 0);
 
-    public static readonly Vec3 CountdownPlace = new(-7.45, -0.7, 0);
+    /// <summary>Where the round's own timer would show; it is hidden, as the shell's clock shows the time.</summary>
+    public static readonly Vec3 TimerPlace = new(-7.45, -1.2, 0);
 
     public static readonly Vec3 TutorialPlace = new(1.2, -0.4, 0);
+
+    /// <summary>File units of the stick to one of Pello's world units: longer than her own drawing's scale, to reach the ice.</summary>
+    public const double StickPixelsPerUnit = 105;
 
     /// <summary>Where Pello holds her stick, in the stick's file units.</summary>
     public static readonly Vec2 StickGrip = new(30, 30);

@@ -157,7 +157,7 @@ public static class HockeyScene
                 {
                     Components =
                     {
-                        new ArtRenderer { Art = HockeyArt.Piece("stick"), Pivot = HockeyArt.StickGrip, PixelsPerUnit = PelloRig.PixelsPerUnit, SortingLayer = HockeyLayers.Play, Order = StickOrder },
+                        new ArtRenderer { Art = HockeyArt.Piece("stick"), Pivot = HockeyArt.StickGrip, PixelsPerUnit = HockeyArt.StickPixelsPerUnit, SortingLayer = HockeyLayers.Play, Order = StickOrder },
                     },
                 });
             }
@@ -182,14 +182,17 @@ public static class HockeyScene
     }
 
     /// <summary>
-    /// The round's interface: the scoreboard with the time, the score and the start countdown (shown during play),
+    /// The round's interface: the scoreboard with the score and the start countdown (shown during play),
     /// the tutorial card over a light veil, and the pause and end panels, which hold nothing: the shell's dialog and
     /// its congratulation speak for them.
     /// </summary>
     private static SceneObject Interface(out UIObjects ui)
     {
+        // The shell's clock shows the time left, and ends the round; the round's own timer stays hidden, as a
+        // number changing every frame would be one more thing to read and a text drawn anew in every frame.
         var timer = Text("Timer", HockeyArt.TimerPlace, 0.55, Color.White);
-        var score = Text("Score", HockeyArt.ScorePlace, 0.55, Cream);
+        timer.Object.SetActive(false);
+        var score = Text("Score", HockeyArt.ScorePlace, 0.75, Cream);
         score.Content = "0";
         var countdown = Text("Countdown", HockeyArt.CountdownPlace, 1.1, Cream);
         countdown.Object.SetActive(false);
@@ -299,7 +302,7 @@ public static class HockeyScene
     private static AnimationClip TutorialClip()
     {
         var (start, tap, goal) = (HockeyArt.TutorialPuck, HockeyArt.TutorialTap, HockeyArt.TutorialGoal);
-        var away = tap + new Vec2(0.9, -1.2);
+        var away = tap + new Vec2(0.7, 1.0);
         var clip = new AnimationClip("tutorial") { WrapMode = WrapMode.Loop, Length = TutorialLoop };
         clip.Animate("hand", ClipProperty.PositionX, Curve.Smooth((0, away.X), (0.6, tap.X), (1.6, tap.X), (2.3, away.X), (TutorialLoop, away.X)));
         clip.Animate("hand", ClipProperty.PositionY, Curve.Smooth((0, away.Y), (0.6, tap.Y), (1.6, tap.Y), (2.3, away.Y), (TutorialLoop, away.Y)));

@@ -153,4 +153,32 @@ public sealed class DumplingsRulesTests
         Assert.True(fine.Shown);
         f.StepUntil(() => !fine.Shown, "the fine gone", 20);
     }
+
+    /// <summary>Once a dumpling has come and gone, the next of its kind rises from the same copy, and making it allocates nothing.</summary>
+    [Fact]
+    public void ASpawnFromAWarmPoolAllocatesNothingAndRisesFresh()
+    {
+        var (fixture, f, engine) = Round(DifficultyMode.Normal);
+        using var _ = fixture;
+        var dumplings = DumplingsSession.Dumplings(engine);
+        var panel = engine.GetPanel<PanelDumplings>()!;
+        var first = Next(f, dumplings, static d => !d.IfGolden() && !d.IfTimer(), "a plain dumpling");
+        var scale = first.Transform.LocalScale;
+        first.ListenerClickEvent();
+        f.StepUntil(first.IfDestroyed, "the first in the pan", 600);
+        f.StepUntil(() => panel.FreeHoles > 0, "a free hole", 600);
+        // Warm what a first call of each step sets up once for the process.
+        panel.CreateDumpling(false, false)!.Destroy();
+
+        var before = System.GC.GetAllocatedBytesForCurrentThread();
+        var again = panel.CreateDumpling(false, false)!;
+        var allocated = System.GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+        Assert.Same(first, again);
+        Assert.False(again.IfDestroyed() || again.IfCollected());
+        Assert.Equal(DumplingController.TaskType.Show, again.Task);
+        Assert.Same(panel.Object, again.Object.Parent);
+        Assert.Equal(scale / dumplings.Parameters.size, again.Transform.LocalScale);
+        Assert.True(again.Object.ActiveSelf);
+    }
 }
