@@ -14,15 +14,15 @@ namespace Pello.Players;
 /// <summary>
 /// Plays a care scene's script through the pointer alone: it finds a state that waits for the child in the shown
 /// variant and does that state's gesture on it, a tap, a drag onto its place, a take out of the tip cloud, or a
-/// sponge or broom swept over its surface, the way a child led by the hints would.
+/// sponge or broom swept over its surface. A bot that <paramref name="waitsForHints"/> acts only once a hint has
+/// shown what to do, then after <paramref name="reactionFrames"/>, at the pace of <paramref name="dragFrames"/> a
+/// drag: a child who cannot read, led by the hints alone; one that misses every <paramref name="missEvery"/>-th
+/// try lets a carried thing go halfway, or taps beside a thing, and tries again after the next hint.
 /// </summary>
-public sealed class CareBot(Hands hands)
+public sealed class CareBot(Hands hands, bool waitsForHints = false, int reactionFrames = 0, int dragFrames = 24, int missEvery = 0)
 {
     /// <summary>Frames a gesture's flight, fade or finish takes at most before the bot looks again.</summary>
     private const int SettleFrames = 60 * 4;
-
-    /// <summary>Frames a drag takes from its press to its release.</summary>
-    private const int DragFrames = 24;
 
     /// <summary>World units between two passes of a washer over its surface.</summary>
     private const double PassStep = 0.3;
@@ -50,12 +50,22 @@ public sealed class CareBot(Hands hands)
     public bool Act()
     {
         var state = Waiting();
-        if (state is null)
+        if (state is null || (waitsForHints && !Hinted(state)))
         {
             hands.Step();
             return false;
         }
+        hands.Step(reactionFrames);
+        state = Waiting();
+        if (state is null)
+        {
+            return false;
+        }
         Gestures++;
+        if (missEvery > 0 && Gestures % missEvery == 0 && Miss(state))
+        {
+            return true;
+        }
         switch (state)
         {
             case WasherController { IsMoving: true }:
@@ -65,13 +75,13 @@ public sealed class CareBot(Hands hands)
                 Sweep(washer);
                 break;
             case AvatarDragStateController dress:
-                hands.Drag(Screen(UIController.GetCloudPosition(Vec3.Zero)), Screen(dress.DragGhost.Transform.Position), DragFrames);
+                hands.Drag(Screen(UIController.GetCloudPosition(Vec3.Zero)), Screen(dress.DragGhost.Transform.Position), dragFrames);
                 break;
             case DragStateController drag:
-                hands.Drag(Screen(drag.Transform.Position), Screen(drag.DragGhost.AgregatorPosition), DragFrames);
+                hands.Drag(Screen(drag.Transform.Position), Screen(drag.DragGhost.AgregatorPosition), dragFrames);
                 break;
             case DragAndTapStateController put:
-                hands.Drag(Screen(put.Transform.Position), Screen(put.DragGhost.Transform.Position), DragFrames);
+                hands.Drag(Screen(put.Transform.Position), Screen(put.DragGhost.Transform.Position), dragFrames);
                 break;
             case WashableObjectController wash when wash.IsReadyToWash || wash.IsMoving:
                 hands.Step();
@@ -83,6 +93,42 @@ public sealed class CareBot(Hands hands)
         Settle(state);
         return true;
     }
+
+    /// <summary>A try that fails: a carried thing let go halfway to its place, or a tap a little beside a thing; false for a washer, which is not missed.</summary>
+    private bool Miss(BaseStateController state)
+    {
+        var at = state.Transform.Position;
+        Vec3? place = state switch
+        {
+            AvatarDragStateController dress => dress.DragGhost.Transform.Position,
+            DragStateController drag => drag.DragGhost.AgregatorPosition,
+            DragAndTapStateController put => put.DragGhost.Transform.Position,
+            _ => null,
+        };
+        switch (state)
+        {
+            case WasherController or WashableObjectController { IsReadyToWash: true }:
+                return false;
+            case AvatarDragStateController:
+                var cloud = UIController.GetCloudPosition(Vec3.Zero);
+                hands.Drag(Screen(cloud), Screen(Vec3.Lerp(cloud, place!.Value, 0.5)), dragFrames);
+                break;
+            case not null when place is { } p:
+                hands.Drag(Screen(at), Screen(Vec3.Lerp(at, p, 0.5)), dragFrames);
+                break;
+            default:
+                hands.Tap(Screen(at + new Vec3(0, -1.6, 0)));
+                break;
+        }
+        hands.Step(SettleFrames / 2);
+        return true;
+    }
+
+    /// <summary>Whether the hints have shown what to do: the hand moves, or the tip cloud holds the item to take out of it.</summary>
+    private static bool Hinted(BaseStateController state) =>
+        ScenarioController.CurrentHandScenario is { IsStarted: true, IsFinished: false }
+        || (state is AvatarDragStateController && UIController.GetInstance()?.Cloud is { ActiveSelf: true })
+        || state is WasherController or WashableObjectController { IsReadyToWash: true };
 
     /// <summary>The state a child would act on now: a washer in use first, then the first state that waits.</summary>
     public static BaseStateController? Waiting()
@@ -146,7 +192,7 @@ public sealed class CareBot(Hands hands)
         var surface = washer.Dust!.Transform.Position;
         var offset = new Vec3(washer.deltaX, washer.deltaY, 0);
         var start = surface + new Vec3(-SweepReach, SweepReach, 0) - offset;
-        hands.Drag(Screen(washer.Transform.Position), Screen(start), DragFrames, release: false);
+        hands.Drag(Screen(washer.Transform.Position), Screen(start), dragFrames, release: false);
         var rows = new List<double>();
         for (var y = SweepReach; y >= -SweepReach; y -= PassStep)
         {
@@ -157,9 +203,9 @@ public sealed class CareBot(Hands hands)
         {
             var from = surface + new Vec3(left ? -SweepReach : SweepReach, y, 0) - offset;
             var to = surface + new Vec3(left ? SweepReach : -SweepReach, y - (PassStep / 2), 0) - offset;
-            for (var i = 1; i <= DragFrames && !washer.IsFinished; i++)
+            for (var i = 1; i <= dragFrames && !washer.IsFinished; i++)
             {
-                hands.MoveTo(Screen(Vec3.Lerp(from, to, (double)i / DragFrames)));
+                hands.MoveTo(Screen(Vec3.Lerp(from, to, (double)i / dragFrames)));
                 hands.Step();
             }
             left = !left;

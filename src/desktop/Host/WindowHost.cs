@@ -323,14 +323,19 @@ internal sealed class WindowHost : Game
         {
             _wholeFramesThroughGl = !_wholeFramesThroughGl;
             Log.Info(_wholeFramesThroughGl ? "renderer: software, frames that change most of the window drawn through gl for now" : "renderer: software, frames drawn into the window's surface again");
-            if (!_wholeFramesThroughGl)
+            if (_wholeFramesThroughGl)
+            {
+                // The surface's layers wait for frames it draws; GL has copies of the textures to draw from.
+                _surfaceRenderer!.FreeLayers();
+                NativeHeap.TrimSoon();
+            }
+            else
             {
                 _changes.Forget();
                 _changes.Compare(_runtime.Draw.List, _renderBox);
-                // What GL held is only for its own drawing: it goes until GL draws again.
-                _renderer?.Dispose();
-                _renderer = null;
-                NativeHeap.TrimSoon();
+                // What GL held of the textures is only for its own drawing: it goes until GL draws again. The renderer
+                // itself stays, since the driver keeps what it compiled for it.
+                _renderer?.FreeTextures();
             }
         }
         if (!_wholeFramesThroughGl)

@@ -68,6 +68,9 @@ public sealed class DrawListRenderer : IDisposable
     /// <summary>Frees the copies of textures disposed since the last frame, as a frame presented does first.</summary>
     public void FreeDisposed() => _textures.FreeDisposed();
 
+    /// <summary>Frees the copies of every texture: they are uploaded again when next drawn.</summary>
+    public void FreeTextures() => _textures.FreeAll();
+
     public void Dispose()
     {
         _textures.Dispose();

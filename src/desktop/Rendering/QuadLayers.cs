@@ -105,7 +105,8 @@ internal sealed class QuadLayers : IDisposable
         }
     }
 
-    public void Dispose()
+    /// <summary>Lets go of every layer and every placement remembered: quads are filtered again until they have stayed put anew.</summary>
+    public void Clear()
     {
         foreach (var slots in _placements.Values)
         {
@@ -115,6 +116,11 @@ internal sealed class QuadLayers : IDisposable
             }
         }
         _placements.Clear();
+    }
+
+    public void Dispose()
+    {
+        Clear();
         _plain.Dispose();
     }
 

@@ -75,6 +75,9 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
 
     public void Hold(Texture texture) => ImageOf(texture);
 
+    /// <summary>Lets go of the layers of quads that stay put, while another renderer draws the frames.</summary>
+    public void FreeLayers() => _layers.Clear();
+
     /// <summary>Reads this renderer's copy of <paramref name="texture"/> back into the start of <paramref name="into"/>; leaves it clear when there is none.</summary>
     public unsafe void CopyPixels(Texture texture, byte[] into)
     {

@@ -95,6 +95,14 @@ public sealed class TextureCache(GraphicsDevice device, IPixelHolder? holder = n
         }
     }
 
+    /// <summary>Frees every copy and the buffer pixels pass through, as when copies are only for drawing and this renderer stops drawing for now.</summary>
+    public void FreeAll()
+    {
+        Dispose();
+        _passing = [];
+        NativeHeap.TrimSoon();
+    }
+
     public void Dispose()
     {
         foreach (var entry in _entries.Values)

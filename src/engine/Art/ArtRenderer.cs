@@ -34,6 +34,12 @@ public sealed class ArtRenderer : Renderer
     /// </summary>
     public double MaxRasterScale { get; set; } = double.PositiveInfinity;
 
+    /// <summary>
+    /// Texture pixels per file unit at least. A part that grows as it plays, such as a thing coming nearer, is
+    /// rasterised once at the size it grows to and drawn smaller until then, rather than again at every size step.
+    /// </summary>
+    public double MinRasterScale { get; set; }
+
     /// <summary>The point of the part, in its file units, that sits on the object's position; its <see cref="ArtPart.DefaultPivot"/> when none.</summary>
     public Vec2? Pivot
     {
@@ -61,7 +67,7 @@ public sealed class ArtRenderer : Renderer
         }
         _image ??= new ArtImage(_art, _pivot ?? _art.DefaultPivot ?? Vec2.Zero);
         var toScreen = context.WorldToScreen * Transform.LocalToWorld;
-        _image.Update(System.Math.Min(ArtImage.ScaleFor(toScreen, PixelsPerUnit), MaxRasterScale), Object);
+        _image.Update(System.Math.Max(System.Math.Min(ArtImage.ScaleFor(toScreen, PixelsPerUnit), MaxRasterScale), MinRasterScale), Object);
         _image.Emit(context, toScreen, PixelsPerUnit, Color, SortingLayerIndex, Order, Transform.Position.Z);
     }
 

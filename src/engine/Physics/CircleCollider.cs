@@ -44,4 +44,17 @@ public sealed class CircleCollider : Collider
 
     internal override Shape? CreateShape(Affine toBody, double metresPerUnit) =>
         ShapeBuilder.Circle(toBody, metresPerUnit, Offset, _radius);
+
+    /// <summary>A circle takes any new scale and centre as it is: only its radius and position change.</summary>
+    internal override bool Reshape(Shape shape, Affine toBody, double metresPerUnit)
+    {
+        if (shape is not CircleShape circle || ShapeBuilder.CircleRadius(toBody, metresPerUnit, _radius) is not { } r)
+        {
+            return false;
+        }
+        var c = toBody.Apply(Offset) * metresPerUnit;
+        circle.Radius = (float)r;
+        circle.Position = new nkast.Aether.Physics2D.Common.Vector2((float)c.X, (float)c.Y);
+        return true;
+    }
 }

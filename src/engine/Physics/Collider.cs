@@ -87,6 +87,12 @@ public abstract class Collider : Component
     internal abstract Shape? CreateShape(Affine toBody, double metresPerUnit);
 
     /// <summary>
+    /// Fits the built <paramref name="shape"/> to a new placement in place, where the kind of shape allows it, so
+    /// that a collider whose object grows or shrinks as it plays builds nothing anew; false when it must be rebuilt.
+    /// </summary>
+    internal virtual bool Reshape(Shape shape, Affine toBody, double metresPerUnit) => false;
+
+    /// <summary>
     /// Builds the simulated shape again at the next look, as after a change of scale; a body of its own is placed
     /// again too, since the metres of its place changed even where its transform did not.
     /// </summary>
@@ -166,7 +172,18 @@ public abstract class Collider : Component
         var toBody = Unplaced((host?.Object ?? Object).Transform) * Transform.LocalToWorld;
         if (_shapeChanged || !SamePlacement(toBody, _builtFor))
         {
-            Rebuild(body, toBody);
+            if (!_shapeChanged && _fixture is not null && ReferenceEquals(_fixtureBody, body) && body.BodyType != BodyType.Static
+                && Reshape(_fixture.Shape, toBody, 1 / World!.UnitsPerMetre))
+            {
+                _builtFor = toBody;
+                // The broad phase learns the new bounds as the body is placed again where it is.
+                body.SetTransform(body.Position, body.Rotation);
+                Host?.UpdateMass();
+            }
+            else
+            {
+                Rebuild(body, toBody);
+            }
         }
         else if (_fixture is not null && !ReferenceEquals(_fixtureBody, body))
         {

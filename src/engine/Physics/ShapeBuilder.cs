@@ -50,14 +50,20 @@ internal static class ShapeBuilder
 
     public static CircleShape? Circle(Affine toBody, double metresPerUnit, Vec2 centre, double radius)
     {
-        var scale = toBody.LossyScale;
-        var r = Math.Abs(radius) * Math.Max(Math.Abs(scale.X), Math.Abs(scale.Y)) * metresPerUnit;
-        if (r < MinimumRadius)
+        if (CircleRadius(toBody, metresPerUnit, radius) is not { } r)
         {
             return null;
         }
         var c = toBody.Apply(centre) * metresPerUnit;
         return new CircleShape((float)r, 0) { Position = new Vector2((float)c.X, (float)c.Y) };
+    }
+
+    /// <summary>A circle's radius in metres under <paramref name="toBody"/>, sized by the larger axis; none when too small to build.</summary>
+    public static double? CircleRadius(Affine toBody, double metresPerUnit, double radius)
+    {
+        var scale = toBody.LossyScale;
+        var r = Math.Abs(radius) * Math.Max(Math.Abs(scale.X), Math.Abs(scale.Y)) * metresPerUnit;
+        return r < MinimumRadius ? null : r;
     }
 
     /// <summary>The area of a built shape, which the library leaves at 0 until a density is set.</summary>

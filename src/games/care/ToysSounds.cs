@@ -13,10 +13,13 @@ public static class ToysSounds
     public const string Box = "toys_box";
     public const string Bow = "toys_bow";
     public const string Curtain = "toys_curtain";
+    public const string CurtainClose = "toys_curtain_close";
     public const string Horse = "toys_horse";
     public const string Wheels = "toys_wheels";
     public const string Hat = "toys_hat";
     public const string Clock = "toys_clock";
+    public const string BookA = "toys_book";
+    public const string BookB = "toys_book_shelf";
 
-    public static readonly string[] Voices = [Lamp, Web, Basket, Shelf, Rings, Box, Bow, Curtain, Horse, Wheels, Hat, Clock];
+    public static readonly string[] Voices = [Lamp, Web, Basket, Shelf, Rings, Box, Bow, Curtain, CurtainClose, Horse, Wheels, Hat, Clock, BookA, BookB];
 }

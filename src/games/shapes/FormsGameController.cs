@@ -1,6 +1,8 @@
 using System;
+using System.Collections;
 using System.Collections.Generic;
 using Kovren;
+using Minigames.Common;
 using Minigames.Numerals.Scripts;
 using Pello.Engine;
 using Tolvo;
@@ -31,6 +33,7 @@ public sealed class FormsGameController : GameController
     private bool _prevGameisMix;
     private DrawingFormsController? _currentController;
     private readonly FormsInfo _formsInfo = new();
+    private readonly SpokenQuestion _chooseForm = new();
 
     /// <summary>The place in the object list of the shape played next.</summary>
     public int CurrentModelIndex => _currentModelCount;
@@ -44,6 +47,8 @@ public sealed class FormsGameController : GameController
     /// <summary>A tap on a tile starts a run with its shape, or with the completed shapes for the mix tile (the mix's own shapes while none is).</summary>
     public override void ClickOnObject(MiniGameObjectModel model)
     {
+        // Chosen before the question was done: the question is not asked over the story of the holes.
+        _chooseForm.Answered();
         forms.Clear();
         _countGamesInRow = 0;
         _currentModelCount = 0;
@@ -119,7 +124,7 @@ public sealed class FormsGameController : GameController
     public override void ShowMenu()
     {
         base.ShowMenu();
-        SoundController.PlayVoice(ShapesSoundTable.ChooseForm, true, false);
+        _chooseForm.Ask(this, AskForAForm());
     }
 
     /// <summary>
@@ -174,7 +179,12 @@ public sealed class FormsGameController : GameController
     }
 
     /// <summary>The menu is up when the scene opens: the child is asked to choose.</summary>
-    protected override void OnFirstFrame() => SoundController.PlayVoice(ShapesSoundTable.ChooseForm, true, false);
+    protected override void OnFirstFrame() => _chooseForm.Ask(this, AskForAForm());
+
+    private static IEnumerator AskForAForm()
+    {
+        yield return Wait.Seconds(SoundController.PlayVoice(ShapesSoundTable.ChooseForm, true, false));
+    }
 
     private void ChooseNextShape()
     {

@@ -1,7 +1,6 @@
 using Pello.Engine;
 using Vyr.Hints;
 using Vyr.Objects;
-using Vyr.Scenario;
 
 namespace Vyr.Gestures;
 
@@ -9,42 +8,8 @@ namespace Vyr.Gestures;
 /// An item offered in the tip cloud: holding the cloud puts it under the finger, and the child drags it onto its
 /// marker. A drop elsewhere, or a lift without moving, sends it back into the cloud, as often as it takes.
 /// </summary>
-public sealed class AvatarDragStateController : BaseStateController, IObjectDragHandler, IObjectReleaseHandler, ITriggerEnterHandler, ITriggerExitHandler
+public sealed class AvatarDragStateController : CarriedStateController
 {
-    public bool reparentOnFinish;
-
-    public bool hideOnAwake;
-
-    internal bool isPressed;
-
-    internal bool _isDragging;
-
-    internal bool _onPosition;
-
-    internal bool isMoving;
-
-    internal Vec3 _deltaPosition;
-
-    internal Vec3 _startPosition;
-
-    internal Vec3 moveTargetPosition;
-
-    internal double moveTargetRotation;
-
-    internal Vec3 normalScale;
-
-    internal SpriteRenderer[] _spriteRenderers = [];
-
-    public DragGhostController DragGhost = null!;
-
-    public float scaleSpeed = 1;
-
-    public float dragSpeed = 300;
-
-    public float treshold = 0.01f;
-
-    public float moveSpeed = 15;
-
     public Sprite? finishSprite;
 
     /// <summary>The item's collider while it waits in the cloud.</summary>
@@ -52,36 +17,6 @@ public sealed class AvatarDragStateController : BaseStateController, IObjectDrag
 
     /// <summary>The item's collider while it is held and dragged.</summary>
     public Collider objectCollider = null!;
-
-    public override bool IsFinished
-    {
-        get => _isFinished;
-        set
-        {
-            _isFinished = value;
-            if (value)
-            {
-                GlideTo(DragGhost.Transform.Position, DragGhost.Transform.Rotation);
-            }
-        }
-    }
-
-    public override bool IsSelected
-    {
-        get => _isSelected;
-        set
-        {
-            _isSelected = value;
-            var layer = value ? CareLayers.Active : CareLayers.Interactable;
-            if (spriteRenderer is not null)
-            {
-                spriteRenderer.SortingLayer = layer;
-            }
-            Motion.SetLayer(_spriteRenderers, layer);
-        }
-    }
-
-    private bool Ready => Enabled && !IsFinished;
 
     protected override void OnFirstFrame()
     {
@@ -111,84 +46,16 @@ public sealed class AvatarDragStateController : BaseStateController, IObjectDrag
         objectCollider.Enabled = true;
     }
 
-    public void OnObjectDrag(ObjectPointerEvent e)
+    /// <summary>A lift without a drag sends the item back into the cloud.</summary>
+    protected override void LiftedWithoutDrag()
     {
-        if (!Ready)
-        {
-            return;
-        }
-        ScenarioController.StopTutorial();
-        var goal = new Vec3(e.WorldPosition, 0) - _deltaPosition;
-        if (_isDragging)
-        {
-            var at = Transform.Position;
-            Transform.Position = Vec3.MoveTowards(at, new Vec3(goal.X, goal.Y, at.Z), dragSpeed * Time.DeltaTime);
-        }
-        else if (isPressed && Motion.Distance2D(goal, Transform.Position) >= treshold)
-        {
-            _isDragging = true;
-        }
-    }
-
-    public void OnObjectRelease(ObjectPointerEvent e)
-    {
-        if (!Ready)
-        {
-            return;
-        }
-        ScenarioController.StopTutorial();
-        if (isPressed && !_isDragging)
-        {
-            isPressed = false;
-            GlideTo(_startPosition, Transform.Rotation);
-            return;
-        }
-        if (isPressed && _isDragging && _onPosition)
-        {
-            _isFinished = true;
-            if (reparentOnFinish && DragGhost.Object.Parent is { } parent)
-            {
-                Motion.Reparent(Object, parent);
-                normalScale = Vec3.One;
-            }
-            GlideTo(DragGhost.Transform.Position, DragGhost.Transform.Rotation);
-        }
-        else
-        {
-            GlideTo(_startPosition, Transform.Rotation);
-        }
-        isPressed = _isDragging = false;
-    }
-
-    public void OnTriggerEnter(Collider other)
-    {
-        if (_isDragging && other.Object == DragGhost.Object)
-        {
-            _onPosition = true;
-        }
-    }
-
-    public void OnTriggerExit(Collider other)
-    {
-        if (_isDragging && other.Object == DragGhost.Object)
-        {
-            _onPosition = false;
-        }
+        isPressed = false;
+        GlideTo(_startPosition, Transform.Rotation);
     }
 
     protected override void OnFrame()
     {
-        var dt = Time.DeltaTime;
-        Transform.LocalScale = Vec3.MoveTowards(Transform.LocalScale, normalScale, scaleSpeed * dt);
-        if (!isMoving)
-        {
-            return;
-        }
-        Transform.Position = Vec3.MoveTowards(Transform.Position, moveTargetPosition, moveSpeed * dt);
-        Transform.Rotation = Mathx.MoveTowardsAngle(Transform.Rotation, moveTargetRotation, Motion.TurnSpeed * dt);
-        Transform.LocalScale = Vec3.MoveTowards(Transform.LocalScale, normalScale, 120 * dt);
-        if (!Motion.Same(Transform.Position, moveTargetPosition) || !Motion.SameRotation(Transform.Rotation, moveTargetRotation)
-            || !Motion.Same(Transform.LocalScale, normalScale))
+        if (!StepGlide())
         {
             return;
         }
@@ -214,23 +81,10 @@ public sealed class AvatarDragStateController : BaseStateController, IObjectDrag
         }
     }
 
-    private void GlideTo(Vec3 position, double rotation)
-    {
-        moveTargetPosition = position;
-        moveTargetRotation = rotation;
-        isMoving = true;
-    }
-
-    protected override void PrepareToFinish() => isPressed = false;
-
     protected override void PrepareToStateStart()
     {
         isPrioritized = true;
-        if (hideOnAwake && GetComponent<SpriteRenderer>() is { } own)
-        {
-            own.Enabled = true;
-        }
-        DragGhost.Object.SetActive(true);
+        base.PrepareToStateStart();
     }
 
     protected override void PrepareToAwake()

@@ -105,16 +105,7 @@ public sealed class DragAndAnimationStateController : BaseStateController, IObje
             return;
         }
         ScenarioController.StopTutorial();
-        var goal = new Vec3(e.WorldPosition, 0) - _deltaPosition;
-        if (_isDragging)
-        {
-            var at = Transform.Position;
-            Transform.Position = Vec3.MoveTowards(at, new Vec3(goal.X, goal.Y, at.Z), dragSpeed * Time.DeltaTime);
-        }
-        else if (_isPressed && Motion.Distance2D(goal, Transform.Position) >= treshold)
-        {
-            _isDragging = true;
-        }
+        Motion.FollowFinger(Transform, e.WorldPosition, _deltaPosition, ref _isDragging, _isPressed, dragSpeed, treshold);
     }
 
     public void OnObjectRelease(ObjectPointerEvent e)

@@ -113,15 +113,8 @@ public sealed class DragStateController : BaseStateController, IObjectPressHandl
             return;
         }
         ScenarioController.StopTutorial();
-        var goal = new Vec3(e.WorldPosition, 0) - _deltaPosition;
-        if (_isDragging)
+        if (Motion.FollowFinger(Transform, e.WorldPosition, _deltaPosition, ref _isDragging, _isPressed, dragSpeed, treshold))
         {
-            var at = Transform.Position;
-            Transform.Position = Vec3.MoveTowards(at, new Vec3(goal.X, goal.Y, at.Z), dragSpeed * Time.DeltaTime);
-        }
-        else if (_isPressed && Motion.Distance2D(goal, Transform.Position) >= treshold)
-        {
-            _isDragging = true;
             DeselectOther();
         }
     }

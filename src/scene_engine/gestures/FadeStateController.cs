@@ -1,19 +1,15 @@
 using Pello.Engine;
-using Vyr.Objects;
-using Vyr.Scenario;
 
 namespace Vyr.Gestures;
 
 /// <summary>A tapped object fades away; the state finishes when it is invisible.</summary>
-public sealed class FadeStateController : BaseStateController, IObjectPressHandler, IObjectPointerExitHandler, IObjectReleaseHandler
+public sealed class FadeStateController : TapRecognizingState
 {
-    internal bool _isPressed;
-
     internal bool _isFading;
 
     public float fadeSpeed = 1;
 
-    private bool Ready => Enabled && !IsFinished;
+    protected override bool Ready => Enabled && !IsFinished;
 
     protected override void OnFirstFrame()
     {
@@ -21,36 +17,7 @@ public sealed class FadeStateController : BaseStateController, IObjectPressHandl
         spriteRenderer = GetComponent<SpriteRenderer>();
     }
 
-    public void OnObjectPress(ObjectPointerEvent e)
-    {
-        if (!Ready)
-        {
-            return;
-        }
-        ScenarioController.StopTutorial();
-        _isPressed = true;
-    }
-
-    public void OnObjectPointerExit(ObjectPointerEvent e)
-    {
-        if (Ready)
-        {
-            _isPressed = false;
-        }
-    }
-
-    public void OnObjectRelease(ObjectPointerEvent e)
-    {
-        if (!Ready)
-        {
-            return;
-        }
-        ScenarioController.StopTutorial();
-        if (_isPressed)
-        {
-            _isFading = true;
-        }
-    }
+    protected override void Tapped() => _isFading = true;
 
     /// <summary>Starts the fade without a touch.</summary>
     public void FadeOut() => _isFading = true;

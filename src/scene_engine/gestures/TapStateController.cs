@@ -1,14 +1,11 @@
 using Pello.Engine;
 using Vyr.Objects;
-using Vyr.Scenario;
 
 namespace Vyr.Gestures;
 
 /// <summary>A tapped object flies to the pose of its marker (a toy jumping onto its shelf), optionally growing or joining the marker's parent.</summary>
-public sealed class TapStateController : BaseStateController, IObjectPressHandler, IObjectPointerExitHandler, IObjectReleaseHandler
+public sealed class TapStateController : TapRecognizingState
 {
-    internal bool _isPressed;
-
     internal bool _isMoving;
 
     internal Vec3 _moveTargetPosition;
@@ -31,7 +28,7 @@ public sealed class TapStateController : BaseStateController, IObjectPressHandle
 
     public bool reparentOnFinish;
 
-    private bool Ready => Enabled && !IsFinished;
+    protected override bool Ready => Enabled && !IsFinished;
 
     protected override void OnFirstFrame()
     {
@@ -42,35 +39,8 @@ public sealed class TapStateController : BaseStateController, IObjectPressHandle
         normalScale = Transform.LocalScale;
     }
 
-    public void OnObjectPress(ObjectPointerEvent e)
+    protected override void Tapped()
     {
-        if (!Ready)
-        {
-            return;
-        }
-        ScenarioController.StopTutorial();
-        _isPressed = true;
-    }
-
-    public void OnObjectPointerExit(ObjectPointerEvent e)
-    {
-        if (Ready)
-        {
-            _isPressed = false;
-        }
-    }
-
-    public void OnObjectRelease(ObjectPointerEvent e)
-    {
-        if (!Ready)
-        {
-            return;
-        }
-        ScenarioController.StopTutorial();
-        if (!_isPressed)
-        {
-            return;
-        }
         if (reparentOnFinish && TapGhost.Object.Parent is { } parent)
         {
             Motion.Reparent(Object, parent);

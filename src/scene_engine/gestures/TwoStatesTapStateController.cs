@@ -1,6 +1,5 @@
 using Pello.Engine;
 using Vyr.Objects;
-using Vyr.Scenario;
 
 namespace Vyr.Gestures;
 
@@ -8,10 +7,8 @@ namespace Vyr.Gestures;
 /// A tapped object flies to its marker, then its idle picture turns to a set rotation and cross-fades in a second
 /// into its finished picture (a closed box that opens). Touches during all that are ignored.
 /// </summary>
-public sealed class TwoStatesTapStateController : BaseStateController, IObjectPressHandler, IObjectPointerExitHandler, IObjectReleaseHandler
+public sealed class TwoStatesTapStateController : TapRecognizingState
 {
-    internal bool _isPressed;
-
     internal bool _isMoving;
 
     internal Vec3 _moveTargetPosition;
@@ -39,7 +36,7 @@ public sealed class TwoStatesTapStateController : BaseStateController, IObjectPr
     /// <summary>The idle picture's world rotation before the cross-fade, in degrees about z.</summary>
     public Vec3 destinationTargetRotation;
 
-    private bool Ready => Enabled && !IsFinished && !_isMoving;
+    protected override bool Ready => Enabled && !IsFinished && !_isMoving;
 
     public override SpriteRenderer? GetActiveSpriteRenderer() => idleStateController.GetComponent<SpriteRenderer>();
 
@@ -52,36 +49,10 @@ public sealed class TwoStatesTapStateController : BaseStateController, IObjectPr
         spriteRenderer = GetComponent<SpriteRenderer>();
     }
 
-    public void OnObjectPress(ObjectPointerEvent e)
+    protected override void Tapped()
     {
-        if (!Ready)
-        {
-            return;
-        }
-        ScenarioController.StopTutorial();
-        _isPressed = true;
-    }
-
-    public void OnObjectPointerExit(ObjectPointerEvent e)
-    {
-        if (Ready)
-        {
-            _isPressed = false;
-        }
-    }
-
-    public void OnObjectRelease(ObjectPointerEvent e)
-    {
-        if (!Ready)
-        {
-            return;
-        }
-        ScenarioController.StopTutorial();
-        if (_isPressed)
-        {
-            _moveTargetPosition = TapGhost.Transform.Position;
-            _isMoving = true;
-        }
+        _moveTargetPosition = TapGhost.Transform.Position;
+        _isMoving = true;
     }
 
     protected override void OnFrame()

@@ -1,15 +1,12 @@
 using Pello.Engine;
 using Vyr.Objects;
-using Vyr.Scenario;
 
 namespace Vyr.Gestures;
 
 /// <summary>A tapped object is brought close: a voice line, then it flies to the world's origin, turns upright and, when asked, its picture grows.</summary>
-public sealed class ZoomInStateController : BaseStateController, IObjectPressHandler, IObjectPointerExitHandler, IObjectReleaseHandler
+public sealed class ZoomInStateController : TapRecognizingState
 {
     public const string ZoomVoice = "365";
-
-    internal bool _isPressed;
 
     internal bool _isMoving;
 
@@ -31,7 +28,7 @@ public sealed class ZoomInStateController : BaseStateController, IObjectPressHan
 
     public InnerItemController idleStateController = null!;
 
-    private bool Ready => Enabled && !_isMoving && !IsFinished;
+    protected override bool Ready => Enabled && !_isMoving && !IsFinished;
 
     public override SpriteRenderer? GetActiveSpriteRenderer() => idleStateController.GetComponent<SpriteRenderer>();
 
@@ -43,35 +40,8 @@ public sealed class ZoomInStateController : BaseStateController, IObjectPressHan
         spriteRenderer = GetComponent<SpriteRenderer>();
     }
 
-    public void OnObjectPress(ObjectPointerEvent e)
+    protected override void Tapped()
     {
-        if (!Ready)
-        {
-            return;
-        }
-        ScenarioController.StopTutorial();
-        _isPressed = true;
-    }
-
-    public void OnObjectPointerExit(ObjectPointerEvent e)
-    {
-        if (Ready)
-        {
-            _isPressed = false;
-        }
-    }
-
-    public void OnObjectRelease(ObjectPointerEvent e)
-    {
-        if (!Ready)
-        {
-            return;
-        }
-        ScenarioController.StopTutorial();
-        if (!_isPressed)
-        {
-            return;
-        }
         Tolvo.Audio.AudioControllerBase.PlayVoice(ZoomVoice, 1, false);
         _moveTargetPosition = Vec3.Zero;
         _moveTargetRotation = 0;

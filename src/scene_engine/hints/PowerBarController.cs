@@ -12,6 +12,9 @@ public sealed class PowerBarController : Component
 
     public Text? candyLabel;
 
+    /// <summary>The number the label shows, written again only when it changes.</summary>
+    private int _shown = -1;
+
     protected override void OnFrame()
     {
         var runner = ScenarioController.Instance();
@@ -21,7 +24,12 @@ public sealed class PowerBarController : Component
         }
         if (candyLabel is not null)
         {
-            candyLabel.Content = runner.GetPowerValue().ToString(CultureInfo.InvariantCulture);
+            var shown = runner.GetPowerValue();
+            if (shown != _shown)
+            {
+                _shown = shown;
+                candyLabel.Content = shown.ToString(CultureInfo.InvariantCulture);
+            }
         }
     }
 }

@@ -26,6 +26,29 @@ public static class Motion
     /// <summary>The 2D distance between two points.</summary>
     public static double Distance2D(Vec3 a, Vec3 b) => (a.XY - b.XY).Length;
 
+    /// <summary>
+    /// One drag event of a carried thing: while <paramref name="dragging"/> it moves towards the finger (less the
+    /// point it was taken by, <paramref name="grab"/>) at <paramref name="speed"/> units a second, keeping its depth;
+    /// while only <paramref name="pressed"/>, the drag begins once the finger has moved <paramref name="threshold"/>
+    /// from that point. True in the event the drag begins.
+    /// </summary>
+    public static bool FollowFinger(Transform transform, Vec2 finger, Vec3 grab, ref bool dragging, bool pressed, double speed, double threshold)
+    {
+        var goal = new Vec3(finger, 0) - grab;
+        if (dragging)
+        {
+            var at = transform.Position;
+            transform.Position = Vec3.MoveTowards(at, new Vec3(goal.X, goal.Y, at.Z), speed * Time.DeltaTime);
+            return false;
+        }
+        if (pressed && Distance2D(goal, transform.Position) >= threshold)
+        {
+            dragging = true;
+            return true;
+        }
+        return false;
+    }
+
     /// <summary>Every sprite renderer of the object and of its children.</summary>
     public static SpriteRenderer[] Renderers(SceneObject obj) => [.. obj.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)];
 

@@ -33,6 +33,8 @@ public sealed class ScenarioController : Component, IGameplayElement, IEventList
     public const string StepDoneMood = "funny";
 
     /// <summary>The care scenes in the order their star is looked for.</summary>
+    private static readonly Dictionary<int, string> MultiplierLines = [];
+
     public static readonly string[] CareScenes = [nameof(ScenesInfo.fireplace_details), nameof(ScenesInfo.fireplace_common), nameof(ScenesInfo.fireplace_toys)];
 
     private static ScenarioController? _instance;
@@ -305,6 +307,17 @@ public sealed class ScenarioController : Component, IGameplayElement, IEventList
         }
     }
 
+    /// <summary>The line logged for <paramref name="multiplier"/>, made once: it is logged every frame.</summary>
+    private static string MultiplierLine(int multiplier)
+    {
+        if (!MultiplierLines.TryGetValue(multiplier, out var line))
+        {
+            line = "Active multiplier is " + multiplier.ToString(CultureInfo.InvariantCulture);
+            MultiplierLines[multiplier] = line;
+        }
+        return line;
+    }
+
     /// <summary>The candy multiplier of the time left: that of the first border, from the smallest up, the time left is within; 0 once it is up.</summary>
     public int GetCandyMultiplier()
     {
@@ -317,7 +330,7 @@ public sealed class ScenarioController : Component, IGameplayElement, IEventList
         {
             if (left <= config.timeBorder * timeAmount)
             {
-                Log.Info("Active multiplier is " + config.multiplier.ToString(CultureInfo.InvariantCulture));
+                Log.Info(MultiplierLine(config.multiplier));
                 return config.multiplier;
             }
         }

@@ -11,6 +11,9 @@ public sealed class TimeBarController : Component
 
     public Text? candyLabel;
 
+    /// <summary>The number the label shows, written again only when it changes.</summary>
+    private int _shown = -1;
+
     protected override void OnFrame()
     {
         var runner = ScenarioController.Instance();
@@ -20,7 +23,12 @@ public sealed class TimeBarController : Component
         }
         if (candyLabel is not null)
         {
-            candyLabel.Content = (runner.GetCandyMultiplier() * runner.candyMinCount).ToString(CultureInfo.InvariantCulture);
+            var shown = runner.GetCandyMultiplier() * runner.candyMinCount;
+            if (shown != _shown)
+            {
+                _shown = shown;
+                candyLabel.Content = shown.ToString(CultureInfo.InvariantCulture);
+            }
         }
     }
 }

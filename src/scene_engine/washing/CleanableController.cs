@@ -9,7 +9,7 @@ namespace Vyr.Washing;
 /// A dish washed up in three phases: soaped with the sponge in front, rinsed under the sink, wiped with the rag in
 /// front, then put away. <see cref="stateCounter"/> counts the phases done; the flights between them drive it.
 /// </summary>
-public sealed class CleanableController : BaseStateController, IObjectPressHandler, IObjectReleaseHandler, IObjectPointerExitHandler
+public sealed class CleanableController : WashedThingController, IObjectPressHandler, IObjectReleaseHandler, IObjectPointerExitHandler
 {
     /// <summary>Depth a stacking rank brings a dish nearer the camera, in world units.</summary>
     public const double OrderDepth = 0.02;
@@ -17,21 +17,9 @@ public sealed class CleanableController : BaseStateController, IObjectPressHandl
     /// <summary>The depth of the background catcher while a dish is in front.</summary>
     public const double BackgroundDepth = -1.5;
 
-    internal bool _isPressed;
-
     internal bool _isCleaningUnderWater;
 
-    public bool IsReadyToWash;
-
-    private readonly WashFlight _flight = new();
-
     public int stateCounter;
-
-    public Collider? bgCollider;
-
-    public float moveSpeed = 1;
-
-    public float rotationSpeed = 90;
 
     public DishSoapController soapController = null!;
 
@@ -50,8 +38,6 @@ public sealed class CleanableController : BaseStateController, IObjectPressHandl
     public SceneObject finishPosition = null!;
 
     public int order;
-
-    public bool IsMoving => _flight.IsMoving;
 
     public bool IsCleaningUnderWater => _isCleaningUnderWater;
 
@@ -172,17 +158,6 @@ public sealed class CleanableController : BaseStateController, IObjectPressHandl
         }
     }
 
-    public void ScaleAndMoveToBack(float scale, Vec3 targetPosition)
-    {
-        _flight.Start(Transform, scale, targetPosition);
-        isPrioritized = false;
-        GameplayManager.GetInstance()?.HideForegroundScreen();
-        if (bgCollider is not null)
-        {
-            bgCollider.Enabled = false;
-        }
-    }
-
     protected override void OnFrame()
     {
         if (!_flight.Step(Transform, moveSpeed, rotationSpeed))
@@ -230,14 +205,6 @@ public sealed class CleanableController : BaseStateController, IObjectPressHandl
         }
     }
 
-    public override void FinishState()
-    {
-        ScenarioController.TipDelta = 0;
-        DisableCollider();
-        PrepareToFinish();
-        FinishStateEvent();
-    }
-
     public override Sprite? GetSprite()
     {
         if (!IsReadyToWash)
@@ -250,11 +217,4 @@ public sealed class CleanableController : BaseStateController, IObjectPressHandl
 
     protected override void PrepareToFinish() => ScaleAndMoveToBack((float)finishPosition.Transform.LocalScale.X, finishPosition.Transform.Position);
 
-    protected override void PrepareToStateStart()
-    {
-    }
-
-    protected override void PrepareToAwake()
-    {
-    }
 }

@@ -10,36 +10,22 @@ namespace Vyr.Washing;
 /// A thing to wash: a tap brings it to the front, enlarged, and its washer comes out; once the washer has
 /// finished, the thing flies back to its place.
 /// </summary>
-public sealed class WashableObjectController : BaseStateController, IObjectPressHandler, IObjectReleaseHandler, IObjectPointerExitHandler
+public sealed class WashableObjectController : WashedThingController, IObjectPressHandler, IObjectReleaseHandler, IObjectPointerExitHandler
 {
     public const string WashedSound = "20007";
 
     /// <summary>Where a thing to wash is brought: the middle of the view, in front of the rest.</summary>
     public static readonly Vec3 FrontPosition = new(0, 0, -2);
 
-    internal bool _isPressed;
-
-    public bool IsReadyToWash;
-
     internal Vec3 _oldPostion;
 
     internal float _oldScale;
-
-    private readonly WashFlight _flight = new();
-
-    public Collider? bgCollider;
-
-    public float moveSpeed = 1;
-
-    public float rotationSpeed = 90;
 
     public SpriteRenderer? washTipSprite;
 
     public DustController dustController = null!;
 
     public WasherController washerController = null!;
-
-    public bool IsMoving => _flight.IsMoving;
 
     private bool Ready => Enabled && !IsFinished && !_flight.IsMoving;
 
@@ -98,17 +84,6 @@ public sealed class WashableObjectController : BaseStateController, IObjectPress
         }
     }
 
-    public void ScaleAndMoveToBack(float scale, Vec3 targetPosition)
-    {
-        _flight.Start(Transform, scale, targetPosition);
-        isPrioritized = false;
-        GameplayManager.GetInstance()?.HideForegroundScreen();
-        if (bgCollider is not null)
-        {
-            bgCollider.Enabled = false;
-        }
-    }
-
     protected override void OnFrame()
     {
         if (!_flight.Step(Transform, moveSpeed, rotationSpeed))
@@ -137,24 +112,11 @@ public sealed class WashableObjectController : BaseStateController, IObjectPress
         dustController.SetLayer(layer);
     }
 
-    public override void FinishState()
-    {
-        ScenarioController.TipDelta = 0;
-        DisableCollider();
-        AudioController.PlaySound(WashedSound, StreamGroup.FX, 1, false);
-        PrepareToFinish();
-        FinishStateEvent();
-    }
+    /// <summary>The washed sound as it finishes.</summary>
+    protected override void Finished() => AudioController.PlaySound(WashedSound, StreamGroup.FX, 1, false);
 
     public override Sprite? GetSprite() => IsReadyToWash && washTipSprite is not null ? washTipSprite.Sprite : base.GetSprite();
 
     protected override void PrepareToFinish() => ScaleAndMoveToBack(_oldScale, _oldPostion);
 
-    protected override void PrepareToStateStart()
-    {
-    }
-
-    protected override void PrepareToAwake()
-    {
-    }
 }

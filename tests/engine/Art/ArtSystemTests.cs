@@ -214,6 +214,26 @@ public sealed class ArtSystemTests
     }
 
     [Fact]
+    public void ARendererWithALeastRasterScaleGrowsIntoItsOneRaster()
+    {
+        using var f = new EngineFixture();
+        var apple = Showing(Prop("apple"));
+        apple.GetComponent<ArtRenderer>()!.MinRasterScale = 2;
+        Stage(f, "S", apple);
+        Land(f);
+        var first = f.Runtime.Draw.List.Items[0].Texture;
+        Assert.Equal(400, first.Width);
+        foreach (var scale in new[] { 1.3, 1.6, 2 })
+        {
+            apple.Transform.LocalScale = new Vec3(scale, scale, 1);
+            Land(f);
+            var item = f.Runtime.Draw.List.Items[0];
+            Assert.Same(first, item.Texture);
+            Assert.Equal(200 * scale, item.P1.X - item.P0.X, 6);
+        }
+    }
+
+    [Fact]
     public void ArtIsFreedWithTheSceneThatAskedForItUnlessAKeptObjectOrTheNextSceneDid()
     {
         using var f = new EngineFixture();

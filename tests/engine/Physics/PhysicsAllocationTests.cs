@@ -33,6 +33,38 @@ public sealed class PhysicsAllocationTests
         Assert.Equal(0, allocated);
     }
 
+    /// <summary>A kinematic trigger circle that grows as it moves builds no new shape, and still meets the zone it grows into.</summary>
+    [Fact]
+    public void ATriggerCircleGrowingAsItMovesAllocatesNothingAndStillMeetsTheZone()
+    {
+        using var f = new EngineFixture();
+        var counter = new Counter();
+        SceneObject? ball = null;
+        f.LoadScene("S", scene =>
+        {
+            PhysicsScene.AddScreenCamera(scene);
+            scene.Add(PhysicsScene.Box("Zone", new Vec3(683, 150, 0), new Vec2(200, 40), trigger: true)).Add(counter);
+            ball = scene.Add(PhysicsScene.Ball("Note", new Vec3(683, 600, 0), 5, RigidbodyType.Kinematic, trigger: true));
+        });
+        f.Step(2);
+        var grow = () =>
+        {
+            ball!.Transform.LocalScale *= 1.004;
+            ball.Transform.LocalPosition += new Vec3(0, -1, 0);
+            f.Step();
+        };
+
+        var allocated = SteadyAllocation.LeastPerWindow(grow, framesPerWindow: 60);
+        f.StepUntil(() =>
+        {
+            grow();
+            return counter.Count > 0;
+        }, "the grown circle in the zone", 600);
+
+        Assert.Equal(0, allocated);
+        Assert.True(ball!.GetComponent<CircleCollider>()!.WorldRadius > 5 * 1.5);
+    }
+
     /// <summary>Fifteen logs (circles) piled in a box, a trigger over the pile and a camera.</summary>
     internal static void BuildLogBox(Scene scene, Component listener)
     {

@@ -58,7 +58,7 @@ public sealed class MusicRulesTests
         Assert.Equal(row.melody, ObjectRefernces.soundsController!.GetPlusAudioSource()!.Volume);
     }, (actions, score, combo, hits, melody));
 
-    /// <summary>A hit note is spent at once: a second tap on it is a miss, and as it goes it raises no miss of its own.</summary>
+    /// <summary>A hit note is spent at once: a second tap on it is a miss, and as it goes it raises no miss of its own; a note gone past its drum untapped can no longer be hit.</summary>
     [Fact]
     public void AHitNoteCanNeitherBeHitAgainNorMissed() => Isolated.Run(static () =>
     {
@@ -77,9 +77,16 @@ public sealed class MusicRulesTests
         Assert.Equal(0, passed);
         Assert.Equal(0, game.GetComboCount());
         Assert.Equal([2], game.writeLines);
+
+        // The next note goes by untapped: a miss, and a tap after it finds its drum empty.
+        f.StepUntil(() => passed == 1, "the second note past its drum", 60 * 6);
+        Assert.False(game.colliders[1]!.GetInZone());
+        f.Tap(MusicSession.Drum(game, 2));
+        Assert.Equal(10, Gameplay.Context.Score);
+        Assert.Equal([2, 2], game.writeLines);
     });
 
-    /// <summary>A gold note in the third lane with one point a note adds three and lights its lane; the clock note of the second lane adds five seconds and grows faster.</summary>
+    /// <summary>A gold note in the third lane with one point a note adds three and lights its lane; the clock note of the second lane adds five seconds and grows faster; a gold grant not yet used outlives a restart.</summary>
     [Fact]
     public void AGoldNoteAndAClockNotePayTheirBonus() => Isolated.Run(static () =>
     {
@@ -104,6 +111,14 @@ public sealed class MusicRulesTests
         f.Tap(MusicSession.Drum(game, 2));
         Assert.InRange(Gameplay.Context.Time.TimerValue - left, 4.9, 5);
         Assert.Equal(3, Gameplay.Context.Score);
+
+        game.goldNoteActive = true;
+        game.Return();
+        f.Step(2);
+        f.StepUntil(() => game.stateGame == StateGame.TUTORIAL && Gameplay.IsPlaying, "the tutorial again", 120);
+        Assert.True(game.goldNoteActive);
+        Assert.Equal(0, Gameplay.Context.Score);
+        Assert.Equal(0, game.GetSuccessfully());
     });
 
     /// <summary>Two notes due together come out in two frames running; after the last entry the chart starts over from its first.</summary>
@@ -142,10 +157,14 @@ public sealed class MusicRulesTests
     public void ARecordingIsWrittenAndPlaysBack() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture(seed: 2);
-        MusicSession.Start(f);
-        StoredSettings.SetInt(GameManager.RecordTimingKey, 1);
-        Scene.Register(MusicScene.Name, MusicScene.Build);
-        var game = MusicSession.Load(f, DifficultyMode.Easy, fresh: false);
+        var game = MusicSession.Load(f, DifficultyMode.Easy);
+        Assert.Equal(0, StoredSettings.GetInt(GameManager.RecordTimingKey));
+        Assert.NotEmpty(game.linesList);
+        game.StartRecording();
+        f.Step(2);
+        f.StepUntil(() => game.stateGame == StateGame.TUTORIAL && Gameplay.IsPlaying, "the tutorial of the recording", 120);
+        Assert.Equal(1, StoredSettings.GetInt(GameManager.RecordTimingKey));
+        Assert.Empty(game.linesList);
         f.Tap(game.tutorial!);
         f.StepUntil(() => game.stateGame == StateGame.READINESS && Gameplay.IsPlaying, "the round's own countdown", MusicSession.StartFrames);
         f.Step(10);

@@ -49,5 +49,18 @@ internal static class Kit
         return new SoundsContainer { _sounds = [.. effects], _voices = [.. voices] };
     }
 
+    /// <summary>The clip <paramref name="clip"/> sounds now.</summary>
+    public static bool Sounding(string clip)
+    {
+        foreach (var voice in AudioSystem.Of().CollectVoices())
+        {
+            if (voice.Playing && voice.Clip.Name == clip)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     private static AudioClip Silence(string name) => AudioClip.FromSamples(name, new float[2205], 1, 44100);
 }

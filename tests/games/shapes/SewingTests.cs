@@ -16,10 +16,10 @@ public sealed class SewingTests
 {
     private sealed record Tray(PathPanelController Panel, SceneObject Content, List<int> Finished);
 
-    private static Tray Make(EngineFixture f, int pink, int carpet)
+    private static Tray Make(EngineFixture f, int pink, int carpet, bool voiced = false)
     {
         Kit.Start(f);
-        SoundController.Initialization(Kit.SilentTable());
+        SoundController.Initialization(voiced ? ShapesSoundTable.Table() : Kit.SilentTable());
         var camera = new Camera { OrthographicSize = Screen.Height / 2 };
         var content = UiTree.Node("Content").Attach(new VerticalLayout { Spacing = 20, ChildForceExpandWidth = false, ChildForceExpandHeight = false }).Size(200, 600);
         var panel = new PathPanelController
@@ -133,6 +133,27 @@ public sealed class SewingTests
         Assert.False(PathItem.IsAnimation);
         Assert.Empty(tray.Finished);
     }
+
+    /// <summary>A wrong drop answers with "try again" or the app's "oops", at random: the seeds give both.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void APieceDroppedWrongWhileTheTrayStillAsksSilencesTheQuestion(int seed) => Isolated.Run(static seed =>
+    {
+        using var f = new EngineFixture(seed: seed);
+        var tray = Make(f, 3, 3, voiced: true);
+        tray.Panel.InitializationHoles([0, 1, 2]);
+        tray.Panel.Initialization(() => tray.Finished.Add(1), null);
+        f.Step(10);
+        Assert.True(Kit.Sounding("shapes_set_path"), "the tray asks for the pieces");
+        var piece = tray.Panel.CurrentPathes.First(p => p.ID == 1);
+        DragTo(f, piece.Object, ScreenOf(tray.Panel.CurrentSlots.First(h => h.ID == 2).Object));
+        f.Step();
+        Assert.True(Kit.Sounding("shapes_try_again") || Kit.Sounding("169"), "the wrong drop is answered");
+        Assert.False(Kit.Sounding("shapes_set_path"), "the question talks over the answer");
+    }, seed);
 
     [Fact]
     public void ADropWithNoPieceDraggedIsIgnoredAndClearingForgetsAPieceBeingSewn()

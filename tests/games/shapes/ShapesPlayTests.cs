@@ -61,6 +61,23 @@ public sealed class ShapesPlayTests
         Assert.Equal(PelloAnimations.FunnyWave, pello.AnimationName);
     });
 
+    [Fact]
+    public void AShapeTappedWhileTheMenuStillAsksSilencesTheQuestionBeforeTheStoryIsTold() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        ShapesSession.Load(f);
+        Assert.True(Kit.Sounding("shapes_choose_form"), "the menu asks for a shape");
+        var tile = SceneObject.FindAll<MiniGamesFormView>().First(t => t.Model?.ObjectPrefab?.Name == "circle");
+        f.Tap(Camera.Main!.WorldToScreen(tile.Transform.Position.XY));
+        for (var i = 0; i < RoundFrames && !AudioSystem.Of().Played.Contains("169"); i++)
+        {
+            f.Step();
+        }
+        f.Step();
+        Assert.True(Kit.Sounding("169"), "the story begins");
+        Assert.False(Kit.Sounding("shapes_choose_form"), "the question talks over the story");
+    });
+
     private static void Play(string shape, double lapSeconds, double wobble, bool clumsy)
     {
         using var f = new EngineFixture();

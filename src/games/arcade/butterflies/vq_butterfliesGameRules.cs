@@ -54,8 +54,8 @@ public sealed class vq_butterfliesGameRules : vq_basicGameRules
     /// <summary>Above this answer time the time-out sounds are armed again.</summary>
     private const float SoundGateSeconds = 3;
 
-    private const float ClockGlowSize = 158;
-    private const float GoldGlowSize = 178;
+    private const float ClockGlowSize = 115;
+    private const float GoldGlowSize = 130;
 
     /// <summary>Where each glow sits on its butterfly: behind the middle of its wings.</summary>
     private static readonly Vec3 ClockGlowPlace = new(0, 0, 1);

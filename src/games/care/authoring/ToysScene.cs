@@ -1,17 +1,20 @@
 using Pello.Engine;
 using Vyr.Gestures;
 using Vyr.Objects;
+using Vyr.Scenario;
 using Vyr.Triggers;
 using Vyr.Washing;
 
 namespace Games.Care;
 
 /// <summary>
-/// The scene "fireplace_toys": a playroom to tidy. Variant A: the lamp goes on, the cobweb is wiped away, three
-/// toys go into the basket, the doll and the drum jump onto the shelf, three rings go onto the pyramid, the box
-/// hops onto the rug and opens, and the teddy gets a bow from the cloud. Variant B: the curtains open, any three
-/// of four toys go into the basket, the muddy rocking horse is washed with a sponge, the cart gets its wheels,
-/// the box opens on the rug and the doll gets a hat from the cloud. The wall clock answers a touch in both.
+/// The scene "fireplace_toys": a playroom to tidy. Variant A: the lamp goes on, the cobweb is wiped away, four toys
+/// go into the basket, the doll and the drum jump onto the shelf, three rings go onto the pyramid, the picture
+/// book comes up for a look and goes down open, the box hops onto the rug and opens, the teddy gets a bow from the
+/// cloud and the curtains close. Variant B: the curtains open, the cobweb goes, any four of five toys go into the
+/// basket, the muddy rocking horse is washed with a sponge, the cart gets its wheels, the book on the shelf is
+/// looked at, the box opens on the rug, the doll gets a hat from the cloud and the lamp goes on. The wall clock
+/// answers a touch in both.
 /// </summary>
 public static class ToysScene
 {
@@ -24,6 +27,9 @@ public static class ToysScene
 
     /// <summary>What the teddy or the doll is given is drawn over them.</summary>
     private const int WornOrder = 80;
+
+    /// <summary>The picture book shown big in the middle at this scale.</summary>
+    private const double BookZoom = 2.4;
 
     private static readonly Vec3 WindowPlace = new(-1.2, 2.35, 0);
     private static readonly Vec3 BasketPlace = new(2.1, -2.3, 0);
@@ -44,17 +50,15 @@ public static class ToysScene
     private static void VariantA(CareStage stage)
     {
         Clock(stage);
-        stage.Still("Curtains", "curtain_open", WindowPlace);
-        var lamp = new TriggerStateController { StateId = "on", Sprites = [stage.Picture("lamp_off")!, stage.Picture("lamp_on")!] };
-        stage.Thing("lamp", "lamp_off", new Vec3(-5.35, -0.35, 0), lamp);
-        stage.Prompt(lamp, ToysSounds.Lamp);
-        var web = new FadeStateController { StateId = "wipe" };
-        stage.Thing("web", "web", new Vec3(7.95, 2.75, 0), web);
-        stage.Prompt(web, ToysSounds.Web);
+        var close = new TriggerStateController { StateId = "close", Sprites = [stage.Picture("curtain_open")!, stage.Picture("curtain_closed")!] };
+        stage.Thing("curtain", "curtain_open", WindowPlace, close);
+        stage.Prompt(close, ToysSounds.CurtainClose);
+        LampAndWeb(stage);
         var basket = Basket(stage);
         var ball = Toy(stage, "ball", new Vec3(-3.3, -3.45, 0), basket);
         Toy(stage, "cube", new Vec3(-1.5, -4.2, 0), basket);
         Toy(stage, "car", new Vec3(0.5, -4.3, 0), basket);
+        Toy(stage, "duck", new Vec3(-4.6, -4.4, 0), basket);
         stage.Prompt(ball, ToysSounds.Basket);
         var doll = Jump(stage, "doll", new Vec3(-2.1, -1.75, 0), DollOnShelf);
         var drum = Jump(stage, "drum", new Vec3(2.6, -4.35, 0), DrumOnShelf);
@@ -68,6 +72,7 @@ public static class ToysScene
             ring.isPrioritized = id == "ring1";
             stage.Prompt(ring, ToysSounds.Rings);
         }
+        Book(stage, new Vec3(-5.9, -3.0, 0), new Vec3(-2.4, -2.95, 0), ToysSounds.BookA);
         var box = Box(stage, BoxHome);
         stage.Prompt(box, ToysSounds.Box);
         var teddy = Teddy(stage);
@@ -78,13 +83,16 @@ public static class ToysScene
         stage.Run(
             CareStage.Step(("lamp", "on")),
             CareStage.Step(("web", "wipe")),
-            CareStage.Step(("ball", "tidy"), ("cube", "tidy"), ("car", "tidy")),
+            CareStage.Step(("ball", "tidy"), ("cube", "tidy"), ("car", "tidy"), ("duck", "tidy")),
             shelf,
             CareStage.Step(("ring1", "put")),
             CareStage.Step(("ring2", "put")),
             CareStage.Step(("ring3", "put")),
+            CareStage.Step(("book", "look")),
+            NotFlashable(CareStage.Step(("book", "open"))),
             CareStage.Step(("box", "open")),
-            CareStage.Step(("bow", "dress")));
+            CareStage.Step(("bow", "dress")),
+            CareStage.Step(("curtain", "close")));
     }
 
     private static void VariantB(CareStage stage)
@@ -93,13 +101,13 @@ public static class ToysScene
         var curtain = new TriggerStateController { StateId = "open", Sprites = [stage.Picture("curtain_closed")!, stage.Picture("curtain_open")!] };
         stage.Thing("curtain", "curtain_closed", WindowPlace, curtain);
         stage.Prompt(curtain, ToysSounds.Curtain);
-        var lamp = stage.Still("Lamp", "lamp_off", new Vec3(-5.35, -0.35, 0));
-        lamp.GetComponent<SpriteRenderer>()!.Order = CareStage.OrderAt(lamp.Transform.LocalPosition);
+        LampAndWeb(stage);
         var basket = Basket(stage);
         var ball = Toy(stage, "ball", new Vec3(-5.1, -4.1, 0), basket);
         Toy(stage, "cube", new Vec3(-1.7, -4.3, 0), basket);
         Toy(stage, "car", new Vec3(-0.9, -1.75, 0), basket);
         Toy(stage, "drum", new Vec3(2.6, -4.35, 0), basket);
+        Toy(stage, "duck", new Vec3(7.9, -2.7, 0), basket);
         stage.Prompt(ball, ToysSounds.Basket);
         var horse = Horse(stage);
         stage.Prompt(horse, ToysSounds.Horse);
@@ -108,6 +116,7 @@ public static class ToysScene
         var wheel2 = OntoMark(stage, "wheel2", new Vec3(7.3, -4.2, 0), CartPlace + new Vec3(0.78, -0.62, 0));
         stage.Prompt(wheel1, ToysSounds.Wheels);
         stage.Prompt(wheel2, ToysSounds.Wheels);
+        Book(stage, new Vec3(5.75, 1.8, 0), new Vec3(5.75, 1.95, 0), ToysSounds.BookB);
         var box = Box(stage, new Vec3(4.7, -3.95, 0));
         stage.Prompt(box, ToysSounds.Box);
         var doll = stage.Still("Doll", "doll", DollOnShelf, CareStage.OrderAt(DollOnShelf));
@@ -115,11 +124,26 @@ public static class ToysScene
         stage.Prompt(hat, ToysSounds.Hat);
         stage.Run(
             CareStage.Step(("curtain", "open")),
-            CareStage.Group(3, ("ball", "tidy"), ("cube", "tidy"), ("car", "tidy"), ("drum", "tidy")),
+            CareStage.Step(("web", "wipe")),
+            CareStage.Group(4, ("ball", "tidy"), ("cube", "tidy"), ("car", "tidy"), ("drum", "tidy"), ("duck", "tidy")),
             CareStage.Step(("horse", "wash")),
             CareStage.Step(("wheel1", "put"), ("wheel2", "put")),
+            CareStage.Step(("book", "look")),
+            NotFlashable(CareStage.Step(("book", "open"))),
             CareStage.Step(("box", "open")),
-            CareStage.Step(("hat", "dress")));
+            CareStage.Step(("hat", "dress")),
+            CareStage.Step(("lamp", "on")));
+    }
+
+    /// <summary>The floor lamp, off until it is touched, and the cobweb in the corner, wiped away by a tap.</summary>
+    private static void LampAndWeb(CareStage stage)
+    {
+        var lamp = new TriggerStateController { StateId = "on", Sprites = [stage.Picture("lamp_off")!, stage.Picture("lamp_on")!] };
+        stage.Thing("lamp", "lamp_off", new Vec3(-5.35, -0.35, 0), lamp);
+        stage.Prompt(lamp, ToysSounds.Lamp);
+        var web = new FadeStateController { StateId = "wipe" };
+        stage.Thing("web", "web", new Vec3(7.95, 2.75, 0), web);
+        stage.Prompt(web, ToysSounds.Web);
     }
 
     /// <summary>The clock on the wall: a touch makes it say tick-tock.</summary>
@@ -170,6 +194,32 @@ public static class ToysScene
         var put = new DragAndTapStateController { StateId = "put", DragGhost = ghost, dragEndPosition = mark.XY, moveSpeed = 12 };
         Glowing(stage.Thing(id, id, home, put), put);
         return put;
+    }
+
+    /// <summary>
+    /// The picture book: tapped, it comes up big in the middle for a look; then it opens by itself and goes down at
+    /// <paramref name="openAt"/>, where it stays open.
+    /// </summary>
+    private static void Book(CareStage stage, Vec3 home, Vec3 openAt, string prompt)
+    {
+        var look = new ZoomInStateController { StateId = "look", TapGhost = stage.TapMark("Book middle", Vec3.Zero), ZoomToTarget = true, TargetScale = new Vec3(BookZoom, BookZoom, 1), moveSpeed = 10 };
+        var open = new ZoomOutStateController { StateId = "open", TapGhost = stage.TapMark("Book open", openAt), ZoomToTarget = true, moveSpeed = 10 };
+        var thing = stage.Thing("book", null, home, new Vec2(1.5, 1.2), look, open);
+        thing.GetComponent<SpriteRenderer>()!.Order = CareStage.OrderAt(home);
+        var closed = stage.Inner(thing, "Closed", "book_closed", shown: true);
+        look.idleStateController = closed;
+        open.idleStateController = closed;
+        open.finishedStateController = stage.Inner(thing, "Open", "book_open", shown: false);
+        look.tipSpriteRenederer = closed.GetComponent<SpriteRenderer>();
+        open.tipSpriteRenederer = open.finishedStateController.GetComponent<SpriteRenderer>();
+        look.glowSpriteRenderer = Glow(thing, stage.Picture("book_closed"));
+        stage.Prompt(look, prompt);
+    }
+
+    private static Step NotFlashable(Step step)
+    {
+        step.IsFlashable = false;
+        return step;
     }
 
     /// <summary>The closed box: tapped, it hops onto the rug and opens.</summary>

@@ -27,6 +27,9 @@ internal static class MusicArt
 
     public static readonly Vec2[] Drums = [new(-330, -270), new(-110, -270), new(110, -270), new(330, -270)];
 
+    /// <summary>Where the middle of each lane's light lies, in world units: its drawing is the lane's own box.</summary>
+    public static readonly Vec2[] GlowPlaces = [new(-293.4, -114.5), new(-136.3, -114.5), new(136.3, -114.5), new(293.4, -114.5)];
+
     /// <summary>How far past its drum a note runs (out of sight below the screen) before it stops.</summary>
     public const double TargetY = -470;
 
@@ -38,6 +41,9 @@ internal static class MusicArt
 
     /// <summary>A note's drawing is 240 units square; its round head counts within this radius.</summary>
     public const double NoteRadius = 100;
+
+    /// <summary>Texture pixels per file unit of a note's rasters: its size on a 768-high screen at scale 6.4, more than it reaches on its drum.</summary>
+    public const double NoteRasterScale = 0.8;
 
     /// <summary>How much of its size a note grows a second as it comes, before the mode's multiplier.</summary>
     public const float NoteGrowth = 0.3f;

@@ -119,6 +119,7 @@ public static class MusicScene
         {
             var glow = roads.Add(MusicArt.Picture(LaneGlow(lane), lanes?.Part($"glow_{lane}"), MusicArt.StagePixelsPerUnit, order: -900));
             glow.GetComponent<ArtRenderer>()!.Color = Color.White with { A = 0 };
+            glow.Transform.LocalPosition = new Vec3(MusicArt.GlowPlaces[lane - 1], 0);
         }
         roads.Add(new Animator { Controller = MusicAnimations.Roads });
         return roads;

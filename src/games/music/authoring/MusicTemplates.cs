@@ -16,7 +16,7 @@ internal static class MusicTemplates
 
     private static SceneObject Build(string piece, ObjType type)
     {
-        var glow = MusicArt.Picture("Glow", MusicArt.Piece("note_glow"), 1, GlowOrder);
+        var glow = Grown(MusicArt.Picture("Glow", MusicArt.Piece("note_glow"), 1, GlowOrder));
         glow.SetActive(false);
         return new SceneObject("Note")
         {
@@ -27,7 +27,14 @@ internal static class MusicTemplates
                 new CircleCollider { Radius = MusicArt.NoteRadius, IsTrigger = true, Pickable = false },
                 new NoteController { type = type, scaleSpeed = MusicArt.NoteGrowth, activate_glow = glow },
             },
-            Children = { glow, MusicArt.Picture("Picture", MusicArt.Piece(piece), 1, NoteOrder) },
+            Children = { glow, Grown(MusicArt.Picture("Picture", MusicArt.Piece(piece), 1, NoteOrder)) },
         };
+    }
+
+    /// <summary>A note's picture rasterised once at the size it grows to, so that growing asks for no new raster.</summary>
+    private static SceneObject Grown(SceneObject picture)
+    {
+        picture.GetComponent<ArtRenderer>()!.MinRasterScale = MusicArt.NoteRasterScale;
+        return picture;
     }
 }

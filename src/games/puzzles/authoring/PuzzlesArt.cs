@@ -45,8 +45,11 @@ internal static class PuzzlesArt
     public static readonly Vec2[] Places = [new(1422.5, 291.1), new(1422.5, 507.6), new(1422.5, 724.1)];
     public const double PanelScale = 0.88;
 
-    /// <summary>Canvas units of a waiting piece's larger side, its knobs included: a cell of the panel is some 260 each way.</summary>
-    public const double ThumbnailSide = 240;
+    /// <summary>
+    /// Canvas units of a waiting piece's larger side, its knobs included: a cell of the panel is some 260 each way,
+    /// and a piece twice as wide as it is tall still measures a finger's target across its narrow side.
+    /// </summary>
+    public const double ThumbnailSide = 256;
 
     /// <summary>Where Pello's feet go on the rug, background units, and her size against her drawing's.</summary>
     public static readonly Vec2 PelloFeet = new(160, 868);

@@ -152,6 +152,7 @@ public sealed class PathItem : Component, IBeginDragHandler, IDragHandler, IEndD
             {
                 ReturnToTray();
             }
+            _controller?.MissedDrop();
             StartRoutine(FailVoice());
         }
         _canvasGroup?.BlocksRaycasts = true;

@@ -45,6 +45,7 @@ public sealed class PathPanelController : Component, ITweenAnimation
     public PositionTween? _tweenPosition;
 
     private readonly HintHand _hint = new();
+    private readonly SpokenQuestion _setPath = new();
     private List<HoleSlot> _currentSlots = [];
     private List<PathItem> _currentPathes = [];
     private int _currentCountPath;
@@ -126,7 +127,7 @@ public sealed class PathPanelController : Component, ITweenAnimation
     /// <summary>Sewing begins: its voice, the tray slides in, the hint's timer starts.</summary>
     public void Initialization(Action finish, LocalProgressBar? currentProgressBar)
     {
-        SoundController.PlayVoice(ShapesSoundTable.SetPath, true, false);
+        _setPath.Ask(this, AskToSew());
         _finishAction = finish;
         _isFinish = false;
         PlayForward();
@@ -158,6 +159,9 @@ public sealed class PathPanelController : Component, ITweenAnimation
         IsDragInUse = false;
         PathItem.ClearShared();
     }
+
+    /// <summary>A piece was dropped where it does not go: the answer to it is not said under the tray's question.</summary>
+    public void MissedDrop() => _setPath.Answered();
 
     public void PlayForward()
     {
@@ -222,6 +226,11 @@ public sealed class PathPanelController : Component, ITweenAnimation
         yield return Wait.While(static () => PathItem.IsAnimation);
         yield return Wait.Seconds(FinishDelay);
         _finishAction?.Invoke();
+    }
+
+    private static IEnumerator AskToSew()
+    {
+        yield return Wait.Seconds(SoundController.PlayVoice(ShapesSoundTable.SetPath, true, false));
     }
 
     private void PlayTutorialAnimation() => _hint.Restart(this, Tutorial());

@@ -22,8 +22,8 @@ internal static class BeeTemplates
     /// <summary>A special bee's halo at this share of its 260-unit drawing: a little wider than the bee.</summary>
     private const double HaloScale = 0.75;
 
-    /// <summary>The tap's burst at this share of its 200-unit drawing: its rays ring a bee rather than cover it.</summary>
-    private const double TapBurstScale = 0.6;
+    /// <summary>The tap's burst at this share of its 200-unit drawing: its rays, 60 to 95 world units out, ring a bee rather than cover it.</summary>
+    private const double TapBurstScale = 1.1;
 
     private const float BurstSeconds = 0.45f;
     private const float PoofSeconds = 0.6f;
