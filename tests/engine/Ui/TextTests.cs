@@ -143,4 +143,30 @@ public sealed class TextTests
         f.Step();
         Assert.Null(text.Picture);
     }
+
+    /// <summary>A clock's digits, changed every frame, draw without allocating once each digit has been drawn at its size.</summary>
+    [Fact]
+    public void DigitsChangedEveryFrameDrawWithoutAllocating()
+    {
+        using var f = new EngineFixture();
+        var (text, _) = Place(f, "0:35", new Vec2(300, 100));
+        var times = new string[60];
+        for (var i = 0; i < times.Length; i++)
+        {
+            times[i] = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{i / 10}:{i % 10}{9 - (i % 10)}.{i % 7}");
+        }
+        foreach (var time in times)
+        {
+            text.Content = time;
+            f.Step();
+        }
+        var before = System.GC.GetAllocatedBytesForCurrentThread();
+        foreach (var time in times)
+        {
+            text.Content = time;
+            f.Step();
+        }
+        Assert.Equal(0, System.GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(OpaquePixels(text.Picture!) > 100);
+    }
 }

@@ -279,6 +279,10 @@ internal sealed class TextLayout : IDisposable
                 {
                     PaintArrow(canvas, paint, _plain[at], (float)x, (float)line.Baseline);
                 }
+                else if (FigureGlyphs.AreFigures(Chars(at, length)))
+                {
+                    FigureGlyphs.Draw(canvas, Chars(at, length), font, span.Bold, (float)x, (float)line.Baseline, paint);
+                }
                 else
                 {
                     var chars = Chars(at, length);

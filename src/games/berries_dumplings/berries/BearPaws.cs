@@ -53,8 +53,9 @@ public sealed class BearPawsManager : ManagerBase
 }
 
 /// <summary>
-/// The bear's two paws. A take-away rises under the full jar, closes the grip and sinks 300 units with it; a
-/// delivery rises with the new jar to the shelf, opens and sinks 300 units.
+/// The bear's two paws, which reach up from behind the shelf. A take-away rises under the full jar, closes the grip
+/// and sinks 300 units with it; a delivery rises with the new jar to the shelf, opens and sinks 300 units. A jar in
+/// the paws' hold goes behind the shelf with them, and comes in front of it once it stands there.
 /// </summary>
 public sealed class BearPawsController : Component
 {
@@ -87,6 +88,9 @@ public sealed class BearPawsController : Component
     private BearPawsState bearPawsState;
 
     private JarController? takingJarController;
+
+    /// <summary>The jar being brought, behind the shelf with the paws until it stands on it.</summary>
+    private JarController? puttingJarController;
 
     private PanelBearPaws? panelBearPaws;
 
@@ -145,6 +149,8 @@ public sealed class BearPawsController : Component
         var target = new Vec3(at.X, panelBearPaws?.GetShowPosition().Y ?? at.Y, 0);
         GetMoveTo3D().MoveToStart(target, putJarSpeed, false, false);
         jar.PutThejar(target, putJarSpeed, false, false);
+        jar.Transform.SiblingIndex = 0;
+        puttingJarController = jar;
         Subscribe();
         GetMoveTo3D().EnableStrictlyMode();
         bearPawsTask = BearPawsTask.PutJar;
@@ -200,6 +206,7 @@ public sealed class BearPawsController : Component
                 bearPawsState = BearPawsState.TakeJarTakeAwayTheJar;
                 GetMoveTo3D().MoveToStart(down, takeJarSpeed, false, false);
                 takingJarController?.TakeAwayTheJar(down, takeJarSpeed, false, false);
+                takingJarController?.Transform.SiblingIndex = 0;
                 break;
             case (BearPawsTask.TakeJar, BearPawsState.TakeJarTakeAwayTheJar):
             case (BearPawsTask.PutJar, BearPawsState.PutJarHidePaws):
@@ -207,6 +214,10 @@ public sealed class BearPawsController : Component
                 break;
             case (BearPawsTask.PutJar, BearPawsState.PutJarPutTheJar):
                 bearPawsState = BearPawsState.PutJarHidePaws;
+                if (puttingJarController.IsAlive())
+                {
+                    puttingJarController!.Transform.SetAsLastSibling();
+                }
                 GetMoveTo3D().MoveToStart(down, putJarSpeed, false, false);
                 Grip(LeftClosed, LeftOpen, RightClosed, RightOpen, takeJarSpeed, 0);
                 break;

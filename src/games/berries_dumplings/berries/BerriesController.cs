@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using Games.PelloBerries.Core;
 using Games.RoundFrame;
 using Pello.Engine;
@@ -12,7 +13,8 @@ namespace Games.PelloBerries;
 /// <summary>
 /// One pickup of the berry game: a berry (plain or golden), a clock or a candy. It pops in, waits for the child for
 /// its life, is collected at a tap (a clock adds 5 s, a candy 50 points) or, a berry, selected at a tap, dragged
-/// to its jar or flown into it when its jar is tapped; it wiggles as a hint, and removes itself when it goes.
+/// to its jar or flown into it when its jar is tapped; it wiggles as a hint, and removes itself when it goes. Kept by
+/// its area once gone, it comes back as a fresh pickup of its template.
 /// </summary>
 public sealed class BerriesController : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
@@ -33,6 +35,22 @@ public sealed class BerriesController : Component, IBeginDragHandler, IDragHandl
     private readonly Action<MoveTo3D> _movingStop;
 
     private readonly Action _click;
+
+    private readonly Action _hintBack;
+
+    private readonly Action _hintHome;
+
+    private readonly Action _hintDone;
+
+    /// <summary>The life timer it arms again at each life, so a life allocates none.</summary>
+    private readonly Jvk_Timer ownLifeTimer = new();
+
+    /// <summary>Where it goes when it is gone, to come back; none destroys it.</summary>
+    private Stack<BerriesController>? pool;
+
+    private Tween hint;
+
+    private bool isStarted;
 
     private Vec3 startDragPosition;
 
@@ -90,6 +108,9 @@ public sealed class BerriesController : Component, IBeginDragHandler, IDragHandl
     {
         _movingStop = ListenerMovingStop;
         _click = ListenerPointerClick;
+        _hintBack = HintBack;
+        _hintHome = HintHome;
+        _hintDone = HintDone;
     }
 
     public enum TaskType
@@ -128,8 +149,39 @@ public sealed class BerriesController : Component, IBeginDragHandler, IDragHandl
     public BerriesController SetLifeTimer(float value)
     {
         lifeTime = value;
-        lifeTimer = new Jvk_Timer().Wait(value);
+        if (ownLifeTimer.IfPaused())
+        {
+            ownLifeTimer.Resume();
+        }
+        lifeTimer = ownLifeTimer.Wait(value);
         return this;
+    }
+
+    /// <summary>Once gone, it waits in <paramref name="stack"/> to come back instead of being destroyed.</summary>
+    public void KeepIn(Stack<BerriesController> stack) => pool = stack;
+
+    /// <summary>
+    /// A kept pickup's new life: under <paramref name="parent"/> at <paramref name="position"/>, plain, untouched and
+    /// without listeners; its kind is set next, then <see cref="Rise"/> pops it in.
+    /// </summary>
+    public void Reuse(SceneObject parent, Vec3 position)
+    {
+        OnBeginDragAction = null;
+        OnDragAction = null;
+        OnEndDragAction = null;
+        OnDestroyAction = null;
+        OnClickAction = null;
+        isDestroyed = false;
+        isAllreadyClicked = false;
+        isDragBegan = false;
+        isGolden = false;
+        isPaused = false;
+        taskType = TaskType.None;
+        lifeTimer = null;
+        startDragPosition = Vec3.Zero;
+        Object.SetParent(parent);
+        Transform.LocalPosition = position;
+        Object.SetActive(true);
     }
 
     public BerryTypes GetBerryTypes() => berryTypes;
@@ -174,10 +226,8 @@ public sealed class BerriesController : Component, IBeginDragHandler, IDragHandl
             return;
         }
         flare?.SetActive(true);
-        var turn = model.Transform;
-        turn.LocalTurnTo(-20, 0.5).OnComplete(() =>
-            turn.LocalTurnTo(20, 0.5).OnComplete(() =>
-                turn.LocalTurnTo(0, 0.25).OnComplete(() => flare?.SetActive(false))));
+        hint.Kill();
+        hint = model.Transform.LocalTurnTo(-20, 0.5).OnComplete(_hintBack);
     }
 
     /// <summary>Sent by its jar: flies there, straight, and tops the jar up on arrival.</summary>
@@ -225,6 +275,14 @@ public sealed class BerriesController : Component, IBeginDragHandler, IDragHandl
         }
         isDestroyed = true;
         OnDestroyAction?.Invoke(this);
+        hint.Kill();
+        if (pool is not null)
+        {
+            hashMoveTo3D?.MoveToStop();
+            Object.SetActive(false);
+            pool.Push(this);
+            return;
+        }
         if (hashMoveTo3D is not null)
         {
             hashMoveTo3D.OnMovingStop -= _movingStop;
@@ -314,30 +372,33 @@ public sealed class BerriesController : Component, IBeginDragHandler, IDragHandl
         allowableMoveError = 100;
     }
 
-    protected override void OnFirstFrame()
+    /// <summary>
+    /// A new life on screen, at its first frame or when it comes back: carrot in the ground, no flare, no tilt, its
+    /// size growing from nothing (a carrot shows at once), its glow off and its jar told.
+    /// </summary>
+    public void Rise()
     {
+        if (!isStarted)
+        {
+            return;
+        }
         if (berryTypes == BerryTypes.Carrot)
         {
-            carrotFull = Jvk_Helper.FindChildByName(Object, CarrotFullName, 1);
-            carrot = Jvk_Helper.FindChildByName(Object, MainModelName, 1);
+            carrotFull?.SetActive(false);
+            carrot?.SetActive(true);
         }
-        flare = Jvk_Helper.FindChildByName(Object, FlareName, 1);
         flare?.SetActive(false);
-        model = Jvk_Helper.FindChildByName(Object, MainModelName, 1);
-        glow = Jvk_Helper.FindChildByName(Object, GlowName, 1);
-        defaultImageScale = GetRectTransform()?.SizeDelta ?? Vec2.Zero;
-        defaultGlowScale = GetGlowRectTransform()?.SizeDelta ?? Vec2.Zero;
+        model?.Transform.LocalRotation = 0;
+        SetSize(1);
         if (berryTypes != BerryTypes.Carrot)
         {
-            hashScaleChange = GetComponent<ScaleChange>() ?? Object.Add<ScaleChange>();
-            if (GetRectTransform() is { } rect)
+            if (GetRectTransform() is { } rect && hashScaleChange is not null)
             {
                 rect.SizeDelta = Vec2.Zero;
                 hashScaleChange.Activate(rect, Vec2.Zero, defaultImageScale, true, PopSeconds, false, false);
             }
-            if (glow is not null && GetGlowRectTransform() is { } glowRect)
+            if (GetGlowRectTransform() is { } glowRect && hashGlowScaleChange is not null)
             {
-                hashGlowScaleChange = glow.GetComponent<ScaleChange>() ?? glow.Add<ScaleChange>();
                 glowRect.SizeDelta = Vec2.Zero;
                 hashGlowScaleChange.Activate(glowRect, Vec2.Zero, defaultGlowScale, true, PopSeconds, false, false);
             }
@@ -348,9 +409,30 @@ public sealed class BerriesController : Component, IBeginDragHandler, IDragHandl
         gameManager = engine?.GetManager<GameManager>();
         pelloAnimationManager = engine?.GetManager<PelloAnimationManager>();
         glow?.SetActive(false);
+        GetCanvasGroup()?.BlocksRaycasts = true;
+        jarManager?.GlowJar(berryTypes, this);
+    }
+
+    /// <summary>Its parts, sizes, glow effect and listeners, found and made once for all its lives; then it rises.</summary>
+    protected override void OnFirstFrame()
+    {
+        if (berryTypes == BerryTypes.Carrot)
+        {
+            carrotFull = Jvk_Helper.FindChildByName(Object, CarrotFullName, 1);
+            carrot = Jvk_Helper.FindChildByName(Object, MainModelName, 1);
+        }
+        flare = Jvk_Helper.FindChildByName(Object, FlareName, 1);
+        model = Jvk_Helper.FindChildByName(Object, MainModelName, 1);
+        glow = Jvk_Helper.FindChildByName(Object, GlowName, 1);
+        defaultImageScale = GetRectTransform()?.SizeDelta ?? Vec2.Zero;
+        defaultGlowScale = GetGlowRectTransform()?.SizeDelta ?? Vec2.Zero;
+        if (berryTypes != BerryTypes.Carrot)
+        {
+            hashScaleChange = GetComponent<ScaleChange>() ?? Object.Add<ScaleChange>();
+            hashGlowScaleChange = glow is null ? null : glow.GetComponent<ScaleChange>() ?? glow.Add<ScaleChange>();
+        }
         GetMoveTo3D().OnMovingStop += _movingStop;
         GetButton()?.Clicked.AddListener(_click);
-        GetCanvasGroup()?.BlocksRaycasts = true;
         if (berryTypes == BerryTypes.Timer)
         {
             HelperEffects.GetEffect(HelperEffects.EffectType.CLOCK_GLOW, Object, new Vec3(0, -12, 0), 115)?.SetLayer("UI");
@@ -359,7 +441,8 @@ public sealed class BerriesController : Component, IBeginDragHandler, IDragHandl
         {
             HelperEffects.GetEffect(HelperEffects.EffectType.GOLDEN_GLOW, Object, new Vec3(0, -12, 0), 115)?.SetLayer("UI");
         }
-        jarManager?.GlowJar(berryTypes, this);
+        isStarted = true;
+        Rise();
     }
 
     /// <summary>The end of its life: a clock rings out, a candy goes with a sound, and either or a golden berry makes Pello sad.</summary>
@@ -436,6 +519,12 @@ public sealed class BerriesController : Component, IBeginDragHandler, IDragHandl
             glowRect.SizeDelta = defaultGlowScale * factor;
         }
     }
+
+    private void HintBack() => hint = model!.Transform.LocalTurnTo(20, 0.5).OnComplete(_hintHome);
+
+    private void HintHome() => hint = model!.Transform.LocalTurnTo(0, 0.25).OnComplete(_hintDone);
+
+    private void HintDone() => flare?.SetActive(false);
 
     private void ListenerMovingStop(MoveTo3D mover)
     {

@@ -25,6 +25,9 @@ public sealed class BerriesManager : ManagerBase, IHeldWithRound
 
     private readonly List<BerriesController> berriesControllers = [];
 
+    /// <summary>The kinds that may come at a physics step, filled afresh each time.</summary>
+    private readonly List<BerryTypes> candidates = [];
+
     private readonly Action<BerriesController> _beginDrag;
 
     private readonly Action<BerriesController> _endDrag;
@@ -235,7 +238,8 @@ public sealed class BerriesManager : ManagerBase, IHeldWithRound
         {
             return;
         }
-        var candidates = new List<BerryTypes>(createTypeFromList);
+        candidates.Clear();
+        candidates.AddRange(createTypeFromList);
         candidates.Remove(prevCreatedBerryTypes);
         for (var i = candidates.Count - 1; i >= 0; i--)
         {

@@ -67,7 +67,8 @@ public sealed class PanelSpawnCarrot : PanelBase
 /// <summary>
 /// The areas where the pickups appear, one a berry kind; each holds zones, the children named "Zone" of its panel,
 /// each a rectangle from the zone's place to that plus the offset of its child "ZoneEnd". Clocks and candies come
-/// in any area. Picked pickups are moved here, above the waiting ones.
+/// in any area. Picked pickups are moved here, above the waiting ones. The pickups gone are kept, one stack a
+/// template, and come back as the next of their template.
 /// </summary>
 public sealed class PanelSpawnAreas : PanelBase
 {
@@ -76,6 +77,8 @@ public sealed class PanelSpawnAreas : PanelBase
     public const string ZoneEndName = "ZoneEnd";
 
     public SpawnArea[] spawnAreas = [];
+
+    private readonly TemplatePool<BerriesController> pools = new();
 
     private BarriesSettings? barriesSettings;
 
@@ -90,17 +93,26 @@ public sealed class PanelSpawnAreas : PanelBase
         {
             position = area.GetRandomPosition();
         }
-        var obj = Jvk_Helper.Instantiate(template, Object, position);
-        if (obj is null)
+        var berry = pools.Take(template);
+        if (berry is not null)
+        {
+            berry.Reuse(Object, position);
+        }
+        else if (Jvk_Helper.Instantiate(template, Object, position) is { } obj)
+        {
+            berry = obj.Add(new BerriesController());
+            berry.KeepIn(pools.For(template!));
+        }
+        else
         {
             return null;
         }
-        var berry = obj.Add(new BerriesController());
         berry.SetBerryTypes(berryTypes);
         if (isGolden)
         {
             berry.ActivateGolden();
         }
+        berry.Rise();
         return berry;
     }
 
@@ -119,7 +131,14 @@ public sealed class PanelSpawnAreas : PanelBase
         {
             return spawnAreas.Length == 0 ? null : spawnAreas[Runtime.Current.Device.Random.Next(spawnAreas.Length)];
         }
-        return System.Array.Find(spawnAreas, a => a.berryType == berryTypes);
+        foreach (var area in spawnAreas)
+        {
+            if (area.berryType == berryTypes)
+            {
+                return area;
+            }
+        }
+        return null;
     }
 
     /// <summary>One area of the scene and the zones in it.</summary>

@@ -109,7 +109,17 @@ public sealed class JarManager : ManagerBase, IHeldWithRound
 
     public List<JarController> GetJarControllers() => jarControllers;
 
-    public JarController? FindJarController(BerryTypes berryTypes) => jarControllers.Find(j => j.GetBerryTypes() == berryTypes);
+    public JarController? FindJarController(BerryTypes berryTypes)
+    {
+        foreach (var jar in jarControllers)
+        {
+            if (jar.GetBerryTypes() == berryTypes)
+            {
+                return jar;
+            }
+        }
+        return null;
+    }
 
     public void GlowJar(BerryTypes berryTypes, BerriesController berriesController) => FindJarController(berryTypes)?.EnableGlow(berriesController);
 

@@ -34,7 +34,7 @@ public sealed class PanelDumplings : PanelBase
     private readonly List<SpawnPosition> spawnPositions = [];
 
     /// <summary>The dumplings gone, kept to rise again, one stack a template: a warm pool makes a dumpling without allocating.</summary>
-    private readonly Dictionary<Template, Stack<DumplingController>> pools = [];
+    private readonly TemplatePool<DumplingController> pools = new();
 
     private readonly Action<DumplingController> _destroyed;
 
@@ -96,12 +96,8 @@ public sealed class PanelDumplings : PanelBase
     /// <summary>A dumpling of <paramref name="template"/> kept from before, back under the panel at <paramref name="start"/>; none when none is kept.</summary>
     private DumplingController? Reuse(Template? template, Vec3 start)
     {
-        if (template is null || !pools.TryGetValue(template, out var pool) || pool.Count == 0)
-        {
-            return null;
-        }
-        var dumpling = pool.Pop();
-        dumpling.Reuse(Object, start);
+        var dumpling = pools.Take(template);
+        dumpling?.Reuse(Object, start);
         return dumpling;
     }
 
@@ -113,13 +109,8 @@ public sealed class PanelDumplings : PanelBase
         {
             return null;
         }
-        if (!pools.TryGetValue(template!, out var pool))
-        {
-            pool = new Stack<DumplingController>();
-            pools.Add(template!, pool);
-        }
         var dumpling = obj.Add(new DumplingController());
-        dumpling.KeepIn(pool, _destroyed);
+        dumpling.KeepIn(pools.For(template!), _destroyed);
         return dumpling;
     }
 

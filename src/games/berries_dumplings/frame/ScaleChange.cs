@@ -1,5 +1,4 @@
 using System;
-using System.Collections;
 using Games.PelloBerries.Core;
 using Pello.Engine;
 using Pello.Engine.Ui;
@@ -9,23 +8,25 @@ namespace Games.RoundFrame;
 /// <summary>
 /// Grows or shrinks a rectangle's size (or a transform's scale) from one value to another over a time on the game
 /// clock; it does not wait for pauses. The end value is reached on the frame the time runs out, the end event follows
-/// on the next frame.
+/// on the next frame. It keeps its values and clock from one change to the next and steps itself each frame, so a
+/// change allocates nothing.
 /// </summary>
 public sealed class ScaleChange : Component
 {
-    private Settings settings = new();
+    private readonly Settings settings = new();
 
-    private Jvk_Timer scaleChangeTimer = new();
+    private readonly Jvk_Timer scaleChangeTimer = new();
 
     private bool isActive;
+
+    /// <summary>Whether a change is under way or has yet to raise its end.</summary>
+    private bool isStepping;
 
     private ObjectType objectType;
 
     private Transform? hashTransform;
 
     private RectTransform? hashRectTransform;
-
-    private Routine? routine;
 
     public enum ObjectType
     {
@@ -58,22 +59,20 @@ public sealed class ScaleChange : Component
     public ScaleChange Activate(Vec2 fromScale, Vec2 toScale, bool useTimeForCalculationSpeed, float speed, bool stricktFitnessToFinalScaleOnlyForConstantSpeed, bool isLerp)
     {
         Deactivate();
-        settings = new Settings
-        {
-            fromScale = fromScale,
-            toScale = toScale,
-            useTimeForCalculationSpeed = useTimeForCalculationSpeed,
-            speed = speed,
-            stricktFitnessToFinalScaleOnlyForConstantSpeed = stricktFitnessToFinalScaleOnlyForConstantSpeed,
-            isLerp = isLerp,
-        };
+        settings.fromScale = fromScale;
+        settings.toScale = toScale;
+        settings.useTimeForCalculationSpeed = useTimeForCalculationSpeed;
+        settings.speed = speed;
+        settings.stricktFitnessToFinalScaleOnlyForConstantSpeed = stricktFitnessToFinalScaleOnlyForConstantSpeed;
+        settings.isLerp = isLerp;
         isActive = true;
         if (useTimeForCalculationSpeed)
         {
-            scaleChangeTimer = new Jvk_Timer().Wait(speed);
+            scaleChangeTimer.Wait(speed);
         }
         OnBeginAction?.Invoke(this);
-        routine = StartRoutine(Change());
+        isStepping = true;
+        Step();
         return this;
     }
 
@@ -83,8 +82,7 @@ public sealed class ScaleChange : Component
         if (isActive)
         {
             OnInterruptionAction?.Invoke(this);
-            StopRoutine(routine);
-            routine = null;
+            isStepping = false;
             isActive = false;
         }
         return this;
@@ -102,31 +100,39 @@ public sealed class ScaleChange : Component
         }
     }
 
-    private IEnumerator Change()
+    protected override void OnFrame()
     {
-        while (true)
+        if (isStepping)
         {
-            if (!isActive)
+            Step();
+        }
+    }
+
+    /// <summary>A change cut off by its object going inactive stays where it stands.</summary>
+    protected override void OnDisabled() => isStepping = false;
+
+    /// <summary>One frame of the change: the value for the time gone, or, once it is reached, the end.</summary>
+    private void Step()
+    {
+        if (!isActive)
+        {
+            if (settings.stricktFitnessToFinalScaleOnlyForConstantSpeed)
             {
-                if (settings.stricktFitnessToFinalScaleOnlyForConstantSpeed)
-                {
-                    SetValue(settings.toScale);
-                }
-                routine = null;
-                OnEndAction?.Invoke(this);
-                yield break;
+                SetValue(settings.toScale);
             }
-            if (settings.useTimeForCalculationSpeed)
+            isStepping = false;
+            OnEndAction?.Invoke(this);
+            return;
+        }
+        if (settings.useTimeForCalculationSpeed)
+        {
+            var p = (float)scaleChangeTimer.GetPercentInDouble();
+            if (p >= 1)
             {
-                var p = (float)scaleChangeTimer.GetPercentInDouble();
-                if (p >= 1)
-                {
-                    isActive = false;
-                    p = 1;
-                }
-                SetValue(settings.fromScale + ((settings.toScale - settings.fromScale) * p));
+                isActive = false;
+                p = 1;
             }
-            yield return null;
+            SetValue(settings.fromScale + ((settings.toScale - settings.fromScale) * p));
         }
     }
 

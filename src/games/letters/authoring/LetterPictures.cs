@@ -106,9 +106,6 @@ public static class LetterPictures
     private static readonly Dictionary<string, Template> Made = [];
     private static readonly Dictionary<string, VectorArt?> Drawn = [];
 
-    /// <summary>The words that have a picture, in either alphabet.</summary>
-    public static IReadOnlyCollection<string> Words => ByWord.Keys;
-
     /// <summary>The template of <paramref name="word"/>'s picture, or none when it has none yet.</summary>
     public static Template? For(string word) => ByWord.TryGetValue(word, out var id) && Parts(id) is not null ? Template(id) : null;
 

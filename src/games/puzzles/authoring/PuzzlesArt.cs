@@ -49,7 +49,7 @@ internal static class PuzzlesArt
     /// Canvas units of a waiting piece's larger side, its knobs included: a cell of the panel is some 260 each way,
     /// and a piece twice as wide as it is tall still measures a finger's target across its narrow side.
     /// </summary>
-    public const double ThumbnailSide = 250;
+    public const double ThumbnailSide = 256;
 
     /// <summary>Where Pello's feet go on the rug, background units, and her size against her drawing's.</summary>
     public static readonly Vec2 PelloFeet = new(160, 868);

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Linq;
 using Games.PelloBerries;
+using Games.PelloBerries.Core;
 using Games.RoundFrame;
 using Pello.Engine;
 using Project;
@@ -83,8 +84,18 @@ public sealed class BerriesRulesTests
         }
         Assert.Equal([10, 10, 10, 10, 40], scores[filled]);
         var kind = filled.GetBerryTypes();
+        for (var moment = 0; !filled.Object.IsDestroyed && moment < 12; moment++)
+        {
+            GameKit.Picture(f, "berries", $"paws-{moment:00}");
+            f.Step(8);
+        }
         f.StepUntil(() => filled.Object.IsDestroyed, "the full jar taken away", 600);
         f.StepUntil(() => BerriesSession.Jars(engine).GetJarControllers().Count == 3, "a new jar", 600);
+        for (var moment = 12; moment < 30; moment++)
+        {
+            GameKit.Picture(f, "berries", $"paws-{moment:00}");
+            f.Step(8);
+        }
     }
 
     public static TheoryData<string, double, int, bool> Drags => new()
@@ -235,5 +246,81 @@ public sealed class BerriesRulesTests
         fixture.F.Step(2);
         var placed = BerriesSession.Jars(engine).GetJarControllers().Select(j => ((int)j.Transform.LocalPosition.X, (int)j.Transform.LocalPosition.Y)).ToArray();
         Assert.Equal(slots.Select(x => (x, JarManager.StartPoseY)).ToArray(), placed);
+    }
+
+    /// <summary>
+    /// Once a berry has come and gone, picked and mid-wiggle, the next of its kind comes back as the same copy, fresh
+    /// and allocating nothing; the copy kept over a restart comes back in the new round and answers its managers.
+    /// </summary>
+    [Fact]
+    public void ASpawnFromAWarmPoolAllocatesNothingAndRisesFresh()
+    {
+        var (fixture, f, engine) = Round(DifficultyMode.Normal);
+        using var _ = fixture;
+        var berries = BerriesSession.Berries(engine);
+        var first = Berry(f, engine);
+        var kind = first.GetBerryTypes();
+        var size = first.GetRectTransform()!.SizeDelta;
+        first.Glow();
+        f.Step(10);
+        f.Tap(Point(first.Object));
+        Assert.Same(first, berries.Selected);
+        berries.HoldWithRound();
+        foreach (var berry in berries.Live.ToList())
+        {
+            berry.Destroy();
+        }
+        Assert.False(first.Object.ActiveSelf);
+        // Warm what a first call of each step sets up once for the process.
+        var areas = engine.GetPanel<PanelSpawnAreas>()!;
+        var place = areas.GetRandomPosition(kind);
+        for (var i = 0; i < 3; i++)
+        {
+            areas.CreateBerry(kind, false, place)!.Destroy();
+        }
+
+        var before = System.GC.GetAllocatedBytesForCurrentThread();
+        var again = areas.CreateBerry(kind, false, place);
+        var allocated = System.GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+        again!.SetLifeTimer(1);
+        again.Destroy();
+        berries.CreateBerry(kind, false, false);
+        Assert.Same(again, Assert.Single(berries.Live));
+        Assert.Same(first, again);
+        Assert.Equal(kind, again.GetBerryTypes());
+        Assert.False(again.IfDestroyed() || again.IfGolden() || again.MoveingToJar());
+        Assert.True(again.HasLifeTimer && again.Object.ActiveSelf && again.GetCanvasGroup()!.BlocksRaycasts);
+        Assert.Same(engine.GetPanel<PanelSpawnCarrot>()!.Object, again.Object.Parent);
+        var model = Jvk_Helper.FindChildByName(again.Object, BerriesController.MainModelName, 1)!;
+        Assert.Equal(0, model.Transform.LocalRotation);
+        Assert.False(Jvk_Helper.FindChildByName(again.Object, BerriesController.FlareName, 1)?.ActiveSelf ?? false);
+        Assert.False(Jvk_Helper.FindChildByName(again.Object, BerriesController.GlowName, 1)?.ActiveSelf ?? false);
+        if (kind != BerryTypes.Carrot)
+        {
+            Assert.Equal(0, again.GetRectTransform()!.SizeDelta.X, 1);
+            Assert.Equal(0, again.GetRectTransform()!.SizeDelta.Y, 1);
+        }
+        f.Step(30);
+        Assert.Equal(size, again.GetRectTransform()!.SizeDelta);
+        Assert.Equal(0, model.Transform.LocalRotation);
+        f.Tap(Point(again.Object));
+        Assert.Same(again, berries.Selected);
+        again.Destroy();
+
+        Gameplay.Restart();
+        BerriesSession.StartRound(f, engine);
+        var fresh = BerriesSession.Berries(engine);
+        Assert.NotSame(berries, fresh);
+        fresh.HoldWithRound();
+        foreach (var berry in fresh.Live.ToList())
+        {
+            berry.Destroy();
+        }
+        fresh.CreateBerry(kind, false, false);
+        Assert.Same(first, Assert.Single(fresh.Live));
+        f.Step(30);
+        f.Tap(Point(first.Object));
+        Assert.Same(first, fresh.Selected);
     }
 }
