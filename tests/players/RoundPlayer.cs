@@ -18,7 +18,7 @@ public abstract class RoundPlayer(string id, Func<Action<Hands>> newBot) : GameP
     /// <summary>Frames the tutorial card shows before its picture and the touch: it must show 1.5 s at least.</summary>
     private const int TutorialFrames = 100;
 
-    /// <summary>Frames between two touches of a tutorial card that is still up.</summary>
+    /// <summary>Frames between two touches of a tutorial card that is still up: half a second of the app's time.</summary>
     private const int RetouchFrames = 30;
 
     private const int MiddleFrames = 60 * 12;
@@ -49,23 +49,24 @@ public abstract class RoundPlayer(string id, Func<Action<Hands>> newBot) : GameP
     }
 
     /// <summary>
-    /// Touches the tutorial card, again every half second (<see cref="RetouchFrames"/>) while it still shows, and waits through the shell's
-    /// countdown and the round's own. The card takes a touch only once the wall clock's second has turned since it
-    /// opened, and a window played unpaced runs its frames faster than the wall clock: a single touch may come too soon.
+    /// Touches the tutorial card, again every <see cref="RetouchFrames"/> frames while it still shows, and waits through the
+    /// shell's countdown and the round's own. The card takes a touch only once the wall clock's second has turned
+    /// since it opened, and a window played unpaced runs its frames faster than the wall clock: a single touch may
+    /// come too soon.
     /// </summary>
     public static void StartRound(Hands hands)
     {
         var middle = new Vec2(Screen.Width / 2, Screen.Height / 2);
         hands.Tap(middle);
-        for (var i = 0; i < WaitFrames && TutorialShows(); i += RetouchFrames)
+        var frames = 0;
+        hands.StepUntil(() =>
         {
-            hands.Step(RetouchFrames);
-            if (TutorialShows())
+            if (++frames % RetouchFrames == 0 && TutorialShows())
             {
                 hands.Tap(middle);
             }
-        }
-        hands.StepUntil(static () => GameEngine.GetInstance()?.GetManager<GameManager>()?.IfGameStarted() == true, "the round's start", WaitFrames);
+            return GameEngine.GetInstance()?.GetManager<GameManager>()?.IfGameStarted() == true;
+        }, "the round's start", 2 * WaitFrames);
     }
 
     /// <summary>Whether the round's tutorial card is up, waiting for its touch.</summary>
