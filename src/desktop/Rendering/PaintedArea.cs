@@ -85,7 +85,7 @@ public static class PaintedArea
         {
             return Rectangle.Empty;
         }
-        var reach = box.Enclosing(new Rect(xMin, yMin, xMax - xMin, yMax - yMin));
+        var reach = box.Touched(new Rect(xMin, yMin, xMax - xMin, yMax - yMin));
         reach.Inflate(1, 1);
         return Rectangle.Intersect(reach, scissor);
     }

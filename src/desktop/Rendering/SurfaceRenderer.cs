@@ -9,8 +9,8 @@ namespace Pello.Desktop.Rendering;
 
 /// <summary>
 /// Draws a frame's draw list on the CPU, through the vector library, into a canvas of window pixels, as the GL
-/// renderer draws it: bars of <see cref="DrawListRenderer.BarColor"/> around the letterboxed screen, the list's
-/// clear colour, then each quad with its texture sampled linearly, tinted, clipped by its pixel scissor and blended
+/// renderer draws it: the list's clear colour over the whole window, the scenery carried into the bars beside the
+/// letterboxed screen (<see cref="BackdropBleed"/>), then each quad with its texture sampled linearly, tinted, clipped by its pixel scissor and blended
 /// as premultiplied paint, edges not smoothed. Only the given areas are drawn; the canvas keeps its other pixels, so
 /// a frame that changes a little costs a little. Each texture is copied once a version and let go of once the
 /// engine has disposed it; the engine's queue of disposed textures is left to the GL renderer, which may draw
@@ -30,7 +30,6 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
     private readonly Dictionary<int, SKColorFilter> _tints = [];
     private readonly List<int> _disposed = [];
     private readonly SKPaint _paint = new() { IsAntialias = false };
-    private readonly SKColor _bars = new(DrawListRenderer.BarColor.R, DrawListRenderer.BarColor.G, DrawListRenderer.BarColor.B);
 
     /// <summary>Quads drawn by the last <see cref="Draw"/>, a quad drawn into two areas counted twice.</summary>
     public int QuadsDrawn { get; private set; }
@@ -58,18 +57,28 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
         {
             canvas.Save();
             canvas.ClipRect(ToSkia(area));
-            canvas.Clear(_bars);
-            canvas.ClipRect(ToSkia(box.Viewport));
             canvas.Clear(new SKColor(clear.R, clear.G, clear.B, byte.MaxValue));
-            for (var i = 0; i < items.Length; i++)
+            // The bars' scenery first: it lies wholly beside the screen, so the order of the two does not matter.
+            if (box.HasBars)
             {
-                if (reach[i].Intersects(area))
-                {
-                    DrawQuad(canvas, list, items[i], box);
-                    QuadsDrawn++;
-                }
+                DrawQuads(canvas, list, box, area, reach, bars: true);
             }
+            canvas.ClipRect(ToSkia(box.Viewport));
+            DrawQuads(canvas, list, box, area, reach, bars: false);
             canvas.Restore();
+        }
+    }
+
+    private void DrawQuads(SKCanvas canvas, DrawList list, in Letterbox box, Rectangle area, ReadOnlySpan<Rectangle> reach, bool bars)
+    {
+        var items = list.Items;
+        for (var i = 0; i < items.Length; i++)
+        {
+            if (BackdropBleed.IsBar(items[i].Clip) == bars && reach[i].Intersects(area))
+            {
+                DrawQuad(canvas, list, items[i], box);
+                QuadsDrawn++;
+            }
         }
     }
 
@@ -120,9 +129,10 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
             return;
         }
         canvas.Save();
-        if (item.Clip >= 0)
+        var within = BackdropBleed.ClipPixels(list, item.Clip, box);
+        if (item.Clip != -1)
         {
-            canvas.ClipRect(ToSkia(box.ToPixels(list.Clips[item.Clip])));
+            canvas.ClipRect(ToSkia(within));
         }
         var topLeft = ToPixels(item.P3, box);
         var topRight = ToPixels(item.P2, box);
@@ -136,7 +146,7 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
         var tint = QuadBatcher.Premultiplied(item.Tint with { A = 1 });
         _paint.Color = new SKColor(byte.MaxValue, byte.MaxValue, byte.MaxValue, QuadBatcher.Premultiplied(item.Tint).A);
         _paint.ColorFilter = TintFilter(tint.R, tint.G, tint.B);
-        if (_layers.Find(item.Texture, image, matrix, src, ToSkiaI(box.Viewport)) is { } layer)
+        if (_layers.Find(item.Texture, image, matrix, src, ToSkiaI(BackdropBleed.IsBar(item.Clip) ? within : box.Viewport), (long)box.Viewport.Width * box.Viewport.Height) is { } layer)
         {
             canvas.ResetMatrix();
             canvas.DrawImage(layer.Image, layer.Left, layer.Top, LayerSampling, _paint);
