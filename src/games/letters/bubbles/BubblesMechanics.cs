@@ -93,7 +93,7 @@ public sealed class BubblesMechanics : LetterMechanics
 
     protected override void OnGameStarted()
     {
-        PlaySequence(null, [LettersAlphabetConfig?.CatchLetterAudioPrompt, LetterGameplayModel.LetterItemInfo?.LetterSound]);
+        PlayPrompt([LettersAlphabetConfig?.CatchLetterAudioPrompt, LetterGameplayModel.LetterItemInfo?.LetterSound]);
         LetterAnalytics.Log("letters_balloons_start", CurrentLetter);
     }
 
