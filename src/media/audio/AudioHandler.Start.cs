@@ -74,6 +74,7 @@ public sealed partial class AudioHandler
             return playingSound = PlayingSound.Empty;
         }
         var group = AudioControllerBase.GetGroup(stream_group_id);
+        group.SilencePrompt();
         if (!duplicates_allowed && audio_clips[0] is { } first && group.GetPlaying(first.Name) is { } running)
         {
             Adopt(running);
@@ -88,6 +89,10 @@ public sealed partial class AudioHandler
             group.UnbindStream(stream);
         }
         complete_action = null;
+        if (prompt)
+        {
+            group.KeepPrompt(playingSound);
+        }
         return playingSound;
     }
 
