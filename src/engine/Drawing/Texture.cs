@@ -205,6 +205,7 @@ public sealed class Texture : IDisposable
             return PixelArea.Empty;
         }
         var clamped = new Color(Math.Clamp(tint.R, 0, 1), Math.Clamp(tint.G, 0, 1), Math.Clamp(tint.B, 0, 1), Math.Clamp(tint.A, 0, 1));
+        var blend = StampBlend.For(clamped);
         var columns = x1 - x0;
         // The brush column under each covered column's centre, worked out once for every row of the stamp.
         var rented = columns > MaxStackColumns ? ArrayPool<int>.Shared.Rent(columns) : null;
@@ -223,7 +224,7 @@ public sealed class Texture : IDisposable
             var by = Math.Clamp((int)(v * brush.Height), 0, brush.Height - 1);
             var brushRow = (brush.Height - 1 - by) * brush.Width * 4;
             var row = (((Height - 1 - y) * Width) + x0) * 4;
-            StampRow(to.AsSpan(row, columns * 4), from.AsSpan(brushRow, brush.Width * 4), brushColumns, clamped);
+            blend.Row(to.AsSpan(row, columns * 4), from.AsSpan(brushRow, brush.Width * 4), brushColumns);
         }
         if (rented is not null)
         {
@@ -262,51 +263,30 @@ public sealed class Texture : IDisposable
             return PixelArea.Empty;
         }
         var clamped = new Color(Math.Clamp(tint.R, 0, 1), Math.Clamp(tint.G, 0, 1), Math.Clamp(tint.B, 0, 1), Math.Clamp(tint.A, 0, 1));
+        var blend = StampBlend.For(clamped);
         var to = Pixels;
         var from = brush.Pixels;
         for (var y = y0; y < y1; y++)
         {
+            var dy = y + 0.5 - centre.Y;
+            var dySin = dy * sin;
+            var dyCos = dy * cos;
             for (var x = x0; x < x1; x++)
             {
                 // The pixel's centre turned back into the area's own frame, then across the brush's part.
                 var dx = x + 0.5 - centre.X;
-                var dy = y + 0.5 - centre.Y;
-                var u = (((dx * cos) + (dy * sin)) / area.Width) + 0.5;
-                var v = ((-(dx * sin) + (dy * cos)) / area.Height) + 0.5;
+                var u = (((dx * cos) + dySin) / area.Width) + 0.5;
+                var v = ((-(dx * sin) + dyCos) / area.Height) + 0.5;
                 if (u < 0 || u >= 1 || v < 0 || v >= 1)
                 {
                     continue;
                 }
                 var bx = Math.Clamp((int)((brushPart.X + (u * brushPart.Width)) * brush.Width), 0, brush.Width - 1);
                 var by = Math.Clamp((int)((brushPart.Y + (v * brushPart.Height)) * brush.Height), 0, brush.Height - 1);
-                Paint(to.AsSpan((((Height - 1 - y) * Width) + x) * 4, 4), from.AsSpan((((brush.Height - 1 - by) * brush.Width) + bx) * 4, 4), clamped);
+                blend.Pixel(to.AsSpan((((Height - 1 - y) * Width) + x) * 4, 4), from.AsSpan((((brush.Height - 1 - by) * brush.Width) + bx) * 4, 4));
             }
         }
         return new PixelArea(x0, y0, x1 - x0, y1 - y0);
-    }
-
-    /// <summary>One row of a stamp: each pixel of <paramref name="to"/> covered by the brush pixel at its column's offset, as paint over paint.</summary>
-    private static void StampRow(Span<byte> to, ReadOnlySpan<byte> brushRow, ReadOnlySpan<int> brushColumns, Color tint)
-    {
-        for (var c = 0; c < brushColumns.Length; c++)
-        {
-            Paint(to.Slice(c * 4, 4), brushRow.Slice(brushColumns[c], 4), tint);
-        }
-    }
-
-    /// <summary>One pixel covered by one brush pixel (both premultiplied), tinted, as paint over paint.</summary>
-    private static void Paint(Span<byte> pixel, ReadOnlySpan<byte> brush, Color tint)
-    {
-        var a = brush[3] / 255f * tint.A;
-        if (a <= 0)
-        {
-            return;
-        }
-        var keep = 1 - a;
-        pixel[0] = (byte)MathF.Round((brush[0] * tint.R * tint.A) + (pixel[0] * keep));
-        pixel[1] = (byte)MathF.Round((brush[1] * tint.G * tint.A) + (pixel[1] * keep));
-        pixel[2] = (byte)MathF.Round((brush[2] * tint.B * tint.A) + (pixel[2] * keep));
-        pixel[3] = (byte)MathF.Round((a * 255) + (pixel[3] * keep));
     }
 
     public Texture Copy(string name = "")
