@@ -11,5 +11,12 @@ public sealed partial class AudioHandler
     /// Makes the request a prompt: once started it stands in its group until the next sound starts there, which
     /// stops it first. A question asked aloud is so never heard under its answer, whoever plays the answer.
     /// </summary>
-    public AudioHandler AsPrompt() => Before("Prompt", () => prompt = true);
+    public AudioHandler AsPrompt()
+    {
+        if (!Refused("Prompt"))
+        {
+            prompt = true;
+        }
+        return this;
+    }
 }
