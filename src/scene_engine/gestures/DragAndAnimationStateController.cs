@@ -247,6 +247,9 @@ public sealed class DragAndAnimationStateController : BaseStateController, IObje
 
     public bool IsDragEnabled => _isDragEnabled;
 
+    /// <summary>Whether the object glides to its place or back to its start.</summary>
+    public bool IsMoving => _isMoving;
+
     protected override void PrepareToFinish()
     {
         Enabled = false;
