@@ -45,7 +45,7 @@ public static class HearthScene
     private static readonly Vec3 HearthPlace = new(-3.0, -0.3, 0);
     private static readonly Vec3 FireboxPlace = new(-3.0, -1.2, 0);
     private static readonly Vec3 OnMantel = new(-1.55, 2.72, 0);
-    private static readonly Vec3 MirrorPlace = new(-3.0, 3.3, 0);
+    private static readonly Vec3 MirrorPlace = new(-3.45, 2.95, 0);
     private static readonly Vec3 ChairPlace = new(1.0, -1.35, 0);
     private static readonly Vec3 MachinePlace = new(5.7, -1.2, 0);
     private static readonly Vec3 DrumPlace = MachinePlace + new Vec3(0, -0.5, 0);
@@ -67,7 +67,7 @@ public static class HearthScene
     private static void VariantA(CareStage stage)
     {
         Furniture(stage, withChair: true);
-        var webs = new[] { Fade(stage, "web1", "web", new Vec3(-8.0, 1.4, 0)), Fade(stage, "web2", "web", new Vec3(0.6, 4.15, 0)), Fade(stage, "web3", "web", new Vec3(8.1, 2.7, 0)) };
+        var webs = new[] { Fade(stage, "web1", "web", new Vec3(-8.0, 1.4, 0)), Fade(stage, "web2", "web", new Vec3(-1.0, 3.0, 0)), Fade(stage, "web3", "web", new Vec3(8.1, 2.7, 0)) };
         Ask(stage, HearthSounds.Webs, HearthSounds.WebsDone, webs);
         var sweep = Broom(stage);
         Ask(stage, HearthSounds.Broom, HearthSounds.BroomDone, sweep);
