@@ -8,6 +8,7 @@ using Project.Controllers;
 using Vyr.Gestures;
 using Vyr.Objects;
 using Vyr.Scenario;
+using Vyr.Washing;
 using Xunit;
 
 namespace Games.Care.Tests;
@@ -172,6 +173,54 @@ internal static class CareVisits
             }
         }
     }
+
+    /// <summary>
+    /// Takes <paramref name="washer"/> from its home and strokes it once across its surface along the row
+    /// <paramref name="row"/> (world units above the surface's middle), holding it there: every pixel of that row
+    /// is clean from pixel <paramref name="from"/> to <paramref name="to"/>, some dirt a hundred pixels below it is
+    /// left, and the surface has not finished. Returns the row's world point for the release.
+    /// </summary>
+    public static Vec3 OneStrokeClearsItsRowOnly(AppHarness app, WasherController washer, double row, double reach, int from, int to)
+    {
+        var surface = (PixelSurface)washer.Dust!;
+        var camera = Camera.Main!;
+        var lift = new Vec3(washer.deltaX, washer.deltaY, 0);
+        var at = surface.Transform.Position + new Vec3(0, row, 0);
+        app.Drag(camera.WorldToScreen(washer.Transform.Position.XY), camera.WorldToScreen((at - lift + new Vec3(-reach, 0, 0)).XY), 20, release: false);
+        for (var i = 1; i <= 30; i++)
+        {
+            app.MoveTo(camera.WorldToScreen((at - lift + new Vec3(-reach + (2 * reach * i / 30), 0, 0)).XY));
+            app.Step();
+        }
+        var picture = surface.Picture!;
+        Assert.InRange(surface.DonePixels, 1, surface.TargetPixels - 1);
+        var stroke = (int)System.Math.Round((picture.Height / 2.0) - ((washer.CapPosition.Y - surface.Transform.Position.Y) * 100));
+        var cleared = 0;
+        var kept = 0;
+        for (var x = from; x < to; x++)
+        {
+            cleared += Alpha(picture, x, stroke) == 0 ? 1 : 0;
+            kept += Alpha(picture, x, stroke >= 100 ? stroke - 100 : stroke + 100) > 0 ? 1 : 0;
+        }
+        Assert.Equal(to - from, cleared);
+        Assert.True(kept > 0, "the dirt far from the stroke stays");
+        Assert.False(washer.IsFinished);
+        return at;
+    }
+
+    /// <summary>Lets <paramref name="bot"/> play until <paramref name="reached"/> holds before its next gesture.</summary>
+    public static void PlayUntil(AppHarness app, CareBot bot, Func<bool> reached, string what) => app.StepUntil(() =>
+    {
+        if (reached())
+        {
+            return true;
+        }
+        bot.Act();
+        return false;
+    }, what, 60 * 60);
+
+    /// <summary>The alpha of the texture's pixel at (x, y), rows counted from the top as the drawing has them.</summary>
+    private static byte Alpha(Texture picture, int x, int y) => picture.Pixels[(((y * picture.Width) + x) * 4) + 3];
 
     private static void Pause(AppHarness app)
     {
