@@ -35,7 +35,7 @@ public static class HearthScene
     /// <summary>Mirrors and boots at this share of their drawn size while they wait in the room.</summary>
     private const double MirrorScale = 0.4;
 
-    private const double BootScale = 0.3;
+    private const double BootScale = 0.34;
 
     private const double FlowerScale = 0.85;
 
@@ -44,7 +44,7 @@ public static class HearthScene
 
     private static readonly Vec3 HearthPlace = new(-3.0, -0.3, 0);
     private static readonly Vec3 FireboxPlace = new(-3.0, -1.2, 0);
-    private static readonly Vec3 OnMantel = new(-1.55, 2.72, 0);
+    private static readonly Vec3 OnMantel = new(-1.55, 2.36, 0);
     private static readonly Vec3 MirrorPlace = new(-3.45, 2.95, 0);
     private static readonly Vec3 ChairPlace = new(1.0, -1.35, 0);
     private static readonly Vec3 MachinePlace = new(5.7, -1.2, 0);
@@ -66,7 +66,7 @@ public static class HearthScene
 
     private static void VariantA(CareStage stage)
     {
-        Furniture(stage, withChair: true);
+        Furniture(stage);
         var webs = new[] { Fade(stage, "web1", "web", new Vec3(-8.0, 1.4, 0)), Fade(stage, "web2", "web", new Vec3(-1.0, 3.0, 0)), Fade(stage, "web3", "web", new Vec3(8.1, 2.7, 0)) };
         Ask(stage, HearthSounds.Webs, HearthSounds.WebsDone, webs);
         var sweep = Broom(stage);
@@ -97,20 +97,20 @@ public static class HearthScene
 
     private static void VariantB(CareStage stage)
     {
-        Furniture(stage, withChair: false);
+        Furniture(stage);
+        stage.Still("Drum", "machine_drum", DrumPlace, CareStage.OrderAt(MachinePlace) - 1);
         var puddles = new[] { Fade(stage, "puddle1", "puddle", new Vec3(-1.6, -3.4, 0)), Fade(stage, "puddle2", "puddle", new Vec3(2.2, -4.4, 0)), Fade(stage, "puddle3", "puddle", new Vec3(6.4, -4.5, 0)) };
         Ask(stage, HearthSounds.Puddles, HearthSounds.PuddlesDone, puddles);
         Broom(stage);
-        var boots = new[] { Boot(stage, "boot1", new Vec3(7.7, -3.2, 0)), Boot(stage, "boot2", new Vec3(8.3, -4.3, 0)) };
+        var boots = new[] { Boot(stage, "boot1", new Vec3(7.75, -3.3, 0)), Boot(stage, "boot2", new Vec3(8.1, -4.35, 0)) };
         Ask(stage, HearthSounds.Boots, HearthSounds.BootsDone, boots);
         var drum = Drum(stage);
-        var laundry = new[] { Laundry(stage, "shirt", new Vec3(-0.3, -4.5, 0), drum), Laundry(stage, "towel", new Vec3(3.9, -4.4, 0), drum) };
+        var laundry = new[] { Laundry(stage, "shirt", new Vec3(-0.3, -4.1, 0), drum), Laundry(stage, "towel", new Vec3(3.9, -4.15, 0), drum) };
         Ask(stage, HearthSounds.Laundry, HearthSounds.LaundryDone, laundry);
         var can = Can(stage, Flower(stage));
         Ask(stage, HearthSounds.Can, HearthSounds.CanDone, can);
-        stage.Still("Chair", "chair", ChairPlace, CareStage.OrderAt(ChairPlace));
         var cushion = new TapStateController { StateId = "plump", TapGhost = stage.TapMark("Cushion on chair", ChairPlace + new Vec3(0, 0.35, 0)), moveSpeed = 9 };
-        stage.Glowing(stage.Thing("cushion", "cushion", new Vec3(-2.3, -4.5, 0), cushion), cushion);
+        stage.Glowing(stage.Thing("cushion", "cushion", new Vec3(-2.3, -4.3, 0), cushion), cushion);
         Ask(stage, HearthSounds.Cushion, HearthSounds.CushionDone, cushion);
         var candle = Candle(stage);
         Ask(stage, HearthSounds.Candle, HearthSounds.CandleDone, candle);
@@ -145,14 +145,11 @@ public static class HearthScene
         stage.Praise(praise, states);
     }
 
-    /// <summary>The washing machine with its drum behind the door, the armchair when the variant leaves it still, and the cat asleep on the rug, who purrs when touched.</summary>
-    private static void Furniture(CareStage stage, bool withChair)
+    /// <summary>The washing machine, the armchair, and the cat asleep on the rug, who purrs when touched.</summary>
+    private static void Furniture(CareStage stage)
     {
         stage.Still("Machine", "machine", MachinePlace, CareStage.OrderAt(MachinePlace));
-        if (withChair)
-        {
-            stage.Still("Chair", "chair", ChairPlace, CareStage.OrderAt(ChairPlace));
-        }
+        stage.Still("Chair", "chair", ChairPlace, CareStage.OrderAt(ChairPlace));
         var cat = new SceneObject("Cat")
         {
             Components =
@@ -427,7 +424,7 @@ public static class HearthScene
         var ghost = new DragGhostController();
         stage.Place("Candle place", OnMantel, new Vec2(CareScene.LeastSide, CareScene.LeastSide), ghost);
         var stand = new TwoStatesDragAndTapStateController { StateId = "stand", DragGhost = ghost, moveSpeed = 10, destinationTargetRotation = Vec3.Zero };
-        var home = new Vec3(2.5, 1.62, 0);
+        var home = new Vec3(2.6, 1.38, 0);
         var thing = stage.Thing("candle", null, home, new Vec2(1.8, CareScene.LeastSide), stand);
         thing.GetComponent<SpriteRenderer>()!.Order = CareStage.OrderAt(home) + 40;
         stand.idleStateController = stage.Inner(thing, "Unlit", "candle_off", shown: true);
