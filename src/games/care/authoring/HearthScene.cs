@@ -45,7 +45,7 @@ public static class HearthScene
     private static readonly Vec3 HearthPlace = new(-3.0, -0.3, 0);
     private static readonly Vec3 FireboxPlace = new(-3.0, -1.2, 0);
     private static readonly Vec3 OnMantel = new(-1.55, 2.36, 0);
-    private static readonly Vec3 MirrorPlace = new(-3.45, 2.95, 0);
+    private static readonly Vec3 MirrorPlace = new(-3.15, 2.95, 0);
     private static readonly Vec3 ChairPlace = new(1.0, -1.35, 0);
     private static readonly Vec3 MachinePlace = new(5.7, -1.2, 0);
     private static readonly Vec3 DrumPlace = MachinePlace + new Vec3(0, -0.5, 0);
