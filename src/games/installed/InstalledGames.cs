@@ -39,6 +39,7 @@ public static class InstalledGames
         HockeyCatalogue.Game,
         LettersCatalogue.Game,
         LettersCatalogue.English,
+        CareCatalogue.Hearth,
         CareCatalogue.Toys,
         MusicCatalogue.Game,
     ];
