@@ -17,7 +17,8 @@ namespace Pello.Players;
 /// sponge or broom swept over its surface. A bot that <paramref name="waitsForHints"/> acts only once a hint has
 /// shown what to do, then after <paramref name="reactionFrames"/>, at the pace of <paramref name="dragFrames"/> a
 /// drag: a child who cannot read, led by the hints alone; one that misses every <paramref name="missEvery"/>-th
-/// try lets a carried thing go halfway, or taps beside a thing, and tries again after the next hint.
+/// try lets a carried thing go halfway, or taps beside a thing, and tries again after the next hint. A thing set
+/// going by a tilt as well as a tap gets the tilt's stand-in on the desktop, the left arrow key, and a tap in turn.
 /// </summary>
 public sealed class CareBot(Hands hands, bool waitsForHints = false, int reactionFrames = 0, int dragFrames = 24, int missEvery = 0)
 {
@@ -27,8 +28,11 @@ public sealed class CareBot(Hands hands, bool waitsForHints = false, int reactio
     /// <summary>World units between two passes of a washer over its surface.</summary>
     private const double PassStep = 0.3;
 
-    /// <summary>How far a sweep reaches from the surface's middle, in world units.</summary>
-    private const double SweepReach = 1.7;
+    /// <summary>The share of the surface's half-width and half-height a sweep reaches from its middle.</summary>
+    private const double SweepReach = 0.85;
+
+    /// <summary>Whether the next thing waiting on its place is set going by the tilt's stand-in rather than a tap.</summary>
+    private bool _tiltNext = true;
 
     /// <summary>The gestures the bot has made, for the tests to read.</summary>
     public int Gestures { get; private set; }
@@ -83,6 +87,15 @@ public sealed class CareBot(Hands hands, bool waitsForHints = false, int reactio
             case DragAndTapStateController put:
                 hands.Drag(Screen(put.Transform.Position), Screen(put.DragGhost.Transform.Position), dragFrames);
                 break;
+            case DragAndAnimationStateController { IsMoving: true }:
+                hands.Step();
+                return true;
+            case DragAndAnimationStateController { IsWaitingForTiling: true, tilingActivation: true } when TiltNow():
+                hands.TapKey(Key.Left);
+                break;
+            case DragAndAnimationStateController { isClosed: false, IsWaitingForTiling: false } carried:
+                hands.Drag(Screen(carried.Transform.Position), Screen(carried.DragGhost.AgregatorPosition), dragFrames);
+                break;
             case WashableObjectController wash when wash.IsReadyToWash || wash.IsMoving:
                 hands.Step();
                 return true;
@@ -103,6 +116,7 @@ public sealed class CareBot(Hands hands, bool waitsForHints = false, int reactio
             AvatarDragStateController dress => dress.DragGhost.Transform.Position,
             DragStateController drag => drag.DragGhost.AgregatorPosition,
             DragAndTapStateController put => put.DragGhost.Transform.Position,
+            DragAndAnimationStateController { isClosed: false, IsWaitingForTiling: false } carried => carried.DragGhost.AgregatorPosition,
             _ => null,
         };
         switch (state)
@@ -172,13 +186,20 @@ public sealed class CareBot(Hands hands, bool waitsForHints = false, int reactio
         return parts.Count == 0 ? "nothing" : string.Join(", ", parts);
     }
 
+    /// <summary>Whether to tilt this time: tilts and taps take turns.</summary>
+    private bool TiltNow()
+    {
+        _tiltNext = !_tiltNext;
+        return !_tiltNext;
+    }
+
     /// <summary>Steps until the state has finished or has nothing more moving, at most a few seconds.</summary>
     private void Settle(BaseStateController state)
     {
         for (var i = 0; i < SettleFrames && !state.IsFinished; i++)
         {
             hands.Step();
-            if (state is WashableObjectController { IsReadyToWash: true })
+            if (state is WashableObjectController { IsReadyToWash: true } || (state is DragAndAnimationStateController { IsMoving: false } && i >= 30))
             {
                 return;
             }
@@ -190,19 +211,21 @@ public sealed class CareBot(Hands hands, bool waitsForHints = false, int reactio
     private void Sweep(WasherController washer)
     {
         var surface = washer.Dust!.Transform.Position;
+        var size = washer.Dust.GetComponent<Collider>()?.Bounds.Size ?? new Vec2(4, 4);
+        var (reachX, reachY) = (size.X / 2 * SweepReach, size.Y / 2 * SweepReach);
         var offset = new Vec3(washer.deltaX, washer.deltaY, 0);
-        var start = surface + new Vec3(-SweepReach, SweepReach, 0) - offset;
+        var start = surface + new Vec3(-reachX, reachY, 0) - offset;
         hands.Drag(Screen(washer.Transform.Position), Screen(start), dragFrames, release: false);
         var rows = new List<double>();
-        for (var y = SweepReach; y >= -SweepReach; y -= PassStep)
+        for (var y = reachY; y >= -reachY; y -= PassStep)
         {
             rows.Add(y);
         }
         var left = true;
         foreach (var y in rows)
         {
-            var from = surface + new Vec3(left ? -SweepReach : SweepReach, y, 0) - offset;
-            var to = surface + new Vec3(left ? SweepReach : -SweepReach, y - (PassStep / 2), 0) - offset;
+            var from = surface + new Vec3(left ? -reachX : reachX, y, 0) - offset;
+            var to = surface + new Vec3(left ? reachX : -reachX, y - (PassStep / 2), 0) - offset;
             for (var i = 1; i <= dragFrames && !washer.IsFinished; i++)
             {
                 hands.MoveTo(Screen(Vec3.Lerp(from, to, (double)i / dragFrames)));
@@ -220,5 +243,5 @@ public sealed class CareBot(Hands hands, bool waitsForHints = false, int reactio
 
     private static Vec2 Screen(Vec3 world) => Screen(world.XY);
 
-    private static Vec2 Screen(Vec2 world) => (Camera.Main ?? throw new InvalidOperationException("No main camera")).WorldToScreen(world);
+    private static Vec2 Screen(Vec2 world) => (Camera.Main ?? throw new InvalidOperationException("No main camera in " + Scene.Active?.Name + " paused " + Project.Gameplay.Paused)).WorldToScreen(world);
 }

@@ -55,3 +55,6 @@ public abstract class CarePlayer(string id) : GamePlayer
 
 /// <summary>Plays the playroom, either variant.</summary>
 public sealed class ToysPlayer() : CarePlayer(CareCatalogue.ToysId);
+
+/// <summary>Plays the room with the hearth and the laundry, either variant.</summary>
+public sealed class HearthPlayer() : CarePlayer(CareCatalogue.HearthId);
