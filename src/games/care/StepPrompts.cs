@@ -17,7 +17,8 @@ public sealed class StatePrompt
 /// <summary>
 /// Pello tells the child what to do next: when a state of the script starts waiting for the child, its prompt is
 /// spoken once, and again with a later hand hint once <see cref="repeatSeconds"/> have passed since it was last
-/// heard, so a child who cannot read is led by voice as well as by the hand.
+/// heard, so a child who cannot read is led by voice as well as by the hand. A prompt gives way to the next voice
+/// (the praise or the miss of the child's answer) and is stopped when its state no longer waits.
 /// </summary>
 public sealed class StepPrompts : Component
 {
@@ -34,6 +35,7 @@ public sealed class StepPrompts : Component
     private float _sinceSpoken;
     private bool _spoken;
     private object? _lastHint;
+    private PlayingSound _line = PlayingSound.Empty;
 
     protected override void OnFrame()
     {
@@ -41,6 +43,7 @@ public sealed class StepPrompts : Component
         if (waiting != _current)
         {
             _current = waiting;
+            _line.Stop();
             _waited = 0;
             _spoken = false;
         }
@@ -57,7 +60,7 @@ public sealed class StepPrompts : Component
         {
             _spoken = true;
             _sinceSpoken = 0;
-            AudioController.PlaySound(_current.Voice, StreamGroup.VOICE, 1, false);
+            _line = AudioControllerBase.Play(_current.Voice).LikeVoice().AsPrompt().Start();
         }
     }
 
