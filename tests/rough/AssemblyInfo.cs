@@ -9,3 +9,10 @@ namespace Pello.Rough.Tests;
 
 [CollectionDefinition(SharedStatics.Name, DisableParallelization = true)]
 public sealed class SharedStaticsCollection;
+
+/// <summary>The tests whose figures hang on no other work running in the process beside them.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class RunsAlone
+{
+    public const string Name = "Runs alone";
+}

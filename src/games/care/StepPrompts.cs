@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Pello.Engine;
 using Tolvo.Audio;
@@ -12,12 +13,26 @@ public sealed class StatePrompt
     public BaseStateController? State;
 
     public string Voice = string.Empty;
+
+    /// <summary>When set, the prompt is heard only while this holds too: a thing of several phases asks for each in turn.</summary>
+    public Func<bool>? When;
+}
+
+/// <summary>Praise for a step: what Pello says once every one of its states is done.</summary>
+public sealed class StatePraise
+{
+    public BaseStateController[] States = [];
+
+    public string Voice = string.Empty;
+
+    internal bool _said;
 }
 
 /// <summary>
 /// Pello tells the child what to do next: when a state of the script starts waiting for the child, its prompt is
 /// spoken once, and again with a later hand hint once <see cref="repeatSeconds"/> have passed since it was last
-/// heard, so a child who cannot read is led by voice as well as by the hand.
+/// heard, so a child who cannot read is led by voice as well as by the hand. A step with praise has it said
+/// once all its states are done, over the prompt, which stops.
 /// </summary>
 public sealed class StepPrompts : Component
 {
@@ -25,6 +40,8 @@ public sealed class StepPrompts : Component
     public const float FirstDelay = 1.2f;
 
     public List<StatePrompt> Prompts = [];
+
+    public List<StatePraise> Praises = [];
 
     public float repeatSeconds = 9;
 
@@ -34,9 +51,11 @@ public sealed class StepPrompts : Component
     private float _sinceSpoken;
     private bool _spoken;
     private object? _lastHint;
+    private string? _lastSpoken;
 
     protected override void OnFrame()
     {
+        Praise();
         var waiting = Waiting();
         if (waiting != _current)
         {
@@ -57,7 +76,26 @@ public sealed class StepPrompts : Component
         {
             _spoken = true;
             _sinceSpoken = 0;
+            _lastSpoken = _current.Voice;
             AudioController.PlaySound(_current.Voice, StreamGroup.VOICE, 1, false);
+        }
+    }
+
+    /// <summary>Says the praise of a step whose states have all just finished.</summary>
+    private void Praise()
+    {
+        foreach (var praise in Praises)
+        {
+            if (praise._said || !Array.TrueForAll(praise.States, static s => s.IsStarted && s.IsFinished))
+            {
+                continue;
+            }
+            praise._said = true;
+            if (_lastSpoken is not null)
+            {
+                AudioController.StopSound(_lastSpoken, StreamGroup.VOICE);
+            }
+            AudioController.PlaySound(praise.Voice, StreamGroup.VOICE, 1, false);
         }
     }
 
@@ -66,7 +104,7 @@ public sealed class StepPrompts : Component
     {
         foreach (var prompt in Prompts)
         {
-            if (prompt.State is { } state && state.IsAlive() && state.IsStarted && !state.IsFinished && state.Object.ActiveInHierarchy)
+            if (prompt.State is { } state && state.IsAlive() && state.IsStarted && !state.IsFinished && state.Object.ActiveInHierarchy && (prompt.When?.Invoke() ?? true))
             {
                 return prompt;
             }
