@@ -34,6 +34,7 @@ internal sealed class AppRun : IFrameDriver
     private readonly Func<AppRun, IEnumerator> _script;
     private readonly FrameMeter _meter;
     private readonly AllocationSampler? _allocations;
+    private readonly AllocationStages? _stages;
     private readonly SlowFrames? _slow;
     private readonly FirstCalls? _firstCalls;
     private readonly CompiledCode? _compiled;
@@ -54,6 +55,7 @@ internal sealed class AppRun : IFrameDriver
         _firstCalls = slow ? new FirstCalls() : null;
         _meter = new FrameMeter(new FrameSamples(frames), _slow);
         _allocations = allocations ? new AllocationSampler() : null;
+        _stages = allocations ? new AllocationStages(frames) : null;
     }
 
     /// <summary>Measures the menu, played with drags along its tiles.</summary>
@@ -68,7 +70,11 @@ internal sealed class AppRun : IFrameDriver
     /// <summary>Goes from the menu to each game and back until <paramref name="changes"/> scene changes have run after a first round.</summary>
     public static AppRun Changes(int changes) => new(run => run.ChangeScenes(changes), 1);
 
-    public void UpdateStarted() => _meter.UpdateStarted();
+    public void UpdateStarted()
+    {
+        _meter.UpdateStarted();
+        _stages?.UpdateStarted();
+    }
 
     public void BeforeEngine(FrameInput input)
     {
@@ -76,16 +82,19 @@ internal sealed class AppRun : IFrameDriver
         {
             _started = true;
             _watch = new SceneWatch();
-            Runtime.Current.StepWatch = _slow;
+            // The slow frames' account times the stages; without it, the allocation account counts their bytes.
+            Runtime.Current.StepWatch = _slow ?? (IFrameStepWatch?)_stages;
             Runtime.Current.StartRoutine(_script(this));
         }
         _stream?.Feed(input);
         _slow?.EngineStarted();
+        _stages?.EngineStarted();
     }
 
     public void UpdateEnded()
     {
         _meter.UpdateEnded();
+        _stages?.UpdateEnded();
         _watch?.UpdateEnded();
         _steps++;
     }
@@ -93,6 +102,7 @@ internal sealed class AppRun : IFrameDriver
     public void Presented()
     {
         _meter.Presented();
+        _stages?.Presented();
         _load.Count();
     }
 
@@ -182,6 +192,7 @@ internal sealed class AppRun : IFrameDriver
         _meter.Samples.Clear();
         _meter.Recording = true;
         _allocations?.On = true;
+        _stages?.On = true;
         _slow?.On = true;
         _firstCalls?.On = true;
         _load.Start();
@@ -191,6 +202,8 @@ internal sealed class AppRun : IFrameDriver
         _meter.Recording = false;
         _allocations?.On = false;
         _allocations?.Write(Console.Out);
+        _stages?.On = false;
+        _stages?.Write(Console.Out);
         _slow?.On = false;
         _slow?.Write(Console.Out);
         _firstCalls?.On = false;

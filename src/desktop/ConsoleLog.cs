@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Threading;
 using Pello.Engine;
 
 namespace Pello.Desktop;
@@ -12,6 +13,8 @@ public sealed class ConsoleLog : IDisposable
 {
     private readonly TextWriter _out;
     private readonly TextWriter _error;
+    private readonly Lock _gate = new();
+    private char[] _line = new char[256];
 
     private ConsoleLog(TextWriter output, TextWriter error)
     {
@@ -37,7 +40,32 @@ public sealed class ConsoleLog : IDisposable
 
     public void Dispose() => Log.MessageLogged -= Write;
 
-    private void Write(LogEntry entry) => (entry.Level == LogLevel.Info ? _out : _error).WriteLine(Format(entry));
+    private void Write(LogEntry entry)
+    {
+        var writer = entry.Level == LogLevel.Info ? _out : _error;
+        if (entry.Level == LogLevel.Exception || entry.Message.Contains('\n'))
+        {
+            writer.WriteLine(Format(entry));
+            return;
+        }
+        // A plain line is put together in a buffer kept for it and written in one call, as whole as before: a line
+        // that a scene logs every frame makes no garbage.
+        var level = LevelName(entry.Level);
+        lock (_gate)
+        {
+            var length = level.Length + 3 + entry.Message.Length;
+            if (_line.Length < length)
+            {
+                _line = new char[Math.Max(length, 2 * _line.Length)];
+            }
+            var line = _line.AsSpan(0, length);
+            line[0] = '[';
+            level.CopyTo(line[1..]);
+            "] ".CopyTo(line[(1 + level.Length)..]);
+            entry.Message.CopyTo(line[(3 + level.Length)..]);
+            writer.WriteLine(line);
+        }
+    }
 
     private static string LevelName(LogLevel level) => level switch
     {

@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using Pello.Engine;
+using Pello.Testing;
 using Xunit;
 
 namespace Pello.Desktop.Tests;
@@ -28,6 +29,28 @@ public sealed class ConsoleLogTests
         Assert.StartsWith("[exception] InvalidOperationException: broken (at ", lines[2]);
         Assert.Contains(nameof(Thrown), lines[2]);
     }
+
+    /// <summary>A plain line logged every frame, as a scene may, makes no garbage on the way to the console.</summary>
+    [Fact]
+    public void APlainLineLoggedAgainAllocatesNothing() => Isolated.Run(static () =>
+    {
+        using var output = new StreamWriter(Stream.Null);
+        using (ConsoleLog.Attach(output, TextWriter.Null))
+        {
+            const string line = "Active multiplier is 2";
+            // Warm past the first tier of compiled code, which keeps on the heap what the optimised code keeps on the stack.
+            for (var i = 0; i < 200; i++)
+            {
+                Log.Info(line);
+            }
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 60; i++)
+            {
+                Log.Info(line);
+            }
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+    });
 
     private static Exception Thrown()
     {

@@ -18,7 +18,8 @@ namespace Pello.Desktop.Tests;
 
 /// <summary>
 /// The two renderers draw the same pixels: the real window, under a virtual display, runs the GL renderer through
-/// the menu and a frame of every game of its catalogue, and each frame's draw list is drawn again by the software
+/// the menu and a frame of every game of its catalogue, in a window of 4:3 so the scenery carried into the bars
+/// above and below the screen is drawn too, and each frame's draw list is drawn again by the software
 /// renderer and set beside the GL picture. Linear sampling and rounding differ a little between the two, so a pixel
 /// may differ by a few levels anywhere and by more along the edges of scaled quads: the frames count as the same
 /// when at most <see cref="MostDifferentShare"/> of their pixels differ by more than <see cref="DifferentLevels"/>
@@ -44,7 +45,7 @@ public sealed partial class RendererPixelsTests
         var folder = Directory.CreateTempSubdirectory("pello-renderers").FullName;
         using var display = VirtualScreen.Start(folder);
         var comparison = new Comparison(folder);
-        var code = Program.Run(["--renderer", "gl", "--size", "960x540", "--data-dir", Path.Combine(folder, "data"), "--seed", "3"], () => comparison, comparison);
+        var code = Program.Run(["--renderer", "gl", "--size", "960x720", "--data-dir", Path.Combine(folder, "data"), "--seed", "3"], () => comparison, comparison);
 
         Assert.Equal(Program.ExitOk, code);
         Assert.Null(comparison.Failure);

@@ -107,10 +107,61 @@ public sealed class SurfaceRendererTests
         }
     }
 
+    /// <summary>
+    /// A picture painted only in its middle, scaled a fraction of a pixel off, is drawn only where its paint and the
+    /// texels sampling blends in reach, and shows the pixels the whole picture drawn over all its texels shows; one
+    /// that holds no paint draws nothing. Both change their pictures, copied again in place, and show the same again.
+    /// </summary>
+    [Fact]
+    public void APictureIsDrawnOnlyWhereItHoldsPaintAndShowsWhatItWouldWhole()
+    {
+        var sparse = new Texture(40, 30, "sparse", readable: true);
+        var clear = new Texture(20, 20, "clear", readable: true);
+        using var renderer = new SurfaceRenderer();
+        using var whole = new SurfaceRenderer { DrawsOnlyPaint = false };
+        var (drawn, drawnPixels) = Canvas();
+        var (direct, directPixels) = Canvas();
+        using (drawn)
+        using (direct)
+        {
+            for (var version = 0; version < 2; version++)
+            {
+                var random = new Random(version);
+                for (var y = 9; y < 21; y++)
+                {
+                    for (var x = 12; x < 30; x++)
+                    {
+                        sparse.SetPixel(x, y, new Color(random.NextSingle(), random.NextSingle(), random.NextSingle(), 0.5f + (random.NextSingle() / 2)));
+                    }
+                }
+                sparse.MarkChanged();
+                clear.MarkChanged();
+                var at = new Rect(300.3, 120.6, 410.5, 290.2);
+                var list = List([Quad(clear, new Rect(50, 50, 600, 600)), Quad(sparse, at)], []);
+                var changes = new FrameChanges();
+                changes.Compare(list, Box);
+                renderer.Draw(drawn.Canvas, list, Box, changes.Damage.Rectangles, changes.Reach);
+                drawn.Canvas.Flush();
+
+                whole.Draw(direct.Canvas, list, Box, changes.Damage.Rectangles, changes.Reach);
+                direct.Canvas.Flush();
+                Assert.Equal(whole.QuadsDrawn, renderer.QuadsDrawn);
+
+                var far = 0;
+                for (var i = 0; i < drawnPixels.Length; i++)
+                {
+                    far += Math.Abs(drawnPixels[i] - directPixels[i]) > 1 ? 1 : 0;
+                }
+                Assert.Equal(0, far);
+            }
+        }
+    }
+
     private static (SKSurface Surface, byte[] Pixels) Canvas()
     {
         var pixels = GC.AllocateArray<byte>(Box.WindowWidth * Box.WindowHeight * 4, pinned: true);
-        var info = new SKImageInfo(Box.WindowWidth, Box.WindowHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
+        // In the byte order of the window's own surface, as the renderer's copies are.
+        var info = new SKImageInfo(Box.WindowWidth, Box.WindowHeight, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         var surface = SKSurface.Create(info, Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0), Box.WindowWidth * 4);
         surface.Canvas.Clear(SKColors.Magenta);
         return (surface, pixels);

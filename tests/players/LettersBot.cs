@@ -86,14 +86,11 @@ public sealed class LettersBot(Hands hands)
         }, "the bubbles caught", PageFrames);
     }
 
-    /// <summary>Colours every part of the picture page's picture in turn; nothing when the letter has no picture and the page passes.</summary>
+    /// <summary>Colours every part of the picture page's picture in turn.</summary>
     public void ColourPicture(Action? shown = null)
     {
-        hands.StepUntil(() => Controller?.CurrentMechanic is DrawingMechanics { Picture.Current: not null } or TilesMechanics, "the picture page", PageFrames);
-        if (Controller!.CurrentMechanic is not DrawingMechanics { Picture: { } picture })
-        {
-            return;
-        }
+        hands.StepUntil(() => Controller?.CurrentMechanic is DrawingMechanics { Picture.Current: not null }, "the picture page", PageFrames);
+        var picture = ((DrawingMechanics)Controller!.CurrentMechanic!).Picture!;
         Shown(shown);
         foreach (var part in picture._drawingControllers)
         {

@@ -50,6 +50,24 @@ public sealed class EngineFixture : Hands, IDisposable
     }
 
     /// <summary>
+    /// Draws two frames with every drawing asked for rasterised between them and saves the second as
+    /// <paramref name="name"/>.png in <paramref name="folder"/> beside the tests, for a person to look at. Frames
+    /// are drawn only for the picture unless the fixture drew them already.
+    /// </summary>
+    public void SavePicture(string folder, string name)
+    {
+        var path = System.IO.Path.Combine(AppContext.BaseDirectory, folder);
+        System.IO.Directory.CreateDirectory(path);
+        var drew = Runtime.DrawsFrames;
+        Runtime.DrawsFrames = true;
+        Step();
+        ArtSystem.Of().CompletePending();
+        Step();
+        TextureFiles.SavePng(SoftwareRenderer.Render(Runtime.Draw.List, (int)Screen.Width, (int)Screen.Height), System.IO.Path.Combine(path, name + ".png"));
+        Runtime.DrawsFrames = drew;
+    }
+
+    /// <summary>
     /// Steps frames a couple of milliseconds apart, like real ones but quicker, until <paramref name="condition"/>
     /// holds, so work on other threads (a request) can finish; throws when it does not within
     /// <paramref name="frameLimit"/> frames.

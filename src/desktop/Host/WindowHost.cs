@@ -57,6 +57,7 @@ internal sealed class WindowHost : Game
     private readonly IWindowPlayer? _player;
     private readonly IFrameDriver? _driver;
     private readonly FrameChanges _changes = new();
+    private readonly BackdropBleed _bleed = new();
     private readonly FramePacer? _pacer;
     private bool _drawDue;
     private string? _pictureFile;
@@ -434,6 +435,7 @@ internal sealed class WindowHost : Game
         {
             _changes.Forget();
         }
+        _bleed.Extend(_runtime.Draw.List, _renderBox);
         _changes.Compare(_runtime.Draw.List, _renderBox);
         var changed = !_changes.Damage.IsEmpty;
         if (_player is null)

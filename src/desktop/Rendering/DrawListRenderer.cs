@@ -2,28 +2,24 @@ using System;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Pello.Engine;
-using Color = Microsoft.Xna.Framework.Color;
 
 namespace Pello.Desktop.Rendering;
 
 /// <summary>
-/// Presents a frame's draw list: bars around the letterboxed screen, the list's clear colour, then its quads in
+/// Presents a frame's draw list: the list's clear colour over the window, then its quads (the scenery carried into
+/// the bars beside the letterboxed screen among them, <see cref="BackdropBleed"/>) in
 /// as few draw calls as the batcher found, each clipped by its scissor rectangle. Textures are premultiplied, so
 /// blending is premultiplied too; sampling is linear and clamped since art is rasterised for the real size.
 /// </summary>
 public sealed class DrawListRenderer : IDisposable
 {
-    /// <summary>The colour of the bars beside or above the screen.</summary>
-    public static readonly Color BarColor = Color.Black;
-
     private readonly GraphicsDevice _device;
     private readonly BasicEffect _effect;
     private readonly TextureCache _textures;
     private readonly QuadBatcher _batcher = new();
     private readonly short[] _indexData = QuadBatcher.BuildIndices();
     private readonly IndexBuffer _indices;
-    private readonly VertexPositionColorTexture[] _background = new VertexPositionColorTexture[4];
-    private readonly Texture2D _white;
+    private Letterbox _projected;
     private readonly RasterizerState _rasterizer = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private DynamicVertexBuffer _vertices;
 
@@ -35,8 +31,6 @@ public sealed class DrawListRenderer : IDisposable
         // Every batch reads the same indices from its own first vertex, so they are uploaded once.
         _indices = new IndexBuffer(device, IndexElementSize.SixteenBits, QuadBatcher.MaxQuadsPerBatch * 6, BufferUsage.WriteOnly);
         _indices.SetData(_indexData);
-        _white = new Texture2D(device, 1, 1, mipmap: false, SurfaceFormat.Color);
-        _white.SetData([Color.White]);
         _vertices = NewVertexBuffer(_batcher.Vertices.Length);
         _effect = new BasicEffect(device)
         {
@@ -45,12 +39,12 @@ public sealed class DrawListRenderer : IDisposable
             LightingEnabled = false,
             World = Matrix.Identity,
             View = Matrix.Identity,
-            // Screen units straight to the viewport: y up, origin at the lower left.
+            // Screen units, y up, origin at the screen's lower left, over the window (set for each letterbox).
             Projection = Matrix.CreateOrthographicOffCenter(0, (float)Screen.Width, 0, (float)Screen.Height, -1, 1),
         };
     }
 
-    /// <summary>Draw calls of the last presented frame, the letterboxed screen's background included.</summary>
+    /// <summary>Draw calls of the last presented frame.</summary>
     public int DrawCalls { get; private set; }
 
     public int QuadCount => _batcher.QuadCount;
@@ -76,7 +70,6 @@ public sealed class DrawListRenderer : IDisposable
         _textures.Dispose();
         _vertices.Dispose();
         _indices.Dispose();
-        _white.Dispose();
         _effect.Dispose();
         _rasterizer.Dispose();
     }
@@ -105,30 +98,19 @@ public sealed class DrawListRenderer : IDisposable
     }
 
     /// <summary>
-    /// Clears the window to the bars' colour and paints the screen's clear colour inside the letterbox. Where the
-    /// screen fills the window, one clear in the screen's colour does both: it fills without blending.
+    /// Clears the whole window to the screen's clear colour, and maps screen units onto it through the letterbox:
+    /// the screen's own quads keep to its viewport by their scissor, the scenery carried into the bars to its bar.
     /// </summary>
     private void ClearScreen(Pello.Engine.Color clear, in Letterbox box)
     {
-        var color = QuadBatcher.Premultiplied(clear with { A = 1 });
         _device.Viewport = new Viewport(0, 0, box.WindowWidth, box.WindowHeight);
-        if (box.Viewport == _device.Viewport.Bounds)
+        _device.Clear(QuadBatcher.Premultiplied(clear with { A = 1 }));
+        if (box != _projected)
         {
-            _device.Clear(color);
-            return;
+            _projected = box;
+            var (left, bottom, right, top) = box.WindowInScreenUnits;
+            _effect.Projection = Matrix.CreateOrthographicOffCenter((float)left, (float)right, (float)bottom, (float)top, -1, 1);
         }
-        // A clear covers the whole window whatever the viewport, so the screen's colour is a quad of its own.
-        _device.Clear(BarColor);
-        _device.Viewport = new Viewport(box.Viewport);
-        SetStates(box.Viewport);
-        _background[0] = new VertexPositionColorTexture(Vector3.Zero, color, Vector2.Zero);
-        _background[1] = new VertexPositionColorTexture(new Vector3((float)Screen.Width, 0, 0), color, Vector2.Zero);
-        _background[2] = new VertexPositionColorTexture(new Vector3((float)Screen.Width, (float)Screen.Height, 0), color, Vector2.Zero);
-        _background[3] = new VertexPositionColorTexture(new Vector3(0, (float)Screen.Height, 0), color, Vector2.Zero);
-        _effect.Texture = _white;
-        _effect.CurrentTechnique.Passes[0].Apply();
-        _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _background, 0, 4, _indexData, 0, 2);
-        DrawCalls++;
     }
 
     private void SetStates(Rectangle scissor)
@@ -155,7 +137,7 @@ public sealed class DrawListRenderer : IDisposable
         for (var i = 0; i < batches.Count; i++)
         {
             var batch = batches[i];
-            var clip = batch.Clip < 0 ? box.Viewport : box.ToPixels(list.Clips[batch.Clip]);
+            var clip = BackdropBleed.ClipPixels(list, batch.Clip, box);
             if (clip.Width == 0 || clip.Height == 0)
             {
                 continue;

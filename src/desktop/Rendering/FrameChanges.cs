@@ -101,7 +101,7 @@ public sealed class FrameChanges
         for (var i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
-            var clip = item.Clip < 0 ? box.Viewport : box.ToPixels(list.Clips[item.Clip]);
+            var clip = BackdropBleed.ClipPixels(list, item.Clip, box);
             var reach = Rectangle.Intersect(Covered(item, box), clip);
             _next[i] = new Drawn(item, item.Clip < 0 ? null : list.Clips[item.Clip], reach);
             _reach[i] = reach;
@@ -122,7 +122,7 @@ public sealed class FrameChanges
         {
             return Rectangle.Empty;
         }
-        var pixels = box.Enclosing(new Rect(xMin, yMin, xMax - xMin, yMax - yMin));
+        var pixels = box.Touched(new Rect(xMin, yMin, xMax - xMin, yMax - yMin));
         pixels.Inflate(1, 1);
         return pixels;
     }
@@ -136,6 +136,7 @@ public sealed class FrameChanges
         private readonly Vec2 _p0 = item.P0, _p1 = item.P1, _p2 = item.P2, _p3 = item.P3;
         private readonly uint _tint = QuadBatcher.Premultiplied(item.Tint).PackedValue;
         private readonly Rect? _clip = clip;
+        private readonly int _bar = BackdropBleed.IsBar(item.Clip) ? item.Clip : 0;
 
         public Rectangle Reach { get; } = reach;
 
@@ -143,6 +144,6 @@ public sealed class FrameChanges
             _texture == other._texture && _version == other._version && _tint == other._tint
             && _u0 == other._u0 && _v0 == other._v0 && _u1 == other._u1 && _v1 == other._v1
             && _p0 == other._p0 && _p1 == other._p1 && _p2 == other._p2 && _p3 == other._p3
-            && _clip == other._clip;
+            && _clip == other._clip && _bar == other._bar;
     }
 }

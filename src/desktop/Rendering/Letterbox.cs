@@ -44,7 +44,36 @@ public readonly record struct Letterbox(int WindowWidth, int WindowHeight, Recta
     /// <summary>The window pixels any part of a screen rectangle touches, cut to the viewport.</summary>
     public Rectangle Enclosing(Rect screen) => Pixels(screen, outward: true);
 
-    private Rectangle Pixels(Rect screen, bool outward)
+    /// <summary>The window pixels any part of a screen rectangle touches, beyond the screen too: cut to the window.</summary>
+    public Rectangle Touched(Rect screen) => Pixels(screen, outward: true, Window);
+
+    /// <summary>The whole window, in pixels.</summary>
+    public Rectangle Window => new(0, 0, WindowWidth, WindowHeight);
+
+    /// <summary>Whether bars stand above and below the screen (else beside it, or none).</summary>
+    public bool BarsAboveAndBelow => Viewport.Height < WindowHeight;
+
+    /// <summary>Whether the screen leaves bars of the window on two of its sides.</summary>
+    public bool HasBars => Viewport.Width < WindowWidth || Viewport.Height < WindowHeight;
+
+    /// <summary>
+    /// The bar on one side of the screen, in pixels: <paramref name="after"/> the one below it or at its right,
+    /// else the one above it or at its left; empty when the screen fills the window that way.
+    /// </summary>
+    public Rectangle Bar(bool after) => BarsAboveAndBelow
+        ? after ? new Rectangle(0, Viewport.Bottom, WindowWidth, WindowHeight - Viewport.Bottom) : new Rectangle(0, 0, WindowWidth, Viewport.Y)
+        : after ? new Rectangle(Viewport.Right, 0, WindowWidth - Viewport.Right, WindowHeight) : new Rectangle(0, 0, Viewport.X, WindowHeight);
+
+    /// <summary>The window in screen units, the screen a part of it: its left, bottom, right and top edges.</summary>
+    public (double Left, double Bottom, double Right, double Top) WindowInScreenUnits => (
+        -Viewport.X * Screen.Width / Viewport.Width,
+        Screen.Height - ((WindowHeight - Viewport.Y) * Screen.Height / Viewport.Height),
+        (WindowWidth - Viewport.X) * Screen.Width / Viewport.Width,
+        Screen.Height + (Viewport.Y * Screen.Height / Viewport.Height));
+
+    private Rectangle Pixels(Rect screen, bool outward) => Pixels(screen, outward, Viewport);
+
+    private Rectangle Pixels(Rect screen, bool outward, Rectangle within)
     {
         var sx = Viewport.Width / Screen.Width;
         var sy = Viewport.Height / Screen.Height;
@@ -55,6 +84,6 @@ public readonly record struct Letterbox(int WindowWidth, int WindowHeight, Recta
         var (l, r, t, b) = outward
             ? ((int)Math.Floor(left), (int)Math.Ceiling(right), (int)Math.Floor(top), (int)Math.Ceiling(bottom))
             : ((int)Math.Round(left), (int)Math.Round(right), (int)Math.Round(top), (int)Math.Round(bottom));
-        return Rectangle.Intersect(new Rectangle(l, t, Math.Max(0, r - l), Math.Max(0, b - t)), Viewport);
+        return Rectangle.Intersect(new Rectangle(l, t, Math.Max(0, r - l), Math.Max(0, b - t)), within);
     }
 }

@@ -14,7 +14,7 @@ namespace Pello.Desktop.Rendering;
 public static class PaintedArea
 {
     /// <summary>The texels beyond the painted ones that linear sampling blends into a pixel, rounded up.</summary>
-    private const int SampledMargin = 1;
+    public const int SampledMargin = 1;
 
     /// <summary>
     /// The smallest rectangle of texels, in rows from the top, outside which every texel is zero; empty when all
@@ -85,7 +85,7 @@ public static class PaintedArea
         {
             return Rectangle.Empty;
         }
-        var reach = box.Enclosing(new Rect(xMin, yMin, xMax - xMin, yMax - yMin));
+        var reach = box.Touched(new Rect(xMin, yMin, xMax - xMin, yMax - yMin));
         reach.Inflate(1, 1);
         return Rectangle.Intersect(reach, scissor);
     }

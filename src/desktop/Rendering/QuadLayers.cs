@@ -42,16 +42,18 @@ internal sealed class QuadLayers : IDisposable
 
     /// <summary>
     /// The layer of <paramref name="texture"/> (whose pixels <paramref name="image"/> holds) drawn from
-    /// <paramref name="source"/> texels under <paramref name="matrix"/> into <paramref name="viewport"/>; made when
-    /// the quad has drawn so for a few frames; none while it moves, or when it is small, turned or over the budget.
+    /// <paramref name="source"/> texels under <paramref name="matrix"/> into <paramref name="viewport"/> (the part of
+    /// the window it may draw in); made when the quad has drawn so for a few frames; none while it moves, or when it is
+    /// small, turned or over the budget of a few times <paramref name="screenPixels"/>. With <paramref name="under"/>, the
+    /// colour the quad is drawn straight over, the layer holds it beneath the quad and can be copied unblended.
     /// </summary>
-    public Layer? Find(Texture texture, SKImage image, in SKMatrix matrix, SKRect source, SKRectI viewport)
+    public Layer? Find(Texture texture, SKImage image, in SKMatrix matrix, SKRect source, SKRectI viewport, long screenPixels, SKColor? under = null)
     {
         if (matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0)
         {
             return null;
         }
-        var key = new Key(texture.Version, matrix, source);
+        var key = new Key(texture.Version, matrix, source, viewport, under);
         if (!_placements.TryGetValue(texture.Id, out var slots))
         {
             slots = new Placement[PlacementsKept];
@@ -70,7 +72,7 @@ internal sealed class QuadLayers : IDisposable
                     slot.LastFrame = _frame;
                     slot.Frames++;
                 }
-                return slot.Layer ??= slot.Frames >= FramesBeforeLayer ? Sample(image, matrix, source, viewport) : null;
+                return slot.Layer ??= slot.Frames >= FramesBeforeLayer ? Sample(image, matrix, source, viewport, screenPixels, under) : null;
             }
             if (slot.Used < slots[oldest].Used)
             {
@@ -128,20 +130,20 @@ internal sealed class QuadLayers : IDisposable
     /// The quad's pixels within the viewport, filtered as the window filters them, over nothing; none when it covers
     /// too few pixels to be worth a layer or the layers hold their fill already.
     /// </summary>
-    private Layer? Sample(SKImage image, in SKMatrix matrix, SKRect source, SKRectI viewport)
+    private Layer? Sample(SKImage image, in SKMatrix matrix, SKRect source, SKRectI viewport, long screenPixels, SKColor? under)
     {
         var covered = matrix.MapRect(source);
         var bounds = new SKRectI((int)Math.Floor(covered.Left), (int)Math.Floor(covered.Top), (int)Math.Ceiling(covered.Right), (int)Math.Ceiling(covered.Bottom));
         bounds.Intersect(viewport);
         var bytes = (long)bounds.Width * bounds.Height * BytesPerPixel;
-        if ((long)bounds.Width * bounds.Height < MinPixels || _bytes + bytes > (long)WindowsOfPixels * viewport.Width * viewport.Height * BytesPerPixel)
+        if ((long)bounds.Width * bounds.Height < MinPixels || _bytes + bytes > WindowsOfPixels * screenPixels * BytesPerPixel)
         {
             return null;
         }
         using var surface = SKSurface.Create(new SKImageInfo(bounds.Width, bounds.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul))
             ?? throw new InvalidOperationException($"the vector library cannot make a layer of {bounds.Width} x {bounds.Height}");
         var canvas = surface.Canvas;
-        canvas.Clear(SKColors.Transparent);
+        canvas.Clear(under ?? SKColors.Transparent);
         // Moved by whole pixels only, so every pixel samples the texture where the window's pixel would.
         canvas.SetMatrix(SKMatrix.Concat(SKMatrix.CreateTranslation(-bounds.Left, -bounds.Top), matrix));
         canvas.DrawImage(image, source, source, Filtered, _plain);
@@ -180,7 +182,7 @@ internal sealed class QuadLayers : IDisposable
     /// <summary>A quad's pixels at window pixels, drawn with its top left corner at (<see cref="Left"/>, <see cref="Top"/>).</summary>
     public sealed record Layer(SKImage Image, int Left, int Top);
 
-    private readonly record struct Key(int Version, SKMatrix Matrix, SKRect Source);
+    private readonly record struct Key(int Version, SKMatrix Matrix, SKRect Source, SKRectI Within, SKColor? Under);
 
     /// <summary>One way a texture was drawn: its key, its layer once made, and when it was last drawn so.</summary>
     private struct Placement

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
 using Pello.Engine;
 using SkiaSharp;
@@ -9,8 +10,8 @@ namespace Pello.Desktop.Rendering;
 
 /// <summary>
 /// Draws a frame's draw list on the CPU, through the vector library, into a canvas of window pixels, as the GL
-/// renderer draws it: bars of <see cref="DrawListRenderer.BarColor"/> around the letterboxed screen, the list's
-/// clear colour, then each quad with its texture sampled linearly, tinted, clipped by its pixel scissor and blended
+/// renderer draws it: the list's clear colour over the whole window, the scenery carried into the bars beside the
+/// letterboxed screen (<see cref="BackdropBleed"/>), then each quad with its texture sampled linearly, tinted, clipped by its pixel scissor and blended
 /// as premultiplied paint, edges not smoothed. Only the given areas are drawn; the canvas keeps its other pixels, so
 /// a frame that changes a little costs a little. Each texture is copied once a version and let go of once the
 /// engine has disposed it; the engine's queue of disposed textures is left to the GL renderer, which may draw
@@ -27,16 +28,20 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
     private int _copies;
 
     private readonly Dictionary<int, Copy> _images = [];
+    private readonly SKPixmap _from = new();
+    private readonly SKPixmap _into = new();
     private readonly Dictionary<int, SKColorFilter> _tints = [];
     private readonly List<int> _disposed = [];
     private readonly SKPaint _paint = new() { IsAntialias = false };
-    private readonly SKColor _bars = new(DrawListRenderer.BarColor.R, DrawListRenderer.BarColor.G, DrawListRenderer.BarColor.B);
 
     /// <summary>Quads drawn by the last <see cref="Draw"/>, a quad drawn into two areas counted twice.</summary>
     public int QuadsDrawn { get; private set; }
 
     /// <summary>Whether the last <see cref="Draw"/> copied a texture or sampled a layer: work done once, not every frame.</summary>
     public bool MadeCopies => _copies != 0 || _layers.Sampled != 0;
+
+    /// <summary>Whether a quad is drawn only over the texels that hold paint and the margin sampling blends in; off, over all of them, to compare.</summary>
+    internal bool DrawsOnlyPaint { get; init; } = true;
 
     /// <summary>Bytes of pixels held in layers of quads that stay put.</summary>
     public long LayerBytes => _layers.Bytes;
@@ -54,22 +59,33 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
         QuadsDrawn = 0;
         var items = list.Items;
         var clear = QuadBatcher.Premultiplied(list.ClearColor with { A = 1 });
+        var background = new SKColor(clear.R, clear.G, clear.B, byte.MaxValue);
         foreach (var area in areas)
         {
             canvas.Save();
             canvas.ClipRect(ToSkia(area));
-            canvas.Clear(_bars);
-            canvas.ClipRect(ToSkia(box.Viewport));
-            canvas.Clear(new SKColor(clear.R, clear.G, clear.B, byte.MaxValue));
-            for (var i = 0; i < items.Length; i++)
+            canvas.Clear(background);
+            // The bars' scenery first: it lies wholly beside the screen, so the order of the two does not matter.
+            if (box.HasBars)
             {
-                if (reach[i].Intersects(area))
-                {
-                    DrawQuad(canvas, list, items[i], box);
-                    QuadsDrawn++;
-                }
+                DrawQuads(canvas, list, box, area, reach, bars: true, background);
             }
+            canvas.ClipRect(ToSkia(box.Viewport));
+            DrawQuads(canvas, list, box, area, reach, bars: false, background);
             canvas.Restore();
+        }
+    }
+
+    private void DrawQuads(SKCanvas canvas, DrawList list, in Letterbox box, Rectangle area, ReadOnlySpan<Rectangle> reach, bool bars, SKColor clear)
+    {
+        var items = list.Items;
+        for (var i = 0; i < items.Length; i++)
+        {
+            if (BackdropBleed.IsBar(items[i].Clip) == bars && reach[i].Intersects(area))
+            {
+                DrawQuad(canvas, list, items[i], box, overClear: i == 0, clear);
+                QuadsDrawn++;
+            }
         }
     }
 
@@ -95,9 +111,11 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
     {
         foreach (var copy in _images.Values)
         {
-            copy.Image.Dispose();
+            copy.Free();
         }
         _images.Clear();
+        _from.Dispose();
+        _into.Dispose();
         foreach (var filter in _tints.Values)
         {
             filter.Dispose();
@@ -107,9 +125,14 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
         _paint.Dispose();
     }
 
-    private void DrawQuad(SKCanvas canvas, DrawList list, in DrawItem item, in Letterbox box)
+    /// <summary>
+    /// Draws one quad; <paramref name="overClear"/> when it is the first drawn over the clear colour <paramref name="clear"/>,
+    /// so a layer of it, untinted, may hold that colour beneath it and be copied over the window unblended.
+    /// </summary>
+    private void DrawQuad(SKCanvas canvas, DrawList list, in DrawItem item, in Letterbox box, bool overClear, SKColor clear)
     {
-        var image = ImageOf(item.Texture);
+        var copy = ImageOf(item.Texture);
+        var image = copy.Image;
         // Texels of the region's corners, and where in the window they land.
         var sx0 = item.U0 * image.Width;
         var sx1 = item.U1 * image.Width;
@@ -120,9 +143,10 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
             return;
         }
         canvas.Save();
-        if (item.Clip >= 0)
+        var within = BackdropBleed.ClipPixels(list, item.Clip, box);
+        if (item.Clip != -1)
         {
-            canvas.ClipRect(ToSkia(box.ToPixels(list.Clips[item.Clip])));
+            canvas.ClipRect(ToSkia(within));
         }
         var topLeft = ToPixels(item.P3, box);
         var topRight = ToPixels(item.P2, box);
@@ -132,11 +156,24 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
         var t = topLeft - (ex * sx0) - (ey * sy0);
         var matrix = new SKMatrix((float)ex.X, (float)ey.X, (float)t.X, (float)ex.Y, (float)ey.Y, (float)t.Y, 0, 0, 1);
         var src = SKRect.Create(Math.Min(sx0, sx1), Math.Min(sy0, sy1), Math.Abs(sx1 - sx0), Math.Abs(sy1 - sy0));
+        // Texels past the paint and the one its sampling blends in are all clear and add nothing: they are not drawn.
+        if (DrawsOnlyPaint)
+        {
+            var painted = copy.Painted;
+            painted.Inflate(PaintedArea.SampledMargin, PaintedArea.SampledMargin);
+            if (!src.IntersectsWith(ToSkia(painted)))
+            {
+                canvas.Restore();
+                return;
+            }
+            src.Intersect(ToSkia(painted));
+        }
         // The tint's alpha scales every channel, as the paint's alpha; its colour scales red, green and blue.
         var tint = QuadBatcher.Premultiplied(item.Tint with { A = 1 });
         _paint.Color = new SKColor(byte.MaxValue, byte.MaxValue, byte.MaxValue, QuadBatcher.Premultiplied(item.Tint).A);
         _paint.ColorFilter = TintFilter(tint.R, tint.G, tint.B);
-        if (_layers.Find(item.Texture, image, matrix, src, ToSkiaI(box.Viewport)) is { } layer)
+        SKColor? under = overClear && _paint.Color.Alpha == byte.MaxValue && _paint.ColorFilter is null ? clear : null;
+        if (_layers.Find(item.Texture, image, matrix, src, ToSkiaI(BackdropBleed.IsBar(item.Clip) ? within : box.Viewport), (long)box.Viewport.Width * box.Viewport.Height, under) is { } layer)
         {
             canvas.ResetMatrix();
             canvas.DrawImage(layer.Image, layer.Left, layer.Top, LayerSampling, _paint);
@@ -149,19 +186,38 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
         canvas.Restore();
     }
 
-    /// <summary>The copy of <paramref name="texture"/>'s current pixels; once made, the texture may let its own go.</summary>
-    private SKImage ImageOf(Texture texture)
+    /// <summary>
+    /// The copy of <paramref name="texture"/>'s current pixels, in the window's byte order so drawing it needs no
+    /// swap, and the texels that hold paint; once made, the texture may let its own go. A new version of the same
+    /// size is written over the old copy in place: a picture that changes every frame (a clock) costs a copy of its
+    /// pixels and nothing more.
+    /// </summary>
+    private unsafe Copy ImageOf(Texture texture)
     {
         if (_images.TryGetValue(texture.Id, out var copy) && copy.Version == texture.Version)
         {
-            return copy.Image;
+            return copy;
         }
-        copy.Image?.Dispose();
-        var image = SKImage.FromPixelCopy(Info(texture.Width, texture.Height), texture.Pixels);
+        var info = new SKImageInfo(texture.Width, texture.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        if (copy.Image is null || copy.Image.Width != texture.Width || copy.Image.Height != texture.Height)
+        {
+            copy.Free();
+            var pixels = (IntPtr)NativeMemory.Alloc((nuint)info.BytesSize64);
+            _into.Reset(info, pixels, info.RowBytes);
+            copy = new Copy(SKImage.FromPixels(_into), pixels, texture.Version, texture, Rectangle.Empty);
+        }
+        var source = texture.Pixels;
+        fixed (byte* from = source)
+        {
+            _from.Reset(Info(texture.Width, texture.Height), (IntPtr)from, texture.Width * 4);
+            _into.Reset(info, copy.Pixels, info.RowBytes);
+            _from.ReadPixels(_into);
+        }
+        copy = copy with { Version = texture.Version, Painted = PaintedArea.Of(source, texture.Width, texture.Height) };
         _copies++;
-        _images[texture.Id] = new Copy(image, texture.Version, texture);
+        _images[texture.Id] = copy;
         texture.Uploaded(this);
-        return image;
+        return copy;
     }
 
     /// <summary>A filter scaling red, green and blue by the given bytes, made once for each colour; none for white.</summary>
@@ -198,7 +254,7 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
         foreach (var id in _disposed)
         {
             _images.Remove(id, out var copy);
-            copy.Image.Dispose();
+            copy.Free();
             _layers.Forget(id);
         }
         _disposed.Clear();
@@ -215,5 +271,16 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
         box.Viewport.X + (screen.X * box.Viewport.Width / Screen.Width),
         box.Viewport.Y + ((Screen.Height - screen.Y) * box.Viewport.Height / Screen.Height));
 
-    private readonly record struct Copy(SKImage Image, int Version, Texture Texture);
+    /// <summary>A texture's pixels as last copied: the picture over them, their memory, and the texels that hold paint (rows from the top).</summary>
+    private readonly record struct Copy(SKImage Image, IntPtr Pixels, int Version, Texture Texture, Rectangle Painted)
+    {
+        public unsafe void Free()
+        {
+            if (Image is not null)
+            {
+                Image.Dispose();
+                NativeMemory.Free((void*)Pixels);
+            }
+        }
+    }
 }

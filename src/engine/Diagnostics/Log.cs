@@ -47,9 +47,9 @@ public static class Log
             return;
         }
         var entry = new LogEntry(level, message, stackTrace, Runtime.CurrentFrame);
-        foreach (var d in listeners.GetInvocationList())
+        // Enumerated in place: a line logged every frame allocates nothing here.
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
         {
-            var listener = (Action<LogEntry>)d;
             try
             {
                 listener(entry);

@@ -31,11 +31,13 @@ public sealed class Camera : Component
     {
         get
         {
-            foreach (var c in DrawSystem.Of().Cameras)
+            // By index: a foreach over the list's interface would box its enumerator, and this is asked every frame.
+            var cameras = DrawSystem.Of().Cameras;
+            for (var i = 0; i < cameras.Count; i++)
             {
-                if (c.Object.Tag == MainTag)
+                if (cameras[i].Object.Tag == MainTag)
                 {
-                    return c;
+                    return cameras[i];
                 }
             }
             return null;

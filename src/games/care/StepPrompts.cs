@@ -31,8 +31,9 @@ public sealed class StatePraise
 /// <summary>
 /// Pello tells the child what to do next: when a state of the script starts waiting for the child, its prompt is
 /// spoken once, and again with a later hand hint once <see cref="repeatSeconds"/> have passed since it was last
-/// heard, so a child who cannot read is led by voice as well as by the hand. A step with praise has it said
-/// once all its states are done, over the prompt, which stops.
+/// heard, so a child who cannot read is led by voice as well as by the hand. A prompt gives way to the next voice
+/// (the praise or the miss of the child's answer) and is stopped when its state no longer waits. A step with
+/// praise has it said once all its states are done.
 /// </summary>
 public sealed class StepPrompts : Component
 {
@@ -51,7 +52,7 @@ public sealed class StepPrompts : Component
     private float _sinceSpoken;
     private bool _spoken;
     private object? _lastHint;
-    private string? _lastSpoken;
+    private PlayingSound _line = PlayingSound.Empty;
 
     protected override void OnFrame()
     {
@@ -60,6 +61,7 @@ public sealed class StepPrompts : Component
         if (waiting != _current)
         {
             _current = waiting;
+            _line.Stop();
             _waited = 0;
             _spoken = false;
         }
@@ -76,8 +78,7 @@ public sealed class StepPrompts : Component
         {
             _spoken = true;
             _sinceSpoken = 0;
-            _lastSpoken = _current.Voice;
-            AudioController.PlaySound(_current.Voice, StreamGroup.VOICE, 1, false);
+            _line = AudioControllerBase.Play(_current.Voice).LikeVoice().AsPrompt().Start();
         }
     }
 
@@ -91,10 +92,7 @@ public sealed class StepPrompts : Component
                 continue;
             }
             praise._said = true;
-            if (_lastSpoken is not null)
-            {
-                AudioController.StopSound(_lastSpoken, StreamGroup.VOICE);
-            }
+            _line.Stop();
             AudioController.PlaySound(praise.Voice, StreamGroup.VOICE, 1, false);
         }
     }

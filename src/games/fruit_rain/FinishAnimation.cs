@@ -63,7 +63,7 @@ public sealed class FinishAnimation : Component
         }
         StopRoutine(_hint);
         _hint = StartRoutine(TutorialAnimation());
-        AudioController.PlaySound(FruitSounds.Sip, StreamGroup.FX);
+        AudioController.PlayEffect(FruitSounds.Sip, StreamGroup.FX);
         _touchCount--;
         _glassAnimation?.TapOnGlass();
     }

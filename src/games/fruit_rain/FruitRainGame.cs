@@ -377,7 +377,7 @@ public sealed class FruitRainGame : Component, IGameplayElement, IEventListener<
         return true;
     }
 
-    private static void PlayFx(string sound) => AudioController.PlaySound(sound, StreamGroup.FX);
+    private static void PlayFx(string sound) => AudioController.PlayEffect(sound, StreamGroup.FX);
 
     private static void PlayBadSound() => AudioControllerBase.PlayVoice(FruitSounds.BadVoices[FruitRandom.Below(FruitSounds.BadVoices.Length)], 1, false);
 

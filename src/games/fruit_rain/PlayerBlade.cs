@@ -60,7 +60,7 @@ public sealed class PlayerBlade : Component
 
     private void StartCutting()
     {
-        AudioController.PlaySound(FruitSounds.Swipe, StreamGroup.FX);
+        AudioController.PlayEffect(FruitSounds.Swipe, StreamGroup.FX);
         _isCutting = true;
         if (_collider is not null)
         {

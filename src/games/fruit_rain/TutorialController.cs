@@ -120,14 +120,14 @@ public sealed class TutorialController : Component
         _currentCountObject--;
         if (i > 0)
         {
-            AudioController.PlaySound(FruitSounds.Squash, StreamGroup.FX);
+            AudioController.PlayEffect(FruitSounds.Squash, StreamGroup.FX);
             StopRoutine(_handRoutine);
             _handRoutine = null;
             _handAnimation?.Object.SetActive(false);
         }
         if (_currentCountObject <= 0)
         {
-            AudioController.PlaySound(FruitSounds.Nuts, StreamGroup.FX);
+            AudioController.PlayEffect(FruitSounds.Nuts, StreamGroup.FX);
             _playTutorial = true;
         }
     }

@@ -40,10 +40,21 @@ public class AudioController : AudioControllerBase
     public static bool IsSoundPlaying(string? snd_name, StreamGroup group) => GetGroup(group).IsSoundPlaying(snd_name, false);
 
     public static PlayingSound PlaySound(AudioClip? clip, StreamGroup group, float volume_override = 1, bool loop = false) =>
-        Setup(Play(clip), group, volume_override, loop).Start();
+        clip is null ? Setup(Play(clip), group, volume_override, loop).Start() : StartKept(AudioHandler.Rent(Alone(clip)), group, volume_override, loop);
 
     public static PlayingSound PlaySound(string snd_name, StreamGroup group, float volume_override = 1, bool loop = false) =>
-        Setup(Play(snd_name), group, volume_override, loop).Start();
+        StartKept(AudioHandler.Rent(Named(snd_name)), group, volume_override, loop);
+
+    /// <summary>
+    /// Starts the sound in the group and gives no handle back: the form for an effect that nobody follows or stops,
+    /// such as a pickup's pop, which allocates nothing once the group's streams are warm.
+    /// </summary>
+    public static void PlayEffect(string snd_name, StreamGroup group)
+    {
+        var request = AudioHandler.Rent(Named(snd_name));
+        request.handleless = true;
+        StartKept(request, group, 1, false);
+    }
 
     public static PlayingSound PlaySound(IReadOnlyList<AudioClip?> clips, StreamGroup group, float[]? intervals, float volume_override, bool loop) =>
         Setup(Play(clips).Intervals(intervals), group, volume_override, loop).Start();
@@ -74,6 +85,14 @@ public class AudioController : AudioControllerBase
         {
             SetSoundsVolume(volume, false);
         }
+    }
+
+    /// <summary>Starts a request that nobody else sees and keeps it for the next play: only the handle goes out.</summary>
+    private static PlayingSound StartKept(AudioHandler request, StreamGroup group, float volume, bool loop)
+    {
+        var handle = Setup(request, group, volume, loop).Start();
+        request.Return();
+        return handle;
     }
 
     private static AudioHandler Setup(AudioHandler request, StreamGroup group, float volume, bool loop) => request.Group((int)group).Volume(volume).Loop(loop);

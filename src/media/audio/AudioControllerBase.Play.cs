@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Pello.Engine;
 using Pello.Engine.Ui;
 
@@ -8,6 +9,8 @@ namespace Tolvo.Audio;
 
 public partial class AudioControllerBase
 {
+    private static readonly ConditionalWeakTable<AudioClip, AudioClip?[]> SingleClips = [];
+
     /// <summary>A request for <paramref name="clips"/>; an empty list is an error and gives a request that plays nothing.</summary>
     public static AudioHandler Play(IReadOnlyList<AudioClip?>? clips)
     {
@@ -19,7 +22,19 @@ public partial class AudioControllerBase
         return new AudioHandler(clips);
     }
 
-    public static AudioHandler Play(AudioClip? clip) => Play([clip]);
+    public static AudioHandler Play(AudioClip? clip) => clip is null ? Play([clip]) : new AudioHandler(Alone(clip));
+
+    /// <summary>A request for one sound by name; a name without a clip gives a request that plays nothing.</summary>
+    public static AudioHandler Play(string sound) => new(Named(sound));
+
+    /// <summary>The clip of <paramref name="sound"/> as a list of one, or none when it has no clip.</summary>
+    internal static IReadOnlyList<AudioClip?>? Named(string sound) => GetSound(sound) is { } clip ? Alone(clip) : null;
+
+    /// <summary>
+    /// A list holding only <paramref name="clip"/>, one for each clip, made at its first play: a request reads its
+    /// clips and never changes them, and a sequence copies them.
+    /// </summary>
+    internal static IReadOnlyList<AudioClip?> Alone(AudioClip clip) => SingleClips.GetValue(clip, static c => new AudioClip?[] { c });
 
     /// <summary>
     /// A request from sound names. With two or more, an item "||" + seconds is a pause before the next found
@@ -34,7 +49,7 @@ public partial class AudioControllerBase
         }
         if (sound.Length == 1)
         {
-            return new AudioHandler(GetSound(sound[0]) is { } clip ? [clip] : null);
+            return new AudioHandler(Named(sound[0]));
         }
         return Queue(sound);
     }

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using Pello.Engine;
 
 namespace Tolvo.Audio;
@@ -7,6 +8,37 @@ public sealed partial class AudioHandler
 {
     /// <summary>Seconds of game time after which a refused sound's stop callback runs.</summary>
     public const double RefusedStopDelay = 1;
+
+    /// <summary>Requests kept for <see cref="Rent"/>, a few: plays rarely nest deeper than a stop that starts another.</summary>
+    private const int KeptRequests = 8;
+
+    private static readonly Stack<AudioHandler> Kept = new();
+
+    /// <summary>
+    /// A fresh request for <paramref name="clips"/>, a kept one when there is one. For a caller that gives out only
+    /// the handle, never the request, and so hands the request back with <see cref="Return"/> once it has started.
+    /// </summary>
+    internal static AudioHandler Rent(IReadOnlyList<AudioClip?>? clips)
+    {
+        if (!Kept.TryPop(out var request))
+        {
+            return new AudioHandler(clips);
+        }
+        request.audio_clips = clips;
+        return request;
+    }
+
+    /// <summary>Forgets the request's options and keeps it for the next <see cref="Rent"/>; a started stream keeps nothing of it.</summary>
+    internal void Return()
+    {
+        (loop, volume, stream_group_id, duplicates_allowed, ignore_pause, managed_call_stop) = (false, 1, 0, true, false, true);
+        (repeats, pitch, start_time, intervals, mixer_group) = (0, 1, 0, null, null);
+        (complete_action, stop_action, audio_clips, playingSound, refusedStopCall, handleless) = (null, null, null, null, null, false);
+        if (Kept.Count < KeptRequests)
+        {
+            Kept.Push(this);
+        }
+    }
 
     /// <summary>The handle of the started sound, or none before the start.</summary>
     public PlayingSound? PlayingHandle => playingSound;
@@ -74,6 +106,7 @@ public sealed partial class AudioHandler
             return playingSound = PlayingSound.Empty;
         }
         var group = AudioControllerBase.GetGroup(stream_group_id);
+        group.SilencePrompt();
         if (!duplicates_allowed && audio_clips[0] is { } first && group.GetPlaying(first.Name) is { } running)
         {
             Adopt(running);
@@ -83,11 +116,15 @@ public sealed partial class AudioHandler
         var stream = source is not null ? new AudioStream(source, group) : group.GetEmpty();
         var single = audio_clips.Count <= 1 && repeats <= 1 && intervals is not { Count: > 0 };
         playingSound = stream.Play(this, single);
-        if (!playingSound.IsValid && !stream.IsPooled)
+        if (!stream.playing && !stream.IsPooled)
         {
             group.UnbindStream(stream);
         }
         complete_action = null;
+        if (prompt)
+        {
+            group.KeepPrompt(playingSound);
+        }
         return playingSound;
     }
 

@@ -24,6 +24,9 @@ public sealed partial class AudioHandler
     internal Action? complete_action;
     internal Action? stop_action;
     internal IReadOnlyList<AudioClip?>? audio_clips;
+
+    /// <summary>The caller takes no handle: the start gives the shared invalid one, and no new object.</summary>
+    internal bool handleless;
     private PlayingSound? playingSound;
     private Routine? refusedStopCall;
 
@@ -43,55 +46,166 @@ public sealed partial class AudioHandler
     /// <summary>Started: the handle is valid and its stream plays.</summary>
     public bool IsStarted => playingSound is { IsValid: true } handle && handle.IsPlaying();
 
-    public AudioHandler Group(int index) => Before("Group", () => stream_group_id = index);
+    public AudioHandler Group(int index)
+    {
+        if (!Refused("Group"))
+        {
+            stream_group_id = index;
+        }
+        return this;
+    }
 
     public AudioHandler LikeVoice() => Group(AudioGroupSettings.VOICE);
 
     public AudioHandler LikeMusic() => Group(AudioGroupSettings.MUSIC);
 
+    // The setters test the start themselves rather than take a lambda: a sound played in play makes no garbage.
     public AudioHandler Volume(float volume)
     {
         var value = volume < 0 ? 1 : volume;
-        return Either(() => this.volume = value, h => h.Volume(value));
+        if (Started() is { } handle)
+        {
+            handle.Volume(value);
+        }
+        else
+        {
+            this.volume = value;
+        }
+        return this;
     }
 
-    public AudioHandler Loop(bool loop) => Either(() => (this.loop, repeats) = (loop, loop ? -1 : 0), h => h.Loop(loop));
+    public AudioHandler Loop(bool loop)
+    {
+        if (Started() is { } handle)
+        {
+            handle.Loop(loop);
+        }
+        else
+        {
+            (this.loop, repeats) = (loop, loop ? -1 : 0);
+        }
+        return this;
+    }
 
-    public AudioHandler Loops(int repetitions) => Either(() => (repeats, loop) = (repetitions, repetitions < 0), h => h.Loops(repetitions));
+    public AudioHandler Loops(int repetitions)
+    {
+        if (Started() is { } handle)
+        {
+            handle.Loops(repetitions);
+        }
+        else
+        {
+            (repeats, loop) = (repetitions, repetitions < 0);
+        }
+        return this;
+    }
 
-    public AudioHandler Pitch(float pitch) => Either(() => this.pitch = pitch, h => h.Pitch(pitch));
+    public AudioHandler Pitch(float pitch)
+    {
+        if (Started() is { } handle)
+        {
+            handle.Pitch(pitch);
+        }
+        else
+        {
+            this.pitch = pitch;
+        }
+        return this;
+    }
 
-    public AudioHandler OnComplete(Action? callback) => Either(() => complete_action += callback, h => h.OnComplete(callback));
+    public AudioHandler OnComplete(Action? callback)
+    {
+        if (Started() is { } handle)
+        {
+            handle.OnComplete(callback);
+        }
+        else
+        {
+            complete_action += callback;
+        }
+        return this;
+    }
 
-    public AudioHandler OnStop(Action? callback) => Either(() => stop_action += callback, h => h.OnStop(callback));
+    public AudioHandler OnStop(Action? callback)
+    {
+        if (Started() is { } handle)
+        {
+            handle.OnStop(callback);
+        }
+        else
+        {
+            stop_action += callback;
+        }
+        return this;
+    }
 
-    public AudioHandler MixerGroup(string? mixer_group) => Either(() => this.mixer_group = mixer_group, h => h.MixerGroup(mixer_group));
+    public AudioHandler MixerGroup(string? mixer_group)
+    {
+        if (Started() is { } handle)
+        {
+            handle.MixerGroup(mixer_group);
+        }
+        else
+        {
+            this.mixer_group = mixer_group;
+        }
+        return this;
+    }
 
-    public AudioHandler IgnorePause(bool ignore) => Before("Ignore Pause", () => ignore_pause = ignore);
+    public AudioHandler IgnorePause(bool ignore)
+    {
+        if (!Refused("Ignore Pause"))
+        {
+            ignore_pause = ignore;
+        }
+        return this;
+    }
 
-    public AudioHandler Intervals(IEnumerable<float>? list) => Before("Intervals", () => intervals = list is null ? null : [.. list]);
+    public AudioHandler Intervals(IEnumerable<float>? list)
+    {
+        if (!Refused("Intervals"))
+        {
+            intervals = list is null ? null : [.. list];
+        }
+        return this;
+    }
 
     /// <summary>Adds <paramref name="list"/> to the intervals element by element where both have one; replaces them when there are none.</summary>
-    public AudioHandler AddIntervals(IReadOnlyList<float>? list) => Before("Intervals", () =>
+    public AudioHandler AddIntervals(IReadOnlyList<float>? list)
     {
-        if (list is null || list.Count == 0)
+        if (Refused("Intervals") || list is null || list.Count == 0)
         {
-            return;
+            return this;
         }
         if (intervals is not { Count: > 0 })
         {
             intervals = [.. list];
-            return;
+            return this;
         }
         for (var i = 0; i < Math.Min(intervals.Count, list.Count); i++)
         {
             intervals[i] += list[i];
         }
-    });
+        return this;
+    }
 
-    public AudioHandler AllowDuplicate(bool allow) => Before("AllowDuplicate", () => duplicates_allowed = allow);
+    public AudioHandler AllowDuplicate(bool allow)
+    {
+        if (!Refused("AllowDuplicate"))
+        {
+            duplicates_allowed = allow;
+        }
+        return this;
+    }
 
-    public AudioHandler StartTime(float seconds) => Before("StartTime", () => start_time = seconds);
+    public AudioHandler StartTime(float seconds)
+    {
+        if (!Refused("StartTime"))
+        {
+            start_time = seconds;
+        }
+        return this;
+    }
 
     /// <summary>Kept for callers that name a source here; the source is given to <see cref="Start(AudioSource)"/>.</summary>
     public AudioHandler Source(AudioSource? source) => this;
@@ -123,29 +237,17 @@ public sealed partial class AudioHandler
 
     public AudioHandler DisableWarning() => this;
 
-    private AudioHandler Before(string label, Action set)
+    /// <summary>Whether the sound has started, so <paramref name="label"/> can no longer change: that is an error line.</summary>
+    private bool Refused(string label)
     {
-        if (IsStarted)
+        if (!IsStarted)
         {
-            AudioLog.Write("Can't be changed " + label + " after start", true);
+            return false;
         }
-        else
-        {
-            set();
-        }
-        return this;
+        AudioLog.Write("Can't be changed " + label + " after start", true);
+        return true;
     }
 
-    private AudioHandler Either(Action set, Action<PlayingSound> forward)
-    {
-        if (IsStarted)
-        {
-            forward(playingSound!);
-        }
-        else
-        {
-            set();
-        }
-        return this;
-    }
+    /// <summary>The handle that a setter passes through to once the sound has started; none before.</summary>
+    private PlayingSound? Started() => IsStarted ? playingSound : null;
 }

@@ -29,6 +29,7 @@ public sealed partial class AudioStream
         playing = true;
         paused = false;
         SetVolume(request.volume);
+        PlayNumber++;
         if (firstOnly)
         {
             PlaySingle(s, request);
@@ -37,7 +38,7 @@ public sealed partial class AudioStream
         {
             PlaySequence(s, request);
         }
-        return new PlayingSound(this);
+        return request.handleless ? PlayingSound.Empty : new PlayingSound(this);
     }
 
     /// <summary>Changes the repetitions of a playing sound; a single play can only loop or not once started.</summary>
@@ -68,20 +69,14 @@ public sealed partial class AudioStream
         StartSoundStopMonitor();
     }
 
+    /// <summary>Has the group watch for the end of the clip, each frame, and complete the stream when it comes.</summary>
     public void StartSoundStopMonitor()
     {
-        if (sound_stop_monitor is { IsRunning: true })
-        {
-            return;
-        }
-        sound_stop_monitor = CoroutineHandler.Start(new WaitForEndAudio(this), CompleteStream, bindOnScene: false);
+        WatchedForEnd = true;
+        container.WatchForEnds();
     }
 
-    public void KillSoundStopMonitor()
-    {
-        CoroutineHandler.Stop(sound_stop_monitor);
-        sound_stop_monitor = null;
-    }
+    public void KillSoundStopMonitor() => WatchedForEnd = false;
 
     /// <summary>Moves the own volume to <paramref name="target"/> over <paramref name="duration"/> seconds, then calls back; 0 or less is at once.</summary>
     public void SetSmoothVolume(float duration, float target, Action? callback)
@@ -146,9 +141,13 @@ public sealed partial class AudioStream
             AudioLog.Write("Stop is called on null AudioSource");
         }
         OnComplete = null;
-        var listeners = onStop;
-        onStop = new SafeEvent<Action>();
-        listeners.InvokeAndClear();
+        // A listener may start the next sound on this very stream, with listeners of its own: those go to a new list.
+        if (onStop.Count > 0)
+        {
+            var listeners = onStop;
+            onStop = new SafeEvent<Action>();
+            listeners.InvokeAndClear();
+        }
     }
 
     /// <summary>Ends a sound that finished by itself: stops it (stop listeners first), then runs its completion callback.</summary>

@@ -17,13 +17,14 @@ public sealed partial class AudioStream
     private readonly AudioStreamContainer container;
     private SafeEvent<Action> onStop = new();
     private AudioSequenceStream? sequence_playing;
-    private Routine? sound_stop_monitor;
     private Routine? smooth_volume_change_action;
+    private readonly WaitForEndAudio endWait;
 
     public AudioStream(AudioSource? src, AudioStreamContainer container)
     {
         this.src = src;
         this.container = container;
+        endWait = new WaitForEndAudio(this);
         if (src.IsAlive())
         {
             src!.PlayOnEnable = false;
@@ -42,6 +43,15 @@ public sealed partial class AudioStream
     }
 
     public bool playing { get; private set; }
+
+    /// <summary>Counts the sounds started on the stream, so a handle tells its own sound from a later one.</summary>
+    public int PlayNumber { get; private set; }
+
+    /// <summary>Whether the group completes the stream when its single clip has played out.</summary>
+    internal bool WatchedForEnd { get; private set; }
+
+    /// <summary>Whether the clip watched for has played out (or the source is gone).</summary>
+    internal bool EndReached => !endWait.KeepWaiting;
 
     public bool paused { get; private set; }
 

@@ -17,8 +17,8 @@ public sealed partial class PlayingSound : IYield, IDisposable
 
     private const string CompletedWarning = "Can not access the stream because it is already completed!";
 
-    private readonly Action? dispose;
-    private AudioStream? stream;
+    private readonly int play;
+    private AudioStream? attached;
 
     public PlayingSound(AudioStream? stream)
     {
@@ -26,11 +26,13 @@ public sealed partial class PlayingSound : IYield, IDisposable
         {
             return;
         }
-        this.stream = stream;
+        attached = stream;
+        play = stream.PlayNumber;
         allowWarnings = true;
-        dispose = Dispose;
-        stream.OnStop += dispose;
     }
+
+    /// <summary>The stream while it plays the sound this handle was made for; none once that has stopped.</summary>
+    private AudioStream? stream => attached is { playing: true } s && s.PlayNumber == play ? s : null;
 
     /// <summary>Whether getters on an invalid handle write a debug line.</summary>
     public bool allowWarnings { get; set; }
@@ -53,15 +55,7 @@ public sealed partial class PlayingSound : IYield, IDisposable
     public override int GetHashCode() => stream is null ? 0 : RuntimeHelpers.GetHashCode(stream);
 
     /// <summary>Detaches from the stream: the handle is invalid from now on.</summary>
-    public void Dispose()
-    {
-        if (stream is null)
-        {
-            return;
-        }
-        stream.OnStop -= dispose;
-        stream = null;
-    }
+    public void Dispose() => attached = null;
 
     public bool IsPlaying() => stream is { playing: true };
 

@@ -34,11 +34,9 @@ internal static class GameKit
     /// </summary>
     public static void Picture(EngineFixture f, string folder, string name)
     {
-        var path = Path.Combine(System.AppContext.BaseDirectory, folder);
-        Directory.CreateDirectory(path);
-        Settle(f);
+        f.Runtime.DrawsFrames = true;
+        f.SavePicture(folder, name);
         var unfound = SceneObject.FindAll<ArtRenderer>().Where(static r => r.IsActiveAndEnabled && r.Art is null).Select(static r => r.Object.Name);
         Assert.Empty(unfound);
-        TextureFiles.SavePng(SoftwareRenderer.Render(f.Runtime.Draw.List, (int)Screen.Width, (int)Screen.Height), Path.Combine(path, name + ".png"));
     }
 }

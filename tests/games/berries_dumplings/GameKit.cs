@@ -16,17 +16,4 @@ internal static class GameKit
         f.Runtime.UseFolders(folders);
         LocalizationManager.Initialize(new LocalizationResources(), Languages.Language.English);
     }
-
-    /// <summary>Draws the frame as it stands into FOLDER/NAME.png beside the test binaries, once its drawings have landed.</summary>
-    public static void Picture(EngineFixture f, string folder, string name)
-    {
-        var path = Path.Combine(System.AppContext.BaseDirectory, folder);
-        Directory.CreateDirectory(path);
-        f.Runtime.DrawsFrames = true;
-        f.Step();
-        ArtSystem.Of().CompletePending();
-        f.Step();
-        TextureFiles.SavePng(SoftwareRenderer.Render(f.Runtime.Draw.List, (int)Screen.Width, (int)Screen.Height), Path.Combine(path, name + ".png"));
-        f.Runtime.DrawsFrames = false;
-    }
 }

@@ -85,15 +85,15 @@ public sealed class RoundsTests
         var f = fixture.F;
         var (engine, _, _) = Open(f, game, DifficultyMode.Hard, 0.8, 0);
         f.Step(100);
-        GameKit.Picture(f, game, "tutorial");
+        f.SavePicture(game, "tutorial");
         RoundPlayer.StartRound(f);
         Func<int> live = game == "berries" ? () => BerriesSession.Berries(engine).Live.Count : () => DumplingsSession.Dumplings(engine).Live.Count;
         f.StepUntil(() => live() >= 3, "three in play", 900);
         f.Step(20);
-        GameKit.Picture(f, game, "play");
+        f.SavePicture(game, "play");
         Gameplay.Context!.Time.SetLimit(Gameplay.Context.Time.Value + 0.05f);
         f.StepUntil(() => Gameplay.Finished, "the end of the round", 400);
         f.Step(60);
-        GameKit.Picture(f, game, "end");
+        f.SavePicture(game, "end");
     }
 }

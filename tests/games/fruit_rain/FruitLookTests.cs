@@ -1,4 +1,3 @@
-using System.IO;
 using Pello.Engine;
 using Pello.Players;
 using Project;
@@ -16,15 +15,15 @@ public sealed class FruitLookTests
         var game = FruitSession.Load(f, DifficultyMode.Normal, tutorials: true);
         f.StepUntil(() => game._allObjectTransform!.Children.Count > 0 && game._allObjectTransform.Children[0].GetComponent<TutorialCuttableObject>() is { _isStop: true }, "the tutorial fruit hanging", 600);
         f.Step(30);
-        Picture(f, "tutorial");
+        f.SavePicture("fruit_rain", "tutorial");
         var bot = new FruitBot(0.5);
         PlayUntil(f, bot, () => Gameplay.IsPlaying && game._comboSeries.CurrentState >= 3 && game._allObjectTransform!.Children.Count >= 2, "a bigger wave in the air", 60 * 60);
         f.Step(20);
-        Picture(f, "play");
+        f.SavePicture("fruit_rain", "play");
         PlayUntil(f, bot, () => game._finishAnimation!.Object.ActiveSelf, "the finish", 60 * 120);
         f.StepUntil(() => game._finishAnimation!._glassAnimation!._waterObjects[^1].ActiveSelf, "the glass filled", 60 * 20);
         f.Step(60);
-        Picture(f, "finish");
+        f.SavePicture("fruit_rain", "finish");
         Assert.False(Gameplay.Finished);
     });
 
@@ -36,17 +35,5 @@ public sealed class FruitLookTests
             Assert.True(Time.FrameCount < until, $"no {what}: score {Gameplay.Context?.Score}, {bot.Actions} actions, playing {Gameplay.IsPlaying}, {SceneObject.FindFirst<FruitRainGame>()?._comboSeries.CurrentState}");
             bot.Frame(f);
         }
-    }
-
-    private static void Picture(EngineFixture f, string name)
-    {
-        var path = Path.Combine(System.AppContext.BaseDirectory, "fruit_rain");
-        Directory.CreateDirectory(path);
-        f.Runtime.DrawsFrames = true;
-        f.Step();
-        ArtSystem.Of().CompletePending();
-        f.Step();
-        TextureFiles.SavePng(SoftwareRenderer.Render(f.Runtime.Draw.List, (int)Screen.Width, (int)Screen.Height), Path.Combine(path, name + ".png"));
-        f.Runtime.DrawsFrames = false;
     }
 }

@@ -34,7 +34,13 @@ public sealed class LettersLookTests
         table.StepUntil(() => LettersTable.Controller!.CurrentMechanic is BubblesMechanics, "the bubbles page");
         table.Step(5 * LettersTable.Second);
         Picture(f, "5-bubbles");
+        var bubbles = (BubblesMechanics)LettersTable.Controller!.CurrentMechanic!;
+        bubbles._progressBar!.SetNormalizedFill(0.4f);
+        table.Step(LettersTable.Second);
+        Picture(f, "5-bubbles-two-caught");
         table.CatchBubbles();
+        table.Step(20);
+        Picture(f, "5-bubbles-congratulation");
         table.StepUntil(() => LettersTable.Controller!.CurrentMechanic is DrawingMechanics { Picture.Current: not null }, "the picture page");
         table.Step(60);
         Picture(f, "5-picture");

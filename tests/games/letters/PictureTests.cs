@@ -3,7 +3,7 @@ using Xunit;
 
 namespace Letters.Tests;
 
-/// <summary>The picture page: parts coloured in order, in the pen chosen, and the letters without a picture skipping it.</summary>
+/// <summary>The picture page: the parts coloured in turn in the pen chosen, their details shown at the end, the level it gives, and the vowel rule of the English closing line.</summary>
 public sealed class PictureTests
 {
     [Fact]

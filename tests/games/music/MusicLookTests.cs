@@ -1,4 +1,3 @@
-using System.IO;
 using Pello.Engine;
 using Pello.Players;
 using Project;
@@ -15,17 +14,17 @@ public sealed class MusicLookTests
         using var f = new EngineFixture(seed: 5);
         var game = MusicSession.Load(f, DifficultyMode.Normal);
         f.Step(60);
-        Picture(f, "tutorial");
+        f.SavePicture("music", "tutorial");
         var bot = new MusicBot(0.3);
         PlayUntil(f, bot, () => game.stateGame == StateGame.READINESS && Gameplay.IsPlaying, "the round's own countdown", 60 * 12);
         f.Step(20);
-        Picture(f, "countdown");
+        f.SavePicture("music", "countdown");
         PlayUntil(f, bot, () => SceneObject.FindAllWithTag(GameManager.NoteTag).Count >= 2, "two notes on the road", 60 * 20);
-        Picture(f, "play");
+        f.SavePicture("music", "play");
         PlayUntil(f, bot, () => SceneObject.FindAllWithTag(GameManager.NoteTag).Exists(n => n.GetComponent<NoteController>()!.type == ObjType.GOLD_NOTE && n.Transform.Position.Y < 0), "a gold note coming", 60 * 30);
-        Picture(f, "gold");
+        f.SavePicture("music", "gold");
         PlayUntil(f, bot, () => game.comboText!.Color.A > 0.9, "the combo", 60 * 30);
-        Picture(f, "combo");
+        f.SavePicture("music", "combo");
     });
 
     private static void PlayUntil(EngineFixture f, MusicBot bot, System.Func<bool> condition, string what, int frameLimit)
@@ -36,17 +35,5 @@ public sealed class MusicLookTests
             Assert.True(Time.FrameCount < until, $"no {what}: score {Gameplay.Context?.Score}, {bot.Actions} taps");
             bot.Frame(f);
         }
-    }
-
-    private static void Picture(EngineFixture f, string name)
-    {
-        var path = Path.Combine(System.AppContext.BaseDirectory, "music");
-        Directory.CreateDirectory(path);
-        f.Runtime.DrawsFrames = true;
-        f.Step();
-        ArtSystem.Of().CompletePending();
-        f.Step();
-        TextureFiles.SavePng(SoftwareRenderer.Render(f.Runtime.Draw.List, (int)Screen.Width, (int)Screen.Height), Path.Combine(path, name + ".png"));
-        f.Runtime.DrawsFrames = false;
     }
 }

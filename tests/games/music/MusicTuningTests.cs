@@ -1,5 +1,3 @@
-using System.IO;
-using Pello.Engine;
 using Pello.Players;
 using Project;
 using Xunit;
@@ -14,8 +12,6 @@ namespace Games.PelloMusic.Tests;
 /// </summary>
 public sealed class MusicTuningTests
 {
-    private const int RoundFrameLimit = 60 * 150;
-
     [Theory]
     [InlineData((int)DifficultyMode.Easy, 1.5, 5, 3)]
     [InlineData((int)DifficultyMode.Normal, 1.5, 5, 0)]
@@ -28,16 +24,8 @@ public sealed class MusicTuningTests
         using var f = new EngineFixture(seed: 7);
         var game = MusicSession.Load(f, (DifficultyMode)round.mode);
         var bot = new MusicBot(round.pace, round.wrongEvery);
-        var start = Time.GameTime;
-        for (var i = 0; i < RoundFrameLimit && !Gameplay.Finished; i++)
-        {
-            bot.Frame(f);
-        }
-        var context = Gameplay.Context!;
-        var stars = context.GetReachedStars();
-        var line = string.Create(Device.Invariant, $"{(DifficultyMode)round.mode} every {round.pace} s, wrong 1 in {round.wrongEvery}: score {context.Score} of {context.GetStarScore(5)}, stars {stars}, {game.GetSuccessfully()} hits of {bot.Actions} taps, round {Time.GameTime - start:F1} s");
-        File.AppendAllLines(Path.Combine(System.AppContext.BaseDirectory, "music-scores.txt"), [line]);
-        Assert.True(Gameplay.Finished, line);
-        Assert.True(stars >= round.leastStars, line);
+        var played = TuningRound.Play(f, bot.Pace, bot.Frame, (DifficultyMode)round.mode, "music-scores.txt", () => $"{game.GetSuccessfully()} hits of {bot.Actions} taps");
+        Assert.True(played.Finished, played.Line);
+        Assert.True(played.Stars >= round.leastStars, played.Line);
     }, (mode, pace, wrongEvery, leastStars));
 }

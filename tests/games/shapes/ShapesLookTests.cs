@@ -17,7 +17,7 @@ public sealed class ShapesLookTests
     {
         using var f = new EngineFixture();
         ShapesSession.Load(f);
-        ShapesSession.Picture(f, "1_menu");
+        f.SavePicture("shapes", "1_menu");
         var tiles = SceneObject.FindAll<MiniGamesFormView>();
         Assert.Equal(10, tiles.Count);
         f.Tap(Camera.Main!.WorldToScreen(tiles.First(t => t.Model!.ObjectPrefab?.Name == "star").Transform.Position.XY));
@@ -26,7 +26,7 @@ public sealed class ShapesLookTests
             f.Step();
         }
         f.Step(60);
-        ShapesSession.Picture(f, "2_hint");
+        f.SavePicture("shapes", "2_hint");
         var form = ShapesBot.FormToCut()!;
         var path = Enumerable.Reverse(form._waypointsList).Select(t => Camera.Main!.WorldToScreen(t.Position.XY)).ToList();
         f.Press(path[0]);
@@ -36,7 +36,7 @@ public sealed class ShapesLookTests
             f.MoveTo(path[i]);
             f.Step();
         }
-        ShapesSession.Picture(f, "3_half_cut");
+        f.SavePicture("shapes", "3_half_cut");
         for (var i = path.Count / 2; i < path.Count && !form.IsFinish; i++)
         {
             f.MoveTo(path[i]);
@@ -44,14 +44,14 @@ public sealed class ShapesLookTests
         }
         f.Release(path[^1]);
         f.Step(40);
-        ShapesSession.Picture(f, "4_scissors");
+        f.SavePicture("shapes", "4_scissors");
         f.Step(200);
-        ShapesSession.Picture(f, "5_named");
+        f.SavePicture("shapes", "5_named");
         for (var i = 0; i < 60 * 10 && !ShapesBot.ReadyToSew(); i++)
         {
             f.Step();
         }
-        ShapesSession.Picture(f, "6_tray");
+        f.SavePicture("shapes", "6_tray");
         var panel = SceneObject.FindFirst<PathPanelController>()!;
         var piece = panel.CurrentPathes[0];
         var hole = panel.CurrentSlots.First(h => h.ID == piece.ID);
@@ -64,7 +64,7 @@ public sealed class ShapesLookTests
             f.MoveTo(Vec2.Lerp(from, to, i / 16.0));
             f.Step();
         }
-        ShapesSession.Picture(f, "7_dragged");
+        f.SavePicture("shapes", "7_dragged");
         for (var i = 11; i <= 16; i++)
         {
             f.MoveTo(Vec2.Lerp(from, to, i / 16.0));
@@ -72,12 +72,12 @@ public sealed class ShapesLookTests
         }
         f.Release(to);
         f.Step(50);
-        ShapesSession.Picture(f, "8_needle");
+        f.SavePicture("shapes", "8_needle");
         for (var i = 0; i < 60 * 10 && SceneObject.Find("Congratulation(Clone)") is null; i++)
         {
             f.Step();
         }
         f.Step(40);
-        ShapesSession.Picture(f, "9_congratulation");
+        f.SavePicture("shapes", "9_congratulation");
     });
 }

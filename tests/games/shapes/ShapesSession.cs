@@ -1,5 +1,3 @@
-using System;
-using System.IO;
 using Minigames.Forms.Scripts;
 using Pello.Engine;
 using Project;
@@ -24,16 +22,5 @@ internal static class ShapesSession
         Gameplay.Init(new GameplayContext(Entry()));
         f.LoadScene(ShapesScene.Name, ShapesScene.Build);
         f.Step();
-    }
-
-    /// <summary>Steps until every drawing asked for so far is rasterised, and saves the frame into shapes/ beside the tests.</summary>
-    public static void Picture(EngineFixture f, string name)
-    {
-        var folder = Path.Combine(AppContext.BaseDirectory, "shapes");
-        Directory.CreateDirectory(folder);
-        f.Step();
-        ArtSystem.Of().CompletePending();
-        f.Step();
-        TextureFiles.SavePng(SoftwareRenderer.Render(f.Runtime.Draw.List, (int)Screen.Width, (int)Screen.Height), Path.Combine(folder, name + ".png"));
     }
 }

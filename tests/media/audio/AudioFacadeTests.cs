@@ -7,6 +7,9 @@ namespace Tolvo.Tests;
 
 public sealed class AudioFacadeTests
 {
+    /// <summary>What the one new object of a play, its handle, takes on the heap.</summary>
+    private const long HandleBytes = 32;
+
     [Fact]
     public void SoundsPlayByIdInTheirGroupsAndGroupsAnswerForThemselves() => Isolated.Run(static () =>
     {
@@ -40,6 +43,37 @@ public sealed class AudioFacadeTests
         AudioControllerBase.SetVolume(1, false);
         AudioControllerBase.MuteAllStreams(true, false);
         Assert.False(AudioControllerBase.IsEnabledSounds());
+    });
+
+    /// <summary>
+    /// A short effect played again and again, as a game plays its pop or swipe, allocates nothing once the group's
+    /// streams and the clip's first play are warm: neither the request, nor the start, nor the watch for its end, nor
+    /// the stop that frees its stream. A play that gives a handle makes only that handle, so an old one never revives.
+    /// </summary>
+    [Fact]
+    public void AWarmEffectPlaysAndEndsAllocatingNothingButAHandleAskedFor() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        AudioKit.Start(f, "{}", AudioKit.Clip("20050", 0.05));
+        // Warm past the first tier of compiled code, which keeps on the heap what the optimised code keeps on the stack.
+        for (var i = 0; i < 40; i++)
+        {
+            AudioController.PlayEffect("20050", StreamGroup.FX);
+            AudioController.PlaySound("20050", StreamGroup.FX);
+            f.Step(6);
+        }
+        var before = System.GC.GetAllocatedBytesForCurrentThread();
+        AudioController.PlayEffect("20050", StreamGroup.FX);
+        var effect = System.GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(AudioController.IsSoundPlaying("20050", StreamGroup.FX));
+        var first = AudioController.PlaySound("20050", StreamGroup.FX);
+        var played = System.GC.GetAllocatedBytesForCurrentThread() - before - effect;
+        f.Step(6);
+        var ended = System.GC.GetAllocatedBytesForCurrentThread() - before - effect - played;
+        Assert.False(first.IsValid || AudioController.IsSoundPlaying("20050", StreamGroup.FX));
+        var second = AudioController.PlaySound("20050", StreamGroup.FX);
+        Assert.True(second.IsValid && !first.IsValid && first != second);
+        Assert.Equal((0L, HandleBytes, 0L), (effect, played, ended));
     });
 
     [Fact]

@@ -117,6 +117,48 @@ public sealed class PlayRequestTests
         Assert.Single(waited);
     });
 
+    [Fact]
+    public void APromptGivesWayToTheNextSoundOfItsGroupAndToNothingElse() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        AudioKit.Start(f, "{}", AudioKit.Clip("ask", 2), AudioKit.Clip("name", 1), AudioKit.Clip("pop", 0.2), AudioKit.Clip("yes", 0.5));
+        var stops = 0;
+        var asking = AudioControllerBase.Play("ask", "name").LikeVoice().AsPrompt().OnStop(() => stops++).Start();
+        f.Step(10);
+        AudioControllerBase.Play("pop").Start();
+        f.Step();
+        Assert.True(Sounding("ask") && Sounding("pop"), "an effect leaves a spoken prompt alone");
+
+        var answer = AudioControllerBase.PlayVoice("yes", 1, false);
+        Assert.Equal((false, 1), (asking.IsPlaying(), stops));
+        f.Step();
+        Assert.True(Sounding("yes"));
+        Assert.False(Sounding("ask") || Sounding("name"), "the prompt sounds under its answer");
+        Assert.False(AudioControllerBase.GetGroup(1).StandingPrompt.IsValid);
+
+        // A prompt asked again replaces the one before; one that ended by itself stops nothing that reuses its stream.
+        var first = AudioControllerBase.Play("name").LikeVoice().AsPrompt().Start();
+        var second = AudioControllerBase.Play("ask").LikeVoice().AsPrompt().Start();
+        Assert.Equal((false, true), (first.IsPlaying(), second.IsPlaying()));
+        f.Step(AudioKit.Second * 3);
+        Assert.False(AudioControllerBase.GetGroup(1).StandingPrompt.IsValid);
+        var later = AudioControllerBase.PlayVoice("yes", 1, false);
+        AudioControllerBase.PlayVoice("name", 1, false);
+        Assert.True(later.IsPlaying() && answer != later);
+    });
+
+    private static bool Sounding(string clip)
+    {
+        foreach (var voice in AudioSystem.Of().CollectVoices())
+        {
+            if (voice.Playing && voice.Clip.Name == clip)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     private static IEnumerator WaitOn(PlayingSound handle, List<int> waited)
     {
         yield return handle;

@@ -454,7 +454,7 @@ public sealed class BerriesController : Component, IBeginDragHandler, IDragHandl
         }
         if (berryTypes == BerryTypes.Timer)
         {
-            AudioController.PlaySound(BerrySounds.ClockLost, StreamGroup.FX);
+            AudioController.PlayEffect(BerrySounds.ClockLost, StreamGroup.FX);
             if (!PelloVoiceCooldown.IsLocked())
             {
                 AudioControllerBase.PlayRandom(BerrySounds.Regret).SetGroup(StreamGroup.VOICE).Play();
@@ -462,7 +462,7 @@ public sealed class BerriesController : Component, IBeginDragHandler, IDragHandl
         }
         else if (berryTypes == BerryTypes.Candy)
         {
-            AudioController.PlaySound(BerrySounds.CandyLost, StreamGroup.FX);
+            AudioController.PlayEffect(BerrySounds.CandyLost, StreamGroup.FX);
         }
         if (isGolden || !BerryKinds.IsBerry(berryTypes))
         {

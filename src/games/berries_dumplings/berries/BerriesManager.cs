@@ -163,10 +163,10 @@ public sealed class BerriesManager : ManagerBase, IHeldWithRound
                 AudioControllerBase.PlayVoice(BerrySounds.BonusAppears, 1, false);
                 break;
             case BerryTypes.Timer:
-                AudioController.PlaySound(BerrySounds.BonusAppears, StreamGroup.FX);
+                AudioController.PlayEffect(BerrySounds.BonusAppears, StreamGroup.FX);
                 break;
             default:
-                AudioController.PlaySound(BerrySounds.BerryAppears, StreamGroup.FX);
+                AudioController.PlayEffect(BerrySounds.BerryAppears, StreamGroup.FX);
                 createTypeFromList.Remove(prevCreatedBerryTypes);
                 break;
         }

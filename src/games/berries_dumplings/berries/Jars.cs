@@ -353,7 +353,7 @@ public sealed class JarController : Component, IPointerClickHandler, IDropHandle
         }
         else if (!full)
         {
-            AudioController.PlaySound(BerrySounds.IntoJar, StreamGroup.FX);
+            AudioController.PlayEffect(BerrySounds.IntoJar, StreamGroup.FX);
             if (!PelloVoiceCooldown.IsLocked())
             {
                 if (berryTypes == BerryTypes.Strawberry)
@@ -368,7 +368,7 @@ public sealed class JarController : Component, IPointerClickHandler, IDropHandle
         }
         else
         {
-            AudioController.PlaySound(BerrySounds.JarFull, StreamGroup.FX);
+            AudioController.PlayEffect(BerrySounds.JarFull, StreamGroup.FX);
             AudioControllerBase.PlayVoice(BerrySounds.JarFullVoice, 0.5f, false);
         }
         if (script.IfGolden() || full)
@@ -404,7 +404,7 @@ public sealed class JarController : Component, IPointerClickHandler, IDropHandle
 
     public void Shake()
     {
-        AudioController.PlaySound(BerrySounds.JarShakes, StreamGroup.FX);
+        AudioController.PlayEffect(BerrySounds.JarShakes, StreamGroup.FX);
         if (!PelloVoiceCooldown.IsLocked())
         {
             AudioControllerBase.PlayRandom(BerrySounds.Regret).SetGroup(StreamGroup.VOICE).Play();
@@ -435,14 +435,14 @@ public sealed class JarController : Component, IPointerClickHandler, IDropHandle
     {
         GetMoveTo3D().EnableStrictlyMode();
         GetMoveTo3D().MoveToStart(moveTo, moveSpeed, isLocalPosition, isLerpMovement);
-        AudioController.PlaySound(BerrySounds.JarArrives, StreamGroup.FX);
+        AudioController.PlayEffect(BerrySounds.JarArrives, StreamGroup.FX);
         taskType = TaskType.PutTheJar;
     }
 
     public void TakeAwayTheJar(Vec3 moveTo, float moveSpeed, bool isLocalPosition, bool isLerpMovement)
     {
         GetMoveTo3D().MoveToStart(moveTo, moveSpeed, isLocalPosition, isLerpMovement);
-        AudioController.PlaySound(BerrySounds.JarLeaves, StreamGroup.FX);
+        AudioController.PlayEffect(BerrySounds.JarLeaves, StreamGroup.FX);
         taskType = TaskType.TakeAwayTheJar;
     }
 

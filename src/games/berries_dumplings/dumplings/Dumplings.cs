@@ -68,7 +68,7 @@ public sealed class PanelDumplings : PanelBase
         Template? template;
         if (isTimer)
         {
-            AudioController.PlaySound(DumplingSounds.ClockAppears, StreamGroup.FX);
+            AudioController.PlayEffect(DumplingSounds.ClockAppears, StreamGroup.FX);
             template = timerManagerSettings?.GetTimerPrefab();
         }
         else
@@ -600,7 +600,7 @@ public sealed class DumplingController : Component
         if (isTimer)
         {
             pelloAnimationManager?.PlayRandomFunnyAnimation(0.2f);
-            AudioController.PlaySound(DumplingSounds.ClockTap, StreamGroup.FX);
+            AudioController.PlayEffect(DumplingSounds.ClockTap, StreamGroup.FX);
             if (!PelloVoiceCooldown.IsLocked())
             {
                 AudioControllerBase.PlayRandom(DumplingSounds.ClockJoy).SetGroup(StreamGroup.VOICE).Play();
@@ -678,7 +678,7 @@ public sealed class DumplingController : Component
         }
         if (isTimer)
         {
-            AudioController.PlaySound(DumplingSounds.ClockLost, StreamGroup.FX);
+            AudioController.PlayEffect(DumplingSounds.ClockLost, StreamGroup.FX);
             if (!PelloVoiceCooldown.IsLocked())
             {
                 AudioControllerBase.PlayRandom(DumplingSounds.Regret).SetGroup(StreamGroup.VOICE).Play();

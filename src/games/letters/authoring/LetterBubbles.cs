@@ -19,6 +19,15 @@ internal static class LetterBubbles
     private const double BubbleFilePerUnit = 100;
     private const double BubbleRadius = 1.1;
 
+    /// <summary>The progress bar, in screen units: the pill, the channel the gold fills, and the goal star over its end.</summary>
+    private const int BarWidth = 520;
+    private const int BarHeight = 60;
+    private const int ChannelLeft = 20;
+    private const int ChannelWidth = 440;
+    private const int ChannelHeight = 28;
+    private const int ChannelDrop = 2;
+    private const int BarStar = 84;
+
     /// <summary>The bubble looks: rim, body, light.</summary>
     private static readonly (string Rim, string Body)[] Looks = [("#5FD0C3", "#BFEFF0"), ("#97D4FF", "#D8EEFF"), ("#C5A8F7", "#EADFFF")];
 
@@ -44,11 +53,13 @@ internal static class LetterBubbles
             Children = { new SceneObject("Letter") { Components = { letter } } },
         };
         templates = new SceneObject("Templates") { Children = { bubbleObject.Hidden(), piece.Hidden(), puff.Hidden() } }.Hidden();
-        var fill = new Image { Sprite = BarArt("#FFCB35", "#F3A425"), Fill = ImageFill.Horizontal, FillOrigin = FillOrigin.Left, FillAmount = 0 };
-        var back = new Image { Sprite = BarArt("#F3DCB8", "#E9CFA4") };
+        var fill = new Image { Sprite = BarArt("fill", ChannelWidth, ChannelHeight, Fill()), Fill = ImageFill.Horizontal, FillOrigin = FillOrigin.Left, FillAmount = 0, RaycastTarget = false };
+        var back = new Image { Sprite = BarArt("track", BarWidth, BarHeight, Track()), RaycastTarget = false };
         var progress = new ProgressBar { _background = back, _fill = fill };
         bar = UiTree.Canvas("Bubbles Bar", sortingOrder: 3).With(
-            UiTree.Node("Bar").Anchor(0.5, 1).Pivot(0.5, 1).At(0, -36).Size(520, 44).Attach(back, progress).With(UiTree.Node("Fill").Stretch().Attach(fill)));
+            UiTree.Node("Bar").Anchor(0.5, 1).Pivot(0.5, 1).At(0, -30).Size(BarWidth, BarHeight).Attach(back, progress).With(
+                UiTree.Node("Fill").Anchor(0, 0.5).Pivot(0, 0.5).At(ChannelLeft, -ChannelDrop).Size(ChannelWidth, ChannelHeight).Attach(fill),
+                UiTree.Picture("Goal", LettersArt.Part(LettersArt.UiFile, "star_full"), preserveAspect: true).Anchor(1, 0.5).Pivot(0.5, 0.5).At(-22, -2).Size(BarStar, BarStar)));
         templates.Transform.LocalPosition = new Vec3(0, -50, 0);
         return new BubblesMechanics { _bubblePrefab = bubble, _progressBar = progress, _voicesAfterFinish = SessionTemplate.VoicesAfterFinish };
     }
@@ -91,7 +102,33 @@ internal static class LetterBubbles
         },
     });
 
-    private static Sprite BarArt(string body, string rim) => Art("letters/bar" + body, FormattableString.Invariant($"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 520 44"><rect x="0" y="0" width="520" height="44" rx="22" fill="{rim}"/><rect x="4" y="3" width="512" height="36" rx="18" fill="{body}"/></svg>"""), 1);
+    /// <summary>A cream pill with a sunk channel the gold fills, in as many steps as right bubbles; the shared gold star at its end is the goal.</summary>
+    private static string Track()
+    {
+        var marks = new System.Text.StringBuilder();
+        for (var k = 1; k < BubblesMechanics.DefaultTotal; k++)
+        {
+            var x = ChannelLeft + (ChannelWidth * k / (double)BubblesMechanics.DefaultTotal);
+            marks.Append(FormattableString.Invariant($"""<path d="M{x:0.#} {BarHeight / 2.0 - 8:0.#} V{BarHeight / 2.0 + 10:0.#}" stroke="#E9CFA4" stroke-width="5"/>"""));
+        }
+        var top = (BarHeight - ChannelHeight) / 2.0;
+        return FormattableString.Invariant($"""<rect x="0" y="6" width="{BarWidth}" height="{BarHeight - 6}" rx="{(BarHeight - 6) / 2.0}" fill="#E9CFA4"/><rect x="0" y="2" width="{BarWidth}" height="{BarHeight - 6}" rx="{(BarHeight - 6) / 2.0}" fill="#F3DCB8"/><rect x="0" y="0" width="{BarWidth - 6}" height="{BarHeight - 10}" rx="{(BarHeight - 10) / 2.0}" fill="#FFF4DE"/><path d="M28 8 H{BarWidth / 2}" stroke="#FFFFFF" stroke-width="5"/><rect x="{ChannelLeft}" y="{top}" width="{ChannelWidth}" height="{ChannelHeight}" rx="{ChannelHeight / 2.0}" fill="#D39A66" opacity="0.55"/><rect x="{ChannelLeft}" y="{top + 4}" width="{ChannelWidth}" height="{ChannelHeight - 4}" rx="{(ChannelHeight - 4) / 2.0}" fill="#F3DCB8"/>{marks}""");
+    }
+
+    /// <summary>The gold that fills the channel: shade below, base above and left, one light along the top.</summary>
+    private static string Fill()
+    {
+        var marks = new System.Text.StringBuilder();
+        for (var k = 1; k < BubblesMechanics.DefaultTotal; k++)
+        {
+            var x = ChannelWidth * k / (double)BubblesMechanics.DefaultTotal;
+            marks.Append(FormattableString.Invariant($"""<path d="M{x:0.#} 9 V{ChannelHeight - 6}" stroke="#F3A425" stroke-width="4"/>"""));
+        }
+        return FormattableString.Invariant($"""<rect x="0" y="0" width="{ChannelWidth}" height="{ChannelHeight}" rx="{ChannelHeight / 2.0}" fill="#F3A425"/><rect x="0" y="0" width="{ChannelWidth - 2}" height="{ChannelHeight - 4}" rx="{(ChannelHeight - 4) / 2.0}" fill="#FFCB35"/><path d="M14 7 H{ChannelWidth - 16}" stroke="#FFE78C" stroke-width="5"/>{marks}""");
+    }
+
+    private static Sprite BarArt(string name, int width, int height, string body) =>
+        Art("letters/bar/" + name, FormattableString.Invariant($"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {width} {height}" stroke-linecap="round" stroke-linejoin="round">{body}</svg>"""), 1);
 
     private static string ArcPath(double cx, double cy, double r, double from, double to)
     {

@@ -7,6 +7,9 @@ internal static class LettersArt
 {
     public const string AppProps = "art/props.svg";
 
+    /// <summary>The app's interface pieces: buttons, stars.</summary>
+    public const string UiFile = "art/ui.svg";
+
     public const double CameraHalfHeight = 5;
 
     /// <summary>The playroom behind every screen of the game, drawn 1600 x 900 file units to the whole screen.</summary>

@@ -18,13 +18,16 @@ public sealed class BubblesMechanics : LetterMechanics
     public const float CAMERA_LIMITS_SHIFT_X = 0.75f;
     public const float SPAWN_CHANCE_GROW = 0.1f;
 
+    /// <summary>Right bubbles to catch unless the page says otherwise.</summary>
+    public const int DefaultTotal = 5;
+
     public static readonly string[] RightVoices = ["577", "3", "539"];
     public static readonly string[] WrongVoices = ["731", "910"];
 
     public LetterBubbleController? _bubblePrefab;
     public float _lettersSpawnTimeout = 1.2f;
     public float _lettersSpawnTimeDelta = 0.2f;
-    public int _totalBubblesCount = 5;
+    public int _totalBubblesCount = DefaultTotal;
     public Vec2 _bubbleSpeeds = new(1, 1.5);
     public ProgressBar? _progressBar;
 
@@ -93,7 +96,7 @@ public sealed class BubblesMechanics : LetterMechanics
 
     protected override void OnGameStarted()
     {
-        PlaySequence(null, [LettersAlphabetConfig?.CatchLetterAudioPrompt, LetterGameplayModel.LetterItemInfo?.LetterSound]);
+        PlayPrompt([LettersAlphabetConfig?.CatchLetterAudioPrompt, LetterGameplayModel.LetterItemInfo?.LetterSound]);
         LetterAnalytics.Log("letters_balloons_start", CurrentLetter);
     }
 

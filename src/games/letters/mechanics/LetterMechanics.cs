@@ -31,6 +31,9 @@ public abstract class LetterMechanics : GameMechanics, ILetterMechanics
     /// <summary>Plays <paramref name="clips"/> in order once the sequencer is there, then <paramref name="onFinished"/>, unless the page is gone by then.</summary>
     public void PlaySequence(Action? onFinished, IReadOnlyList<AudioClip?> clips) => StartRoutine(Sequence(onFinished, clips));
 
+    /// <summary>Asks the page's question with <paramref name="clips"/> once the sequencer is there; the next voice, the answer's, cuts it short.</summary>
+    public void PlayPrompt(IReadOnlyList<AudioClip?> clips) => StartRoutine(Prompt(clips));
+
     /// <summary>Half a second, a closing voice line, a second, the finish; nothing without closing lines.</summary>
     public void PlayVoiceAfterEnd()
     {
@@ -55,17 +58,28 @@ public abstract class LetterMechanics : GameMechanics, ILetterMechanics
 
     private IEnumerator Sequence(Action? onFinished, IReadOnlyList<AudioClip?> clips)
     {
-        while (SoundSequencer is null)
-        {
-            yield return null;
-        }
-        SoundSequencer.PlaySequence(onFinished is null ? null : () =>
+        yield return WaitForSequencer();
+        SoundSequencer!.PlaySequence(onFinished is null ? null : () =>
         {
             if (this.IsAlive())
             {
                 onFinished();
             }
         }, clips);
+    }
+
+    private IEnumerator Prompt(IReadOnlyList<AudioClip?> clips)
+    {
+        yield return WaitForSequencer();
+        SoundSequencer!.PlayPrompt(clips);
+    }
+
+    private IEnumerator WaitForSequencer()
+    {
+        while (SoundSequencer is null)
+        {
+            yield return null;
+        }
     }
 
     private IEnumerator VoiceAfterEnd()

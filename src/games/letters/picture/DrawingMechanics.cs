@@ -74,7 +74,7 @@ public sealed class DrawingMechanics : LetterMechanics
     {
         if (LetterGameplayModel.LetterItemInfo?.PictureSound is not null)
         {
-            PlaySequence(null, [LettersAlphabetConfig?.PictureAudioPrompt]);
+            PlayPrompt([LettersAlphabetConfig?.PictureAudioPrompt]);
         }
         LetterAnalytics.Log("letters_image_start", CurrentLetter);
     }

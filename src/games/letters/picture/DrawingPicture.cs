@@ -11,40 +11,25 @@ namespace Letters;
 /// each step; the next part opens in the colour of the one before; after the last part the details of every part
 /// show, tinted after the colours used, and two seconds later the picture is finished.
 /// </summary>
-public sealed class DrawingPicture : Component
+public sealed class DrawingPicture : PlaceableItem
 {
     /// <summary>Seconds the burst of a step stays.</summary>
     private const double BurstSeconds = 1;
     private const double FinalSeconds = 2;
-    private const double GlideShare = 0.1;
-    private const double Arrival = 0.005;
-    private const double SamePlace = 1e-5;
 
     public readonly Signal OnPicturePartDoneSignal = new();
 
-    public Vec3 _targetPosition;
-    public LetterViewMode _mode = LetterViewMode.Drag;
-    public Collider? _collider;
     public Template? _goldenExplosion;
     public List<DrawingController> _drawingControllers = [];
     public bool _hideOnComplete = true;
-    public Vec3 _targetScale = Vec3.One;
 
     private readonly Action<DrawingController> _partDone;
-    private bool _isAnimating;
-    private Vec3 _startPosition;
     private SpriteRenderer? _spriteRenderer;
     private DrawingController? _currentDrawingController;
 
     public DrawingPicture() => _partDone = PartDone;
 
     public event Action<DrawingPicture>? OnDrawingFinished;
-
-    public bool IsCompleted { get; private set; }
-
-    public bool IsPositioned { get; set; }
-
-    public bool IsLocked => _isAnimating || IsCompleted;
 
     /// <summary>The part being painted, or none before the first step.</summary>
     public DrawingController? Current => _currentDrawingController;
@@ -82,37 +67,11 @@ public sealed class DrawingPicture : Component
         }
     }
 
-    public void SetTargetPosition(Vec3 position, bool relocate)
-    {
-        _targetPosition = position;
-        if (relocate)
-        {
-            Transform.Position = position;
-        }
-    }
-
-    public void SetPosition(Vec3 position) => Transform.Position = position;
-
-    public void SetRandomPosition(Vec3 position)
-    {
-        IsPositioned = false;
-        _startPosition = position;
-        Transform.Position = position;
-    }
-
-    public void SetTargetScale(Vec3 scale) => _targetScale = scale;
-
-    public void MoveToTarget() => StartRoutine(Move(_targetPosition));
-
     public void Show(Vec3 drawingPosition)
     {
-        _targetPosition = Transform.Position;
-        Transform.Position = drawingPosition;
-        Object.SetActive(true);
+        ShowAt(drawingPosition);
         Step();
     }
-
-    public void Hide() => Object.SetActive(false);
 
     protected override void OnCreated()
     {
@@ -178,21 +137,5 @@ public sealed class DrawingPicture : Component
         _isAnimating = false;
     }
 
-    private IEnumerator Move(Vec3 target)
-    {
-        _isAnimating = true;
-        while ((Transform.Position - target).Length > SamePlace)
-        {
-            Transform.Position = Vec3.Lerp(Transform.Position, target, GlideShare);
-            Transform.LocalScale = Vec3.Lerp(Transform.LocalScale, _targetScale, GlideShare);
-            if ((Transform.Position - target).Length < Arrival)
-            {
-                Transform.Position = target;
-                Transform.LocalScale = _targetScale;
-                Log.Info("Item Positioned");
-            }
-            yield return null;
-        }
-        _isAnimating = false;
-    }
+    protected override void OnArrived() => Log.Info("Item Positioned");
 }

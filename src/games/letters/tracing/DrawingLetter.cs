@@ -12,35 +12,22 @@ namespace Letters;
 /// dragged onto its place (<see cref="LetterViewMode.Drag"/>, through its collider), or standing still
 /// (<see cref="LetterViewMode.Idle"/>). While it is traced, three seconds without a touch show the hint path.
 /// </summary>
-public sealed class DrawingLetter : Component, IInteractable
+public sealed class DrawingLetter : PlaceableItem, IInteractable
 {
     public const float TUTORIAL_TIMEOUT_SEC = 3;
 
     /// <summary>A letter let go this close to its place, world units, goes into it.</summary>
     public const float SnapDistance = 1.0f;
 
-    /// <summary>The share of the way left that a move covers each frame.</summary>
-    private const double GlideShare = 0.1;
-    private const double Arrival = 0.005;
-
-    /// <summary>Two places this close are the same place.</summary>
-    private const double SamePlace = 1e-5;
-
     public readonly Signal<Vec3[]> OnShowTutorial = new();
     public readonly Signal OnHideTutorial = new();
 
     public Transform? _tutorialWaypoints;
     public Template? _goldenGlowEffect;
-    public Vec3 _targetPosition;
-    public LetterViewMode _mode = LetterViewMode.Drag;
-    public Collider? _collider;
-    public Vec3 _targetScale = Vec3.One;
 
     private readonly Action _restartHint;
     private readonly Action<DrawingController> _complete;
     private bool _isTouched;
-    private bool _isAnimating;
-    private Vec3 _startPosition;
     private bool _hideOnComplete;
     private SpriteRenderer? _spriteRenderer;
     private DrawingController? _drawingController;
@@ -59,10 +46,6 @@ public sealed class DrawingLetter : Component, IInteractable
     public event Action? OnLetterHidden;
 
     public event Action<DrawingLetter>? OnLetterFinished;
-
-    public bool IsCompleted { get; set; }
-
-    public bool IsPositioned { get; set; }
 
     public bool HideOnComplete
     {
@@ -85,12 +68,6 @@ public sealed class DrawingLetter : Component, IInteractable
 
     /// <summary>The hint path in world positions, or none.</summary>
     public IReadOnlyList<Vec3>? HintPath => _waypointsForTutorial;
-
-    public Vec3 TargetPosition => _targetPosition;
-
-    public Vec3 StartPosition => _startPosition;
-
-    public bool IsLocked => _isAnimating || IsCompleted;
 
     public void StartDrawing()
     {
@@ -123,40 +100,14 @@ public sealed class DrawingLetter : Component, IInteractable
 
     public void SetColor(Color color) => _drawingController?.Color = color;
 
-    public void SetTargetPosition(Vec3 position, bool relocateToNewTargetPosition)
-    {
-        _targetPosition = position;
-        if (relocateToNewTargetPosition)
-        {
-            Transform.Position = position;
-        }
-    }
-
-    public void SetPosition(Vec3 position) => Transform.Position = position;
-
-    public void SetRandomPosition(Vec3 position)
-    {
-        IsPositioned = false;
-        _startPosition = position;
-        Transform.Position = position;
-    }
-
-    public void SetTargetScale(Vec3 scale) => _targetScale = scale;
-
     public void SetScale(Vec3 scale) => Transform.LocalScale = scale;
 
     /// <summary>Keeps the place it stands on as its target, goes to <paramref name="writeLetterPosition"/>, shows itself and starts drawing.</summary>
     public void Show(Vec3 writeLetterPosition)
     {
-        _targetPosition = Transform.Position;
-        Transform.Position = writeLetterPosition;
-        Object.SetActive(true);
+        ShowAt(writeLetterPosition);
         StartDrawing();
     }
-
-    public void Hide() => Object.SetActive(false);
-
-    public void MoveToTarget() => StartRoutine(Move(_targetPosition, null));
 
     public void OnTouchDown(Vec2 position)
     {
@@ -284,24 +235,5 @@ public sealed class DrawingLetter : Component, IInteractable
         {
             Object.Destroy();
         }
-    }
-
-    /// <summary>A tenth of the way left each frame, position and scale together; exactly there within 0.005.</summary>
-    private IEnumerator Move(Vec3 target, Action? end)
-    {
-        _isAnimating = true;
-        while ((Transform.Position - target).Length > SamePlace)
-        {
-            Transform.Position = Vec3.Lerp(Transform.Position, target, GlideShare);
-            Transform.LocalScale = Vec3.Lerp(Transform.LocalScale, _targetScale, GlideShare);
-            if ((Transform.Position - target).Length < Arrival)
-            {
-                Transform.Position = target;
-                Transform.LocalScale = _targetScale;
-            }
-            yield return null;
-        }
-        end?.Invoke();
-        _isAnimating = false;
     }
 }

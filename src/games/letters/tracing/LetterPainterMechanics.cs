@@ -68,7 +68,7 @@ public sealed class LetterPainterMechanics : LetterMechanics
     protected override void OnGameStarted()
     {
         var letter = LetterGameplayModel.LetterItemInfo;
-        PlaySequence(null, [LettersAlphabetConfig?.LetterAudioPrompt, letter?.LetterSound]);
+        PlayPrompt([LettersAlphabetConfig?.LetterAudioPrompt, letter?.LetterSound]);
         if (letter is { CompleteOverride: > 0 })
         {
             _letter?.OverrideCompletionRatio = letter.CompleteOverride;

@@ -86,14 +86,14 @@ public sealed class BerriesRulesTests
         var kind = filled.GetBerryTypes();
         for (var moment = 0; !filled.Object.IsDestroyed && moment < 12; moment++)
         {
-            GameKit.Picture(f, "berries", $"paws-{moment:00}");
+            f.SavePicture("berries", $"paws-{moment:00}");
             f.Step(8);
         }
         f.StepUntil(() => filled.Object.IsDestroyed, "the full jar taken away", 600);
         f.StepUntil(() => BerriesSession.Jars(engine).GetJarControllers().Count == 3, "a new jar", 600);
         for (var moment = 12; moment < 30; moment++)
         {
-            GameKit.Picture(f, "berries", $"paws-{moment:00}");
+            f.SavePicture("berries", $"paws-{moment:00}");
             f.Step(8);
         }
     }
