@@ -34,6 +34,7 @@ public sealed partial class AudioHandler
         (loop, volume, stream_group_id, duplicates_allowed, ignore_pause, managed_call_stop) = (false, 1, 0, true, false, true);
         (repeats, pitch, start_time, intervals, mixer_group) = (0, 1, 0, null, null);
         (complete_action, stop_action, audio_clips, playingSound, refusedStopCall, handleless) = (null, null, null, null, null, false);
+        prompt = false;
         if (Kept.Count < KeptRequests)
         {
             Kept.Push(this);
