@@ -178,45 +178,36 @@ public sealed class CareBot(Hands hands, bool waitsForHints = false, int reactio
     };
 
     /// <summary>The ladle dipped into the big pot for a portion, when it has none, and carried over a bowl that can take one, where it pours by itself.</summary>
-    private void Ladle(SpoonBodyController ladle)
-    {
-        var bowl = ladle.spoonBody.Transform.Position - ladle.spoonRoot.Transform.Position;
-        var from = ladle.spoonRoot.Transform.Position;
-        hands.Press(Screen(from));
-        hands.Step();
-        if (!ladle.Filled)
-        {
-            Carry(from, Opening(ladle.sourcePotController.Object) - bowl);
-            from = Opening(ladle.sourcePotController.Object) - bowl;
-            hands.Step(15);
-        }
-        var pot = ladle.destPotsControllers.Find(static p => p.IsAvailable());
-        if (pot is not null)
-        {
-            Carry(from, Opening(pot.Object) - bowl);
-            from = Opening(pot.Object) - bowl;
-        }
-        hands.Step(2);
-        hands.Release(Screen(from));
-        hands.Step();
-    }
+    private void Ladle(SpoonBodyController ladle) =>
+        DipAndCarry(ladle.spoonRoot, ladle.spoonBody.Object, ladle.Filled, ladle.sourcePotController.Object, ladle.destPotsControllers.Find(static p => p.IsAvailable())?.Object, 2);
 
     /// <summary>The spoon dipped into the porridge and carried to the creature's mouth, held there a moment for the mouth to open, and let go.</summary>
-    private void Feed(CreatureSpoonController spoon)
+    private void Feed(CreatureSpoonController spoon) =>
+        DipAndCarry(spoon.spoonRoot, spoon.spoonBody.Object, spoon.Filled, spoon.potController.Object, spoon.creatureController.Object, 10);
+
+    /// <summary>
+    /// A spoon or ladle taken at <paramref name="root"/>: dipped into <paramref name="source"/> unless
+    /// <paramref name="filled"/>, carried till its <paramref name="bowl"/> is over <paramref name="target"/>, held there
+    /// <paramref name="hold"/> frames and let go.
+    /// </summary>
+    private void DipAndCarry(SceneObject root, SceneObject bowl, bool filled, SceneObject source, SceneObject? target, int hold)
     {
-        var bowl = spoon.spoonBody.Transform.Position - spoon.spoonRoot.Transform.Position;
-        var from = spoon.spoonRoot.Transform.Position;
+        var offset = bowl.Transform.Position - root.Transform.Position;
+        var from = root.Transform.Position;
         hands.Press(Screen(from));
         hands.Step();
-        if (!spoon.Filled)
+        if (!filled)
         {
-            Carry(from, Opening(spoon.potController.Object) - bowl);
-            from = Opening(spoon.potController.Object) - bowl;
+            Carry(from, Opening(source) - offset);
+            from = Opening(source) - offset;
             hands.Step(15);
         }
-        Carry(from, Opening(spoon.creatureController.Object) - bowl);
-        from = Opening(spoon.creatureController.Object) - bowl;
-        hands.Step(10);
+        if (target is not null)
+        {
+            Carry(from, Opening(target) - offset);
+            from = Opening(target) - offset;
+        }
+        hands.Step(hold);
         hands.Release(Screen(from));
         hands.Step();
     }

@@ -40,6 +40,7 @@ public static class InstalledGames
         LettersCatalogue.Game,
         LettersCatalogue.English,
         CareCatalogue.Toys,
+        CareCatalogue.Kitchen,
         MusicCatalogue.Game,
     ];
 }

@@ -13,11 +13,11 @@ namespace Games.Care;
 /// <summary>
 /// The scene "fireplace_details": a kitchen where the little creature gets its dinner. Variant A: the jar of jam
 /// on the shelf comes close for a look and goes down open onto the windowsill, the soup is ladled from the big pot
-/// into three bowls, the creature is fed nine spoonfuls of porridge, two plates are soaped, rinsed under the tap,
-/// dried and put in the rack one after the other, and the cups go up onto the shelf. Variant B: the stove is lit,
-/// the soup is ladled into two bowls in two pours each, the creature is fed five spoonfuls, three plates are washed
-/// up, and the jar comes close and goes down onto the sill. In both the kettle on the shelf answers a touch, and
-/// so does the bell at the screen's lower right.
+/// into three bowls, the creature is fed three spoonfuls of porridge, and two plates are soaped, rinsed under the
+/// tap, dried and put in the rack one after the other. Variant B: the stove is lit, the soup is ladled into two
+/// bowls that fill picture by picture, the creature is fed, a plate is washed up, the cups go up onto the shelf and
+/// the jar comes close and goes down onto the sill. In both the kettle on the shelf answers a touch, and so does
+/// the bell at the screen's lower right.
 /// </summary>
 public static class KitchenScene
 {
