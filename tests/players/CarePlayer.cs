@@ -58,3 +58,6 @@ public sealed class ToysPlayer() : CarePlayer(CareCatalogue.ToysId);
 
 /// <summary>Plays the room with the hearth and the laundry, either variant.</summary>
 public sealed class HearthPlayer() : CarePlayer(CareCatalogue.HearthId);
+
+/// <summary>Plays the kitchen, either variant.</summary>
+public sealed class KitchenPlayer() : CarePlayer(CareCatalogue.KitchenId);

@@ -17,4 +17,9 @@ public static class CareCatalogue
 
     /// <summary>The room with the hearth and the laundry as the app installs it.</summary>
     public static GameDescriptor Hearth { get; } = new(HearthId, new AppScene(HearthScene.Name, HearthScene.Build));
+
+    public const string KitchenId = KitchenScene.Name;
+
+    /// <summary>The kitchen as the app installs it.</summary>
+    public static GameDescriptor Kitchen { get; } = new(KitchenId, new AppScene(KitchenScene.Name, KitchenScene.Build));
 }

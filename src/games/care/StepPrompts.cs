@@ -13,6 +13,9 @@ public sealed class StatePrompt
     public BaseStateController? State;
 
     public string Voice = string.Empty;
+
+    /// <summary>When set, the prompt is heard only while this holds too: a thing of several phases asks for each in turn.</summary>
+    public Func<bool>? When;
 }
 
 /// <summary>Praise for a step: what Pello says once every one of its states is done.</summary>
@@ -98,7 +101,7 @@ public sealed class StepPrompts : Component
     {
         foreach (var prompt in Prompts)
         {
-            if (prompt.State is { } state && state.IsAlive() && state.IsStarted && !state.IsFinished && state.Object.ActiveInHierarchy)
+            if (prompt.State is { } state && state.IsAlive() && state.IsStarted && !state.IsFinished && state.Object.ActiveInHierarchy && (prompt.When?.Invoke() ?? true))
             {
                 return prompt;
             }

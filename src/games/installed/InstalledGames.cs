@@ -41,6 +41,7 @@ public static class InstalledGames
         LettersCatalogue.English,
         CareCatalogue.Hearth,
         CareCatalogue.Toys,
+        CareCatalogue.Kitchen,
         MusicCatalogue.Game,
     ];
 }

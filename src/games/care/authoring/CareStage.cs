@@ -140,6 +140,9 @@ internal sealed class CareStage(SceneObject root, string art, CarePictures pictu
     /// <summary>Pello says <paramref name="voice"/> while <paramref name="state"/> waits for the child.</summary>
     public void Prompt(BaseStateController state, string voice) => _prompts.Add(new StatePrompt { State = state, Voice = voice });
 
+    /// <summary>Pello says <paramref name="voice"/> while <paramref name="state"/> waits for the child and <paramref name="when"/> holds.</summary>
+    public void Prompt(BaseStateController state, string voice, System.Func<bool> when) => _prompts.Add(new StatePrompt { State = state, Voice = voice, When = when });
+
     /// <summary>Pello says <paramref name="voice"/> once every one of <paramref name="states"/> is done.</summary>
     public void Praise(string voice, params BaseStateController[] states) => _praises.Add(new StatePraise { States = states, Voice = voice });
 
