@@ -106,6 +106,8 @@ internal sealed class AppRun : IFrameDriver
         _load.Count();
     }
 
+    public void NothingDrawn() => _meter.NothingDrawn();
+
     private IEnumerator PlayMenu()
     {
         yield return Wait.Until(SceneWatch.MenuIsUp);

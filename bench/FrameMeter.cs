@@ -6,7 +6,8 @@ namespace Pello.Bench;
 /// <summary>
 /// Times the frames of a window from the steps it hears: a frame runs from the start of its first update step to
 /// the end of its present, and its update time is that of its update steps alone, so neither holds the window's
-/// wait for the next frame. While <see cref="Recording"/>, each presented frame goes into the samples; the first
+/// wait for the next frame. Steps that end with nothing drawn (the window already showed what they made) are no
+/// frame: the next frame starts at the next step, so a still screen does not make one long frame of its stillness. While <see cref="Recording"/>, each presented frame goes into the samples; the first
 /// present is told to the bench at once. With <paramref name="slow"/>, the frames over the update goal are described too.
 /// </summary>
 internal sealed class FrameMeter(FrameSamples samples, SlowFrames? slow = null)
@@ -40,6 +41,9 @@ internal sealed class FrameMeter(FrameSamples samples, SlowFrames? slow = null)
         _updateTicks += Stopwatch.GetTimestamp() - _updateStart;
         slow?.StepEnded();
     }
+
+    /// <summary>The steps since the last picture drew nothing: they are not timed as part of the next frame.</summary>
+    public void NothingDrawn() => _frameStart = -1;
 
     public void Presented()
     {

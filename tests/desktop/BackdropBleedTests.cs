@@ -155,25 +155,7 @@ public sealed class BackdropBleedTests
         return texture;
     }
 
-    private static Texture Solid(Color color)
-    {
-        var texture = new Texture(4, 4, "solid", readable: true);
-        texture.Fill(color);
-        return texture;
-    }
+    private static Texture Solid(Color color) => SurfaceRendererTests.Solid(color, 4, 4);
 
-    private static DrawItem Quad(Texture texture, Rect at) => new()
-    {
-        Texture = texture,
-        U0 = 0,
-        V0 = 0,
-        U1 = 1,
-        V1 = 1,
-        P0 = new Vec2(at.XMin, at.YMin),
-        P1 = new Vec2(at.XMax, at.YMin),
-        P2 = new Vec2(at.XMax, at.YMax),
-        P3 = new Vec2(at.XMin, at.YMax),
-        Tint = Color.White,
-        Clip = -1,
-    };
+    private static DrawItem Quad(Texture texture, Rect at) => SurfaceRendererTests.Quad(texture, at);
 }

@@ -167,7 +167,7 @@ public sealed class SurfaceRendererTests
         return (surface, pixels);
     }
 
-    private static Texture Solid(Color color, int width, int height)
+    internal static Texture Solid(Color color, int width, int height)
     {
         var texture = new Texture(width, height, "solid", readable: true);
         texture.Fill(color);
@@ -190,7 +190,8 @@ public sealed class SurfaceRendererTests
         return texture;
     }
 
-    private static DrawItem Quad(Texture texture, Rect at) => new()
+    /// <summary>A quad showing the whole of <paramref name="texture"/> upright over <paramref name="at"/>, untinted and unclipped.</summary>
+    internal static DrawItem Quad(Texture texture, Rect at) => new()
     {
         Texture = texture,
         U0 = 0,

@@ -55,3 +55,9 @@ public abstract class CarePlayer(string id) : GamePlayer
 
 /// <summary>Plays the playroom, either variant.</summary>
 public sealed class ToysPlayer() : CarePlayer(CareCatalogue.ToysId);
+
+/// <summary>Plays the room with the hearth and the laundry, either variant.</summary>
+public sealed class HearthPlayer() : CarePlayer(CareCatalogue.HearthId);
+
+/// <summary>Plays the kitchen, either variant.</summary>
+public sealed class KitchenPlayer() : CarePlayer(CareCatalogue.KitchenId);

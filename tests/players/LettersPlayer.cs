@@ -1,5 +1,4 @@
 using System;
-using System.Linq;
 using Letters;
 using Pello.AppTesting;
 using Pello.Testing;
@@ -7,17 +6,21 @@ using Pello.Testing;
 namespace Pello.Players;
 
 /// <summary>
-/// Plays the letters game: its grid, then its first letter with a picture through all five pages with a picture of each, a pause
-/// while its bubbles rise, a restart that opens the same letter afresh at its writing page, and home once the next
-/// letter has opened.
+/// Plays the letters game: its grid, then its first letter through all five pages with a picture of each and of the
+/// congratulation after the bubbles, a pause while its bubbles rise, a restart that opens the same letter afresh at
+/// its writing page, and home once the next letter has opened.
 /// </summary>
 public class LettersPlayer : GamePlayer
 {
     /// <summary>The names of the pictures of a letter's pages beside the four every game has, in the order they are taken.</summary>
     public const string Writing = "writing";
+    public const string Congratulation = "congratulation";
     public const string Picture = "picture";
     public const string Tiles = "tiles";
     public const string Word = "word";
+
+    /// <summary>Frames from the last bubble caught to the congratulation's sparkles at their fullest.</summary>
+    private const int CongratulationFrames = 20;
 
     public override string Id => LettersCatalogue.Id;
 
@@ -29,8 +32,7 @@ public class LettersPlayer : GamePlayer
         hands.StepUntil(() => LettersBot.Grid is { Buttons.Count: > 0 } grid && grid.Object.ActiveInHierarchy, "the letter grid", WaitFrames);
         hands.Step(WaitFrames / 10);
         picture(Start);
-        // The first letter with a picture, so that every page shows; the first of all while none has one.
-        var tile = LettersBot.Grid!.Buttons.FirstOrDefault(static b => b.Letter?.PictureSprite is not null) ?? LettersBot.Grid.Buttons[0];
+        var tile = LettersBot.Grid!.Buttons[0];
         var first = tile.Letter;
         hands.Tap(tile.Object);
         var bot = new LettersBot(hands);
@@ -42,6 +44,8 @@ public class LettersPlayer : GamePlayer
         Restart(hands, first);
         bot.WriteLetter();
         bot.CatchBubbles();
+        hands.Step(CongratulationFrames);
+        picture(Congratulation);
         bot.ColourPicture(() => picture(Picture));
         bot.PlaceTiles(() => picture(Tiles));
         bot.WriteWord(() => picture(Word));

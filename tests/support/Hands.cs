@@ -19,9 +19,6 @@ public abstract class Hands
     /// <summary>Frames a wait takes at most unless told otherwise: ten seconds of the app's time.</summary>
     public const int DefaultFrameLimit = 600;
 
-    /// <summary>The app's seconds a frame of a wait counts for.</summary>
-    private const double FrameSeconds = 1.0 / 60;
-
     /// <summary>Milliseconds between two frames of <see cref="StepUntil(Func{bool}, string, int)"/>, so work on other threads can land; none by default.</summary>
     public int PaceMilliseconds { get; set; }
 
@@ -86,16 +83,10 @@ public abstract class Hands
     /// <summary>Steps until <paramref name="condition"/> holds, at most <paramref name="frameLimit"/> frames; throws when it never did.</summary>
     public void StepUntil(Func<bool> condition, int frameLimit = DefaultFrameLimit) => StepUntil(condition, "the condition", frameLimit);
 
-    /// <summary>
-    /// Steps until <paramref name="condition"/> holds; throws naming <paramref name="what"/> when it never did. The
-    /// wait ends after <paramref name="frameLimit"/> frames once as many sixtieths of a second have passed on the
-    /// app's clock too: a window played unpaced runs its frames faster than the wall clock, and what runs on the
-    /// app's clock (a countdown, a fuse) needs its seconds, however few frames they take.
-    /// </summary>
+    /// <summary>Steps until <paramref name="condition"/> holds, at most <paramref name="frameLimit"/> frames; throws naming <paramref name="what"/> when it never did.</summary>
     public void StepUntil(Func<bool> condition, string what, int frameLimit)
     {
-        var until = Time.UnscaledTime + (frameLimit - 0.5) * FrameSeconds;
-        for (var i = 0; (i < frameLimit || Time.UnscaledTime < until) && !condition(); i++)
+        for (var i = 0; i < frameLimit && !condition(); i++)
         {
             if (PaceMilliseconds > 0)
             {

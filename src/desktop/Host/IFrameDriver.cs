@@ -20,4 +20,9 @@ internal interface IFrameDriver
 
     /// <summary>The frame's picture has been drawn and presented.</summary>
     void Presented();
+
+    /// <summary>The steps since the last picture end with none: the window already shows what they made, or is minimised.</summary>
+    void NothingDrawn()
+    {
+    }
 }

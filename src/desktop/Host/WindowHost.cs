@@ -190,7 +190,15 @@ internal sealed class WindowHost : Game
     }
 
     /// <summary>Nothing is drawn while minimised, nor when the window already shows the frame.</summary>
-    protected override bool BeginDraw() => !_minimized && _drawDue && base.BeginDraw();
+    protected override bool BeginDraw()
+    {
+        if (!_minimized && _drawDue && base.BeginDraw())
+        {
+            return true;
+        }
+        _driver?.NothingDrawn();
+        return false;
+    }
 
     protected override void Draw(GameTime gameTime)
     {

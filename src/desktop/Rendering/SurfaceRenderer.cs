@@ -11,11 +11,11 @@ namespace Pello.Desktop.Rendering;
 /// <summary>
 /// Draws a frame's draw list on the CPU, through the vector library, into a canvas of window pixels, as the GL
 /// renderer draws it: the list's clear colour over the whole window, the scenery carried into the bars beside the
-/// letterboxed screen (<see cref="BackdropBleed"/>), then each quad with its texture sampled linearly, tinted, clipped by its pixel scissor and blended
-/// as premultiplied paint, edges not smoothed. Only the given areas are drawn; the canvas keeps its other pixels, so
-/// a frame that changes a little costs a little. Each texture is copied once a version and let go of once the
-/// engine has disposed it; the engine's queue of disposed textures is left to the GL renderer, which may draw
-/// between this one's frames.
+/// letterboxed screen (<see cref="BackdropBleed"/>), then each quad with its texture sampled linearly, tinted,
+/// clipped by its pixel scissor and blended as premultiplied paint, edges not smoothed. Only the given areas are
+/// drawn; the canvas keeps its other pixels, so a frame that changes a little costs a little. Each texture is copied
+/// once a version, in the window's byte order, and let go of once the engine has disposed it; the engine's queue of
+/// disposed textures is left to the GL renderer, which may draw between this one's frames.
 /// </summary>
 public sealed class SurfaceRenderer : IDisposable, IPixelHolder
 {

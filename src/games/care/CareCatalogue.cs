@@ -12,4 +12,14 @@ public static class CareCatalogue
 
     /// <summary>The playroom as the app installs it.</summary>
     public static GameDescriptor Toys { get; } = new(ToysId, new AppScene(ToysScene.Name, ToysScene.Build));
+
+    public const string HearthId = HearthScene.Name;
+
+    /// <summary>The room with the hearth and the laundry as the app installs it.</summary>
+    public static GameDescriptor Hearth { get; } = new(HearthId, new AppScene(HearthScene.Name, HearthScene.Build));
+
+    public const string KitchenId = KitchenScene.Name;
+
+    /// <summary>The kitchen as the app installs it.</summary>
+    public static GameDescriptor Kitchen { get; } = new(KitchenId, new AppScene(KitchenScene.Name, KitchenScene.Build));
 }

@@ -39,7 +39,9 @@ public static class InstalledGames
         HockeyCatalogue.Game,
         LettersCatalogue.Game,
         LettersCatalogue.English,
+        CareCatalogue.Hearth,
         CareCatalogue.Toys,
+        CareCatalogue.Kitchen,
         MusicCatalogue.Game,
     ];
 }

@@ -67,6 +67,9 @@ public sealed class CreatureSpoonController : BaseStateController, IObjectPressH
 
     public bool IsBlocked => _isBlocked;
 
+    /// <summary>Whether the spoon is flying home, when touches are refused.</summary>
+    public bool IsMoving => _isMoving;
+
     protected override void OnFirstFrame()
     {
         startPosition = spoonRoot.Transform.Position;

@@ -46,6 +46,9 @@ public sealed class SpoonBodyController : BaseStateController, IObjectPressHandl
 
     internal Vec3 _targetPosition;
 
+    /// <summary>Whether the ladle is flying home, when touches are refused.</summary>
+    public bool IsMoving => _isMoving;
+
     public bool Filled
     {
         get => _filled;

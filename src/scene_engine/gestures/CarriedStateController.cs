@@ -1,16 +1,13 @@
 using Pello.Engine;
 using Vyr.Objects;
-using Vyr.Scenario;
 
 namespace Vyr.Gestures;
 
 /// <summary>
-/// A state whose object the child carries onto its own marker: it follows the finger once the finger has moved
-/// <see cref="treshold"/> from where it took it, knows whether it lies over its marker, and on the lift either
-/// glides onto the marker and finishes there or glides back. What a lift without a drag and a miss do is the
-/// subclass's.
+/// A state whose object the child carries onto its own marker: on the lift after a drag it either glides onto the
+/// marker and finishes there or glides back. What a lift without a drag and a miss do is the subclass's.
 /// </summary>
-public abstract class CarriedStateController : BaseStateController, IObjectDragHandler, IObjectReleaseHandler, ITriggerEnterHandler, ITriggerExitHandler
+public abstract class CarriedStateController : DraggedStateController
 {
     public bool reparentOnFinish;
 
@@ -18,15 +15,7 @@ public abstract class CarriedStateController : BaseStateController, IObjectDragH
 
     internal bool isPressed;
 
-    internal bool _isDragging;
-
-    internal bool _onPosition;
-
     internal bool isMoving;
-
-    internal Vec3 _deltaPosition;
-
-    internal Vec3 _startPosition;
 
     internal Vec3 moveTargetPosition;
 
@@ -37,14 +26,6 @@ public abstract class CarriedStateController : BaseStateController, IObjectDragH
     internal SpriteRenderer[] _spriteRenderers = [];
 
     public DragGhostController DragGhost = null!;
-
-    public float scaleSpeed = 1;
-
-    public float dragSpeed = 300;
-
-    public float treshold = 0.01f;
-
-    public float moveSpeed = 15;
 
     /// <summary>Setting it true sends the object gliding onto its marker; the glide's end schedules the finish.</summary>
     public override bool IsFinished
@@ -75,37 +56,20 @@ public abstract class CarriedStateController : BaseStateController, IObjectDragH
         }
     }
 
-    protected bool Ready => Enabled && !IsFinished;
+    protected override SceneObject Target => DragGhost.Object;
+
+    protected override bool Pressed => isPressed;
 
     /// <summary>The scale the object grows or shrinks to while it is not gliding.</summary>
     protected virtual Vec3 RestingScale => normalScale;
 
-    public void OnObjectDrag(ObjectPointerEvent e)
-    {
-        if (!Ready)
-        {
-            return;
-        }
-        ScenarioController.StopTutorial();
-        if (Motion.FollowFinger(Transform, e.WorldPosition, _deltaPosition, ref _isDragging, isPressed, dragSpeed, treshold))
-        {
-            DragBegan();
-        }
-    }
+    /// <summary>A lift without a drag is the subclass's.</summary>
+    protected abstract override void LiftedWithoutDrag();
 
-    public void OnObjectRelease(ObjectPointerEvent e)
+    /// <summary>On the marker the object glides onto it, finished (under the marker's parent when it is to be re-parented); elsewhere it glides back.</summary>
+    protected override void Dropped(bool onTarget)
     {
-        if (!Ready)
-        {
-            return;
-        }
-        ScenarioController.StopTutorial();
-        if (isPressed && !_isDragging)
-        {
-            LiftedWithoutDrag();
-            return;
-        }
-        if (isPressed && _isDragging && _onPosition)
+        if (onTarget)
         {
             _isFinished = true;
             if (reparentOnFinish && DragGhost.Object.Parent is { } parent)
@@ -123,30 +87,6 @@ public abstract class CarriedStateController : BaseStateController, IObjectDragH
         isPressed = _isDragging = false;
         Released();
     }
-
-    public void OnTriggerEnter(Collider other)
-    {
-        if (_isDragging && other.Object == DragGhost.Object)
-        {
-            _onPosition = true;
-        }
-    }
-
-    public void OnTriggerExit(Collider other)
-    {
-        if (_isDragging && other.Object == DragGhost.Object)
-        {
-            _onPosition = false;
-        }
-    }
-
-    /// <summary>The finger has moved far enough for the object to follow it.</summary>
-    protected virtual void DragBegan()
-    {
-    }
-
-    /// <summary>The finger lifted where it went down.</summary>
-    protected abstract void LiftedWithoutDrag();
 
     /// <summary>The object was let go away from its marker and glides back.</summary>
     protected virtual void Missed()

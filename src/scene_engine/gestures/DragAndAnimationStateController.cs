@@ -9,7 +9,7 @@ namespace Vyr.Gestures;
 /// An object the child opens (when it starts closed), drags onto a place, and sets going with a tilt of the
 /// device or a tap, after which its main animation plays and finishes the state through its events.
 /// </summary>
-public sealed class DragAndAnimationStateController : BaseStateController, IObjectPressHandler, IObjectDragHandler, IObjectReleaseHandler, ITriggerEnterHandler, ITriggerExitHandler
+public sealed class DragAndAnimationStateController : DraggedStateController, IObjectPressHandler
 {
     public const string OpenTrigger = "Open";
 
@@ -20,10 +20,6 @@ public sealed class DragAndAnimationStateController : BaseStateController, IObje
 
     internal bool _isPressed;
 
-    internal bool _isDragging;
-
-    internal bool _onPosition;
-
     internal bool _isMoving;
 
     internal bool _isWaitingForTiling;
@@ -32,11 +28,7 @@ public sealed class DragAndAnimationStateController : BaseStateController, IObje
 
     internal Vec3 _normalScale;
 
-    internal Vec3 _deltaPosition;
-
     internal List<SpriteRenderer>? _spriteRenderers;
-
-    internal Vec3 _startPosition;
 
     internal Vec3 _moveTargetPosition;
 
@@ -54,14 +46,6 @@ public sealed class DragAndAnimationStateController : BaseStateController, IObje
 
     public DragAgregatorController DragGhost = null!;
 
-    public float scaleSpeed = 1;
-
-    public float dragSpeed = 300;
-
-    public float treshold = 0.01f;
-
-    public float moveSpeed = 15;
-
     public override bool IsSelected
     {
         get => _isSelected;
@@ -72,7 +56,11 @@ public sealed class DragAndAnimationStateController : BaseStateController, IObje
         }
     }
 
-    private bool Ready => Enabled && !IsFinished;
+    protected override SceneObject Target => DragGhost.Object;
+
+    protected override bool Pressed => _isPressed;
+
+    protected override bool CanDrag => Ready && _isDragEnabled;
 
     public override Sprite? GetSprite() => _spriteRenderers is { Count: > 0 } r ? r[0].Sprite : null;
 
@@ -98,23 +86,9 @@ public sealed class DragAndAnimationStateController : BaseStateController, IObje
         _deltaPosition = new Vec3(e.WorldPosition, 0) - Transform.Position;
     }
 
-    public void OnObjectDrag(ObjectPointerEvent e)
+    /// <summary>A tap on the object waiting on its place sets it going; a drop glides it to its place or back; a tap on it shut opens it.</summary>
+    protected override void Release()
     {
-        if (!Ready || !_isDragEnabled)
-        {
-            return;
-        }
-        ScenarioController.StopTutorial();
-        Motion.FollowFinger(Transform, e.WorldPosition, _deltaPosition, ref _isDragging, _isPressed, dragSpeed, treshold);
-    }
-
-    public void OnObjectRelease(ObjectPointerEvent e)
-    {
-        if (!Ready)
-        {
-            return;
-        }
-        ScenarioController.StopTutorial();
         Log.Info("Click");
         if (_isWaitingForTiling)
         {
@@ -142,22 +116,6 @@ public sealed class DragAndAnimationStateController : BaseStateController, IObje
             animator?.SetTrigger(OpenTrigger);
             _isDragEnabled = true;
             isClosed = false;
-        }
-    }
-
-    public void OnTriggerEnter(Collider other)
-    {
-        if (_isDragging && other.Object == DragGhost.Object)
-        {
-            _onPosition = true;
-        }
-    }
-
-    public void OnTriggerExit(Collider other)
-    {
-        if (_isDragging && other.Object == DragGhost.Object)
-        {
-            _onPosition = false;
         }
     }
 
@@ -246,6 +204,9 @@ public sealed class DragAndAnimationStateController : BaseStateController, IObje
     public bool IsWaitingForTiling => _isWaitingForTiling;
 
     public bool IsDragEnabled => _isDragEnabled;
+
+    /// <summary>Whether the object glides to its place or back to its start.</summary>
+    public bool IsMoving => _isMoving;
 
     protected override void PrepareToFinish()
     {

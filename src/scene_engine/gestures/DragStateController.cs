@@ -9,7 +9,7 @@ namespace Vyr.Gestures;
 /// place tapped. It then glides into the place and vanishes there or rests at the place's anchor. A drop beside
 /// the place sends it back to its start, silently.
 /// </summary>
-public sealed class DragStateController : BaseStateController, IObjectPressHandler, IObjectDragHandler, IObjectReleaseHandler, ITriggerEnterHandler, ITriggerExitHandler
+public sealed class DragStateController : DraggedStateController, IObjectPressHandler
 {
     /// <summary>Alpha a second at which an object fades inside its place.</summary>
     public const float HideSpeed = 3;
@@ -18,17 +18,9 @@ public sealed class DragStateController : BaseStateController, IObjectPressHandl
 
     internal bool _isPressed;
 
-    internal bool _isDragging;
-
-    internal bool _onPosition;
-
     internal bool _isMoving;
 
     internal Vec3 _normalScale;
-
-    internal Vec3 _deltaPosition;
-
-    internal Vec3 _startPosition;
 
     internal Vec3 _moveTargetPosition;
 
@@ -38,14 +30,6 @@ public sealed class DragStateController : BaseStateController, IObjectPressHandl
 
     /// <summary>The local scale while held or selected.</summary>
     public Vec3 activeScale = new(1.1, 1.1, 1);
-
-    public float scaleSpeed = 1;
-
-    public float dragSpeed = 300;
-
-    public float treshold = 0.01f;
-
-    public float moveSpeed = 15;
 
     public bool SwitchSpriteOnDrag;
 
@@ -75,7 +59,9 @@ public sealed class DragStateController : BaseStateController, IObjectPressHandl
         }
     }
 
-    private bool Ready => Enabled && !IsFinished;
+    protected override SceneObject Target => DragGhost.Object;
+
+    protected override bool Pressed => _isPressed;
 
     protected override void OnFirstFrame()
     {
@@ -106,35 +92,21 @@ public sealed class DragStateController : BaseStateController, IObjectPressHandl
         _deltaPosition = new Vec3(e.WorldPosition, 0) - Transform.Position;
     }
 
-    public void OnObjectDrag(ObjectPointerEvent e)
+    protected override void DragBegan() => DeselectOther();
+
+    /// <summary>A tap selects the object, or lets it go when it was selected; another selected object is let go.</summary>
+    protected override void LiftedWithoutDrag()
     {
-        if (!Ready)
-        {
-            return;
-        }
-        ScenarioController.StopTutorial();
-        if (Motion.FollowFinger(Transform, e.WorldPosition, _deltaPosition, ref _isDragging, _isPressed, dragSpeed, treshold))
-        {
-            DeselectOther();
-        }
+        DeselectOther();
+        IsSelected = !IsSelected;
+        _isPressed = false;
+        ActiveObject = IsSelected ? this : null;
     }
 
-    public void OnObjectRelease(ObjectPointerEvent e)
+    /// <summary>On the place the object is finished, and glides in after its delay; elsewhere it glides back, silently.</summary>
+    protected override void Dropped(bool onTarget)
     {
-        if (!Ready)
-        {
-            return;
-        }
-        ScenarioController.StopTutorial();
-        if (_isPressed && !_isDragging)
-        {
-            DeselectOther();
-            IsSelected = !IsSelected;
-            _isPressed = false;
-            ActiveObject = IsSelected ? this : null;
-            return;
-        }
-        if (_isPressed && _isDragging && _onPosition)
+        if (onTarget)
         {
             IsFinished = true;
         }
@@ -145,22 +117,6 @@ public sealed class DragStateController : BaseStateController, IObjectPressHandl
         }
         _isPressed = _isDragging = false;
         ActiveObject = null;
-    }
-
-    public void OnTriggerEnter(Collider other)
-    {
-        if (_isDragging && other.Object == DragGhost.Object)
-        {
-            _onPosition = true;
-        }
-    }
-
-    public void OnTriggerExit(Collider other)
-    {
-        if (_isDragging && other.Object == DragGhost.Object)
-        {
-            _onPosition = false;
-        }
     }
 
     protected override void OnFrame()

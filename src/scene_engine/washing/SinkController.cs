@@ -20,6 +20,9 @@ public sealed class SinkController : Component, IObjectReleaseHandler
 
     public CleanableController? cleanableObject;
 
+    /// <summary>Whether the sink waits for the tap that runs its water.</summary>
+    public bool IsWaitingForTap => isEnabled && !_wasPressed;
+
     public static SinkController? GetInstance() => _instance.IsAlive() ? _instance : null;
 
     public static SinkController? GetInstance(CleanableController cleanableObject)

@@ -58,10 +58,10 @@ public sealed class SessionTests
         Assert.Equal(TourPictures, pictures);
     });
 
-    /// <summary>A tour's pictures of the letters game: the grid, each page of a letter, the pause and the next letter.</summary>
+    /// <summary>A tour's pictures of the letters game: the grid, each page of a letter, the pause, the congratulation and the next letter.</summary>
     private static readonly string[] TourPictures =
     [
-        GamePlayer.Start, LettersPlayer.Writing, GamePlayer.Middle, GamePlayer.Pause, LettersPlayer.Picture, LettersPlayer.Tiles, LettersPlayer.Word, GamePlayer.End,
+        GamePlayer.Start, LettersPlayer.Writing, GamePlayer.Middle, GamePlayer.Pause, LettersPlayer.Congratulation, LettersPlayer.Picture, LettersPlayer.Tiles, LettersPlayer.Word, GamePlayer.End,
     ];
 
     /// <summary>Each entry from its tile in the menu as the app ships, its first letter through every page, back to the menu.</summary>

@@ -3,6 +3,7 @@ using Pello.Engine;
 using Vyr.Gestures;
 using Vyr.Objects;
 using Vyr.Scenario;
+using Vyr.Washing;
 
 namespace Games.Care;
 
@@ -12,7 +13,12 @@ namespace Games.Care;
 /// </summary>
 internal sealed class CareStage(SceneObject root, string art, CarePictures pictures)
 {
+    /// <summary>The share of a washable thing's drawing that takes its tap: the middle, not the clear edges.</summary>
+    private const double WashableBox = 0.85;
+
     private readonly List<StatePrompt> _prompts = [];
+
+    private readonly List<StatePraise> _praises = [];
 
     public SceneObject Root { get; } = root;
 
@@ -87,14 +93,64 @@ internal sealed class CareStage(SceneObject root, string art, CarePictures pictu
         return inner;
     }
 
+    /// <summary>
+    /// A thing to wash at <paramref name="home"/>, drawn at <paramref name="scale"/> there: tapped, it comes to the
+    /// front at its drawn size, and the washer of <paramref name="dust"/> comes out of <paramref name="washerHome"/> to
+    /// clean <paramref name="dust"/>, a surface over the thing showing <paramref name="dirt"/>.
+    /// </summary>
+    public WashableObjectController Washable(string id, string picture, Vec3 home, double scale, string dirt, DustController dust, string washerId, Sprite? washerPicture, Vec3 washerHome)
+    {
+        var washer = (WasherController)dust.Washer!;
+        var washerThing = Thing(washerId, washerPicture, washerHome, null, washer);
+        washerThing.GetComponent<SpriteRenderer>()!.SortingLayer = CareLayers.Active;
+        var wash = new WashableObjectController { StateId = "wash", moveSpeed = 8, dustController = dust, washerController = washer };
+        var thing = Thing(id, picture, home, wash);
+        var drawn = thing.GetComponent<SpriteRenderer>()!;
+        thing.GetComponent<BoxCollider>()!.Size = drawn.Sprite is { } sprite ? sprite.Size * WashableBox : Vec2.One;
+        var surface = new SceneObject(id + " dirt")
+        {
+            Components =
+            {
+                new SpriteRenderer { Sprite = Picture(dirt), SortingLayer = CareLayers.Interactable, Order = drawn.Order + 1 },
+                new BoxCollider { Size = drawn.Sprite?.Size ?? Vec2.One, IsTrigger = true, Pickable = false },
+                dust,
+            },
+        };
+        washer.Dust = dust;
+        thing.Add(surface);
+        thing.Transform.LocalScale = new Vec3(scale, scale, 1);
+        dust.WashableObject = wash;
+        Glowing(thing, wash);
+        return wash;
+    }
+
+    /// <summary>A warm halo behind <paramref name="thing"/>'s picture for <paramref name="state"/>, clear until a hint makes it glow.</summary>
+    public void Glowing(SceneObject thing, BaseStateController state) => state.glowSpriteRenderer = Glow(thing, thing.GetComponent<SpriteRenderer>()!.Sprite);
+
+    /// <summary>A warm halo of <paramref name="picture"/> behind the thing's own picture, clear until a hint makes it glow.</summary>
+    public SpriteRenderer Glow(SceneObject thing, Sprite? picture)
+    {
+        var renderer = new SpriteRenderer { Sprite = picture, SortingLayer = CareLayers.Interactable, Order = thing.GetComponent<SpriteRenderer>()!.Order - 1, Color = Color.Hex("#FFE78C").WithAlpha(0) };
+        var glow = new SceneObject("Glow") { Components = { renderer } };
+        glow.Transform.LocalScale = new Vec3(1.15, 1.15, 1);
+        thing.Add(glow);
+        return renderer;
+    }
+
     /// <summary>Pello says <paramref name="voice"/> while <paramref name="state"/> waits for the child.</summary>
     public void Prompt(BaseStateController state, string voice) => _prompts.Add(new StatePrompt { State = state, Voice = voice });
 
-    /// <summary>The variant's runner over <paramref name="steps"/>, with its prompts.</summary>
+    /// <summary>Pello says <paramref name="voice"/> while <paramref name="state"/> waits for the child and <paramref name="when"/> holds.</summary>
+    public void Prompt(BaseStateController state, string voice, System.Func<bool> when) => _prompts.Add(new StatePrompt { State = state, Voice = voice, When = when });
+
+    /// <summary>Pello says <paramref name="voice"/> once every one of <paramref name="states"/> is done.</summary>
+    public void Praise(string voice, params BaseStateController[] states) => _praises.Add(new StatePraise { States = states, Voice = voice });
+
+    /// <summary>The variant's runner over <paramref name="steps"/>, with its prompts and praise.</summary>
     public ScenarioController Run(params Step[] steps)
     {
         var runner = CareScene.Runner([.. steps]);
-        Root.Add(new SceneObject("Runner") { Components = { runner, new StepPrompts { Prompts = [.. _prompts] } } });
+        Root.Add(new SceneObject("Runner") { Components = { runner, new StepPrompts { Prompts = [.. _prompts], Praises = [.. _praises] } } });
         return runner;
     }
 

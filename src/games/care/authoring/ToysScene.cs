@@ -173,7 +173,7 @@ public static class ToysScene
     private static DragStateController Toy(CareStage stage, string id, Vec3 home, DragAgregatorController basket)
     {
         var toy = new DragStateController { StateId = "tidy", DragGhost = basket };
-        Glowing(stage.Thing(id, id, home, toy), toy);
+        stage.Glowing(stage.Thing(id, id, home, toy), toy);
         basket.AvailableObjects!.Add(toy);
         return toy;
     }
@@ -182,7 +182,7 @@ public static class ToysScene
     private static TapStateController Jump(CareStage stage, string id, Vec3 home, Vec3 onShelf)
     {
         var jump = new TapStateController { StateId = "jump", TapGhost = stage.TapMark(id + " on shelf", onShelf), moveSpeed = 9 };
-        Glowing(stage.Thing(id, id, home, jump), jump);
+        stage.Glowing(stage.Thing(id, id, home, jump), jump);
         return jump;
     }
 
@@ -192,7 +192,7 @@ public static class ToysScene
         var ghost = new DragGhostController();
         stage.Place(id + " place", mark, new Vec2(CareScene.LeastSide, CareScene.LeastSide), ghost);
         var put = new DragAndTapStateController { StateId = "put", DragGhost = ghost, dragEndPosition = mark.XY, moveSpeed = 12 };
-        Glowing(stage.Thing(id, id, home, put), put);
+        stage.Glowing(stage.Thing(id, id, home, put), put);
         return put;
     }
 
@@ -212,7 +212,7 @@ public static class ToysScene
         open.finishedStateController = stage.Inner(thing, "Open", "book_open", shown: false);
         look.tipSpriteRenederer = closed.GetComponent<SpriteRenderer>();
         open.tipSpriteRenederer = open.finishedStateController.GetComponent<SpriteRenderer>();
-        look.glowSpriteRenderer = Glow(thing, stage.Picture("book_closed"));
+        look.glowSpriteRenderer = stage.Glow(thing, stage.Picture("book_closed"));
         stage.Prompt(look, prompt);
     }
 
@@ -231,7 +231,7 @@ public static class ToysScene
         open.idleStateController = stage.Inner(thing, "Closed", "box_closed", shown: true);
         open.finishedStateController = stage.Inner(thing, "Open", "box_open", shown: false);
         open.tipSpriteRenederer = open.idleStateController.GetComponent<SpriteRenderer>();
-        var glow = Glow(thing, stage.Picture("box_closed"));
+        var glow = stage.Glow(thing, stage.Picture("box_closed"));
         open.glowSpriteRenderer = glow;
         return open;
     }
@@ -266,41 +266,7 @@ public static class ToysScene
     /// <summary>The rocking horse, muddy: tapped, it comes to the front and the sponge washes the mud off.</summary>
     private static WashableObjectController Horse(CareStage stage)
     {
-        var home = new Vec3(-3.3, -2.1, 0);
         var sponge = new WasherController { StateId = "sponge", radius = 40, moveSpeed = 10, deltaY = -0.2f };
-        var spongeThing = stage.Thing("sponge", stage.Pictures.Get(CareArt.Kit, "sponge"), new Vec3(-6.2, -1.2, 0), null, sponge);
-        spongeThing.GetComponent<SpriteRenderer>()!.SortingLayer = CareLayers.Active;
-        var dust = new DustController { Washer = sponge };
-        var mud = new SceneObject("Mud")
-        {
-            Components =
-            {
-                new SpriteRenderer { Sprite = stage.Picture("horse_mud"), SortingLayer = CareLayers.Interactable },
-                new BoxCollider { Size = new Vec2(4, 4), IsTrigger = true, Pickable = false },
-                dust,
-            },
-        };
-        sponge.Dust = dust;
-        var wash = new WashableObjectController { StateId = "wash", moveSpeed = 8, dustController = dust, washerController = sponge };
-        var horse = stage.Thing("horse", "horse", home, wash);
-        horse.GetComponent<BoxCollider>()!.Size = new Vec2(3.4, 3.4);
-        mud.GetComponent<SpriteRenderer>()!.Order = horse.GetComponent<SpriteRenderer>()!.Order + 1;
-        horse.Add(mud);
-        horse.Transform.LocalScale = new Vec3(0.5, 0.5, 1);
-        dust.WashableObject = wash;
-        Glowing(horse, wash);
-        return wash;
-    }
-
-    private static void Glowing(SceneObject thing, BaseStateController state) => state.glowSpriteRenderer = Glow(thing, thing.GetComponent<SpriteRenderer>()!.Sprite);
-
-    /// <summary>A warm halo behind the thing's picture, clear until a hint makes it glow.</summary>
-    private static SpriteRenderer Glow(SceneObject thing, Sprite? picture)
-    {
-        var renderer = new SpriteRenderer { Sprite = picture, SortingLayer = CareLayers.Interactable, Order = thing.GetComponent<SpriteRenderer>()!.Order - 1, Color = Color.Hex("#FFE78C").WithAlpha(0) };
-        var glow = new SceneObject("Glow") { Components = { renderer } };
-        glow.Transform.LocalScale = new Vec3(1.15, 1.15, 1);
-        thing.Add(glow);
-        return renderer;
+        return stage.Washable("horse", "horse", new Vec3(-3.3, -2.1, 0), 0.5, "horse_mud", new DustController { Washer = sponge }, "sponge", stage.Pictures.Get(CareArt.Kit, "sponge"), new Vec3(-6.2, -1.2, 0));
     }
 }

@@ -29,9 +29,12 @@ internal static class LettersArt
     public static readonly Vec3 TilesPicture = new(0, 2.2, 0);
     public static readonly Vec3 WordPicture = new(-6, 1, 0);
 
-    /// <summary>The tiles page: the middle of the row, and the spots the scattered letters wait on.</summary>
+    /// <summary>
+    /// The tiles page: the middle of the row, and the spots the scattered letters wait on: the bare wall between the
+    /// window, the word's picture and the shelf, and the floor's corners, so no letter stands on the room's things.
+    /// </summary>
     public static readonly Vec3 TilesRow = new(0, -1.5, 0);
-    public static readonly Vec3[] ScatterSpots = [new(-6.5, 2.6, 0), new(-3.5, 3.4, 0), new(3.5, 3.4, 0), new(6.5, 2.6, 0), new(-6.8, -3.8, 0), new(6.8, -3.8, 0)];
+    public static readonly Vec3[] ScatterSpots = [new(-3.0, 0.8, 0), new(-3.0, 3.0, 0), new(3.0, 3.0, 0), new(3.0, 0.8, 0), new(-6.8, -3.8, 0), new(6.8, -3.8, 0)];
 
     /// <summary>The hint hand's fingertip in its drawing.</summary>
     public static readonly Vec2 Fingertip = new(83, 20);
