@@ -1,6 +1,7 @@
 using System;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Threading;
 
 namespace Pello.Engine;
 
@@ -17,9 +18,8 @@ internal sealed class StampBlend
     private const byte Whole = 1;
     private const byte Partial = 2;
 
-    /// <summary>The last tint's tables on this thread, built again only when the tint changes.</summary>
-    [ThreadStatic]
-    private static StampBlend? _last;
+    /// <summary>The last tint's tables, kept between stamps and built again only when the tint changes.</summary>
+    private static StampBlend? _kept;
 
     private readonly float[] _red = new float[256];
     private readonly float[] _green = new float[256];
@@ -37,16 +37,22 @@ internal sealed class StampBlend
     private uint _wholePaint;
     private bool _hasWhole;
 
-    /// <summary>The tables for <paramref name="tint"/>, each channel already clamped to 0 to 1.</summary>
-    public static StampBlend For(Color tint)
+    /// <summary>
+    /// The tables for <paramref name="tint"/>, each channel already clamped to 0 to 1: the kept ones unless a stamp on
+    /// another thread holds them, then tables of its own. Hand them back with <see cref="Return"/>.
+    /// </summary>
+    public static StampBlend Take(Color tint)
     {
-        var blend = _last ??= new StampBlend();
+        var blend = Interlocked.Exchange(ref _kept, null) ?? new StampBlend();
         if (!blend._built || !blend._tint.Equals(tint))
         {
             blend.Build(tint);
         }
         return blend;
     }
+
+    /// <summary>Keeps <paramref name="blend"/> for the next stamp.</summary>
+    public static void Return(StampBlend blend) => Volatile.Write(ref _kept, blend);
 
     private void Build(Color tint)
     {

@@ -205,7 +205,7 @@ public sealed class Texture : IDisposable
             return PixelArea.Empty;
         }
         var clamped = new Color(Math.Clamp(tint.R, 0, 1), Math.Clamp(tint.G, 0, 1), Math.Clamp(tint.B, 0, 1), Math.Clamp(tint.A, 0, 1));
-        var blend = StampBlend.For(clamped);
+        var blend = StampBlend.Take(clamped);
         var columns = x1 - x0;
         // The brush column under each covered column's centre, worked out once for every row of the stamp.
         var rented = columns > MaxStackColumns ? ArrayPool<int>.Shared.Rent(columns) : null;
@@ -226,6 +226,7 @@ public sealed class Texture : IDisposable
             var row = (((Height - 1 - y) * Width) + x0) * 4;
             blend.Row(to.AsSpan(row, columns * 4), from.AsSpan(brushRow, brush.Width * 4), brushColumns);
         }
+        StampBlend.Return(blend);
         if (rented is not null)
         {
             ArrayPool<int>.Shared.Return(rented);
@@ -263,7 +264,7 @@ public sealed class Texture : IDisposable
             return PixelArea.Empty;
         }
         var clamped = new Color(Math.Clamp(tint.R, 0, 1), Math.Clamp(tint.G, 0, 1), Math.Clamp(tint.B, 0, 1), Math.Clamp(tint.A, 0, 1));
-        var blend = StampBlend.For(clamped);
+        var blend = StampBlend.Take(clamped);
         var to = Pixels;
         var from = brush.Pixels;
         for (var y = y0; y < y1; y++)
@@ -286,6 +287,7 @@ public sealed class Texture : IDisposable
                 blend.Pixel(to.AsSpan((((Height - 1 - y) * Width) + x) * 4, 4), from.AsSpan((((brush.Height - 1 - by) * brush.Width) + bx) * 4, 4));
             }
         }
+        StampBlend.Return(blend);
         return new PixelArea(x0, y0, x1 - x0, y1 - y0);
     }
 
