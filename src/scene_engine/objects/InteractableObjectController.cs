@@ -19,6 +19,12 @@ public sealed class InteractableObjectController : Component
 
     internal SpriteRenderer? _flashSpriteRenderer;
 
+    /// <summary>
+    /// The flash's picture, made here and so let go here. It is held with its maker: a copy of this object (a
+    /// hint's ghost) shares the picture and must not let it go.
+    /// </summary>
+    private MadePicture? _silhouette;
+
     internal SpriteRenderer? _spriteRenderer;
 
     internal BaseStateController? _currentState;
@@ -104,8 +110,17 @@ public sealed class InteractableObjectController : Component
         _flashSpriteRenderer.Color = new Color(1, 1, 1, 0);
         if (newRenderer.Sprite is { } source)
         {
+            _silhouette?.DisposeFor(this);
             _flashSpriteRenderer.Sprite = Silhouette(source);
+            _silhouette = new MadePicture(_flashSpriteRenderer.Sprite.Texture, this);
         }
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        _silhouette?.DisposeFor(this);
+        _silhouette = null;
     }
 
     private static Sprite Silhouette(Sprite source)
@@ -132,5 +147,17 @@ public sealed class InteractableObjectController : Component
         _flash?.SetActive(false);
         OnObjectStateFinished?.Invoke(ObjectId, stateid);
         _stateControllers[stateid].OnStateFinished -= OnStateFinished;
+    }
+}
+
+/// <summary>A texture and the component that made it, which alone lets it go.</summary>
+internal sealed class MadePicture(Texture texture, Component maker)
+{
+    public void DisposeFor(Component component)
+    {
+        if (ReferenceEquals(component, maker))
+        {
+            texture.Dispose();
+        }
     }
 }

@@ -26,6 +26,13 @@ public sealed class DishSoapController : PixelSurface
         return count;
     }
 
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        _shapeTexture2D?.Dispose();
+        _shapeTexture2D = null;
+    }
+
     protected override bool Treat(byte[] pixels, int offset)
     {
         var soap = _shapeTexture2D!.Pixels;

@@ -70,6 +70,19 @@ public abstract class PixelSurface : BaseDustController
         Prepare();
     }
 
+    /// <summary>
+    /// The pictures the surface made are let go with it: the host keeps a copy of every texture drawn until the
+    /// texture is disposed, so a surface's pictures would otherwise outlive its scene.
+    /// </summary>
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        _newTex?.Dispose();
+        _newTex = null;
+        _beforeTutorialTex?.Dispose();
+        _beforeTutorialTex = null;
+    }
+
     /// <summary>Makes the writable picture, shows it, takes the first snapshot; gives how many pixels can change.</summary>
     protected abstract int PrepareTexture(Sprite shown);
 
@@ -111,6 +124,7 @@ public abstract class PixelSurface : BaseDustController
     public override void FixProgress()
     {
         _isTutorial = true;
+        _beforeTutorialTex?.Dispose();
         _beforeTutorialTex = CopyOf(_newTex!);
         _beforeTutorialPixelCount = _donePixelsCount;
     }
@@ -286,8 +300,13 @@ public abstract class PixelSurface : BaseDustController
     }
 
     /// <summary>Makes <paramref name="texture"/> the picture the renderer shows, over the current sprite's rectangle.</summary>
+    /// <remarks>The surface's pictures are its own: the one shown before is let go, as no one else draws it.</remarks>
     protected void Show(Texture texture)
     {
+        if (_newTex is not null && !ReferenceEquals(_newTex, texture))
+        {
+            _newTex.Dispose();
+        }
         _newTex = texture;
         var region = _spriteRenderer!.Sprite?.Region ?? new Rect(0, 0, texture.Width, texture.Height);
         _spriteRenderer.Sprite = new Sprite(texture, PixelsPerUnit, new Vec2(0.5, 0.5), region, texture.Name);

@@ -23,7 +23,10 @@ internal static class CareArt
     public const double PixelsPerUnit = 100;
 }
 
-/// <summary>The pictures of one scene, each rasterised once however often it is placed.</summary>
+/// <summary>
+/// The pictures of one scene, each rasterised once however often it is placed. Their textures are the scene's own
+/// and are let go with it (<see cref="Dispose"/>): the host keeps a copy of every texture drawn until it is disposed.
+/// </summary>
 internal sealed class CarePictures
 {
     private readonly Dictionary<(string File, string Id, double Scale), Sprite?> _made = [];
@@ -48,5 +51,27 @@ internal sealed class CarePictures
             _made[(file, string.Empty, scale)] = sprite;
         }
         return sprite;
+    }
+
+    /// <summary>Lets every picture made so far go; a later <see cref="Get"/> rasterises anew.</summary>
+    public void Dispose()
+    {
+        foreach (var sprite in _made.Values)
+        {
+            sprite?.Texture.Dispose();
+        }
+        _made.Clear();
+    }
+}
+
+/// <summary>Holds a care scene's pictures for as long as the scene stands, and lets them go with it.</summary>
+internal sealed class CarePicturesHolder : Component
+{
+    public CarePictures? Pictures { get; set; }
+
+    protected override void OnDestroyed()
+    {
+        Pictures?.Dispose();
+        Pictures = null;
     }
 }

@@ -84,6 +84,7 @@ internal static class CareScene
         SortingLayers.Define(RoomLayer, CareLayers.Interactable, CareLayers.Active, TipsLayer);
         PhysicsSettings.Of(scene).UnitsPerMetre = 1;
         var pictures = new CarePictures();
+        scene.Add(new SceneObject("Pictures") { Components = { new CarePicturesHolder { Pictures = pictures } } });
         var camera = scene.Add(new SceneObject("Main Camera")
         {
             Tag = Camera.MainTag,
