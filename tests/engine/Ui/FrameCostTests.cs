@@ -9,6 +9,9 @@ namespace Pello.Engine.Tests;
 
 public sealed class FrameCostTests(ITestOutputHelper output)
 {
+    /// <summary>Passes down and up again the scaling tile may take to allocate nothing: the optimised code may come late.</summary>
+    private const int SweepRounds = 5;
+
     /// <summary>An immediate-style window with an automatic layout and a slider, drawn every frame.</summary>
     private sealed class Window : Component
     {
@@ -115,10 +118,16 @@ public sealed class FrameCostTests(ITestOutputHelper output)
         var tile = text.Picture;
         var again = new HashSet<(Texture, int)>(capacity: 16);
         Action seenAgain = () => Seen(again);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Sweep(f, label.Transform, 1.0, 0.6, seenAgain);
-        Sweep(f, label.Transform, 0.6, 1.0, seenAgain);
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Code first runs unoptimised, which keeps on the heap what the optimised code keeps on the stack, and on a
+        // busy machine the optimised code can come late: a pass that allocates on every round fails all of them.
+        var bytes = long.MaxValue;
+        for (var round = 0; round < SweepRounds && bytes > 0; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Sweep(f, label.Transform, 1.0, 0.6, seenAgain);
+            Sweep(f, label.Transform, 0.6, 1.0, seenAgain);
+            bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
         output.WriteLine($"{drawn.Count} pictures on the way up, {again.Count} shown down and up again, {bytes} bytes");
         Assert.Same(tile, text.Picture);
         Assert.InRange(drawn.Count, 3, 5);
