@@ -124,20 +124,7 @@ public sealed class FrameChangesTests
         Assert.Equal(rectangles, area.Rectangles.ToArray());
     }
 
-    private static DrawItem Quad(Texture texture, Rect at) => new()
-    {
-        Texture = texture,
-        U0 = 0,
-        V0 = 0,
-        U1 = 1,
-        V1 = 1,
-        P0 = new Vec2(at.XMin, at.YMin),
-        P1 = new Vec2(at.XMax, at.YMin),
-        P2 = new Vec2(at.XMax, at.YMax),
-        P3 = new Vec2(at.XMin, at.YMax),
-        Tint = Color.White,
-        Clip = -1,
-    };
+    private static DrawItem Quad(Texture texture, Rect at) => SurfaceRendererTests.Quad(texture, at);
 
     private static DrawList List(IEnumerable<DrawItem> items, Rect? clip = null)
     {
