@@ -30,6 +30,7 @@ public sealed class ArtSystem : IRuntimeSystem
     private readonly List<ArtTexture> _orphans = [];
     private readonly Action _landAll;
     private bool _warmUpQueued;
+    private int _drawn;
 
     private ArtSystem(Runtime runtime)
     {
@@ -53,6 +54,9 @@ public sealed class ArtSystem : IRuntimeSystem
 
     /// <summary>Where rasters are kept between runs, read back before drawing and written after; none keeps nothing.</summary>
     public RasterCache? Cache { get; set; }
+
+    /// <summary>Rasters drawn from their drawings since the runtime began, rather than read back from the cache.</summary>
+    public int Drawn => Volatile.Read(ref _drawn);
 
     /// <summary>Rasters queued or being made.</summary>
     public int Pending => _worker.Outstanding;
@@ -412,6 +416,7 @@ public sealed class ArtSystem : IRuntimeSystem
                 return kept;
             }
             var raster = rasterise(target.Part, target.Scale);
+            Interlocked.Increment(ref _drawn);
             cache?.Write(target.Part, target.Scale, raster);
             return raster;
         }
