@@ -27,7 +27,7 @@ public static class Program
     /// <summary>The folder in the data folder's cache that keeps rasters of the art between launches.</summary>
     public const string RasterCacheFolderName = "art";
 
-    public static int Main(string[] args) => Run(args, player: null);
+    public static int Main(string[] args) => args is [GraphicsProbe.Argument] ? GraphicsProbe.Report() : Run(args, player: null);
 
     /// <summary>
     /// Runs the app as <see cref="Main"/> does, with its window played by the player <paramref name="player"/> makes
@@ -50,6 +50,8 @@ public static class Program
             Console.Out.WriteLine("Games (for --game): " + CatalogueGames(options));
             return ExitOk;
         }
+        // The graphics driver is named by a process of its own while this one starts, so no GL context need be made here.
+        var graphics = options.Renderer is null ? GraphicsProbe.Start() : null;
         using var console = ConsoleLog.Attach();
         if (options.TraceStart)
         {
@@ -81,17 +83,17 @@ public static class Program
             return Fail(ExitUsage, $"there is no game \"{game}\" in the catalogue; its games are {string.Join(", ", AppBoot.GameIds())}");
         }
         using var signals = new QuitOnSignal(runtime);
-        return Run(runtime, options, launched, player?.Invoke(), driver);
+        return Run(runtime, options, launched, player?.Invoke(), driver, graphics);
     }
 
-    private static int Run(Runtime runtime, LaunchOptions options, long launched, IWindowPlayer? player, IFrameDriver? driver)
+    private static int Run(Runtime runtime, LaunchOptions options, long launched, IWindowPlayer? player, IFrameDriver? driver, GraphicsProbe? graphics)
     {
         WindowHost? host = null;
         try
         {
-            host = WindowHost.Open(runtime, options, launched, player, driver);
+            host = WindowHost.Open(runtime, options, launched, player, driver, graphics);
             StartTrace.Mark("window made");
-            host.Run();
+            host.RunUntilQuit();
             return ExitOk;
         }
         catch (Exception e) when (host is null || !host.Opened)

@@ -14,8 +14,22 @@ internal static unsafe partial class Sdl
     private const string Library = "SDL2";
 
     /// <summary>Window flags: unmapped, and minimised.</summary>
-    private const uint WindowHidden = 0x8;
+    public const uint WindowHidden = 0x8;
     private const uint WindowMinimized = 0x40;
+
+    /// <summary>Window flags: drawn through GL, resizable, and over the whole display at the desktop's mode.</summary>
+    public const uint WindowOpenGl = 0x2;
+    public const uint WindowResizable = 0x20;
+    public const uint WindowFullscreenDesktop = 0x1001;
+
+    /// <summary>The library's subsystem of windows and their events.</summary>
+    public const uint InitVideo = 0x20;
+
+    /// <summary>A window position that centres it on the display.</summary>
+    public const int WindowCentered = 0x2FFF0000;
+
+    /// <summary>The bytes of the library's event union.</summary>
+    public const int EventBytes = 56;
 
     /// <summary>Video drivers that draw into memory, picked when no real display answers.</summary>
     private static readonly string[] HeadlessDrivers = ["offscreen", "dummy", "evdev"];
@@ -44,6 +58,47 @@ internal static unsafe partial class Sdl
 
     /// <summary>The last error the library reported, for a log line.</summary>
     public static string LastError() => Marshal.PtrToStringUTF8(GetError()) ?? string.Empty;
+
+    /// <summary>The window's size in window units.</summary>
+    public static (int Width, int Height) WindowSize(IntPtr window)
+    {
+        int width, height;
+        GetWindowSize(window, &width, &height);
+        return (width, height);
+    }
+
+    [LibraryImport(Library, EntryPoint = "SDL_InitSubSystem")]
+    [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    public static partial int InitSubSystem(uint subsystems);
+
+    [LibraryImport(Library, EntryPoint = "SDL_CreateWindow", StringMarshalling = StringMarshalling.Utf8)]
+    [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    public static partial IntPtr CreateWindow(string title, int x, int y, int width, int height, uint flags);
+
+    [LibraryImport(Library, EntryPoint = "SDL_DestroyWindow")]
+    [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    public static partial void DestroyWindow(IntPtr window);
+
+    /// <summary>Takes the next queued event into <paramref name="into"/>, <see cref="EventBytes"/> long; 0 when none was queued.</summary>
+    [LibraryImport(Library, EntryPoint = "SDL_PollEvent")]
+    [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    public static partial int PollEvent(byte* into);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GL_CreateContext")]
+    [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    public static partial IntPtr GlCreateContext(IntPtr window);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GL_DeleteContext")]
+    [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    public static partial void GlDeleteContext(IntPtr context);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GL_GetProcAddress", StringMarshalling = StringMarshalling.Utf8)]
+    [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    public static partial IntPtr GlGetProcAddress(string name);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowSize")]
+    [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    private static partial void GetWindowSize(IntPtr window, int* width, int* height);
 
     [LibraryImport(Library, EntryPoint = "SDL_SetHint", StringMarshalling = StringMarshalling.Utf8)]
     [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]

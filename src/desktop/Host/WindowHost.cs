@@ -13,7 +13,9 @@ namespace Pello.Desktop.Host;
 /// last presented is neither drawn nor presented, and the loop, input and sound go on. Under a graphics driver
 /// that draws on the CPU itself the frames are drawn by the vector library into the window's own surface, only
 /// where they change, and only those pixels are sent to the display; under any other the GL renderer draws them. The mouse is the finger; minimising pauses the app and draws nothing,
-/// focus is passed on, and closing the window quits the app before the process ends.
+/// focus is passed on, and closing the window quits the app before the process ends. When the driver is known
+/// before the window is made to be one that draws on the CPU, the window is made without GL and runs its own
+/// loop: no GL context, and none of the driver's memory, is ever in the process.
 /// </summary>
 internal sealed class WindowHost : Game
 {
@@ -49,7 +51,8 @@ internal sealed class WindowHost : Game
     private static readonly TimeSpan FrameTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
 
     private readonly Runtime _runtime;
-    private readonly GraphicsDeviceManager _graphics;
+    private readonly LaunchOptions _options;
+    private readonly GraphicsDeviceManager? _graphics;
     private readonly InputQueue _queue = new();
     private readonly FrameInput _input = new();
     private readonly FrameProbe _probe;
@@ -77,15 +80,31 @@ internal sealed class WindowHost : Game
     private Letterbox _renderBox = Letterbox.Fit((int)Screen.Width, (int)Screen.Height);
     private bool _minimized;
 
-    private WindowHost(Runtime runtime, LaunchOptions options, long launchTimestamp, IWindowPlayer? player, IFrameDriver? driver)
+    /// <summary>The graphics driver's name learnt before the window was made, when it was.</summary>
+    private readonly string? _driverName;
+
+    /// <summary>The window made without GL, drawn only on its surface; none while the framework's GL window runs.</summary>
+    private IntPtr _plainWindow;
+
+    /// <summary>Whether the loop of the window made without GL is to end.</summary>
+    private bool _leaving;
+
+    private WindowHost(Runtime runtime, LaunchOptions options, long launchTimestamp, IWindowPlayer? player, IFrameDriver? driver, string? driverName)
     {
         _runtime = runtime;
+        _options = options;
         _player = player;
         _driver = driver;
+        _driverName = driverName;
         _probe = new FrameProbe(launchTimestamp);
         _rendererAsked = options.Renderer;
         RequireRealDisplay();
-        var size = options.Fullscreen ? DisplaySize() : options.Size ?? DefaultSize();
+        _pacer = player is null ? new FramePacer(FrameTime, MaxFramesDue) : null;
+        if (SurfaceFirst)
+        {
+            return;
+        }
+        var size = WindowSizeAsked();
         _graphics = new GraphicsDeviceManager(this)
         {
             GraphicsProfile = GraphicsProfile.HiDef,
@@ -101,7 +120,6 @@ internal sealed class WindowHost : Game
         };
         // The window paces its own frames: the library's fixed step spins through the last milliseconds of each wait.
         IsFixedTimeStep = false;
-        _pacer = player is null ? new FramePacer(FrameTime, MaxFramesDue) : null;
         TargetElapsedTime = FrameTime;
         // The app runs on at full rate without focus; only minimising pauses it.
         InactiveSleepTime = TimeSpan.Zero;
@@ -117,17 +135,41 @@ internal sealed class WindowHost : Game
     /// Opens the window, played by <paramref name="player"/> when one is given; throws with a plain reason when this
     /// machine has no display to open it on. A <paramref name="driver"/>, when given, hears every frame's steps.
     /// </summary>
-    public static WindowHost Open(Runtime runtime, LaunchOptions options, long launchTimestamp, IWindowPlayer? player = null, IFrameDriver? driver = null)
+    /// <remarks>
+    /// <paramref name="graphics"/>, when given, names the graphics driver before the window is made; without it, or
+    /// without an answer from it, the window is made through GL and the driver is read from its device.
+    /// </remarks>
+    public static WindowHost Open(Runtime runtime, LaunchOptions options, long launchTimestamp, IWindowPlayer? player = null, IFrameDriver? driver = null, GraphicsProbe? graphics = null)
     {
         if (NoUnixDisplayNamed())
         {
             throw new InvalidOperationException("no display was found to show it on (DISPLAY and WAYLAND_DISPLAY are not set)");
         }
-        return new WindowHost(runtime, options, launchTimestamp, player, driver);
+        var driverName = options.Renderer is null ? graphics?.Driver() : null;
+        return new WindowHost(runtime, options, launchTimestamp, player, driver, driverName);
     }
 
     /// <summary>Whether the window and its graphics are up; a failure before that is one of the machine.</summary>
     public bool Opened { get; private set; }
+
+    /// <summary>Whether the software renderer was chosen before the window was made, which is then made without GL.</summary>
+    private bool SurfaceFirst => (_rendererAsked ?? (_driverName is null ? RendererKind.Gl : RendererChoice.ForDriver(_driverName))) == RendererKind.Software;
+
+    /// <summary>The window library's handle of the window that runs.</summary>
+    private IntPtr Handle => _plainWindow != IntPtr.Zero ? _plainWindow : Window.Handle;
+
+    /// <summary>Runs the window until the app quits.</summary>
+    public void RunUntilQuit()
+    {
+        if (_graphics is null)
+        {
+            RunOnSurface();
+        }
+        else
+        {
+            Run();
+        }
+    }
 
     protected override void Initialize()
     {
@@ -136,12 +178,80 @@ internal sealed class WindowHost : Game
         SdlEventWatch.Install(_queue);
         Opened = true;
         FollowSurfaceSize();
-        var box = _renderBox;
         var driver = GraphicsDevice.Adapter.Description;
-        Log.Info(FormattableString.Invariant(
-            $"window {box.WindowWidth}x{box.WindowHeight}{(_graphics.IsFullScreen ? " fullscreen" : string.Empty)} on {Sdl.CurrentVideoDriver()}, {box.PixelScale:F3} pixels a screen unit, {driver}"));
+        LogWindow(driver);
         ChooseRenderer(driver);
         StartTrace.Mark("window initialised");
+    }
+
+    /// <summary>
+    /// The loop of the window made without GL: events taken from the window library's queue, the frames run, drawn
+    /// and presented as the framework's loop would, and the app quit when the window closes.
+    /// </summary>
+    private void RunOnSurface()
+    {
+        var size = WindowSizeAsked();
+        var flags = Sdl.WindowResizable | (_options.Fullscreen ? Sdl.WindowFullscreenDesktop : 0);
+        _plainWindow = Sdl.CreateWindow(Title, Sdl.WindowCentered, Sdl.WindowCentered, size.Width, size.Height, flags);
+        if (_plainWindow == IntPtr.Zero)
+        {
+            throw new InvalidOperationException($"the window library made no window: {Sdl.LastError()}");
+        }
+        _surface = WindowSurface.Open(_plainWindow);
+        _surfaceRenderer = new SurfaceRenderer();
+        StartTrace.Mark("graphics device made");
+        SdlEventWatch.Install(_queue);
+        Opened = true;
+        FollowSurfaceSize();
+        LogWindow(_driverName ?? "graphics driver not read");
+        var why = _rendererAsked is null ? $"chosen for the graphics driver {_driverName}" : "asked for with --renderer";
+        Log.Info($"renderer: software, frames drawn on the CPU into the window's surface where they change ({why}); no GL context made");
+        StartTrace.Mark("window initialised");
+        while (!_leaving)
+        {
+            TakeEvents();
+            // The framework's sound streams count the buffers their device finished here.
+            FrameworkDispatcher.Update();
+            Update(null!);
+            if (BeginDraw())
+            {
+                Draw(null!);
+                EndDraw();
+            }
+        }
+        _runtime.Quit();
+    }
+
+    /// <summary>Empties the window library's queue, which also passes each event to <see cref="SdlEventWatch"/>, and follows focus and closing.</summary>
+    private unsafe void TakeEvents()
+    {
+        const uint quit = 0x100, windowEvent = 0x200;
+        const byte focusGained = 12, focusLost = 13, close = 14;
+        var e = stackalloc byte[Sdl.EventBytes];
+        while (Sdl.PollEvent(e) != 0)
+        {
+            var type = *(uint*)e;
+            var what = type == windowEvent ? e[12] : (byte)0;
+            if (type == quit || what == close)
+            {
+                _leaving = true;
+            }
+            else if (what == focusGained)
+            {
+                _runtime.SetFocus(true);
+            }
+            else if (what == focusLost)
+            {
+                LoseFocus();
+            }
+        }
+    }
+
+    private void LogWindow(string driver)
+    {
+        var box = _renderBox;
+        Log.Info(FormattableString.Invariant(
+            $"window {box.WindowWidth}x{box.WindowHeight}{(_options.Fullscreen ? " fullscreen" : string.Empty)} on {Sdl.CurrentVideoDriver()}, {box.PixelScale:F3} pixels a screen unit, {driver}"));
     }
 
     protected override void Update(GameTime gameTime)
@@ -159,8 +269,8 @@ internal sealed class WindowHost : Game
         _probe.BeginStep();
         FollowMinimized();
         _input.ElapsedSeconds = FrameTime.TotalSeconds;
-        var client = Window.ClientBounds;
-        _queue.DrainInto(_input, Letterbox.Fit(client.Width, client.Height));
+        var (clientWidth, clientHeight) = _plainWindow != IntPtr.Zero ? Sdl.WindowSize(_plainWindow) : (Window.ClientBounds.Width, Window.ClientBounds.Height);
+        _queue.DrainInto(_input, Letterbox.Fit(clientWidth, clientHeight));
         FollowSurfaceSize();
         if (_player is not null && !_player.BeforeFrame(_input))
         {
@@ -183,7 +293,14 @@ internal sealed class WindowHost : Game
         _input.Clear();
         if (_runtime.QuitRequested)
         {
-            Exit();
+            if (_plainWindow != IntPtr.Zero)
+            {
+                _leaving = true;
+            }
+            else
+            {
+                Exit();
+            }
         }
         _probe.EndStep();
         _driver?.UpdateEnded();
@@ -192,7 +309,7 @@ internal sealed class WindowHost : Game
     /// <summary>Nothing is drawn while minimised, nor when the window already shows the frame.</summary>
     protected override bool BeginDraw()
     {
-        if (!_minimized && _drawDue && base.BeginDraw())
+        if (!_minimized && _drawDue && (_plainWindow != IntPtr.Zero || base.BeginDraw()))
         {
             return true;
         }
@@ -266,6 +383,11 @@ internal sealed class WindowHost : Game
             _surface?.Dispose();
             _sound.Dispose();
             _renderer = null;
+            if (_plainWindow != IntPtr.Zero)
+            {
+                Sdl.DestroyWindow(_plainWindow);
+                _plainWindow = IntPtr.Zero;
+            }
         }
         base.Dispose(disposing);
     }
@@ -309,6 +431,12 @@ internal sealed class WindowHost : Game
     /// </summary>
     private bool DrawsThroughGl()
     {
+        if (_plainWindow != IntPtr.Zero)
+        {
+            // A window made without GL has nothing to hand over to; the surface keeps up with the scenes that scroll.
+            FreeDisposedTextures();
+            return false;
+        }
         bool change;
         if (_wholeFramesThroughGl)
         {
@@ -351,19 +479,24 @@ internal sealed class WindowHost : Game
         }
         if (!_wholeFramesThroughGl)
         {
-            // The GL renderer frees its copies of disposed textures while the surface draws; without one, nothing holds any.
-            if (_renderer is not null)
-            {
-                _renderer.FreeDisposed();
-            }
-            else
-            {
-                while (Pello.Engine.Texture.TryTakeFreed(out _))
-                {
-                }
-            }
+            FreeDisposedTextures();
         }
         return _wholeFramesThroughGl;
+    }
+
+    /// <summary>The GL renderer frees its copies of disposed textures while the surface draws; without one, nothing holds any.</summary>
+    private void FreeDisposedTextures()
+    {
+        if (_renderer is not null)
+        {
+            _renderer.FreeDisposed();
+        }
+        else
+        {
+            while (Pello.Engine.Texture.TryTakeFreed(out _))
+            {
+            }
+        }
     }
 
     /// <summary>The share of the window the frame last compared changes.</summary>
@@ -404,7 +537,7 @@ internal sealed class WindowHost : Game
     /// </summary>
     private void FollowSurfaceSize()
     {
-        var (width, height) = Sdl.DrawableSize(Window.Handle);
+        var (width, height) = Sdl.DrawableSize(Handle);
         if (_minimized || width <= 0 || height <= 0)
         {
             return;
@@ -422,7 +555,7 @@ internal sealed class WindowHost : Game
     /// </summary>
     private void FollowMinimized()
     {
-        var minimized = Sdl.IsMinimized(Window.Handle) || (_probe.Presented && Sdl.IsHidden(Window.Handle));
+        var minimized = Sdl.IsMinimized(Handle) || (_probe.Presented && Sdl.IsHidden(Handle));
         if (minimized != _minimized)
         {
             _minimized = minimized;
@@ -484,6 +617,8 @@ internal sealed class WindowHost : Game
         && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
         && string.IsNullOrEmpty(Environment.GetEnvironmentVariable(VideoDriverVariable));
+
+    private WindowSize WindowSizeAsked() => _options.Fullscreen ? DisplaySize() : _options.Size ?? DefaultSize();
 
     private static WindowSize DisplaySize()
     {
