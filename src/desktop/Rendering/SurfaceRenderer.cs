@@ -30,6 +30,7 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
 
     private readonly QuadLayers _layers = new();
     private readonly PaintedOutline _outline = new();
+    private readonly Occluders _occluders = new();
     private int _copies;
     private long _frame;
 
@@ -46,7 +47,10 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
     /// <summary>Whether the last <see cref="Draw"/> copied a texture or sampled a layer: work done once, not every frame.</summary>
     public bool MadeCopies => _copies != 0 || _layers.Sampled != 0;
 
-    /// <summary>Whether a quad is drawn only over the texels that hold paint and the margin sampling blends in; off, over all of them, to compare.</summary>
+    /// <summary>
+    /// Whether a quad is drawn only over the texels that hold paint and the margin sampling blends in, and not where
+    /// a later quad's opaque paint hides it; off, over all of them, to compare.
+    /// </summary>
     internal bool DrawsOnlyPaint { get; init; } = true;
 
     /// <summary>Bytes of pixels held in layers of quads that stay put.</summary>
@@ -67,12 +71,13 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
         var clear = QuadBatcher.Premultiplied(list.ClearColor with { A = 1 });
         var background = new SKColor(clear.R, clear.G, clear.B, byte.MaxValue);
         var cover = OpaqueCover(list, box, background);
+        FindOccluders(list, box);
         foreach (var area in areas)
         {
             canvas.Save();
             canvas.ClipRect(ToSkia(area));
-            // An opaque layer first over the whole area is copied over every pixel of it: clearing them first is waste.
-            if (!cover.Contains(area))
+            // An opaque layer first, or any opaque quad, over the whole area overwrites every pixel of it: clearing them first is waste.
+            if (!cover.Contains(area) && !_occluders.Cover(-1, area))
             {
                 canvas.Clear(background);
             }
@@ -90,13 +95,21 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
     private void DrawQuads(SKCanvas canvas, DrawList list, in Letterbox box, Rectangle area, ReadOnlySpan<Rectangle> reach, bool bars, SKColor clear)
     {
         var items = list.Items;
+        Span<Rectangle> hidden = stackalloc Rectangle[Occluders.MostKept];
         for (var i = 0; i < items.Length; i++)
         {
-            if (BackdropBleed.IsBar(items[i].Clip) == bars && reach[i].Intersects(area))
+            if (BackdropBleed.IsBar(items[i].Clip) != bars || !reach[i].Intersects(area))
             {
-                DrawQuad(canvas, list, items[i], box, overClear: i == 0, clear);
-                QuadsDrawn++;
+                continue;
             }
+            // What a later quad overwrites with opaque paint is not drawn: all of it, or the part beneath that paint.
+            var target = Rectangle.Intersect(reach[i], area);
+            if (_occluders.Cover(i, target))
+            {
+                continue;
+            }
+            DrawQuad(canvas, list, items[i], box, overClear: i == 0, clear, hidden[.._occluders.Over(i, target, hidden)]);
+            QuadsDrawn++;
         }
     }
 
@@ -111,6 +124,45 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
             return Rectangle.Empty;
         }
         return new Rectangle(layer.Left, layer.Top, layer.Image.Width, layer.Image.Height);
+    }
+
+    /// <summary>
+    /// Finds the window pixels that upright quads, untinted in alpha, overwrite with opaque paint: those whose every
+    /// sample reads only texels of their pictures' opaque rows, a pixel in from the edges the quad fills.
+    /// </summary>
+    private void FindOccluders(DrawList list, in Letterbox box)
+    {
+        _occluders.Clear();
+        if (!DrawsOnlyPaint)
+        {
+            return;
+        }
+        var items = list.Items;
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (BackdropBleed.IsBar(item.Clip) || QuadBatcher.Premultiplied(item.Tint).A != byte.MaxValue || !Place(list, item, box, out var quad))
+            {
+                continue;
+            }
+            var (m, rows, source) = (quad.Matrix, quad.Copy.OpaqueRows, quad.Source);
+            // A sample at a row's middle or nearer an opaque row than its edge blends only opaque rows.
+            var top = Math.Max(source.Top, rows.Top + 0.5f);
+            var bottom = Math.Min(source.Bottom, rows.Bottom - 0.5f);
+            if (m.SkewX != 0 || m.SkewY != 0 || bottom <= top)
+            {
+                continue;
+            }
+            var covered = m.MapRect(new SKRect(source.Left, top, source.Right, bottom));
+            var left = (int)Math.Ceiling(covered.Left) + 1;
+            var upper = (int)Math.Ceiling(covered.Top) + 1;
+            var pixels = new Rectangle(left, upper, (int)Math.Floor(covered.Right) - 1 - left, (int)Math.Floor(covered.Bottom) - 1 - upper);
+            pixels = Rectangle.Intersect(pixels, item.Clip == -1 ? box.Viewport : Rectangle.Intersect(quad.Within, box.Viewport));
+            if (pixels.Width > 0 && pixels.Height > 0)
+            {
+                _occluders.Add(i, pixels);
+            }
+        }
     }
 
     public void Hold(Texture texture) => ImageOf(texture);
@@ -153,13 +205,17 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
     /// Draws one quad; <paramref name="overClear"/> when it is the first drawn over the clear colour <paramref name="clear"/>,
     /// so a layer of it, untinted, may hold that colour beneath it and be copied over the window unblended.
     /// </summary>
-    private void DrawQuad(SKCanvas canvas, DrawList list, in DrawItem item, in Letterbox box, bool overClear, SKColor clear)
+    private void DrawQuad(SKCanvas canvas, DrawList list, in DrawItem item, in Letterbox box, bool overClear, SKColor clear, ReadOnlySpan<Rectangle> hidden)
     {
         if (!Place(list, item, box, out var quad))
         {
             return;
         }
         canvas.Save();
+        foreach (var r in hidden)
+        {
+            canvas.ClipRect(ToSkia(r), SKClipOperation.Difference);
+        }
         if (item.Clip != -1)
         {
             canvas.ClipRect(ToSkia(quad.Within));
@@ -314,7 +370,14 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
             _from.ReadPixels(_into);
         }
         copy.FreeOutline();
-        copy = copy with { Version = texture.Version, Painted = PaintedArea.Of(source, texture.Width, texture.Height), Outlined = null, TurnedFrames = 0 };
+        copy = copy with
+        {
+            Version = texture.Version,
+            Painted = PaintedArea.Of(source, texture.Width, texture.Height),
+            OpaqueRows = PaintedArea.OpaqueRows(source, texture.Width, texture.Height),
+            Outlined = null,
+            TurnedFrames = 0,
+        };
         _copies++;
         _images[texture.Id] = copy;
         texture.Uploaded(this);
@@ -382,6 +445,9 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
     /// </remarks>
     private readonly record struct Copy(SKImage Image, IntPtr Pixels, int Version, Texture Texture, Rectangle Painted)
     {
+        /// <summary>The longest run of rows, from the top, whose texels are all opaque.</summary>
+        public (int Top, int Bottom) OpaqueRows { get; init; }
+
         public Outlined? Outlined { get; init; }
 
         public int TurnedFrames { get; init; }
