@@ -313,17 +313,9 @@ public sealed class GamaeManager : Component, IGameplayElement, IEventListener<G
 
     protected override void OnCreated() => ObjectRiferences.gamaeManager = this;
 
-    protected override void OnEnabled()
-    {
-        Gameplay.AddElement(this);
-        Notification<GameEvent>.AddListener(this);
-    }
+    protected override void OnEnabled() => SessionRegistration.Join(this);
 
-    protected override void OnDisabled()
-    {
-        Gameplay.RemoveElement(this);
-        Notification<GameEvent>.RemoveListener(this);
-    }
+    protected override void OnDisabled() => SessionRegistration.Leave(this);
 
     protected override void OnFirstFrame()
     {

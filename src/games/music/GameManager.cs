@@ -276,15 +276,13 @@ public sealed class GameManager : Component, IGameplayElement, IEventListener<Ga
 
     protected override void OnEnabled()
     {
-        Gameplay.AddElement(this);
-        Notification<GameEvent>.AddListener(this);
+        SessionRegistration.Join(this);
         CollidersController.OnNotePassed += _unsuccessful;
     }
 
     protected override void OnDisabled()
     {
-        Gameplay.RemoveElement(this);
-        Notification<GameEvent>.RemoveListener(this);
+        SessionRegistration.Leave(this);
         CollidersController.OnNotePassed -= _unsuccessful;
     }
 
