@@ -59,34 +59,36 @@ public sealed class BerriesFromMenuTests
     public void RestartAndHomeFromThePauseDialogLeaveTheGameSound() => Isolated.Run(static () =>
     {
         using var app = MenuLaunch.Launch(BerriesCatalogue.Id, BerriesScene.Name, InstalledGames.All, clock: RoundFixture.Clock);
-        foreach (var button in new[] { "Restart", "Home" })
+        GameEngine? old = null;
+        new PauseDialogMoments
         {
-            app.Step(100);
-            RoundPlayer.StartRound(app);
-            var bot = new BerryBot(0.8);
-            app.StepUntil(() =>
+            Id = BerriesCatalogue.Id,
+            Scene = BerriesScene.Name,
+            NewBot = static () => new BerryBot(0.8).Frame,
+            PlayTo = (bot, moment) =>
             {
-                bot.Frame(app);
-                return Gameplay.Context!.Score > 0;
-            }, "a score before " + button, 60 * 40);
-            app.Tap("button.Game_Pause");
-            app.StepUntil(static () => Gameplay.Paused, "the pause");
-            app.Step(30);
-            var old = GameEngine.GetInstance();
-            app.Tap(button);
-            if (button == "Home")
+                app.Step(100);
+                RoundPlayer.StartRound(app);
+                app.StepUntil(() =>
+                {
+                    bot(app);
+                    return Gameplay.Context!.Score > 0;
+                }, "a score before " + moment, 60 * 40);
+            },
+            Held = _ =>
             {
-                app.WaitForScene("SelectGame", SceneFrameLimit);
-                app.OpenFromMenu(BerriesCatalogue.Id, BerriesScene.Name);
-            }
-            else
+                old = GameEngine.GetInstance();
+                return null;
+            },
+            Restarted = _ => app.StepUntil(() => GameEngine.GetInstance() != old && Gameplay.Context is not null, "the scene again", SceneFrameLimit),
+            Again = moment =>
             {
-                app.StepUntil(() => GameEngine.GetInstance() != old && Gameplay.Context is not null, "the scene again", SceneFrameLimit);
-            }
-            app.Step(2);
-            Assert.Equal(0, Gameplay.Context!.Score);
-            Assert.True(GameEngine.GetInstance()!.GetPanel<PanelTutorial>()!.Object.ActiveInHierarchy, button);
-        }
+                app.Step(2);
+                Assert.Equal(0, Gameplay.Context!.Score);
+                Assert.True(GameEngine.GetInstance()!.GetPanel<PanelTutorial>()!.Object.ActiveInHierarchy, moment.ToString());
+            },
+            PlayOn = null,
+        }.Run(app, PauseMoment.RestartAt(0), PauseMoment.HomeAt(0));
     });
 
     /// <summary>The shell's pause is the round's only one: in play and in the pause every control that answers a finger is one a child can see.</summary>

@@ -13,33 +13,35 @@ public sealed class DumplingsRoundsTests
     public void AScriptedPlayerPlaysFromTheTileWithARestartAndHomeAndARoundToTheMenu() => Isolated.Run(static () =>
     {
         using var app = MenuLaunch.Launch(DumplingsCatalogue.Id, DumplingsScene.Name, InstalledGames.All, clock: RoundFixture.Clock);
-        foreach (var button in new[] { "Restart", "Home" })
+        Games.RoundFrame.GameEngine? old = null;
+        new PauseDialogMoments
         {
-            app.Step(100);
-            RoundPlayer.StartRound(app);
-            var bot = new DumplingBot(0.7);
-            app.StepUntil(() =>
+            Id = DumplingsCatalogue.Id,
+            Scene = DumplingsScene.Name,
+            NewBot = static () => new DumplingBot(0.7).Frame,
+            PlayTo = (bot, moment) =>
             {
-                bot.Frame(app);
-                return Gameplay.Context!.Score > 0;
-            }, "a score before " + button, 60 * 30);
-            app.Tap("button.Game_Pause");
-            app.StepUntil(static () => Gameplay.Paused, "the pause");
-            app.Step(30);
-            var old = Games.RoundFrame.GameEngine.GetInstance();
-            app.Tap(button);
-            if (button == "Home")
+                app.Step(100);
+                RoundPlayer.StartRound(app);
+                app.StepUntil(() =>
+                {
+                    bot(app);
+                    return Gameplay.Context!.Score > 0;
+                }, "a score before " + moment, 60 * 30);
+            },
+            Held = _ =>
             {
-                app.WaitForScene("SelectGame", 600);
-                app.OpenFromMenu(DumplingsCatalogue.Id, DumplingsScene.Name);
-            }
-            else
+                old = Games.RoundFrame.GameEngine.GetInstance();
+                return null;
+            },
+            Restarted = _ => app.StepUntil(() => Games.RoundFrame.GameEngine.GetInstance() != old && Gameplay.Context is not null, "the scene again", PauseDialogMoments.SceneFrameLimit),
+            Again = _ =>
             {
-                app.StepUntil(() => Games.RoundFrame.GameEngine.GetInstance() != old && Gameplay.Context is not null, "the scene again", 600);
-            }
-            app.Step(2);
-            Assert.Equal(0, Gameplay.Context!.Score);
-        }
+                app.Step(2);
+                Assert.Equal(0, Gameplay.Context!.Score);
+            },
+            PlayOn = null,
+        }.Run(app, PauseMoment.RestartAt(0), PauseMoment.HomeAt(0));
         var player = new DumplingsPlayer();
         player.Tour(app, static _ => { });
         Assert.Contains(DumplingsCatalogue.Id, app.StoredFile("StarSaves.json"));
