@@ -13,15 +13,10 @@ namespace Pello.AppTesting;
 /// </summary>
 public sealed class PauseDialogMoments
 {
-    /// <summary>The dialog pops up over a third of a second; its buttons are tapped where they then rest.</summary>
-    public const int DialogFrames = 30;
-
     public const int SceneFrameLimit = 600;
 
     /// <summary>Frames the round that follows a moment may take to its first score.</summary>
     public const int ScoreFrameLimit = 60 * 40;
-
-    private const string PauseButton = "button.Game_Pause";
 
     private const string MenuScene = "SelectGame";
 
@@ -58,10 +53,9 @@ public sealed class PauseDialogMoments
         {
             var bot = NewBot();
             PlayTo(bot, moment);
-            app.Tap(PauseButton);
-            app.StepUntil(static () => Gameplay.Paused, "the pause before " + moment);
+            app.TapPause("the pause before " + moment);
             var held = Held?.Invoke(moment);
-            app.Step(DialogFrames);
+            app.Step(PauseDialog.PopFrames);
             held?.Invoke();
             app.Tap(moment.Button);
             if (moment.IsHome)

@@ -35,8 +35,7 @@ public sealed class BerriesFromMenuTests
         }, "a pickup in play", 900);
 
         // The shell's pause holds the round: no pickup moves or goes, the clock stands.
-        app.Tap("button.Game_Pause");
-        app.StepUntil(static () => Gameplay.Paused, "the pause");
+        app.TapPause();
         var live = engine.GetManager<BerriesManager>()!.Live.ToList();
         var left = Gameplay.Context!.Time.TimerValue;
         app.Step(PauseFrames * 8);
@@ -99,9 +98,7 @@ public sealed class BerriesFromMenuTests
         app.Step(100);
         RoundPlayer.StartRound(app);
         AssertControlsOnScreen("in play");
-        app.Tap("button.Game_Pause");
-        app.StepUntil(static () => Gameplay.Paused, "the pause");
-        app.Step(30);
+        app.OpenPauseDialog();
         AssertControlsOnScreen("in the pause");
         Assert.Null(Pello.Engine.SceneObject.FindFirst<PanelPause>());
     });
