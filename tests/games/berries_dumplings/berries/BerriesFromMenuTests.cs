@@ -58,36 +58,8 @@ public sealed class BerriesFromMenuTests
     public void RestartAndHomeFromThePauseDialogLeaveTheGameSound() => Isolated.Run(static () =>
     {
         using var app = MenuLaunch.Launch(BerriesCatalogue.Id, BerriesScene.Name, InstalledGames.All, clock: RoundFixture.Clock);
-        GameEngine? old = null;
-        new PauseDialogMoments
-        {
-            Id = BerriesCatalogue.Id,
-            Scene = BerriesScene.Name,
-            NewBot = static () => new BerryBot(0.8).Frame,
-            PlayTo = (bot, moment) =>
-            {
-                app.Step(100);
-                RoundPlayer.StartRound(app);
-                app.StepUntil(() =>
-                {
-                    bot(app);
-                    return Gameplay.Context!.Score > 0;
-                }, "a score before " + moment, 60 * 40);
-            },
-            Held = _ =>
-            {
-                old = GameEngine.GetInstance();
-                return null;
-            },
-            Restarted = _ => app.StepUntil(() => GameEngine.GetInstance() != old && Gameplay.Context is not null, "the scene again", SceneFrameLimit),
-            Again = moment =>
-            {
-                app.Step(2);
-                Assert.Equal(0, Gameplay.Context!.Score);
-                Assert.True(GameEngine.GetInstance()!.GetPanel<PanelTutorial>()!.Object.ActiveInHierarchy, moment.ToString());
-            },
-            PlayOn = null,
-        }.Run(app, PauseMoment.RestartAt(0), PauseMoment.HomeAt(0));
+        RoundFrameMoments.Run(app, BerriesCatalogue.Id, BerriesScene.Name, static () => new BerryBot(0.8).Frame, 60 * 40, static moment =>
+            Assert.True(GameEngine.GetInstance()!.GetPanel<PanelTutorial>()!.Object.ActiveInHierarchy, moment.ToString()));
     });
 
     /// <summary>The shell's pause is the round's only one: in play and in the pause every control that answers a finger is one a child can see.</summary>
