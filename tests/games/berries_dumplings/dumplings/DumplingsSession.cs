@@ -1,6 +1,6 @@
 using Games.PelloDumplings;
 using Games.RoundFrame;
-using Pello.Engine;
+using Pello.AppTesting;
 using Project;
 
 namespace Games.Tests;
@@ -12,8 +12,8 @@ internal static class DumplingsSession
     {
         f.Runtime.DrawsFrames = false;
         GameKit.Start(f);
-        Scene.Register("SelectGame", static s => s.Add(new SceneObject("Menu")));
-        Gameplay.Init(new GameplayContext(BerriesSession.Entry(DumplingsCatalogue.Id, mode)));
+        SceneSession.RegisterMenu();
+        Gameplay.Init(new GameplayContext(SceneSession.Entry(DumplingsCatalogue.Id, mode)));
         f.LoadScene(DumplingsScene.Name, DumplingsScene.Build);
         f.Step();
         return GameEngine.GetInstance()!;
