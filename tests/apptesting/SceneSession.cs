@@ -27,6 +27,22 @@ public static class SceneSession
         LocalizationManager.Initialize(new LocalizationResources(), Languages.Language.English);
     }
 
+    /// <summary>Undrawn frames, a fresh data folder named for <paramref name="name"/> on the shipped content, the texts in English and the stand-in menu.</summary>
+    public static void Start(EngineFixture f, string name)
+    {
+        f.Runtime.DrawsFrames = false;
+        UseContent(f, name);
+        RegisterMenu();
+    }
+
+    /// <summary>Opens <paramref name="scene"/>, built by <paramref name="build"/>, on a fresh session of the entry <paramref name="id"/> at <paramref name="mode"/>, and steps its first frame.</summary>
+    public static void Open(EngineFixture f, string id, string scene, Action<Scene> build, DifficultyMode mode)
+    {
+        Gameplay.Init(new GameplayContext(Entry(id, mode)));
+        f.LoadScene(scene, build);
+        f.Step();
+    }
+
     /// <summary>Registers an empty menu scene for the game to go back to.</summary>
     public static void RegisterMenu() => Scene.Register("SelectGame", static s => s.Add(new SceneObject("Menu")));
 

@@ -8,7 +8,9 @@ namespace Zarn.Rook.Tests;
 /// <summary>What an arcade scene needs of the app to run in a test: a fresh data folder, the shipped content, and the sounds by name.</summary>
 internal static class GameKit
 {
-    public static void Start(EngineFixture f) => SceneSession.UseContent(f, "arcade");
+    public const string FolderName = "arcade";
+
+    public static void Start(EngineFixture f) => SceneSession.UseContent(f, FolderName);
 
     /// <summary>Draws frames from now on and steps until every drawing asked for so far is rasterised, so a picture of the frame shows them.</summary>
     public static void Settle(EngineFixture f)

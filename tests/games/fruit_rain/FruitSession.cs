@@ -27,9 +27,7 @@ internal static class FruitSession
     public static FruitRainGame Load(EngineFixture f, DifficultyMode mode, bool tutorials = false)
     {
         Start(f, tutorials);
-        Gameplay.Init(new GameplayContext(Entry(mode)));
-        f.LoadScene(FruitRainScene.Name, FruitRainScene.Build);
-        f.Step();
+        SceneSession.Open(f, FruitRainCatalogue.Id, FruitRainScene.Name, FruitRainScene.Build, mode);
         return SceneObject.FindFirst<FruitRainGame>()!;
     }
 }

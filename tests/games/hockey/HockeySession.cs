@@ -7,24 +7,17 @@ namespace Games.PelloHockey.Tests;
 /// <summary>The hockey scene on a session made as the menu makes one, in a mode, without the rest of the app.</summary>
 internal static class HockeySession
 {
-    /// <summary>The game's catalogue entry as the app's data gives it, at <paramref name="mode"/>.</summary>
-    public static Game Entry(DifficultyMode mode) => SceneSession.Entry(HockeyCatalogue.Id, mode);
-
     /// <summary>A fresh data folder and the shipped content, and a stand-in menu to go back to.</summary>
     public static void Start(EngineFixture f)
     {
-        f.Runtime.DrawsFrames = false;
-        SceneSession.UseContent(f, "hockey");
-        SceneSession.RegisterMenu();
+        SceneSession.Start(f, "hockey");
     }
 
     /// <summary>Loads the scene on a fresh session of <paramref name="mode"/> and gives its round.</summary>
     public static GamaeManager Load(EngineFixture f, DifficultyMode mode = DifficultyMode.Normal)
     {
         Start(f);
-        Gameplay.Init(new GameplayContext(Entry(mode)));
-        f.LoadScene(HockeyScene.Name, HockeyScene.Build);
-        f.Step();
+        SceneSession.Open(f, HockeyCatalogue.Id, HockeyScene.Name, HockeyScene.Build, mode);
         return SceneObject.FindFirst<GamaeManager>()!;
     }
 

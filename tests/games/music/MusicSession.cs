@@ -17,9 +17,7 @@ internal static class MusicSession
     /// <summary>A fresh data folder and the shipped content; a menu scene to go back to.</summary>
     public static void Start(EngineFixture f)
     {
-        f.Runtime.DrawsFrames = false;
-        SceneSession.UseContent(f, "music");
-        SceneSession.RegisterMenu();
+        SceneSession.Start(f, "music");
     }
 
     /// <summary>Loads the scene (registered already unless <paramref name="fresh"/>) on a fresh session of <paramref name="mode"/> and gives its manager, its tutorial up.</summary>

@@ -17,12 +17,8 @@ internal static class ArcadeSession
     /// </summary>
     public static T Load<T>(EngineFixture f, ArcadeTestGame game, DifficultyMode mode) where T : vq_basicGameRules
     {
-        f.Runtime.DrawsFrames = false;
-        GameKit.Start(f);
-        SceneSession.RegisterMenu();
-        Gameplay.Init(new GameplayContext(SceneSession.Entry(game.Id, mode)));
-        f.LoadScene(game.Scene, game.Build);
-        f.Step();
+        SceneSession.Start(f, GameKit.FolderName);
+        SceneSession.Open(f, game.Id, game.Scene, game.Build, mode);
         return (T)vq_basicGameRules.inst!;
     }
 

@@ -12,12 +12,8 @@ internal static class BerriesSession
     /// <summary>Starts the scene on a fresh session of <paramref name="mode"/>; the tutorial shows.</summary>
     public static GameEngine Load(EngineFixture f, DifficultyMode mode)
     {
-        f.Runtime.DrawsFrames = false;
-        GameKit.Start(f);
-        SceneSession.RegisterMenu();
-        Gameplay.Init(new GameplayContext(SceneSession.Entry(BerriesCatalogue.Id, mode)));
-        f.LoadScene(BerriesScene.Name, BerriesScene.Build);
-        f.Step();
+        SceneSession.Start(f, GameKit.FolderName);
+        SceneSession.Open(f, BerriesCatalogue.Id, BerriesScene.Name, BerriesScene.Build, mode);
         return GameEngine.GetInstance()!;
     }
 

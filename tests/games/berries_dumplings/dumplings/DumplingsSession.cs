@@ -10,12 +10,8 @@ internal static class DumplingsSession
 {
     public static GameEngine Load(EngineFixture f, DifficultyMode mode)
     {
-        f.Runtime.DrawsFrames = false;
-        GameKit.Start(f);
-        SceneSession.RegisterMenu();
-        Gameplay.Init(new GameplayContext(SceneSession.Entry(DumplingsCatalogue.Id, mode)));
-        f.LoadScene(DumplingsScene.Name, DumplingsScene.Build);
-        f.Step();
+        SceneSession.Start(f, GameKit.FolderName);
+        SceneSession.Open(f, DumplingsCatalogue.Id, DumplingsScene.Name, DumplingsScene.Build, mode);
         return GameEngine.GetInstance()!;
     }
 
