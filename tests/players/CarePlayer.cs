@@ -1,7 +1,9 @@
 using System;
 using Games.Care;
 using Pello.AppTesting;
+using Pello.Engine;
 using Pello.Testing;
+using Project;
 
 namespace Pello.Players;
 
@@ -24,6 +26,9 @@ public abstract class CarePlayer(string id) : GamePlayer
     /// <summary>Frames after the last step before the end's picture: the stars and the congratulation.</summary>
     private const int EndFrames = 90;
 
+    /// <summary>The picture of the first thing brought to the front to be washed, the room dimmed behind it.</summary>
+    public const string Front = "front";
+
     public override string Id { get; } = id;
 
     public override void Tour(Hands hands, Action<string> picture)
@@ -37,9 +42,15 @@ public abstract class CarePlayer(string id) : GamePlayer
         PauseForAPicture(hands, picture);
         try
         {
+            var fronted = false;
             hands.StepUntil(() =>
             {
                 bot.Act();
+                if (!fronted && Fronted())
+                {
+                    picture(Front);
+                    fronted = true;
+                }
                 return CareBot.Runner() is not { IsFinished: false };
             }, "the end of the script", ScriptFrames);
         }
@@ -51,6 +62,11 @@ public abstract class CarePlayer(string id) : GamePlayer
         picture(End);
         hands.WaitForScene("SelectGame", MenuFrameLimit);
     }
+
+    /// <summary>Whether the foreground screen has dimmed the room all the way.</summary>
+    private static bool Fronted() =>
+        GameplayManager.GetInstance()?.ForegroundScreenController is { Object.ActiveInHierarchy: true } screen
+        && screen.GetComponent<SpriteRenderer>() is { Color.A: >= 0.49f };
 }
 
 /// <summary>Plays the playroom, either variant.</summary>

@@ -145,12 +145,19 @@ public sealed class RunnerTests
     }, (Elapsed: elapsed, Multiplier: multiplier));
 
     [Theory]
-    [InlineData(1, new[] { 0, 1, 2, 2, 2 })]
-    [InlineData(2, new[] { 0, 1, 2, 1, 2, 1 })]
-    public void VariantsShowInOrderThenTheLastFewRepeatInTurn(int recurring, int[] expected) => Isolated.Run(static (args) =>
+    [InlineData(1, null, new[] { 0, 1, 2, 2, 2 })]
+    [InlineData(2, null, new[] { 0, 1, 2, 1, 2, 1 })]
+    [InlineData(2, 9, new[] { 2, 1, 2 })]
+    [InlineData(1, -4, new[] { 0, 1, 2 })]
+    [InlineData(5, 3, new[] { 0, 1, 2, 0 })]
+    public void VariantsShowInOrderThenTheLastFewRepeatInTurn(int recurring, int? stored, int[] expected) => Isolated.Run(static (args) =>
     {
         using var f = new EngineFixture();
         CareKit.Start(f);
+        if (args.Stored is int count)
+        {
+            StoredSettings.SetInt("fireplace_toys" + ScenariosController.CountSuffix, count);
+        }
         var shown = new List<int>();
         var roots = new SceneObject[3];
         Scene.Register("fireplace_toys", s =>
@@ -169,7 +176,7 @@ public sealed class RunnerTests
             shown.Add(System.Array.FindIndex(roots, static r => r.ActiveSelf));
         }
         Assert.Equal(args.Expected, shown);
-    }, (Recurring: recurring, Expected: expected));
+    }, (Recurring: recurring, Stored: stored, Expected: expected));
 
     [Fact]
     public void AStateStartedBeforeTheFirstFrameIsPreparedFirstAndOnlyOnce() => Isolated.Run(static () =>

@@ -1,3 +1,4 @@
+using System;
 using Pello.Engine;
 
 namespace Vyr.Scenario;
@@ -24,6 +25,9 @@ public sealed class ScenariosController : Component
         {
             index -= m_NumberOfRecurringRecentGames;
         }
+        // A count that no visit of this scene leaves (a damaged file, or one written when the scene had more
+        // variants) still opens one of its variants, and the order goes on from there.
+        index = Math.Clamp(index, 0, m_ScenariosList.Length - 1);
         m_ScenariosList[index].SetActive(true);
         StoredSettings.SetInt(key, index + 1);
     }

@@ -50,8 +50,12 @@ internal static class CareVisits
                 app.OpenFromMenu(id, scene);
             }
             var pictures = 0;
-            player.Tour(app, _ =>
+            player.Tour(app, name =>
             {
+                if (name == CarePlayer.Front)
+                {
+                    return;
+                }
                 pictures++;
                 if (pictures == 1)
                 {

@@ -1,12 +1,13 @@
 using Pello.AppTesting;
 using Pello.Engine;
 using Pello.Players;
+using Project;
 using Vyr.Washing;
 using Xunit;
 
 namespace Games.Care.Tests;
 
-/// <summary>The dust swept by the broom and the mirror wiped by the rag in the hearth room's first variant, through the pointer in the real app.</summary>
+/// <summary>The dust swept by the broom and the mirror wiped by the rag in the hearth room's first variant, through the pointer in the real app; the room dims behind the mirror while it is in front.</summary>
 public sealed class HearthWashingTests
 {
     [Fact]
@@ -31,6 +32,8 @@ public sealed class HearthWashingTests
         var mirror = (WashableObjectController)CareBot.Waiting()!;
         app.Tap(Hands.ScreenPoint(mirror.Object));
         app.StepUntil(() => mirror.IsReadyToWash && mirror.washerController.Enabled, "the mirror in front", 600);
+        var screen = GameplayManager.GetInstance()!.ForegroundScreenController!;
+        app.StepUntil(() => screen.GetComponent<SpriteRenderer>()!.Color.A >= 0.49f, "the room dimmed behind the mirror", 60);
         var smudges = mirror.dustController;
         Assert.Equal((400, 400), (smudges.Picture!.Width, smudges.Picture.Height));
 
@@ -41,5 +44,6 @@ public sealed class HearthWashingTests
         app.Step();
         CareVisits.PlayUntil(app, bot, () => mirror.IsFinished, "the mirror wiped");
         Assert.True(smudges.DonePixels >= smudges.TargetPixels);
+        app.StepUntil(() => !screen.Object.ActiveSelf, "the dimming gone with the mirror", 120);
     });
 }

@@ -29,6 +29,10 @@ internal static class CareArt
 /// </summary>
 internal sealed class CarePictures
 {
+    private const int PlainPixels = 4;
+
+    private static readonly (string File, string Id, double Scale) PlainKey = (string.Empty, "plain", 1);
+
     private readonly Dictionary<(string File, string Id, double Scale), Sprite?> _made = [];
 
     /// <summary>Part <paramref name="id"/> of <paramref name="file"/> at <paramref name="scale"/> of its drawn size: a texture pixel for every file unit so scaled, a hundred to a world unit.</summary>
@@ -49,6 +53,19 @@ internal sealed class CarePictures
         {
             sprite = VectorArt.Load(file)?.Whole.ToSprite(scale, CareArt.PixelsPerUnit / scale);
             _made[(file, string.Empty, scale)] = sprite;
+        }
+        return sprite;
+    }
+
+    /// <summary>A plain white square a world unit wide, to be tinted and stretched.</summary>
+    public Sprite Plain()
+    {
+        if (_made.GetValueOrDefault(PlainKey) is not { } sprite)
+        {
+            var texture = new Texture(PlainPixels, PlainPixels, "care-plain");
+            texture.Fill(Color.White);
+            sprite = new Sprite(texture, PlainPixels);
+            _made[PlainKey] = sprite;
         }
         return sprite;
     }

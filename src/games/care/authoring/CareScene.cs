@@ -47,6 +47,16 @@ internal static class CareScene
     /// <summary>Half the camera's height in world units.</summary>
     public const double CameraSize = 5;
 
+    /// <summary>The foreground screen: a deep plum rather than black, at this opacity, fading in and out this fast.</summary>
+    private static readonly Color ForegroundShade = Color.Hex("#2A1E3A");
+
+    private const double ForegroundAlpha = 0.5;
+
+    private const double ForegroundFade = 0.25;
+
+    /// <summary>Under everything on the layer of held and fronted things.</summary>
+    private const int ForegroundOrder = -30000;
+
     /// <summary>The room's drawing is this many file units wide and 1000 high: the widest screen the app allows.</summary>
     public const double RoomWidth = 1780;
 
@@ -99,6 +109,8 @@ internal static class CareScene
         scene.Add(Hand(pictures, out var marker));
         scene.Add(marker);
         scene.Add(Cloud(pictures));
+        scene.Add(Foreground(pictures, out var screen));
+        scene.Add(new SceneObject("Gameplay") { Components = { new GameplayManager { ForegroundScreenController = screen } } });
         scene.Add(TimeBar(pictures));
         scene.Add(Shadow(pictures, PelloFeet, 1.5));
         scene.Add(Pello());
@@ -180,6 +192,33 @@ internal static class CareScene
             Children = { picture, tilt },
         };
         return hand;
+    }
+
+    /// <summary>
+    /// The dark screen behind a thing brought to the front to be washed: hidden until "Show" fades it in over the
+    /// room, under everything the child holds; "Hide" fades it out and puts it away.
+    /// </summary>
+    private static SceneObject Foreground(CarePictures pictures, out ScreenController screen)
+    {
+        screen = new ScreenController();
+        var show = new AnimationClip(ScreenController.ShowTrigger) { WrapMode = WrapMode.Once, Length = ForegroundFade }
+            .Animate(string.Empty, ClipProperty.ColorA, Curve.Linear(0, 0, ForegroundFade, ForegroundAlpha));
+        var hide = new AnimationClip(ScreenController.HideTrigger) { WrapMode = WrapMode.Once, Length = ForegroundFade }
+            .Animate(string.Empty, ClipProperty.ColorA, Curve.Linear(0, ForegroundAlpha, ForegroundFade, 0))
+            .AddEvent<ScreenController>(ForegroundFade, static s => s.Disable());
+        var shade = new SceneObject("Foreground screen")
+        {
+            Components =
+            {
+                new SpriteRenderer { Sprite = pictures.Plain(), Color = ForegroundShade.WithAlpha(0), SortingLayer = CareLayers.Active, Order = ForegroundOrder },
+                new Animator { Controller = CareStage.Triggered(show, hide) },
+                screen,
+            },
+        };
+        // Wider than any window's shape, so the margins of a window that is not 16:9 darken too.
+        shade.Transform.LocalScale = new Vec3(CameraSize * 8, CameraSize * 2, 1);
+        shade.SetActive(false);
+        return shade;
     }
 
     /// <summary>The tip cloud by the pause button, the picture of the next thing inside it.</summary>

@@ -178,6 +178,20 @@ internal sealed class CareStage(SceneObject root, string art, CarePictures pictu
 
     public static StepItem Item(string objectId, string stateId) => new() { ObjectId = objectId, ActionId = stateId, FinishDelay = CareScene.FinishDelay };
 
+    /// <summary>An animator resting with no clip, that plays each of <paramref name="clips"/> on the trigger of its name.</summary>
+    public static AnimatorController Triggered(params AnimationClip[] clips)
+    {
+        var controller = new AnimatorController();
+        controller.AddState("Idle");
+        foreach (var clip in clips)
+        {
+            controller.AddTrigger(clip.Name);
+            var state = controller.AddState(clip.Name, clip);
+            controller.AnyState.AddTransition(state).When(clip.Name);
+        }
+        return controller;
+    }
+
     /// <summary>Lower on the screen is nearer: drawn over what stands behind it.</summary>
     public static int OrderAt(Vec3 at) => (int)System.Math.Round(-at.Y * 10);
 }

@@ -212,21 +212,7 @@ public static class HearthScene
             .Animate(string.Empty, ClipProperty.PositionX, Curve.Smooth(x))
             .Animate(string.Empty, ClipProperty.PositionY, Curve.Smooth(y))
             .AddEvent<BroomController>(keys[^1].Time, static (b, n) => b.EndBroomAnimation(n), Vyr.Hints.HandPointerController.Moving);
-        return Triggered(clip);
-    }
-
-    /// <summary>An animator resting with no clip, that plays each of <paramref name="clips"/> on the trigger of its name.</summary>
-    private static AnimatorController Triggered(params AnimationClip[] clips)
-    {
-        var controller = new AnimatorController();
-        controller.AddState("Idle");
-        foreach (var clip in clips)
-        {
-            controller.AddTrigger(clip.Name);
-            var state = controller.AddState(clip.Name, clip);
-            controller.AnyState.AddTransition(state).When(clip.Name);
-        }
-        return controller;
+        return CareStage.Triggered(clip);
     }
 
     /// <summary>The smudged mirror over the mantel: tapped, it comes to the front and the rag wipes it.</summary>
@@ -303,7 +289,7 @@ public static class HearthScene
         drum.Transform.LocalPosition = DrumPlace - TrayPlace;
         var place = new SceneObject("Tray")
         {
-            Components = { new Animator { Controller = Triggered(spin) }, new BoxCollider { Size = new Vec2(2.4, 1.8), Offset = new Vec2(-0.3, 0.2), IsTrigger = true }, tray },
+            Components = { new Animator { Controller = CareStage.Triggered(spin) }, new BoxCollider { Size = new Vec2(2.4, 1.8), Offset = new Vec2(-0.3, 0.2), IsTrigger = true }, tray },
             Children = { drum },
         };
         place.Transform.LocalPosition = TrayPlace;
@@ -342,7 +328,7 @@ public static class HearthScene
             particleSystem = Flakes(stage.Picture("grain"), new Vec3(0, 0.85, 0), out var flakes),
         };
         var thing = stage.Thing("powder", "powder_closed", new Vec3(8.1, -3.5, 0), pour);
-        thing.Add(new Animator { Controller = Triggered(opening, pouring) });
+        thing.Add(new Animator { Controller = CareStage.Triggered(opening, pouring) });
         thing.Add(flakes);
         stage.Glowing(thing, pour);
         return pour;
@@ -382,7 +368,7 @@ public static class HearthScene
         var picture = new SceneObject("Flower") { Components = { new SpriteRenderer { Sprite = stage.Picture("flower_dry"), SortingLayer = CareLayers.Interactable, Order = CareStage.OrderAt(FlowerPlace) } } };
         var flower = new SceneObject("Flower pot")
         {
-            Components = { new Animator { Controller = Triggered(bloom) }, new BoxCollider { Size = new Vec2(2.4, 3.0), Offset = new Vec2(0, 0.6), IsTrigger = true }, place },
+            Components = { new Animator { Controller = CareStage.Triggered(bloom) }, new BoxCollider { Size = new Vec2(2.4, 3.0), Offset = new Vec2(0, 0.6), IsTrigger = true }, place },
             Children = { picture },
         };
         flower.Transform.LocalPosition = FlowerPlace;
@@ -412,7 +398,7 @@ public static class HearthScene
             particleSystem = Flakes(stage.Picture("drop"), new Vec3(-0.95, 0.45, 0), out var drops),
         };
         var thing = stage.Thing("can", "can", new Vec3(-6.3, -1.5, 0), water);
-        thing.Add(new Animator { Controller = Triggered(pouring) });
+        thing.Add(new Animator { Controller = CareStage.Triggered(pouring) });
         thing.Add(drops);
         stage.Glowing(thing, water);
         return water;
