@@ -410,7 +410,7 @@ public static class HearthScene
         var ghost = new DragGhostController();
         stage.Place("Candle place", OnMantel, new Vec2(CareScene.LeastSide, CareScene.LeastSide), ghost);
         var stand = new TwoStatesDragAndTapStateController { StateId = "stand", DragGhost = ghost, moveSpeed = 10, destinationTargetRotation = Vec3.Zero };
-        var home = new Vec3(2.6, 1.38, 0);
+        var home = new Vec3(2.6, 1.31, 0);
         var thing = stage.Thing("candle", null, home, new Vec2(1.8, CareScene.LeastSide), stand);
         thing.GetComponent<SpriteRenderer>()!.Order = CareStage.OrderAt(home) + 40;
         stand.idleStateController = stage.Inner(thing, "Unlit", "candle_off", shown: true);
