@@ -19,6 +19,9 @@ internal sealed record BenchOptions
 
     public string? Child { get; init; }
 
+    /// <summary>A measured app's data folder, kept as it is after the run; none gives the run a fresh one of its own.</summary>
+    public string? DataDir { get; init; }
+
     /// <summary>Each measured run writes the types its frames allocate most to its log.</summary>
     public bool Allocations { get; init; }
 
@@ -58,6 +61,7 @@ internal sealed record BenchOptions
                 ("--only" or "--game", { } v) => options with { Only = v.Split(',', StringSplitOptions.RemoveEmptyEntries) },
                 ("--logs", { } v) => options with { Logs = v },
                 ("--child", { } v) => options with { Child = v },
+                ("--data-dir", { } v) => options with { DataDir = v },
                 _ => null,
             };
             if (next is null)

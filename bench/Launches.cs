@@ -24,6 +24,12 @@ internal sealed class Launches
     /// <summary>The median of the app's launches to the menu up and uncovered.</summary>
     public double? AppMenu => Median(App.Select(static r => r.MenuSeconds));
 
+    /// <summary>The first launch to the menu up and uncovered: on a data folder with nothing kept, every drawing is drawn.</summary>
+    public double? FirstAppMenu => App.Count > 0 ? App[0].MenuSeconds : null;
+
+    /// <summary>The median of the later launches to the menu up and uncovered, which read back the art the first kept.</summary>
+    public double? LaterAppMenu => Median(App.Skip(1).Select(static r => r.MenuSeconds));
+
     /// <summary>The least and the most of the bare loop's first pictures, in seconds.</summary>
     public (double Least, double Most)? BareRange => Range(Bare.Select(static r => r.FirstPictureSeconds));
 

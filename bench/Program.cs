@@ -23,7 +23,8 @@ public static class Program
         Usage: dotnet run -c Release --project bench [-- OPTIONS]
           --frames N     frames measured in each scene (default 600)
           --changes N    scene changes measured after a first round (default 100)
-          --launches N   launches of the bare loop and of the app, in turn, for the start's medians (default 5)
+          --launches N   launches of the bare loop and of the app, in turn, for the start's medians (default 5);
+                         the app's on one data folder, the first with nothing kept
           --only IDS     measure only these games, ids separated by commas
           --logs DIR     keep each run's output in DIR (default: a temporary folder)
           --allocations  write the types each run's frames allocate most to its log
@@ -71,10 +72,20 @@ public static class Program
             runs.Add(Measure("the game " + id, Words(ChildKind.Game, "--game", id)));
         }
         var launches = new Launches();
-        for (var i = 0; i < options.Launches; i++)
+        // The app's launches share one data folder, as a child's launches do: the first starts with nothing kept,
+        // the later ones read back what the first kept, its art among it.
+        var launchData = Directory.CreateTempSubdirectory("pello-bench-launches").FullName;
+        try
         {
-            launches.Bare.Add(Measure($"launch {i + 1} of {options.Launches}: the bare loop", Words(ChildKind.BareLaunch)));
-            launches.App.Add(Measure($"launch {i + 1} of {options.Launches}: the app to its menu", Words(ChildKind.Launch)));
+            for (var i = 0; i < options.Launches; i++)
+            {
+                launches.Bare.Add(Measure($"launch {i + 1} of {options.Launches}: the bare loop", Words(ChildKind.BareLaunch)));
+                launches.App.Add(Measure($"launch {i + 1} of {options.Launches}: the app to its menu", Words(ChildKind.Launch, "--data-dir", launchData)));
+            }
+        }
+        finally
+        {
+            Directory.Delete(launchData, recursive: true);
         }
         MeasuredProcess? changes = null;
         if (options.Changes > 0)
@@ -111,14 +122,14 @@ public static class Program
             Console.Error.WriteLine($"bench: no run of the kind \"{kind}\"");
             return 2;
         }
-        var data = Directory.CreateTempSubdirectory("pello-bench-data").FullName;
+        var data = options.DataDir ?? Directory.CreateTempSubdirectory("pello-bench-data").FullName;
         try
         {
             return Desktop.Program.Run(["--size", $"{Width}x{Height}", "--data-dir", data, "--seed", "1", "--trace-start"], player: null, run);
         }
         finally
         {
-            if (Directory.Exists(data))
+            if (options.DataDir is null && Directory.Exists(data))
             {
                 Directory.Delete(data, recursive: true);
             }

@@ -38,7 +38,7 @@ internal static class Table
         }
         if (launches.Count > 0)
         {
-            output.WriteLine(Invariant($"start, the median of {launches.Count} launches of each in turn: first picture of the bare loop {Number(launches.BareFirstPicture, "0.000")} s ({Spread(launches.BareRange)}), of the app {Number(launches.AppFirstPicture, "0.000")} s ({Spread(launches.AppRange)}); the app's menu up and uncovered {Number(launches.AppMenu, "0.000")} s"));
+            output.WriteLine(Invariant($"start, the median of {launches.Count} launches of each in turn: first picture of the bare loop {Number(launches.BareFirstPicture, "0.000")} s ({Spread(launches.BareRange)}), of the app {Number(launches.AppFirstPicture, "0.000")} s ({Spread(launches.AppRange)}); the app's menu up and uncovered, when a touch first reaches it, {Number(launches.AppMenu, "0.000")} s: {Number(launches.FirstAppMenu, "0.000")} s the first launch on a fresh data folder, {Number(launches.LaterAppMenu, "0.000")} s the median of the later ones on it"));
         }
         output.WriteLine();
         foreach (var line in Verdicts(bare, scenes, changes, launches))

@@ -14,9 +14,14 @@ public static class InitScene
     /// <summary>The surviving object that carries the app's core.</summary>
     public const string AppObject = "App";
 
-    public static void Build(Scene scene) => scene.Add(new SceneObject(AppObject)
+    public static void Build(Scene scene)
     {
-        Tag = "App",
-        Components = { new ZARNAppController(), new GameRunner() },
-    });
+        scene.Add(new SceneObject(AppObject)
+        {
+            Tag = "App",
+            Components = { new ZARNAppController(), new GameRunner() },
+        });
+        // The first transition covers a black screen with black: the splash's picture is recorded meanwhile.
+        SplashScene.ReadAhead();
+    }
 }

@@ -82,18 +82,23 @@ public static class SelectGameScene
     private const int ControlsOrder = 20;
 
     /// <summary>
-    /// Starts reading the menu's drawings, its tiles' covers among them, on the thread pool: asked while the
-    /// start-up screens show, the menu finds them read when it builds behind the last of them.
+    /// Starts reading the menu's drawings on the thread pool, and recording the pictures of its largest and most
+    /// numerous pieces (the meadow, the tiles' covers, the two friends' layers): asked while the start-up screens
+    /// show, the menu finds them read when it builds behind the last of them, and only draws them at the size it
+    /// shows them.
     /// </summary>
     public static void ReadAhead()
     {
         var art = ArtSystem.Of();
-        art.Preload(MenuArt.MenuFile, MenuArt.MeadowFile, MenuArt.UiFile, MenuArt.FlagsFile, BearDrawing, PelloRig.Drawing);
+        art.Preload(MenuArt.MenuFile, MenuArt.UiFile, MenuArt.FlagsFile);
+        art.RecordAhead(MenuArt.MeadowFile, static meadow => [meadow.Whole]);
+        art.RecordAhead(PelloRig.Drawing, static pello => CutoutRig.Layers(pello, PelloRig.PixelsPerUnit));
+        art.RecordAhead(BearDrawing, static bear => CutoutRig.Layers(bear, PelloRig.PixelsPerUnit));
         foreach (var game in App.GameManager?.GetAllGames() ?? [])
         {
             if (game.picture.Length > 0)
             {
-                art.Preload(game.picture + ".svg");
+                art.RecordAhead(game.picture + ".svg", static cover => [cover.Whole]);
             }
         }
     }

@@ -17,10 +17,19 @@ public static class SplashScene
     private static readonly Color TitleColor = Color.Hex("#FA7261");
     private static readonly Color TitleEdge = Color.Hex("#DD5352");
 
+    /// <summary>The group of the splash drawing that the picture shows.</summary>
+    private const string PictureId = "splash";
+
+    /// <summary>
+    /// Starts recording the splash's picture on the thread pool, while the start scene shows black: when the splash
+    /// builds, only the drawing at the window's size is left.
+    /// </summary>
+    public static void ReadAhead() => ArtSystem.Of().RecordAhead(MenuArt.SplashFile, static splash => splash.Part(PictureId) is { } part ? [part] : []);
+
     public static void Build(Scene scene)
     {
         scene.Add(new SceneObject("Main Camera") { Tag = Camera.MainTag, Components = { new Camera { BackgroundColor = MenuArt.Sky } } });
-        var picture = new ArtPicture { Art = VectorArt.Load(MenuArt.SplashFile)?.Part("splash"), RaycastTarget = false };
+        var picture = new ArtPicture { Art = VectorArt.Load(MenuArt.SplashFile)?.Part(PictureId), RaycastTarget = false };
         var title = new Text
         {
             Content = Title,

@@ -343,8 +343,10 @@ internal sealed class WindowHost : Game
                 _changes.Forget();
                 _changes.Compare(_runtime.Draw.List, _renderBox);
                 // What GL held of the textures is only for its own drawing: it goes until GL draws again. The renderer
-                // itself stays, since the driver keeps what it compiled for it.
+                // itself stays, since the driver keeps what it compiled for it. The driver frees the textures' pixels
+                // into the C library's heap, which keeps the pages unless asked.
                 _renderer?.FreeTextures();
+                NativeHeap.TrimSoon();
             }
         }
         if (!_wholeFramesThroughGl)

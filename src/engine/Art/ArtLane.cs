@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 
 namespace Pello.Engine;
@@ -23,6 +24,22 @@ internal sealed class ArtLane
 
     /// <summary>Rasterises on this lane, reusing the part's picture when it is still kept.</summary>
     public ArtRaster Rasterise(ArtPart part, double scale) => ArtRasteriser.Draw(PictureOf(part), scale, part.ToString());
+
+    /// <summary>
+    /// Records the part's picture now and keeps it, for a raster asked for later; one that cannot be recorded is
+    /// left for that raster's job, which reports it.
+    /// </summary>
+    public void RecordAhead(ArtPart part)
+    {
+        try
+        {
+            _ = PictureOf(part);
+        }
+        catch (Exception)
+        {
+            // Recorded again, and reported, when its raster is asked for.
+        }
+    }
 
     /// <summary>The part's kept picture, recorded when missing; pieces cut from one picture read its drawing once.</summary>
     private ArtRasteriser.Picture PictureOf(ArtPart part)

@@ -30,6 +30,7 @@ public sealed class ArtSystem : IRuntimeSystem
     private readonly List<ArtTexture> _orphans = [];
     private readonly Action _landAll;
     private bool _warmUpQueued;
+    private int _drawn;
 
     private ArtSystem(Runtime runtime)
     {
@@ -53,6 +54,9 @@ public sealed class ArtSystem : IRuntimeSystem
 
     /// <summary>Where rasters are kept between runs, read back before drawing and written after; none keeps nothing.</summary>
     public RasterCache? Cache { get; set; }
+
+    /// <summary>Rasters drawn from their drawings since the runtime began, rather than read back from the cache.</summary>
+    public int Drawn => Volatile.Read(ref _drawn);
 
     /// <summary>Rasters queued or being made.</summary>
     public int Pending => _worker.Outstanding;
@@ -130,6 +134,67 @@ public sealed class ArtSystem : IRuntimeSystem
             var reading = new Lazy<VectorArt?>(() => VectorArt.Read(path), LazyThreadSafetyMode.ExecutionAndPublication);
             _reading[path] = reading;
             BackgroundWork.Queue(static r => ReadAhead(r), reading);
+        }
+    }
+
+    /// <summary>
+    /// Reads <paramref name="file"/> ahead as <see cref="Preload"/> does and then, off the frame, records the pictures
+    /// of the parts <paramref name="partsOf"/> picks from it, each in the lane that will draw it: when a scene later
+    /// asks for their rasters, at whatever size it shows them, only the drawing is left. For the art of the scene
+    /// that comes next, while the current one shows. A file not found, and parts that cannot be recorded, are left
+    /// to the scene that asks for them, which meets the fault as it would have.
+    /// </summary>
+    public void RecordAhead(string file, Func<VectorArt, IEnumerable<ArtPart>> partsOf)
+    {
+        if (ContentFiles.Resolve(file) is not { } path || !System.IO.File.Exists(path))
+        {
+            return;
+        }
+        if (_files.TryGetValue(path, out var known))
+        {
+            var art = known;
+            BackgroundWork.Queue(static s => s.System.RecordParts(s.Art, s.PartsOf), (System: this, Art: art, PartsOf: partsOf));
+            return;
+        }
+        if (!_reading.TryGetValue(path, out var reading))
+        {
+            reading = new Lazy<VectorArt?>(() => VectorArt.Read(path), LazyThreadSafetyMode.ExecutionAndPublication);
+            _reading[path] = reading;
+        }
+        BackgroundWork.Queue(static s => s.System.RecordParts(s.Reading, s.PartsOf), (System: this, Reading: reading, PartsOf: partsOf));
+    }
+
+    /// <summary>Queues the recording of each part <paramref name="partsOf"/> picks from the drawing once it is read.</summary>
+    private void RecordParts(Lazy<VectorArt?> reading, Func<VectorArt, IEnumerable<ArtPart>> partsOf)
+    {
+        VectorArt? art;
+        try
+        {
+            art = reading.Value;
+        }
+        catch (Exception)
+        {
+            // The lazy value keeps the exception: the frame that loads the file meets it as it would have.
+            return;
+        }
+        if (art is not null)
+        {
+            RecordParts(art, partsOf);
+        }
+    }
+
+    private void RecordParts(VectorArt art, Func<VectorArt, IEnumerable<ArtPart>> partsOf)
+    {
+        try
+        {
+            foreach (var part in partsOf(art))
+            {
+                _worker.Queue(part, lane => lane.RecordAhead(part));
+            }
+        }
+        catch (Exception)
+        {
+            // Parts that cannot be picked are met again, and logged, where a scene builds them.
         }
     }
 
@@ -351,6 +416,7 @@ public sealed class ArtSystem : IRuntimeSystem
                 return kept;
             }
             var raster = rasterise(target.Part, target.Scale);
+            Interlocked.Increment(ref _drawn);
             cache?.Write(target.Part, target.Scale, raster);
             return raster;
         }

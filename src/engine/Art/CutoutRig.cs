@@ -73,6 +73,12 @@ public sealed class CutoutRig : Renderer
         VectorArt.Load(file) is { } art ? CutoutRigBuilder.Build(art, pixelsPerUnit, limits) : null;
 
     /// <summary>
+    /// The layers a rig of <paramref name="art"/> draws, at <paramref name="pixelsPerUnit"/> file units to a world unit,
+    /// in paint order: what its renderers will ask rasters of. Empty when the drawing has no rig. Any thread may ask.
+    /// </summary>
+    public static IReadOnlyList<ArtPart> Layers(VectorArt art, double pixelsPerUnit = 100) => CutoutRigBuilder.LayersOf(art, pixelsPerUnit);
+
+    /// <summary>
     /// The node of a part or alternative, found as animations find it: by its id, or a path such as
     /// <c>"body/arm_r"</c>; none, with an error logged, when there is no such part.
     /// </summary>

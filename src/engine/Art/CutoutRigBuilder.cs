@@ -37,6 +37,32 @@ internal static class CutoutRigBuilder
         return root;
     }
 
+    /// <summary>Every layer of the rig's plan, in paint order; empty when the drawing has no rig.</summary>
+    public static List<ArtPart> LayersOf(VectorArt art, double pixelsPerUnit)
+    {
+        var layers = new List<ArtPart>();
+        if (PlanOf(art, pixelsPerUnit) is { } plan)
+        {
+            AddLayers(plan.Root, layers);
+        }
+        return layers;
+    }
+
+    private static void AddLayers(Plan plan, List<ArtPart> layers)
+    {
+        foreach (var item in plan.Items)
+        {
+            if (item.Child is { } child)
+            {
+                AddLayers(child, layers);
+            }
+            else
+            {
+                layers.Add(item.Layer!);
+            }
+        }
+    }
+
     /// <summary>One node of a rig as read from its drawing: where it sits, its part, and its layers and child nodes in paint order.</summary>
     private sealed record Plan(string Id, Vec3 LocalPosition, Vec2 Pivot, string? Set, bool Active, List<PlanItem> Items);
 

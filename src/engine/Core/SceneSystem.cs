@@ -242,6 +242,10 @@ internal sealed class SceneSystem
                 Runtime.Current.RaiseMemoryReclaimed(collected: true);
             }
         }
+        if (StartTrace.Enabled)
+        {
+            StartTrace.Mark("building scene " + name);
+        }
         var scene = new Scene(name, index);
         AnyBuiltSceneLoaded = true;
         _loaded.Add(scene);

@@ -32,6 +32,10 @@ public partial class SceneLoaderBase
             {
                 _started = true;
                 LogMessage("Load resources for scene: " + loadable.identifier);
+                if (StartTrace.Enabled)
+                {
+                    StartTrace.Mark("loading " + loadable.identifier);
+                }
                 if (loadable.GetEnumerator() is { } routine)
                 {
                     _stack.Push(routine);
@@ -61,6 +65,10 @@ public partial class SceneLoaderBase
             }
             // One frame's end passes after the loadable, done or not.
             _finished = true;
+            if (StartTrace.Enabled)
+            {
+                StartTrace.Mark("loaded " + loadable.identifier);
+            }
             Current = Wait.EndOfFrame;
             return true;
         }

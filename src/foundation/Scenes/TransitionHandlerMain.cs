@@ -43,6 +43,7 @@ public sealed class TransitionHandlerMain : TransitionHandler
         {
             return;
         }
+        StartTrace.Mark("screen covered");
         ScreenObscuredStep();
         CheckOffers(SceneLoaderBase.GetCurrentSceneName());
     }

@@ -283,4 +283,25 @@ public sealed class ArtSystemTests
         }
         return shown;
     }
+
+    [Fact]
+    public void PartsRecordedAheadAreTheRigsLayersAndDrawAsTheyWouldHaveWhileAMissingFileOrAFaultyPickIsLeftAlone()
+    {
+        using var f = new EngineFixture();
+        var art = ArtSystem.Of();
+        var file = ArtFiles.Art("pello.svg");
+        var rig = CutoutRig.Build(file, 1)!;
+        var layers = CutoutRig.Layers(VectorArt.Load(file)!, 1);
+        Assert.Equal(rig.GetComponentsInChildren<CutoutLayer>(includeInactive: true).Select(static l => l.Part.Key), layers.Select(static p => p.Key));
+
+        art.RecordAhead(file, a => CutoutRig.Layers(a, 1));
+        art.RecordAhead(ArtFiles.Art("props.svg"), static _ => throw new System.InvalidOperationException("no parts"));
+        art.RecordAhead(ArtFiles.Art("missing.svg"), static a => [a.Whole]);
+        Assert.True(BackgroundWork.WaitUntilIdle(10_000));
+        var head = layers.First(static p => p.GroupId == "head");
+        var raster = art.RequestExact(head, 1.5);
+        art.CompletePending();
+        Assert.Equal(head.Rasterise(1.5).Pixels, raster.Texture!.Pixels);
+        Assert.Equal(0, art.Pending);
+    }
 }

@@ -1,6 +1,7 @@
 using System;
 using System.Collections;
 using System.Threading.Tasks;
+using Pello.Engine;
 
 namespace Tolvo.Bundles;
 
@@ -33,6 +34,7 @@ public partial class LoadAssetBundle : LoadableObject
     private string? alternative_address;
     private IBundleRequest? load_operation;
     private Task<ContentBundle?>? local_load;
+    private (string Path, Task<ContentBundle?> Opening)? read_ahead;
     private WarningPanel? network_panel;
     private WarningPanel? server_panel;
     private bool alternativeRetry;
@@ -105,6 +107,21 @@ public partial class LoadAssetBundle : LoadableObject
     {
         Reset();
         address = url;
+    }
+
+    /// <summary>
+    /// Starts opening a local bundle file on a worker now, for a load that is queued but runs later (inside the
+    /// first transition, once the screen is covered): the load then takes the opened bundle rather than opening
+    /// the file itself. The loader's state is not touched; a web address is left to the load.
+    /// </summary>
+    public void ReadAhead()
+    {
+        if (isDone || loadPrepared || read_ahead is not null || IsWebAddress(address))
+        {
+            return;
+        }
+        var path = address;
+        read_ahead = (path, BackgroundWork.Run(() => ContentBundle.OpenFile(path, out _)));
     }
 
     public void Reset()

@@ -20,6 +20,8 @@ public sealed partial class ManagedBundle
         {
             BundlesManager.LogMessage("Init Zero scene load bundle: " + name);
             loader!.LoadOnZeroScene();
+            // In the start scene the load waits for the first transition's cover; the file is opened meanwhile.
+            loader.ReadAhead();
         }
         return this;
     }

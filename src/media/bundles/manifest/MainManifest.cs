@@ -68,6 +68,7 @@ public static class MainManifest
         loader.SetHash(BundleHash.FromVersion(TolvoSettings.settings.global_assets_version * (uint)(cache + 1)));
         loader.SetWaitNetworkReachable(BundlesManager.settings!.wait_network_for_sounds);
         loader.LoadOnZeroScene();
+        loader.ReadAhead();
         return loader;
     }
 
