@@ -157,6 +157,138 @@ public sealed class SurfaceRendererTests
         }
     }
 
+    /// <summary>
+    /// A round picture drawn turned, frame after frame as a breathing figure's part is, shows the pixels it would
+    /// filled over all its texels once it is drawn within the outline of its paint; so does one that grows its paint
+    /// past the old outline, and a turned quad showing a part of its picture.
+    /// </summary>
+    [Fact]
+    public void ATurnedPictureFilledWithinItsPaintsOutlineShowsWhatItWouldWhole()
+    {
+        var backdrop = Noise(64, 48, opaque: true);
+        var round = new Texture(60, 50, "round", readable: true);
+        using var renderer = new SurfaceRenderer();
+        using var whole = new SurfaceRenderer { DrawsOnlyPaint = false };
+        var (drawn, drawnPixels) = Canvas();
+        var (direct, directPixels) = Canvas();
+        using (drawn)
+        using (direct)
+        {
+            for (var frame = 0; frame < 8; frame++)
+            {
+                if (frame is 0 or 5)
+                {
+                    Disc(round, radius: frame == 0 ? 15 : 22);
+                }
+                var turn = 0.2 + (0.05 * frame);
+                var list = List(
+                    [
+                        Quad(backdrop, new Rect(0, 0, Screen.Width, Screen.Height)),
+                        Turned(Quad(round, new Rect(400.3, 200.6, 240.5, 200.2)), turn) with { Tint = new Color(1, 0.8f, 0.6f, 0.9f) },
+                        Turned(Quad(round, new Rect(800.7, 300.1, 180, 150)) with { U0 = 0.25f, U1 = 0.75f }, -turn),
+                    ],
+                    []);
+                var changes = new FrameChanges();
+                changes.Compare(list, Box);
+                renderer.Draw(drawn.Canvas, list, Box, changes.Damage.Rectangles, changes.Reach);
+                whole.Draw(direct.Canvas, list, Box, changes.Damage.Rectangles, changes.Reach);
+                drawn.Canvas.Flush();
+                direct.Canvas.Flush();
+                Assert.Equal(directPixels, drawnPixels);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Layers of scenery scrolling past each other, opaque up to a ragged edge as a river's banks are, show the
+    /// pixels they would drawn whole once the parts the later layers hide are left undrawn; so does a clipped one,
+    /// a faded one that hides nothing, and a window that a single layer covers.
+    /// </summary>
+    [Fact]
+    public void ScrollingLayersLeftUndrawnWhereLaterOpaqueLayersHideThemShowWhatTheyWouldWhole()
+    {
+        var sky = Noise(64, 48, opaque: true);
+        var far = Banks(90, 60, 20);
+        var near = Banks(90, 60, 35);
+        var clips = new[] { new Rect(0, 0, 1000, 700) };
+        using var renderer = new SurfaceRenderer();
+        using var whole = new SurfaceRenderer { DrawsOnlyPaint = false };
+        var (drawn, drawnPixels) = Canvas();
+        var (direct, directPixels) = Canvas();
+        using (drawn)
+        using (direct)
+        {
+            for (var frame = 0; frame < 6; frame++)
+            {
+                var scroll = 37.3 * frame;
+                var list = List(
+                    [
+                        Quad(sky, new Rect(0, 0, Screen.Width, Screen.Height)),
+                        Quad(far, new Rect(-scroll, 0, 1400.5, 520.7)),
+                        Quad(far, new Rect(1400.5 - scroll, 0, 1400.5, 520.7)) with { Clip = 0 },
+                        Quad(near, new Rect(-2 * scroll, -20.4, 1500.2, 450.3)) with { Tint = new Color(0.8f, 0.9f, 1, 1) },
+                        Quad(near, new Rect(600.6 - scroll, 100.2, 500, 300)) with { Tint = new Color(1, 1, 1, 0.7f) },
+                        Quad(sky, frame == 5 ? new Rect(-10, -10, Screen.Width + 20, Screen.Height + 20) : new Rect(100, 600, 50, 50)),
+                    ],
+                    clips);
+                var changes = new FrameChanges();
+                changes.Compare(list, Box);
+                renderer.Draw(drawn.Canvas, list, Box, changes.Damage.Rectangles, changes.Reach);
+                whole.Draw(direct.Canvas, list, Box, changes.Damage.Rectangles, changes.Reach);
+                drawn.Canvas.Flush();
+                direct.Canvas.Flush();
+                Assert.Equal(directPixels, drawnPixels);
+            }
+            Assert.True(renderer.QuadsDrawn < whole.QuadsDrawn, "the window the last layer covers still drew the layers below it");
+        }
+    }
+
+    /// <summary>A picture of noise, clear below a wavy edge about <paramref name="edge"/> rows up from its bottom and opaque above it.</summary>
+    private static Texture Banks(int width, int height, int edge)
+    {
+        var texture = new Texture(width, height, "banks", readable: true);
+        var random = new Random(edge);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var top = edge + (int)(5 * Math.Sin(x * 0.3));
+                texture.SetPixel(x, y, y < top ? new Color(0, 0, 0, 0) : new Color(random.NextSingle(), random.NextSingle(), random.NextSingle(), y < top + 2 ? 0.6f : 1));
+            }
+        }
+        texture.MarkChanged();
+        return texture;
+    }
+
+    /// <summary>Paints a disc of noise of <paramref name="radius"/> texels in the middle of <paramref name="texture"/>, clear around it.</summary>
+    private static void Disc(Texture texture, int radius)
+    {
+        var random = new Random(radius);
+        for (var y = 0; y < texture.Height; y++)
+        {
+            for (var x = 0; x < texture.Width; x++)
+            {
+                var (dx, dy) = (x - (texture.Width / 2), y - (texture.Height / 2));
+                texture.SetPixel(x, y, (dx * dx) + (dy * dy) <= radius * radius
+                    ? new Color(random.NextSingle(), random.NextSingle(), random.NextSingle(), 0.5f + (random.NextSingle() / 2))
+                    : new Color(0, 0, 0, 0));
+            }
+        }
+        texture.MarkChanged();
+    }
+
+    /// <summary><paramref name="quad"/> turned by <paramref name="radians"/> about its middle.</summary>
+    private static DrawItem Turned(DrawItem quad, double radians)
+    {
+        var middle = (quad.P0 + quad.P2) * 0.5;
+        Vec2 Turn(Vec2 p)
+        {
+            var (x, y) = (p.X - middle.X, p.Y - middle.Y);
+            return new Vec2(middle.X + (x * Math.Cos(radians)) - (y * Math.Sin(radians)), middle.Y + (x * Math.Sin(radians)) + (y * Math.Cos(radians)));
+        }
+        return quad with { P0 = Turn(quad.P0), P1 = Turn(quad.P1), P2 = Turn(quad.P2), P3 = Turn(quad.P3) };
+    }
+
     private static (SKSurface Surface, byte[] Pixels) Canvas()
     {
         var pixels = GC.AllocateArray<byte>(Box.WindowWidth * Box.WindowHeight * 4, pinned: true);

@@ -24,9 +24,6 @@ public abstract class GamePlayer
     /// <summary>Frames a phase of a round takes at most: its voices, flights and slides included.</summary>
     protected const int PhaseFrames = 60 * 60;
 
-    /// <summary>Frames the pause dialog takes to pop up.</summary>
-    protected const int DialogPopFrames = 30;
-
     /// <summary>Frames a wait for the menu takes at most once a game is left: its fades and any reward.</summary>
     protected const int MenuFrameLimit = 60 * 30;
 
@@ -40,12 +37,7 @@ public abstract class GamePlayer
     public abstract void Tour(Hands hands, Action<string> picture);
 
     /// <summary>Opens the pause dialog with the corner button and waits until it has popped up.</summary>
-    protected static void OpenPause(Hands hands)
-    {
-        hands.Tap("button.Game_Pause");
-        hands.StepUntil(() => Gameplay.Paused, "the pause", WaitFrames);
-        hands.Step(DialogPopFrames);
-    }
+    protected static void OpenPause(Hands hands) => hands.OpenPauseDialog(frameLimit: WaitFrames);
 
     /// <summary>Closes the pause dialog with its resume button and waits until play goes on.</summary>
     protected static void Resume(Hands hands)

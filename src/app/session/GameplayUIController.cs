@@ -141,17 +141,12 @@ public sealed class GameplayUIController : Component, IGameplayElement, IEventLi
 
     protected override void OnCreated() => _settings = SceneObject.FindWithTag(Tags.gameController)?.GetComponent<GameUISettings>();
 
-    protected override void OnEnabled()
-    {
-        Gameplay.AddElement(this);
-        Notification<GameEvent>.AddListener(this);
-    }
+    protected override void OnEnabled() => SessionRegistration.Join(this);
 
     protected override void OnDisabled()
     {
         ShowPauseButton = null;
-        Gameplay.RemoveElement(this);
-        Notification<GameEvent>.RemoveListener(this);
+        SessionRegistration.Leave(this);
     }
 
     protected override void OnFirstFrame()

@@ -90,6 +90,31 @@ public static class PaintedArea
         return Rectangle.Intersect(reach, scissor);
     }
 
+    /// <summary>
+    /// The longest run of whole rows, from its top row to before its bottom one, whose every texel is opaque; empty
+    /// (both 0) when no row is.
+    /// </summary>
+    public static (int Top, int Bottom) OpaqueRows(ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        var texels = MemoryMarshal.Cast<byte, uint>(rgba);
+        var (best, start) = ((0, 0), -1);
+        for (var y = 0; y <= height; y++)
+        {
+            // Alpha is the last byte of every texel in either byte order the renderers keep.
+            var opaque = y < height && texels.Slice(y * width, width).IndexOfAnyExceptInRange(0xff000000u, uint.MaxValue) < 0;
+            if (opaque && start < 0)
+            {
+                start = y;
+            }
+            else if (!opaque && start >= 0)
+            {
+                best = y - start > best.Item2 - best.Item1 ? (start, y) : best;
+                start = -1;
+            }
+        }
+        return best;
+    }
+
     private static bool IsClear(ReadOnlySpan<uint> texels, int row, int width) => texels.Slice(row * width, width).IndexOfAnyExcept(0u) < 0;
 
     /// <summary>Whether the quad's sides run along the screen's axes, its texture coordinates changing along each.</summary>

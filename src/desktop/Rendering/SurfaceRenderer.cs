@@ -4,6 +4,7 @@ using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
 using Pello.Engine;
 using SkiaSharp;
+using Layer = Pello.Desktop.Rendering.QuadLayers.Layer;
 using Texture = Pello.Engine.Texture;
 
 namespace Pello.Desktop.Rendering;
@@ -24,8 +25,14 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
     /// <summary>A layer is already at window pixels, a whole number of pixels from where it shows: each texel is one pixel.</summary>
     private static readonly SKSamplingOptions LayerSampling = new(SKFilterMode.Nearest, SKMipmapMode.None);
 
+    /// <summary>Frames a picture is drawn turned in, at one version, before it is drawn within the outline of its paint.</summary>
+    private const int TurnedFramesBeforeOutline = 3;
+
     private readonly QuadLayers _layers = new();
+    private readonly PaintedOutline _outline = new();
+    private readonly Occluders _occluders = new();
     private int _copies;
+    private long _frame;
 
     private readonly Dictionary<int, Copy> _images = [];
     private readonly SKPixmap _from = new();
@@ -40,7 +47,10 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
     /// <summary>Whether the last <see cref="Draw"/> copied a texture or sampled a layer: work done once, not every frame.</summary>
     public bool MadeCopies => _copies != 0 || _layers.Sampled != 0;
 
-    /// <summary>Whether a quad is drawn only over the texels that hold paint and the margin sampling blends in; off, over all of them, to compare.</summary>
+    /// <summary>
+    /// Whether a quad is drawn only over the texels that hold paint and the margin sampling blends in, and not where
+    /// a later quad's opaque paint hides it; off, over all of them, to compare.
+    /// </summary>
     internal bool DrawsOnlyPaint { get; init; } = true;
 
     /// <summary>Bytes of pixels held in layers of quads that stay put.</summary>
@@ -54,17 +64,23 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
     public void Draw(SKCanvas canvas, DrawList list, in Letterbox box, ReadOnlySpan<Rectangle> areas, ReadOnlySpan<Rectangle> reach)
     {
         FreeDisposed();
+        _frame++;
         _layers.NextFrame();
         _copies = 0;
         QuadsDrawn = 0;
-        var items = list.Items;
         var clear = QuadBatcher.Premultiplied(list.ClearColor with { A = 1 });
         var background = new SKColor(clear.R, clear.G, clear.B, byte.MaxValue);
+        var cover = OpaqueCover(list, box, background);
+        FindOccluders(list, box);
         foreach (var area in areas)
         {
             canvas.Save();
             canvas.ClipRect(ToSkia(area));
-            canvas.Clear(background);
+            // An opaque layer first, or any opaque quad, over the whole area overwrites every pixel of it: clearing them first is waste.
+            if (!cover.Contains(area) && !_occluders.Cover(-1, area))
+            {
+                canvas.Clear(background);
+            }
             // The bars' scenery first: it lies wholly beside the screen, so the order of the two does not matter.
             if (box.HasBars)
             {
@@ -79,12 +95,72 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
     private void DrawQuads(SKCanvas canvas, DrawList list, in Letterbox box, Rectangle area, ReadOnlySpan<Rectangle> reach, bool bars, SKColor clear)
     {
         var items = list.Items;
+        Span<Rectangle> hidden = stackalloc Rectangle[Occluders.MostKept];
         for (var i = 0; i < items.Length; i++)
         {
-            if (BackdropBleed.IsBar(items[i].Clip) == bars && reach[i].Intersects(area))
+            if (BackdropBleed.IsBar(items[i].Clip) != bars || !reach[i].Intersects(area))
             {
-                DrawQuad(canvas, list, items[i], box, overClear: i == 0, clear);
-                QuadsDrawn++;
+                continue;
+            }
+            // What a later quad overwrites with opaque paint is not drawn: all of it, or the part beneath that paint.
+            var target = Rectangle.Intersect(reach[i], area);
+            if (_occluders.Cover(i, target))
+            {
+                continue;
+            }
+            DrawQuad(canvas, list, items[i], box, overClear: i == 0, clear, hidden[.._occluders.Over(i, target, hidden)]);
+            QuadsDrawn++;
+        }
+    }
+
+    /// <summary>
+    /// The window pixels the list's first quad covers with a layer that lets nothing through, copied over what lies
+    /// below unblended; empty when it has none.
+    /// </summary>
+    private Rectangle OpaqueCover(DrawList list, in Letterbox box, SKColor clear)
+    {
+        if (list.Items.Length == 0 || Find(list, list.Items[0], box, overClear: true, clear) is not { } layer || layer.Image.AlphaType != SKAlphaType.Opaque)
+        {
+            return Rectangle.Empty;
+        }
+        return new Rectangle(layer.Left, layer.Top, layer.Image.Width, layer.Image.Height);
+    }
+
+    /// <summary>
+    /// Finds the window pixels that upright quads, untinted in alpha, overwrite with opaque paint: those whose every
+    /// sample reads only texels of their pictures' opaque rows, a pixel in from the edges the quad fills.
+    /// </summary>
+    private void FindOccluders(DrawList list, in Letterbox box)
+    {
+        _occluders.Clear();
+        if (!DrawsOnlyPaint)
+        {
+            return;
+        }
+        var items = list.Items;
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (BackdropBleed.IsBar(item.Clip) || QuadBatcher.Premultiplied(item.Tint).A != byte.MaxValue || !Place(list, item, box, out var quad))
+            {
+                continue;
+            }
+            var (m, rows, source) = (quad.Matrix, quad.Copy.OpaqueRows, quad.Source);
+            // A sample at a row's middle or nearer an opaque row than its edge blends only opaque rows.
+            var top = Math.Max(source.Top, rows.Top + 0.5f);
+            var bottom = Math.Min(source.Bottom, rows.Bottom - 0.5f);
+            if (m.SkewX != 0 || m.SkewY != 0 || bottom <= top)
+            {
+                continue;
+            }
+            var covered = m.MapRect(new SKRect(source.Left, top, source.Right, bottom));
+            var left = (int)Math.Ceiling(covered.Left) + 1;
+            var upper = (int)Math.Ceiling(covered.Top) + 1;
+            var pixels = new Rectangle(left, upper, (int)Math.Floor(covered.Right) - 1 - left, (int)Math.Floor(covered.Bottom) - 1 - upper);
+            pixels = Rectangle.Intersect(pixels, item.Clip == -1 ? box.Viewport : Rectangle.Intersect(quad.Within, box.Viewport));
+            if (pixels.Width > 0 && pixels.Height > 0)
+            {
+                _occluders.Add(i, pixels);
             }
         }
     }
@@ -129,10 +205,103 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
     /// Draws one quad; <paramref name="overClear"/> when it is the first drawn over the clear colour <paramref name="clear"/>,
     /// so a layer of it, untinted, may hold that colour beneath it and be copied over the window unblended.
     /// </summary>
-    private void DrawQuad(SKCanvas canvas, DrawList list, in DrawItem item, in Letterbox box, bool overClear, SKColor clear)
+    private void DrawQuad(SKCanvas canvas, DrawList list, in DrawItem item, in Letterbox box, bool overClear, SKColor clear, ReadOnlySpan<Rectangle> hidden)
+    {
+        if (!Place(list, item, box, out var quad))
+        {
+            return;
+        }
+        canvas.Save();
+        foreach (var r in hidden)
+        {
+            canvas.ClipRect(ToSkia(r), SKClipOperation.Difference);
+        }
+        if (item.Clip != -1)
+        {
+            canvas.ClipRect(ToSkia(quad.Within));
+        }
+        Paint(item);
+        if (FindLayer(item, quad, box, overClear, clear) is { } layer)
+        {
+            canvas.ResetMatrix();
+            canvas.DrawImage(layer.Image, layer.Left, layer.Top, LayerSampling, _paint);
+        }
+        else if (Outline(item.Texture, quad) is { } outline)
+        {
+            canvas.SetMatrix(quad.Matrix);
+            _paint.Shader = outline.Shader;
+            canvas.DrawPath(outline.Path, _paint);
+            _paint.Shader = null;
+        }
+        else
+        {
+            canvas.SetMatrix(quad.Matrix);
+            canvas.DrawImage(quad.Copy.Image, quad.Source, quad.Source, Sampling, _paint);
+        }
+        canvas.Restore();
+    }
+
+    /// <summary>
+    /// The outline of the paint of a turned quad's picture, within the texels it draws, with the picture as a
+    /// shader sampled as it is drawn; made once the picture has been drawn turned in a few frames at one version, so
+    /// a picture that changes every frame is never outlined. None for an upright quad, which the vector library fills
+    /// quickly as it is, or when the outline would save little.
+    /// </summary>
+    private unsafe Outlined? Outline(Texture texture, in Quad quad)
+    {
+        var copy = quad.Copy;
+        if (!DrawsOnlyPaint || (quad.Matrix.SkewX == 0 && quad.Matrix.SkewY == 0) || copy.TurnedFrames < 0)
+        {
+            return null;
+        }
+        if (copy.Outlined is null)
+        {
+            if (copy.LastTurnedFrame != _frame)
+            {
+                copy = copy with { TurnedFrames = copy.TurnedFrames + 1, LastTurnedFrame = _frame };
+            }
+            if (copy.TurnedFrames >= TurnedFramesBeforeOutline)
+            {
+                var (width, height) = (copy.Image.Width, copy.Image.Height);
+                var path = _outline.Of(new ReadOnlySpan<byte>((void*)copy.Pixels, width * height * 4), width, height, out var bounds);
+                copy = path is null
+                    ? copy with { TurnedFrames = -1 }
+                    : copy with { Outlined = new Outlined(path, bounds, copy.Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling)) };
+            }
+            _images[texture.Id] = copy;
+        }
+        // The outline holds every texel the whole picture shows; a quad showing only a part of it is drawn as it is.
+        return copy.Outlined is { } outlined && quad.Source.Contains(outlined.Bounds) ? outlined : null;
+    }
+
+    /// <summary>The layer <paramref name="item"/> is copied from this frame, made once it has stayed put; none while it moves or when it is small or turned.</summary>
+    private Layer? Find(DrawList list, in DrawItem item, in Letterbox box, bool overClear, SKColor clear)
+    {
+        if (!Place(list, item, box, out var quad))
+        {
+            return null;
+        }
+        Paint(item);
+        return FindLayer(item, quad, box, overClear, clear);
+    }
+
+    private Layer? FindLayer(in DrawItem item, in Quad quad, in Letterbox box, bool overClear, SKColor clear)
+    {
+        SKColor? under = overClear && _paint.Color.Alpha == byte.MaxValue && _paint.ColorFilter is null ? clear : null;
+        var within = BackdropBleed.IsBar(item.Clip) ? quad.Within : box.Viewport;
+        return _layers.Find(item.Texture, quad.Copy.Image, quad.Matrix, quad.Source, ToSkiaI(within), (long)box.Viewport.Width * box.Viewport.Height, under);
+    }
+
+    /// <summary>
+    /// Where <paramref name="item"/> lands: its texture's copy, the matrix from its texels to window pixels, the
+    /// texels drawn (those of its region that hold paint, with the margin sampling blends in) and its clip in
+    /// window pixels; false when it draws nothing.
+    /// </summary>
+    private bool Place(DrawList list, in DrawItem item, in Letterbox box, out Quad quad)
     {
         var copy = ImageOf(item.Texture);
         var image = copy.Image;
+        quad = default;
         // Texels of the region's corners, and where in the window they land.
         var sx0 = item.U0 * image.Width;
         var sx1 = item.U1 * image.Width;
@@ -140,13 +309,7 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
         var sy1 = item.V1 * image.Height;
         if (Math.Abs(sx1 - sx0) < 1e-6 || Math.Abs(sy1 - sy0) < 1e-6)
         {
-            return;
-        }
-        canvas.Save();
-        var within = BackdropBleed.ClipPixels(list, item.Clip, box);
-        if (item.Clip != -1)
-        {
-            canvas.ClipRect(ToSkia(within));
+            return false;
         }
         var topLeft = ToPixels(item.P3, box);
         var topRight = ToPixels(item.P2, box);
@@ -163,27 +326,20 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
             painted.Inflate(PaintedArea.SampledMargin, PaintedArea.SampledMargin);
             if (!src.IntersectsWith(ToSkia(painted)))
             {
-                canvas.Restore();
-                return;
+                return false;
             }
             src.Intersect(ToSkia(painted));
         }
-        // The tint's alpha scales every channel, as the paint's alpha; its colour scales red, green and blue.
+        quad = new Quad(copy, matrix, src, BackdropBleed.ClipPixels(list, item.Clip, box));
+        return true;
+    }
+
+    /// <summary>Sets the paint to <paramref name="item"/>'s tint: its alpha scales every channel, as the paint's alpha; its colour scales red, green and blue.</summary>
+    private void Paint(in DrawItem item)
+    {
         var tint = QuadBatcher.Premultiplied(item.Tint with { A = 1 });
         _paint.Color = new SKColor(byte.MaxValue, byte.MaxValue, byte.MaxValue, QuadBatcher.Premultiplied(item.Tint).A);
         _paint.ColorFilter = TintFilter(tint.R, tint.G, tint.B);
-        SKColor? under = overClear && _paint.Color.Alpha == byte.MaxValue && _paint.ColorFilter is null ? clear : null;
-        if (_layers.Find(item.Texture, image, matrix, src, ToSkiaI(BackdropBleed.IsBar(item.Clip) ? within : box.Viewport), (long)box.Viewport.Width * box.Viewport.Height, under) is { } layer)
-        {
-            canvas.ResetMatrix();
-            canvas.DrawImage(layer.Image, layer.Left, layer.Top, LayerSampling, _paint);
-        }
-        else
-        {
-            canvas.SetMatrix(matrix);
-            canvas.DrawImage(image, src, src, Sampling, _paint);
-        }
-        canvas.Restore();
     }
 
     /// <summary>
@@ -213,7 +369,15 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
             _into.Reset(info, copy.Pixels, info.RowBytes);
             _from.ReadPixels(_into);
         }
-        copy = copy with { Version = texture.Version, Painted = PaintedArea.Of(source, texture.Width, texture.Height) };
+        copy.FreeOutline();
+        copy = copy with
+        {
+            Version = texture.Version,
+            Painted = PaintedArea.Of(source, texture.Width, texture.Height),
+            OpaqueRows = PaintedArea.OpaqueRows(source, texture.Width, texture.Height),
+            Outlined = null,
+            TurnedFrames = 0,
+        };
         _copies++;
         _images[texture.Id] = copy;
         texture.Uploaded(this);
@@ -271,16 +435,42 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
         box.Viewport.X + (screen.X * box.Viewport.Width / Screen.Width),
         box.Viewport.Y + ((Screen.Height - screen.Y) * box.Viewport.Height / Screen.Height));
 
+    /// <summary>A quad as placed in the window: its texture's copy, the matrix from texels to window pixels, the texels drawn and its clip.</summary>
+    private readonly record struct Quad(Copy Copy, SKMatrix Matrix, SKRect Source, Rectangle Within);
+
     /// <summary>A texture's pixels as last copied: the picture over them, their memory, and the texels that hold paint (rows from the top).</summary>
+    /// <remarks>
+    /// <see cref="TurnedFrames"/> counts the frames this version was drawn turned in (in the last at
+    /// <see cref="LastTurnedFrame"/>), until it has an <see cref="Outlined"/>; -1 once found not worth one.
+    /// </remarks>
     private readonly record struct Copy(SKImage Image, IntPtr Pixels, int Version, Texture Texture, Rectangle Painted)
     {
+        /// <summary>The longest run of rows, from the top, whose texels are all opaque.</summary>
+        public (int Top, int Bottom) OpaqueRows { get; init; }
+
+        public Outlined? Outlined { get; init; }
+
+        public int TurnedFrames { get; init; }
+
+        public long LastTurnedFrame { get; init; }
+
         public unsafe void Free()
         {
             if (Image is not null)
             {
+                FreeOutline();
                 Image.Dispose();
                 NativeMemory.Free((void*)Pixels);
             }
         }
+
+        public void FreeOutline()
+        {
+            Outlined?.Path.Dispose();
+            Outlined?.Shader.Dispose();
+        }
     }
+
+    /// <summary>The outline of a picture's paint in texels, its bounds, and the picture as a shader to fill it with.</summary>
+    private sealed record Outlined(SKPath Path, SKRect Bounds, SKShader Shader);
 }

@@ -1,4 +1,6 @@
 using System;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Pello.Engine;
 
@@ -7,10 +9,17 @@ namespace Pello.Engine;
 /// clear. It keeps, for every pixel, whether it was counted painted, and brings its count up to date from the
 /// areas the surface marked changed, so a stroke costs its own pixels rather than the whole picture. Looked at every
 /// frame or so it follows each change; left behind further than the surface keeps changes, it counts the whole
-/// picture again. Pixels written without being marked changed are seen only when an area holding them is.
+/// picture again, so an owner that asks only now and then keeps it in step with <see cref="Update"/> once a frame.
+/// Pixels written without being marked changed are seen only when an area holding them is.
 /// </summary>
 public sealed class MaskCoverage
 {
+    /// <summary>Eight marks of pixels counted painted, read as one number.</summary>
+    private const ulong AllCounted = 0x0101010101010101;
+
+    /// <summary>The alpha byte, the fourth in memory, of a pixel read as one number.</summary>
+    private static readonly uint AlphaBits = BitConverter.IsLittleEndian ? 0xFF000000 : 0xFF;
+
     private readonly Texture _mask;
     private readonly Texture _surface;
     private readonly bool[] _painted;
@@ -53,25 +62,71 @@ public sealed class MaskCoverage
         var mask = _mask.Pixels;
         var surface = _surface.Pixels;
         var width = _surface.Width;
+        var covered = _covered;
         // Rows are stored from the top; the area counts them from the bottom.
         for (var row = _surface.Height - area.YMax; row < _surface.Height - area.Y; row++)
         {
             var first = (row * width) + area.X;
-            for (var p = first; p < first + area.Width; p++)
+            var masked = MemoryMarshal.Cast<byte, uint>(mask.AsSpan(first * 4, area.Width * 4));
+            var painted = MemoryMarshal.Cast<byte, uint>(surface.AsSpan(first * 4, area.Width * 4));
+            var counted = _painted.AsSpan(first, area.Width);
+            var p = 0;
+            if (Vector256.IsHardwareAccelerated)
             {
-                var alpha = (p * 4) + 3;
-                if (mask[alpha] == 0)
+                for (; p + Lanes <= counted.Length; p += Lanes)
                 {
-                    continue;
-                }
-                var painted = surface[alpha] > 0;
-                if (painted != _painted[p])
-                {
-                    _painted[p] = painted;
-                    _covered += painted ? 1 : -1;
+                    if (Settled(masked.Slice(p, Lanes), painted.Slice(p, Lanes), counted.Slice(p, Lanes)))
+                    {
+                        continue;
+                    }
+                    covered += Count(masked.Slice(p, Lanes), painted.Slice(p, Lanes), counted.Slice(p, Lanes));
                 }
             }
+            covered += Count(masked[p..], painted[p..], counted[p..]);
         }
+        _covered = covered;
+    }
+
+    private static int Lanes => Vector256<uint>.Count;
+
+    /// <summary>
+    /// Whether a stretch of a row changes nothing in the count, seen at once: the mask clear under all of it, or
+    /// the surface painted under all of it and all counted painted, or clear under all of it and none counted.
+    /// </summary>
+    private static bool Settled(ReadOnlySpan<uint> mask, ReadOnlySpan<uint> surface, ReadOnlySpan<bool> counted)
+    {
+        var alphas = Vector256.Create(AlphaBits);
+        if (Vector256.EqualsAll(Vector256.Create(mask) & alphas, Vector256<uint>.Zero))
+        {
+            return true;
+        }
+        var paint = Vector256.Create(surface) & alphas;
+        var marks = MemoryMarshal.Read<ulong>(MemoryMarshal.AsBytes(counted));
+        if (Vector256.EqualsAll(paint, Vector256<uint>.Zero))
+        {
+            return marks == 0;
+        }
+        return !Vector256.EqualsAny(paint, Vector256<uint>.Zero) && marks == AllCounted;
+    }
+
+    /// <summary>Brings the count of a stretch up to date pixel by pixel; gives how much it moved.</summary>
+    private static int Count(ReadOnlySpan<uint> mask, ReadOnlySpan<uint> surface, Span<bool> counted)
+    {
+        var moved = 0;
+        for (var p = 0; p < counted.Length; p++)
+        {
+            if ((mask[p] & AlphaBits) == 0)
+            {
+                continue;
+            }
+            var now = (surface[p] & AlphaBits) != 0;
+            if (now != counted[p])
+            {
+                counted[p] = now;
+                moved += now ? 1 : -1;
+            }
+        }
+        return moved;
     }
 
     private static int CountOpaque(Texture texture)

@@ -18,6 +18,9 @@ internal sealed class StampBlend
     private const byte Whole = 1;
     private const byte Partial = 2;
 
+    /// <summary>A stretch shorter than this is laid pixel by pixel: a run's look for its end would cost more.</summary>
+    private const int LeastRun = 8;
+
     /// <summary>The last tint's tables, kept between stamps and built again only when the tint changes.</summary>
     private static StampBlend? _kept;
 
@@ -117,6 +120,82 @@ internal sealed class StampBlend
             }
         }
         (_wholeTexel, _wholePaint, _hasWhole) = (wholeTexel, wholePaint, hasWhole);
+    }
+
+    /// <summary>
+    /// A stretch of a row laid one brush pixel a pixel: each pixel of <paramref name="to"/> covered by the brush pixel
+    /// at the same place in <paramref name="brushTexels"/>, as <see cref="Row"/> lays them. A run of brush pixels that
+    /// lay one colour whole is written in one fill and a run of clear ones is passed at once, so the opaque middle of
+    /// a brush costs a store of its width, not a look at every pixel.
+    /// </summary>
+    public void Run(Span<byte> to, ReadOnlySpan<byte> brushTexels)
+    {
+        if (to.Length < brushTexels.Length || brushTexels.Length % 4 != 0)
+        {
+            throw new ArgumentException("The stretch is shorter than its brush pixels, or they are not whole pixels.", nameof(to));
+        }
+        var pixels = MemoryMarshal.Cast<byte, uint>(to);
+        var texels = MemoryMarshal.Cast<byte, uint>(brushTexels);
+        ref var target = ref MemoryMarshal.GetReference(to);
+        ref var source = ref MemoryMarshal.GetReference(brushTexels);
+        var wholeTexel = _wholeTexel;
+        var wholePaint = _wholePaint;
+        var hasWhole = _hasWhole;
+        var kinds = _kind;
+        var n = texels.Length;
+        var i = 0;
+        while (i < n)
+        {
+            var texel = texels[i];
+            // A clear brush pixel of zero bytes covers nothing, and a whole one never reads what is below.
+            if (texel == 0 || (hasWhole && texel == wholeTexel))
+            {
+                var length = texels[i..].IndexOfAnyExcept(texel);
+                length = length < 0 ? n - i : length;
+                if (texel != 0)
+                {
+                    pixels.Slice(i, length).Fill(wholePaint);
+                }
+                i += length;
+                continue;
+            }
+            ref var from = ref Unsafe.Add(ref source, i * 4);
+            if (kinds[Unsafe.Add(ref from, 3)] != Clear)
+            {
+                ref var pixel = ref Unsafe.Add(ref target, i * 4);
+                if (Blend(ref pixel, ref from) == Whole)
+                {
+                    wholeTexel = texel;
+                    wholePaint = Unsafe.ReadUnaligned<uint>(ref pixel);
+                    hasWhole = true;
+                }
+            }
+            i++;
+        }
+        (_wholeTexel, _wholePaint, _hasWhole) = (wholeTexel, wholePaint, hasWhole);
+    }
+
+    /// <summary>
+    /// The longest stretch of <paramref name="brushColumns"/> (byte offsets into a brush row) that takes the brush's
+    /// columns one after the other, as [from, to); an empty one when no stretch is long enough to pay for a run.
+    /// </summary>
+    public static (int From, int To) OneForOne(ReadOnlySpan<int> brushColumns)
+    {
+        var (from, to) = (0, 0);
+        var start = 0;
+        for (var c = 1; c <= brushColumns.Length; c++)
+        {
+            if (c < brushColumns.Length && brushColumns[c] == brushColumns[c - 1] + 4)
+            {
+                continue;
+            }
+            if (c - start > to - from)
+            {
+                (from, to) = (start, c);
+            }
+            start = c;
+        }
+        return to - from >= LeastRun ? (from, to) : (0, 0);
     }
 
     /// <summary>One pixel covered by one brush pixel.</summary>

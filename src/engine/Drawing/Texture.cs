@@ -215,6 +215,8 @@ public sealed class Texture : IDisposable
             var u = brushPart.X + ((x + 0.5 - area.X) / area.Width * brushPart.Width);
             brushColumns[x - x0] = Math.Clamp((int)(u * brush.Width), 0, brush.Width - 1) * 4;
         }
+        // A stamp at the brush's own size takes the brush's columns one for one: that stretch is laid as a run.
+        var (runFrom, runTo) = StampBlend.OneForOne(brushColumns);
         var to = Pixels;
         var from = brush.Pixels;
         for (var y = y0; y < y1; y++)
@@ -222,9 +224,16 @@ public sealed class Texture : IDisposable
             // Each covered pixel takes the brush pixel under its centre; rows are stored from the top.
             var v = brushPart.Y + ((y + 0.5 - area.Y) / area.Height * brushPart.Height);
             var by = Math.Clamp((int)(v * brush.Height), 0, brush.Height - 1);
-            var brushRow = (brush.Height - 1 - by) * brush.Width * 4;
-            var row = (((Height - 1 - y) * Width) + x0) * 4;
-            blend.Row(to.AsSpan(row, columns * 4), from.AsSpan(brushRow, brush.Width * 4), brushColumns);
+            var brushRow = from.AsSpan((brush.Height - 1 - by) * brush.Width * 4, brush.Width * 4);
+            var row = to.AsSpan((((Height - 1 - y) * Width) + x0) * 4, columns * 4);
+            if (runTo == runFrom)
+            {
+                blend.Row(row, brushRow, brushColumns);
+                continue;
+            }
+            blend.Row(row[..(runFrom * 4)], brushRow, brushColumns[..runFrom]);
+            blend.Run(row[(runFrom * 4)..(runTo * 4)], brushRow.Slice(brushColumns[runFrom], (runTo - runFrom) * 4));
+            blend.Row(row[(runTo * 4)..], brushRow, brushColumns[runTo..]);
         }
         StampBlend.Return(blend);
         if (rented is not null)

@@ -1,4 +1,6 @@
 using System;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Pello.Engine;
 
@@ -43,19 +45,62 @@ public static class TextureMasking
 
     private static void CopyMaskedRun(byte[] from, byte[] by, byte[] to, int start, int end)
     {
-        for (var i = start; i < end; i += 4)
+        var source = MemoryMarshal.Cast<byte, uint>(from.AsSpan(start, end - start));
+        var mask = MemoryMarshal.Cast<byte, uint>(by.AsSpan(start, end - start));
+        var target = MemoryMarshal.Cast<byte, uint>(to.AsSpan(start, end - start));
+        var p = 0;
+        if (Vector256.IsHardwareAccelerated && BitConverter.IsLittleEndian)
         {
-            var a = by[i + 3];
-            if (a == 0 || from[i + 3] == 0)
+            // Eight pixels at once where the mask is wholly clear or wholly opaque under all of them, as a mask
+            // mostly is: what shows is the paint itself or nothing, with no share to work out.
+            var clear = Vector256<uint>.Zero;
+            var whole = Vector256.Create(255u);
+            for (; p + Vector256<uint>.Count <= target.Length; p += Vector256<uint>.Count)
             {
-                to[i] = to[i + 1] = to[i + 2] = to[i + 3] = 0;
-                continue;
+                var shares = Vector256.ShiftRightLogical(Vector256.Create(mask.Slice(p, Vector256<uint>.Count)), 24);
+                var opaque = Vector256.Equals(shares, whole);
+                if (!Vector256.EqualsAll(opaque | Vector256.Equals(shares, clear), Vector256<uint>.AllBitsSet))
+                {
+                    CopyMaskedPixels(source, mask, target, p, p + Vector256<uint>.Count);
+                    continue;
+                }
+                var paint = Vector256.Create(source.Slice(p, Vector256<uint>.Count));
+                var painted = ~Vector256.Equals(Vector256.ShiftRightLogical(paint, 24), clear);
+                (paint & opaque & painted).CopyTo(target.Slice(p, Vector256<uint>.Count));
             }
-            // Premultiplied, every channel takes the mask's share, rounded.
-            to[i] = (byte)(((from[i] * a) + 127) / 255);
-            to[i + 1] = (byte)(((from[i + 1] * a) + 127) / 255);
-            to[i + 2] = (byte)(((from[i + 2] * a) + 127) / 255);
-            to[i + 3] = (byte)(((from[i + 3] * a) + 127) / 255);
+        }
+        CopyMaskedPixels(source, mask, target, p, target.Length);
+    }
+
+    /// <summary>The pixels [<paramref name="from"/>, <paramref name="to"/>) of a run, one at a time.</summary>
+    private static void CopyMaskedPixels(ReadOnlySpan<uint> source, ReadOnlySpan<uint> mask, Span<uint> target, int from, int to)
+    {
+        for (var p = from; p < to; p++)
+        {
+            var a = Alpha(mask[p]);
+            var pixel = source[p];
+            if (a == 0 || Alpha(pixel) == 0)
+            {
+                target[p] = 0;
+            }
+            else if (a == 255)
+            {
+                // A whole share of a channel is the channel: (c * 255 + 127) / 255 is c.
+                target[p] = pixel;
+            }
+            else
+            {
+                // Premultiplied, every channel takes the mask's share, rounded.
+                var bytes = MemoryMarshal.AsBytes(target.Slice(p, 1));
+                var paint = MemoryMarshal.AsBytes(source.Slice(p, 1));
+                for (var c = 0; c < 4; c++)
+                {
+                    bytes[c] = (byte)(((paint[c] * a) + 127) / 255);
+                }
+            }
         }
     }
+
+    /// <summary>The alpha byte, the fourth in memory, of a pixel read as one number.</summary>
+    private static uint Alpha(uint pixel) => BitConverter.IsLittleEndian ? pixel >> 24 : pixel & 0xFF;
 }

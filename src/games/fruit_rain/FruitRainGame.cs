@@ -98,44 +98,20 @@ public sealed class FruitRainGame : Component, IGameplayElement, IEventListener<
     public int Score
     {
         get => _score;
-        set
-        {
-            if (_gameEnd)
-            {
-                return;
-            }
-            _score = Math.Max(value, 0);
-            _scoreChanged?.Invoke(_score);
-        }
+        set => Count(ref _score, Math.Max(value, 0), _scoreChanged);
     }
 
     public int SecondCount
     {
         get => _secondCount;
-        set
-        {
-            if (_gameEnd)
-            {
-                return;
-            }
-            _secondCount = Math.Max(value, 0);
-            _secondChanged?.Invoke(_secondCount);
-        }
+        set => Count(ref _secondCount, Math.Max(value, 0), _secondChanged);
     }
 
     /// <summary>Objects finished since the last combo reset; nothing reads it.</summary>
     public int ComboCount
     {
         get => _comboCount;
-        set
-        {
-            if (_gameEnd)
-            {
-                return;
-            }
-            _comboCount = value;
-            _comboCountChanged?.Invoke(_comboCount);
-        }
+        set => Count(ref _comboCount, value, _comboCountChanged);
     }
 
     /// <summary>Starts the round with <paramref name="currentSettings"/>; nothing without them.</summary>
@@ -623,5 +599,16 @@ public sealed class FruitRainGame : Component, IGameplayElement, IEventListener<
         _clockTake.LogCountEvent();
         _goldLose.LogCountEvent();
         _goldTake.LogCountEvent();
+    }
+
+    /// <summary>Sets a count of the round and tells who listens, unless the round has ended: its counts then stand.</summary>
+    private void Count(ref int count, int value, Action<int>? changed)
+    {
+        if (_gameEnd)
+        {
+            return;
+        }
+        count = value;
+        changed?.Invoke(count);
     }
 }

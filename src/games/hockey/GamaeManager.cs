@@ -26,8 +26,6 @@ public sealed class GamaeManager : Component, IGameplayElement, IEventListener<G
     /// <summary>Where every resume puts the penguin, in the rink's local units.</summary>
     public static readonly Vec3 PenguinStart = new(304, 0, -71);
 
-    private static readonly Color TimerRed = new(1, 0, 0, 1);
-    private static readonly Color TimerWhite = new(1, 1, 1, 1);
     private static readonly Color FlashGreen = new(0, 1, 0, 1);
     private static readonly Vec3 FlashScale = new(1.3, 1.3, 1.3);
     private const float FlashSeconds = 0.3f;
@@ -276,14 +274,9 @@ public sealed class GamaeManager : Component, IGameplayElement, IEventListener<G
             return;
         }
         text.Content = string.Format(CultureInfo.InvariantCulture, "{0:F2}", left);
-        switch (Mathx.RoundToInt(left))
+        if (LastSecondsBlink.At(left) is { } colour)
         {
-            case 1 or 3 or 5:
-                text.Color = TimerRed;
-                break;
-            case 0 or 2 or 4:
-                text.Color = TimerWhite;
-                break;
+            text.Color = colour;
         }
     }
 
@@ -313,17 +306,9 @@ public sealed class GamaeManager : Component, IGameplayElement, IEventListener<G
 
     protected override void OnCreated() => ObjectRiferences.gamaeManager = this;
 
-    protected override void OnEnabled()
-    {
-        Gameplay.AddElement(this);
-        Notification<GameEvent>.AddListener(this);
-    }
+    protected override void OnEnabled() => SessionRegistration.Join(this);
 
-    protected override void OnDisabled()
-    {
-        Gameplay.RemoveElement(this);
-        Notification<GameEvent>.RemoveListener(this);
-    }
+    protected override void OnDisabled() => SessionRegistration.Leave(this);
 
     protected override void OnFirstFrame()
     {

@@ -57,8 +57,6 @@ public sealed class GameManager : Component, IGameplayElement, IEventListener<Ga
     private const float FlashScale = 1.5f;
     private const float FlashScaleRate = 5;
 
-    private static readonly Color Red = new(1, 0, 0, 1);
-    private static readonly Color White = new(1, 1, 1, 1);
     private static readonly Color Green = new(0, 1, 0, 1);
 
     public string timingDataEasy = string.Empty;
@@ -276,15 +274,13 @@ public sealed class GameManager : Component, IGameplayElement, IEventListener<Ga
 
     protected override void OnEnabled()
     {
-        Gameplay.AddElement(this);
-        Notification<GameEvent>.AddListener(this);
+        SessionRegistration.Join(this);
         CollidersController.OnNotePassed += _unsuccessful;
     }
 
     protected override void OnDisabled()
     {
-        Gameplay.RemoveElement(this);
-        Notification<GameEvent>.RemoveListener(this);
+        SessionRegistration.Leave(this);
         CollidersController.OnNotePassed -= _unsuccessful;
     }
 
@@ -494,14 +490,9 @@ public sealed class GameManager : Component, IGameplayElement, IEventListener<Ga
             return;
         }
         text.Content = remaining.ToString("F2", Device.Invariant);
-        switch ((int)Math.Round(remaining, MidpointRounding.ToEven))
+        if (LastSecondsBlink.At(remaining) is { } colour)
         {
-            case 1 or 3 or 5:
-                text.Color = Red;
-                break;
-            case 0 or 2 or 4:
-                text.Color = White;
-                break;
+            text.Color = colour;
         }
     }
 

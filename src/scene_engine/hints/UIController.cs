@@ -43,17 +43,9 @@ public sealed class UIController : Component, IGameplayElement, IEventListener<G
         IsHolded = false;
     }
 
-    protected override void OnEnabled()
-    {
-        Gameplay.AddElement(this);
-        Notification<GameEvent>.AddListener(this);
-    }
+    protected override void OnEnabled() => SessionRegistration.Join(this);
 
-    protected override void OnDisabled()
-    {
-        Gameplay.RemoveElement(this);
-        Notification<GameEvent>.RemoveListener(this);
-    }
+    protected override void OnDisabled() => SessionRegistration.Leave(this);
 
     public static UIController? GetInstance() => Instance.IsAlive() ? Instance : null;
 

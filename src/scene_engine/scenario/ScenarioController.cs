@@ -96,17 +96,9 @@ public sealed class ScenarioController : Component, IGameplayElement, IEventList
         RegisterObjects();
     }
 
-    protected override void OnEnabled()
-    {
-        Gameplay.AddElement(this);
-        Notification<GameEvent>.AddListener(this);
-    }
+    protected override void OnEnabled() => SessionRegistration.Join(this);
 
-    protected override void OnDisabled()
-    {
-        Gameplay.RemoveElement(this);
-        Notification<GameEvent>.RemoveListener(this);
-    }
+    protected override void OnDisabled() => SessionRegistration.Leave(this);
 
     protected override void OnDestroyed()
     {

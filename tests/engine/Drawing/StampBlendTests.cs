@@ -54,6 +54,12 @@ public sealed class StampBlendTests
         { "speckled", "see-through", new Rect(-4, -4, 70, 70), WholeBrush, 0, new Color(1.4f, -0.2f, 0.5f, 0.8f) },
         { "speckled", "opaque", new Rect(5.25, 9.75, 33, 47), new Rect(0.1, 0.3, 0.8, 0.4), 90, Color.White },
         { "speckled", "clear", new Rect(50, 40, 30, 30), WholeBrush, 123.4, new Color(0.5f, 0.5f, 0.5f, 0) },
+        // At the brush's own size a stamp takes its columns one for one, as a painter's stamps do.
+        { "round", "see-through", new Rect(10.3, 7.6, 32, 32), WholeBrush, 0, new Color(0.9f, 0.2f, 0.35f, 1) },
+        { "round", "opaque", new Rect(-9.5, 40.2, 32, 32), WholeBrush, 0, new Color(0.1f, 0.6f, 0.95f, 0.55f) },
+        { "round", "clear", new Rect(47, 21, 32, 32), WholeBrush, 0, Color.White },
+        { "speckled", "see-through", new Rect(20.7, 3.1, 24, 16), WholeBrush, 0, new Color(0.3f, 0.8f, 0.4f, 1) },
+        { "solid", "opaque", new Rect(2.2, 50.9, 8, 8), WholeBrush, 0, new Color(0.3f, 0.8f, 0.4f, 1) },
     };
 
     [Theory]
@@ -94,6 +100,26 @@ public sealed class StampBlendTests
             var area = new Rect((random.NextDouble() * 60) - 10, (random.NextDouble() * 60) - 10, 4 + (random.NextDouble() * 30), 4 + (random.NextDouble() * 30));
             var degrees = i % 2 == 0 ? 0 : random.NextDouble() * 360;
             Assert.Equal(Reference(expected, brush, WholeBrush, area, degrees, tint), surface.Stamp(brush, WholeBrush, area, degrees, tint));
+        }
+        Assert.Equal(expected.Pixels, surface.Pixels);
+    }
+
+    /// <summary>
+    /// A painter's stroke: stamps of a round brush at its own size a pixel and a half apart, across a surface and off
+    /// its edge, each opaque or see-through, over paint that is partly its own.
+    /// </summary>
+    [Fact]
+    public void AStrokeOfStampsAtTheBrushsOwnSizePaintsTheBytesOfThePlainBlend()
+    {
+        var brush = RoundBrush(20);
+        brush.Pixels[(5 * 20 * 4) + 43] = 0;
+        var surface = Speckled(61, 45, 9);
+        var expected = surface.Copy();
+        for (var i = 0; i < 40; i++)
+        {
+            var tint = i % 5 == 4 ? new Color(0.2f, 0.9f, 0.6f, 0.5f) : new Color(0.9f, 0.3f, 0.1f, 1);
+            var area = new Rect(-12.3 + (i * 1.53), 30.7 - (i * 0.91), 20, 20);
+            Assert.Equal(Reference(expected, brush, WholeBrush, area, 0, tint), surface.Stamp(brush, WholeBrush, area, tint));
         }
         Assert.Equal(expected.Pixels, surface.Pixels);
     }

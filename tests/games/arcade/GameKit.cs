@@ -1,7 +1,6 @@
-using System.IO;
 using System.Linq;
+using Pello.AppTesting;
 using Pello.Engine;
-using Tolvo;
 using Xunit;
 
 namespace Zarn.Rook.Tests;
@@ -9,15 +8,9 @@ namespace Zarn.Rook.Tests;
 /// <summary>What an arcade scene needs of the app to run in a test: a fresh data folder, the shipped content, and the sounds by name.</summary>
 internal static class GameKit
 {
-    public static string Content => Path.Combine(System.AppContext.BaseDirectory, "content");
+    public const string FolderName = "arcade";
 
-    public static void Start(EngineFixture f)
-    {
-        var folders = new AppFolders(TempFolder.New("arcade"), Content);
-        folders.Prepare();
-        f.Runtime.UseFolders(folders);
-        LocalizationManager.Initialize(new LocalizationResources(), Languages.Language.English);
-    }
+    public static void Start(EngineFixture f) => SceneSession.UseContent(f, FolderName);
 
     /// <summary>Draws frames from now on and steps until every drawing asked for so far is rasterised, so a picture of the frame shows them.</summary>
     public static void Settle(EngineFixture f)

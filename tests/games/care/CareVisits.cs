@@ -22,8 +22,6 @@ internal static class CareVisits
 {
     private const int SceneFrameLimit = 600;
 
-    private const int DialogFrames = 30;
-
     /// <summary>Two and a half seconds to take in a hint before acting on it.</summary>
     private const int ReactionFrames = 150;
 
@@ -78,12 +76,12 @@ internal static class CareVisits
         Assert.Equal("Scenario A", Variant());
         var bot = new CareBot(app);
         app.StepUntil(() => bot.Act() && bot.Gestures >= 2, "two gestures", 60 * 60);
-        Pause(app);
+        app.OpenPauseDialog(frameLimit: SceneFrameLimit);
         app.Tap("Restart");
         app.StepUntil(static () => CareBot.Runner() is { } r && r.Object.Parent!.Name == "Scenario B", "the next variant", SceneFrameLimit);
         bot = new CareBot(app);
         app.StepUntil(() => bot.Act() && bot.Gestures >= 3, "three gestures", 60 * 60);
-        Pause(app);
+        app.OpenPauseDialog(frameLimit: SceneFrameLimit);
         app.Tap("Home");
         app.WaitForScene("SelectGame", SceneFrameLimit);
         Assert.Equal(0, StoredSettings.GetInt(GameplayUIController.FinishCountKey));
@@ -225,11 +223,4 @@ internal static class CareVisits
 
     /// <summary>The alpha of the texture's pixel at (x, y), rows counted from the top as the drawing has them.</summary>
     private static byte Alpha(Texture picture, int x, int y) => picture.Pixels[(((y * picture.Width) + x) * 4) + 3];
-
-    private static void Pause(AppHarness app)
-    {
-        app.Tap("button.Game_Pause");
-        app.StepUntil(static () => Gameplay.Paused, "the pause", SceneFrameLimit);
-        app.Step(DialogFrames);
-    }
 }

@@ -9,10 +9,6 @@ namespace Games.PelloHockey.Tests;
 /// <summary>The hockey game played from the menu through the real app and the pointer alone, and left at moments through the pause dialog.</summary>
 public sealed class HockeyFromMenuTests
 {
-    private const int DialogFrames = 30;
-
-    private const int SceneFrameLimit = 600;
-
     [Fact]
     public void AScriptedPlayerPlaysARoundFromItsTileBackToTheMenu() => Isolated.Run(static () =>
     {
@@ -29,36 +25,21 @@ public sealed class HockeyFromMenuTests
     public void PauseRestartAndHomeLeaveTheGameSound() => Isolated.Run(static () =>
     {
         using var app = MenuLaunch.Launch(HockeyCatalogue.Id, HockeyScene.Name, InstalledGames.All);
-        foreach (var (button, seconds) in new[] { ("Restart", 3), ("Restart", 40), ("Home", 20) })
+        new PauseDialogMoments
         {
-            var bot = new HockeyBot(0.6);
-            var moment = $"{button} at {seconds} s";
-            app.StepUntil(() =>
+            Id = HockeyCatalogue.Id,
+            Scene = HockeyScene.Name,
+            NewBot = static () => new HockeyBot(0.6).Frame,
+            PlayTo = (bot, moment) => app.StepUntil(() =>
             {
-                bot.Frame(app);
-                return Gameplay.IsPlaying && Gameplay.Context!.Time.Value >= seconds && ObjectRiferences.gamaeManager!.GetStateGame() == StateGame.GAME;
-            }, moment, (seconds + 30) * 60);
-            app.Tap("button.Game_Pause");
-            app.StepUntil(static () => Gameplay.Paused, "the pause before " + moment);
-            var penguin = ObjectRiferences.penguinController!.GetPosition();
-            app.Step(DialogFrames);
-            Assert.Equal(penguin, ObjectRiferences.penguinController.GetPosition());
-            app.Tap(button);
-            if (button == "Home")
+                bot(app);
+                return Gameplay.IsPlaying && Gameplay.Context!.Time.Value >= moment.Seconds && ObjectRiferences.gamaeManager!.GetStateGame() == StateGame.GAME;
+            }, moment.ToString(), (moment.Seconds + 30) * 60),
+            Held = static _ =>
             {
-                app.WaitForScene("SelectGame", SceneFrameLimit);
-                app.OpenFromMenu(HockeyCatalogue.Id, HockeyScene.Name);
-            }
-            else
-            {
-                app.WaitForScene(HockeyScene.Name, SceneFrameLimit);
-                Assert.Equal(0, Gameplay.Context!.Score);
-            }
-            app.StepUntil(() =>
-            {
-                bot.Frame(app);
-                return Gameplay.IsPlaying && Gameplay.Context!.Score > 0;
-            }, "a score after " + moment, 60 * 40);
-        }
+                var penguin = ObjectRiferences.penguinController!.GetPosition();
+                return () => Assert.Equal(penguin, ObjectRiferences.penguinController.GetPosition());
+            },
+        }.Run(app, PauseMoment.RestartAt(3), PauseMoment.RestartAt(40), PauseMoment.HomeAt(20));
     });
 }

@@ -1,41 +1,23 @@
-using System.IO;
+using Pello.AppTesting;
 using Pello.Engine;
 using Project;
-using Tolvo;
 
 namespace Games.PelloHockey.Tests;
 
 /// <summary>The hockey scene on a session made as the menu makes one, in a mode, without the rest of the app.</summary>
 internal static class HockeySession
 {
-    public static string Content => Path.Combine(System.AppContext.BaseDirectory, "content");
-
-    /// <summary>The game's catalogue entry as the app's data gives it, at <paramref name="mode"/>.</summary>
-    public static Game Entry(DifficultyMode mode)
-    {
-        var game = Resources.Require<AppSettings>(Project.Core.GamesBundle.SettingsPath)!.GetGameById(HockeyCatalogue.Id)!;
-        game.CurrentDifficultyMode = mode;
-        return game;
-    }
-
     /// <summary>A fresh data folder and the shipped content, and a stand-in menu to go back to.</summary>
     public static void Start(EngineFixture f)
     {
-        f.Runtime.DrawsFrames = false;
-        var folders = new AppFolders(TempFolder.New("hockey"), Content);
-        folders.Prepare();
-        f.Runtime.UseFolders(folders);
-        LocalizationManager.Initialize(new LocalizationResources(), Languages.Language.English);
-        Scene.Register("SelectGame", static s => s.Add(new SceneObject("Menu")));
+        SceneSession.Start(f, "hockey");
     }
 
     /// <summary>Loads the scene on a fresh session of <paramref name="mode"/> and gives its round.</summary>
     public static GamaeManager Load(EngineFixture f, DifficultyMode mode = DifficultyMode.Normal)
     {
         Start(f);
-        Gameplay.Init(new GameplayContext(Entry(mode)));
-        f.LoadScene(HockeyScene.Name, HockeyScene.Build);
-        f.Step();
+        SceneSession.Open(f, HockeyCatalogue.Id, HockeyScene.Name, HockeyScene.Build, mode);
         return SceneObject.FindFirst<GamaeManager>()!;
     }
 

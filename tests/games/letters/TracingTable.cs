@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Pello.Engine;
 using Project;
@@ -51,11 +52,20 @@ internal sealed class TracingTable
         return way;
     }
 
-    /// <summary>One touch along <paramref name="way"/> (world points), at most <see cref="Step"/> a frame, then up.</summary>
-    public void Trace(IReadOnlyList<Vec2> way)
+    /// <summary>
+    /// One touch along <paramref name="way"/> (world points), at most <see cref="Step"/> a frame, then up;
+    /// <paramref name="afterFrame"/> hears the number of each frame stepped, from 1.
+    /// </summary>
+    public void Trace(IReadOnlyList<Vec2> way, Action<int>? afterFrame = null)
     {
+        var frame = 0;
+        void Next()
+        {
+            _f.Step();
+            afterFrame?.Invoke(++frame);
+        }
         _f.Press(Camera.Main!.WorldToScreen(way[0]));
-        _f.Step();
+        Next();
         var here = way[0];
         foreach (var point in way)
         {
@@ -63,10 +73,10 @@ internal sealed class TracingTable
             {
                 here = Vec2.MoveTowards(here, point, Step);
                 _f.MoveTo(Camera.Main!.WorldToScreen(here));
-                _f.Step();
+                Next();
             }
         }
         _f.Release(Camera.Main!.WorldToScreen(here));
-        _f.Step();
+        Next();
     }
 }

@@ -34,6 +34,31 @@ public sealed class TracingTests
         Assert.True(table.Letter.IsLocked);
     }, letter);
 
+    /// <summary>
+    /// The share the surface counts stroke by stroke, looked at now and then during a trace and after it, is the
+    /// share of the whole surface counted afresh over the mask.
+    /// </summary>
+    [Theory]
+    [InlineData("Ж")]
+    [InlineData("Q")]
+    public void TheShareCountedStrokeByStrokeIsTheWholeCount(string letter) => Isolated.Run(static s =>
+    {
+        using var f = new EngineFixture();
+        var table = TracingTable.Start(f, s[0]);
+        var mask = table.Surface.GetComponent<SpriteRenderer>()!.Sprite!.Texture;
+        var looks = 0;
+        table.Trace(table.WritingOrder(), frame =>
+        {
+            if (frame % 7 == 0)
+            {
+                Assert.Equal(new MaskCoverage(mask, table.Surface.RenderTexture!).Share, table.Surface.PaintedShare());
+                looks++;
+            }
+        });
+        Assert.True(looks > 3);
+        Assert.Equal(new MaskCoverage(mask, table.Surface.RenderTexture!).Share, table.Surface.PaintedShare());
+    }, letter);
+
     /// <summary>A scribble: a zigzag across the letter's box a finger's width above it, and one round its edge.</summary>
     [Theory]
     [InlineData("Ж")]

@@ -10,10 +10,6 @@ namespace Games.PelloMusic.Tests;
 /// <summary>The rhythm game played from the menu through the real app and the pointer alone, and left at moments through the pause dialog.</summary>
 public sealed class MusicFromMenuTests
 {
-    private const int DialogFrames = 30;
-
-    private const int SceneFrameLimit = 600;
-
     /// <summary>A second of pause, in which no note may move.</summary>
     private const int PauseFrames = 60;
 
@@ -33,41 +29,31 @@ public sealed class MusicFromMenuTests
     public void PauseRestartAndHomeLeaveTheGameSound() => Isolated.Run(static () =>
     {
         using var app = MenuLaunch.Launch(MusicCatalogue.Id, MusicScene.Name, InstalledGames.All);
-        foreach (var (button, seconds) in new[] { ("Restart", 4), ("Restart", 30), ("Home", 15) })
+        new PauseDialogMoments
         {
-            var bot = new MusicBot(0.3);
-            var moment = $"{button} at {seconds} s";
-            app.StepUntil(() =>
+            Id = MusicCatalogue.Id,
+            Scene = MusicScene.Name,
+            NewBot = static () => new MusicBot(0.3).Frame,
+            PlayTo = (bot, moment) => app.StepUntil(() =>
             {
-                bot.Frame(app);
-                return MusicPlayer.Playing() && Gameplay.Context!.Time.Value >= seconds && SceneObject.FindAllWithTag(GameManager.NoteTag).Count > 0;
-            }, moment, (seconds + 30) * 60);
-            app.Tap("button.Game_Pause");
-            app.StepUntil(static () => Gameplay.Paused, "the pause before " + moment);
-            var note = SceneObject.FindAllWithTag(GameManager.NoteTag)[0];
-            var at = note.Transform.Position;
-            app.Step(PauseFrames);
-            Assert.Equal(at, note.Transform.Position);
-            Assert.False(ObjectRefernces.soundsController!.GetAudioSource()!.IsPlaying);
-            Assert.False(ObjectRefernces.soundsController.GetPlusAudioSource()!.IsPlaying);
-            app.Step(DialogFrames);
-            app.Tap(button);
-            if (button == "Home")
+                bot(app);
+                return MusicPlayer.Playing() && Gameplay.Context!.Time.Value >= moment.Seconds && SceneObject.FindAllWithTag(GameManager.NoteTag).Count > 0;
+            }, moment.ToString(), (moment.Seconds + 30) * 60),
+            Held = _ =>
             {
-                app.WaitForScene("SelectGame", SceneFrameLimit);
-                app.OpenFromMenu(MusicCatalogue.Id, MusicScene.Name);
-            }
-            else
+                var note = SceneObject.FindAllWithTag(GameManager.NoteTag)[0];
+                var at = note.Transform.Position;
+                app.Step(PauseFrames);
+                Assert.Equal(at, note.Transform.Position);
+                Assert.False(ObjectRefernces.soundsController!.GetAudioSource()!.IsPlaying);
+                Assert.False(ObjectRefernces.soundsController.GetPlusAudioSource()!.IsPlaying);
+                return null;
+            },
+            Restarted = moment =>
             {
-                app.StepUntil(static () => SceneObject.FindFirst<GameManager>() is { stateGame: StateGame.TUTORIAL }, "the tutorial again after " + moment, SceneFrameLimit);
-                Assert.Equal(0, Gameplay.Context!.Score);
+                app.StepUntil(static () => SceneObject.FindFirst<GameManager>() is { stateGame: StateGame.TUTORIAL }, "the tutorial again after " + moment, PauseDialogMoments.SceneFrameLimit);
                 Assert.Empty(SceneObject.FindAllWithTag(GameManager.NoteTag));
-            }
-            app.StepUntil(() =>
-            {
-                bot.Frame(app);
-                return Gameplay.IsPlaying && Gameplay.Context!.Score > 0;
-            }, "a score after " + moment, 60 * 40);
-        }
+            },
+        }.Run(app, PauseMoment.RestartAt(4), PauseMoment.RestartAt(30), PauseMoment.HomeAt(15));
     });
 }

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
+using Pello.AppTesting;
 using Pello.Engine;
 using Pello.Players;
 using Project;
@@ -74,7 +75,7 @@ public sealed class MusicPartsTests
     {
         using var f = new EngineFixture(seed: 2);
         var game = MusicSession.Load(f, (DifficultyMode)mode);
-        var onsets = MelodyOnsets(Path.Combine(MusicSession.Content, "sounds", "music", MusicSounds.Tracks[(2 * mode) + 1] + ".txt"));
+        var onsets = MelodyOnsets(Path.Combine(SceneSession.Content, "sounds", "music", MusicSounds.Tracks[(2 * mode) + 1] + ".txt"));
         var bot = new MusicBot(0.01);
         f.StepUntil(() =>
         {

@@ -1,7 +1,7 @@
 using System.IO;
+using Pello.AppTesting;
 using Pello.Engine;
 using Project;
-using Tolvo;
 
 namespace Games.PelloMusic.Tests;
 
@@ -11,25 +11,13 @@ internal static class MusicSession
     /// <summary>Frames the tutorial, the shell's countdown and the round's own countdown take at most.</summary>
     public const int StartFrames = 60 * 12;
 
-    public static string Content => Path.Combine(System.AppContext.BaseDirectory, "content");
-
     /// <summary>The game's catalogue entry as the app's data gives it, at <paramref name="mode"/>.</summary>
-    public static Game Entry(DifficultyMode mode)
-    {
-        var game = Resources.Require<AppSettings>(Project.Core.GamesBundle.SettingsPath)!.GetGameById(MusicCatalogue.Id)!;
-        game.CurrentDifficultyMode = mode;
-        return game;
-    }
+    public static Game Entry(DifficultyMode mode) => SceneSession.Entry(MusicCatalogue.Id, mode);
 
     /// <summary>A fresh data folder and the shipped content; a menu scene to go back to.</summary>
     public static void Start(EngineFixture f)
     {
-        f.Runtime.DrawsFrames = false;
-        var folders = new AppFolders(TempFolder.New("music"), Content);
-        folders.Prepare();
-        f.Runtime.UseFolders(folders);
-        LocalizationManager.Initialize(new LocalizationResources(), Languages.Language.English);
-        Scene.Register("SelectGame", static s => s.Add(new SceneObject("Menu")));
+        SceneSession.Start(f, "music");
     }
 
     /// <summary>Loads the scene (registered already unless <paramref name="fresh"/>) on a fresh session of <paramref name="mode"/> and gives its manager, its tutorial up.</summary>

@@ -13,8 +13,6 @@ namespace Minigames.Numerals.Scripts.Tests;
 /// <summary>The numbers game played from the app's menu through the pointer alone, with its pause dialog at moments of a round.</summary>
 public sealed class NumbersFromMenuTests
 {
-    private const int DialogPop = 30;
-
     [Fact]
     public void AChildPlaysTheLastNumbersFromTheMenuGoesRoundToTheFirstAndFindsTheirStarsOnComingBack()
     {
@@ -50,7 +48,7 @@ public sealed class NumbersFromMenuTests
         var bot = new NumbersBot(app);
         app.StepUntil(() => SceneObject.FindAll<FruitBehaviour>().Count > 0, "berries in the air", 600);
         app.Step(20);
-        Pause(app);
+        app.OpenPauseDialog();
         var berries = SceneObject.FindAll<FruitBehaviour>().Select(static b => b.Transform.Position).ToList();
         app.Step(120);
         Assert.Equal(berries, SceneObject.FindAll<FruitBehaviour>().Select(static b => b.Transform.Position).ToList());
@@ -60,13 +58,13 @@ public sealed class NumbersFromMenuTests
         Assert.NotEqual(berries, SceneObject.FindAll<FruitBehaviour>().Select(static b => b.Transform.Position).ToList());
 
         bot.Count();
-        Pause(app);
+        app.OpenPauseDialog();
         app.Tap("Restart");
         app.StepUntil(() => Gameplay.IsPlaying && NumbersBot.Round.Counting.IsAlive() && NumbersBot.Round.Carrier is null, "the number again");
         Assert.Equal(3, NumbersBot.Round.CurrentNumber);
         bot.Count();
         bot.Trace();
-        Pause(app);
+        app.OpenPauseDialog();
         app.Tap("Home");
         app.WaitForScene("SelectGame", 400);
         Assert.Equal(1, Time.TimeScale);
@@ -80,7 +78,7 @@ public sealed class NumbersFromMenuTests
         app.StepUntil(() => NumbersBot.Round.Counting.IsAlive(), "the counting");
         app.TapKey(Key.Escape);
         app.StepUntil(() => Gameplay.Paused, "the pause");
-        app.Step(DialogPop);
+        app.Step(PauseDialog.PopFrames);
         app.Tap("Menu");
         app.WaitForScene(NumbersScene.Name, 400);
         Assert.True(AppHands.Find("Menu").ActiveSelf);
@@ -96,16 +94,9 @@ public sealed class NumbersFromMenuTests
         app.WaitForScene("SelectGame", 400);
     });
 
-    private static void Pause(AppHarness app)
-    {
-        app.Tap("button.Game_Pause");
-        app.StepUntil(() => Gameplay.Paused, "the pause");
-        app.Step(DialogPop);
-    }
-
     private static void Home(AppHarness app)
     {
-        Pause(app);
+        app.OpenPauseDialog();
         app.Tap("Home");
         app.WaitForScene("SelectGame", 400);
     }

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Linq;
+using Pello.AppTesting;
 using Pello.Engine;
 using Project;
 using Tolvo;
@@ -31,7 +32,7 @@ internal sealed class NumbersTable
         folders.Prepare();
         f.Runtime.UseFolders(folders);
         LocalizationManager.Initialize(new LocalizationResources(), Enum.Parse<Languages.Language>(language));
-        Scene.Register("SelectGame", static s => s.Add(new SceneObject("Menu")));
+        SceneSession.RegisterMenu();
         var game = Resources.Require<AppSettings>(Project.Core.GamesBundle.SettingsPath)!.GetGameById(NumbersCatalogue.Id)!;
         Gameplay.Init(new GameplayContext(game));
         f.LoadScene(NumbersScene.Name, NumbersScene.Build);

@@ -11,8 +11,6 @@ namespace Minigames.Puzzles.Scripts.Tests;
 /// <summary>The picture gallery played from the app's menu through the pointer alone.</summary>
 public sealed class GalleryFromMenuTests
 {
-    private const int DialogPop = 30;
-
     [Fact]
     public void AChildBuildsTheLastPictureThenTheFirstSlidesInAndItsScoresAreKept()
     {
@@ -47,7 +45,7 @@ public sealed class GalleryFromMenuTests
             bot.PlaceUntil(() => penguin.IsCompleted, "the penguin");
             app.StepUntil(() => !view.IsBusy && view.CurrentBoard != penguin, "the balloon's board");
 
-            Pause(app);
+            app.OpenPauseDialog();
             app.Tap("Home");
             app.WaitForScene("SelectGame", 400);
         }, data);
@@ -68,13 +66,13 @@ public sealed class GalleryFromMenuTests
         bot.PlaceOne();
         Assert.Equal(5, first.PiecesLeft);
 
-        Pause(app);
+        app.OpenPauseDialog();
         app.Tap("Resume");
         app.StepUntil(() => !Gameplay.Paused, "play again");
         bot.PlaceOne();
         Assert.Equal(4, first.PiecesLeft);
 
-        Pause(app);
+        app.OpenPauseDialog();
         app.Tap("Restart");
         app.StepUntil(() => Gameplay.IsPlaying && !view.IsBusy && view._views.Count == 1 && view.CurrentBoard != first, "a fresh board");
         Assert.False(first.IsAlive());
@@ -83,7 +81,7 @@ public sealed class GalleryFromMenuTests
         Assert.Equal(3, SceneObject.FindAll<PuzzleBehaviour.PuzzlePiece>().Count(static p => !p.IsDropped));
         bot.PlaceOne();
 
-        Pause(app);
+        app.OpenPauseDialog();
         app.Tap("Home");
         app.WaitForScene("SelectGame", 400);
         Assert.Equal(1, Time.TimeScale);
@@ -108,11 +106,4 @@ public sealed class GalleryFromMenuTests
         app.StepUntil(() => !view.IsBusy && view.CurrentBoard is not null, "the penguin's board");
         new PuzzleBot(app).PlaceOne();
     });
-
-    private static void Pause(AppHarness app)
-    {
-        app.Tap("button.Game_Pause");
-        app.StepUntil(() => Gameplay.Paused, "the pause");
-        app.Step(DialogPop);
-    }
 }

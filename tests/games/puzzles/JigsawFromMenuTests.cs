@@ -10,8 +10,6 @@ namespace Minigames.Puzzles.Scripts.Tests;
 /// <summary>The jigsaw played from the app's menu through the pointer alone.</summary>
 public sealed class JigsawFromMenuTests
 {
-    private const int DialogPop = 30;
-
     [Fact]
     public void AChildPlaysTheSeriesFromItsTileEachPictureNamedAsItComesAliveAndTheSessionEndsWithFiveStars() => Isolated.Run(static () =>
     {
@@ -78,7 +76,7 @@ public sealed class JigsawFromMenuTests
         var game = SceneObject.FindFirst<GameMenuController>()!;
         app.StepUntil(() => game.CurrentPuzzle is not null, "the first picture", 400);
         new PuzzleBot(app).PlaceOne();
-        Pause(app);
+        app.OpenPauseDialog();
         app.Step(400);
         Assert.Null(game.CurrentPuzzle!.CurrentHand);
         app.Tap("Restart");
@@ -88,17 +86,10 @@ public sealed class JigsawFromMenuTests
         var puzzle = game.CurrentPuzzle!;
         new PuzzleBot(app).PlaceUntil(() => puzzle.IsCompleted, "the first picture");
         app.StepUntil(() => puzzle.GetComponentInChildren<CutoutPlayer>() is not null, "the picture coming alive", 200);
-        Pause(app);
+        app.OpenPauseDialog();
         app.Tap("Home");
         app.WaitForScene("SelectGame", 400);
         Assert.Equal(1, Time.TimeScale);
         Assert.Null(PuzzlePiece.item);
     });
-
-    private static void Pause(AppHarness app)
-    {
-        app.Tap("button.Game_Pause");
-        app.StepUntil(() => Gameplay.Paused, "the pause");
-        app.Step(DialogPop);
-    }
 }

@@ -1,8 +1,7 @@
-using System;
 using System.Collections.Generic;
-using System.IO;
 using Minigames.Forms.Scripts;
 using Minigames.Numerals.Scripts;
+using Pello.AppTesting;
 using Pello.Engine;
 using Project;
 using Tolvo;
@@ -12,16 +11,7 @@ namespace Minigames.Forms.Tests;
 /// <summary>What the shapes game's tests need of the app: a data folder, the content, the camera, the finger's input and a sound table.</summary>
 internal static class Kit
 {
-    public static string Content => Path.Combine(AppContext.BaseDirectory, "content");
-
-
-    public static void Start(EngineFixture f)
-    {
-        var folders = new AppFolders(Directory.CreateTempSubdirectory("pello-shapes-").FullName, Content);
-        folders.Prepare();
-        f.Runtime.UseFolders(folders);
-        LocalizationManager.Initialize(new LocalizationResources(), Languages.Language.English);
-    }
+    public static void Start(EngineFixture f) => SceneSession.UseContent(f, "shapes");
 
     /// <summary>A camera over the 1366 x 768 world, one unit a screen unit, and the game's finger.</summary>
     public static void Stage(Scene s)

@@ -38,9 +38,7 @@ public sealed class ShapesFromMenuTests
         app.StepUntil(() => { bot.Frame(app.Fixture); return GameController.currentModel != rectangle; }, "the rectangle's round played", RoundFrames);
         Assert.Equal(1, StarOf(3));
 
-        app.Tap("button.Game_Pause");
-        app.StepUntil(() => Gameplay.Paused, "the pause");
-        app.Step(30);
+        app.OpenPauseDialog();
         app.Tap("Home");
         app.WaitForScene("SelectGame", 600);
         Assert.Empty(SceneObject.FindAll<Form>());
@@ -53,8 +51,7 @@ public sealed class ShapesFromMenuTests
     private static void PauseHoldsTheForm(AppHarness app)
     {
         app.StepUntil(() => ShapesBot.FormToCut() is not null, "the next form to cut", RoundFrames);
-        app.Tap("button.Game_Pause");
-        app.StepUntil(() => Gameplay.Paused, "the pause");
+        app.TapPause();
         var form = ShapesBot.FormToCut()!;
         app.Step(60 * 6);
         Assert.Null(form.CurrentHand);

@@ -34,10 +34,7 @@ public sealed class ShapesPauseMenuTests
         var circle = GameController.currentModel!;
         var bot = new ShapesBot(1, 6);
         app.StepUntil(() => Reached(at.moment, bot, app), "the moment " + at.moment, RoundFrames);
-        app.Tap("button.Game_Pause");
-        app.StepUntil(() => Gameplay.Paused, "the pause");
-        // The dialog pops up over a third of a second; its buttons are tapped where they then rest.
-        app.Step(30);
+        app.OpenPauseDialog();
         app.Tap(at.button);
         if (at.button == "Home")
         {

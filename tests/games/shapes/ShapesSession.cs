@@ -1,4 +1,5 @@
 using Minigames.Forms.Scripts;
+using Pello.AppTesting;
 using Pello.Engine;
 using Project;
 using Project.Core;
@@ -18,7 +19,7 @@ internal static class ShapesSession
     public static void Load(EngineFixture f)
     {
         Kit.Start(f);
-        Scene.Register("SelectGame", static s => s.Add(new SceneObject("Menu")));
+        SceneSession.RegisterMenu();
         Gameplay.Init(new GameplayContext(Entry()));
         f.LoadScene(ShapesScene.Name, ShapesScene.Build);
         f.Step();

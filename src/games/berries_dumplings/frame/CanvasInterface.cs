@@ -233,8 +233,7 @@ public sealed class CanvasInterface : Component, IGameplayElement, IEventListene
 
     protected override void OnEnabled()
     {
-        Gameplay.AddElement(this);
-        Notification<GameEvent>.AddListener(this);
+        SessionRegistration.Join(this);
         if (panelPause is not null)
         {
             panelPause.OnRestartClickEvent += _restart;
@@ -254,8 +253,7 @@ public sealed class CanvasInterface : Component, IGameplayElement, IEventListene
 
     protected override void OnDisabled()
     {
-        Gameplay.RemoveElement(this);
-        Notification<GameEvent>.RemoveListener(this);
+        SessionRegistration.Leave(this);
         if (panelPause is not null)
         {
             panelPause.OnRestartClickEvent -= _restart;

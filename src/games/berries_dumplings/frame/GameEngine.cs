@@ -144,17 +144,9 @@ public sealed class GameEngine : Component, IGameplayElement, IEventListener<Gam
         Gameplay.Run();
     }
 
-    protected override void OnEnabled()
-    {
-        Gameplay.AddElement(this);
-        Notification<GameEvent>.AddListener(this);
-    }
+    protected override void OnEnabled() => SessionRegistration.Join(this);
 
-    protected override void OnDisabled()
-    {
-        Gameplay.RemoveElement(this);
-        Notification<GameEvent>.RemoveListener(this);
-    }
+    protected override void OnDisabled() => SessionRegistration.Leave(this);
 
     /// <summary>Physics steps reach the active managers only while the session plays.</summary>
     protected override void OnPhysicsStep()

@@ -25,9 +25,12 @@ internal static class LettersArt
     public static readonly Vec3 WritingSpot = new(0, 1, 0);
     public static readonly Vec3 WordRow = new(0, -4.1, 0);
 
-    /// <summary>Where a word's picture stands on the tiles page and on the word page.</summary>
+    /// <summary>
+    /// Where a word's picture stands on the tiles page, and on the word page: there, smaller, on the bare wall under
+    /// the window, beside the letter being written and clear of the window's panes and curtains.
+    /// </summary>
     public static readonly Vec3 TilesPicture = new(0, 2.2, 0);
-    public static readonly Vec3 WordPicture = new(-6, 1, 0);
+    public static readonly Vec3 WordPicture = new(-6.6, -2.75, 0);
 
     /// <summary>
     /// The tiles page: the middle of the row, and the spots the scattered letters wait on: the bare wall between the

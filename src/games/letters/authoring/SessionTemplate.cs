@@ -96,7 +96,7 @@ public static class SessionTemplate
             spot.Transform.LocalPosition = at;
             spots.Add(spot.Transform);
         }
-        var picture = WordPicture(root, LettersArt.TilesPicture);
+        var picture = WordPicture(root, LettersArt.TilesPicture, 1.4);
         root.Add(new TilesLetterView { _lettersPosition = centre.Transform, _randomPositions = spots, _lineLeftPrefab = Line, _lineMiddlePrefab = Line, _lineRightPrefab = Line, _pictureRenderer = picture });
         return root;
     });
@@ -108,15 +108,15 @@ public static class SessionTemplate
         var spot = new SceneObject("Writing Spot");
         spot.Transform.LocalPosition = LettersArt.WritingSpot;
         var root = new SceneObject("Word Row") { Children = { centre, spot } };
-        var picture = WordPicture(root, LettersArt.WordPicture);
+        var picture = WordPicture(root, LettersArt.WordPicture, 2);
         root.Add(new WordView { _lettersPosition = centre.Transform, _writeLetterPosition = spot.Transform, _pictureRenderer = picture });
         return root;
     });
 
-    /// <summary>The word's picture, when it has one, at <paramref name="at"/>.</summary>
-    private static ArtRenderer WordPicture(SceneObject row, Vec3 at)
+    /// <summary>The word's picture, when it has one, at <paramref name="at"/>, <paramref name="smaller"/> times smaller than the colouring page's.</summary>
+    private static ArtRenderer WordPicture(SceneObject row, Vec3 at, double smaller)
     {
-        var picture = new ArtRenderer { PixelsPerUnit = LetterPictures.FilePerUnit * 1.4, SortingLayer = LettersLayers.Play };
+        var picture = new ArtRenderer { PixelsPerUnit = LetterPictures.FilePerUnit * smaller, SortingLayer = LettersLayers.Play };
         row.Add(new SceneObject("Picture") { Components = { picture } }).Transform.LocalPosition = at;
         return picture;
     }

@@ -218,6 +218,12 @@ public sealed class DrawingController : Component
         }
     }
 
+    /// <summary>
+    /// The count of painted mask pixels follows the surface stroke by stroke, so the check at a touch-up or a guide
+    /// point counts only the last frame's stroke, never the whole picture over again.
+    /// </summary>
+    protected override void OnLateFrame() => _coverage?.Update();
+
     protected override void OnDisabled() => Unsubscribe();
 
     protected override void OnDestroyed()

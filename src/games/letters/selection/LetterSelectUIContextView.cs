@@ -118,17 +118,9 @@ public sealed class LetterSelectUIContextView : UiContextView, IGameplayElement,
         SetLetterSelect();
     }
 
-    protected override void OnEnabled()
-    {
-        Gameplay.AddElement(this);
-        Notification<GameEvent>.AddListener(this);
-    }
+    protected override void OnEnabled() => SessionRegistration.Join(this);
 
-    protected override void OnDisabled()
-    {
-        Gameplay.RemoveElement(this);
-        Notification<GameEvent>.RemoveListener(this);
-    }
+    protected override void OnDisabled() => SessionRegistration.Leave(this);
 
     /// <summary>Starts loading the alphabet; the grid's context waits for it.</summary>
     protected override void OnFirstFrame()

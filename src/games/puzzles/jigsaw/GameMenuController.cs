@@ -194,17 +194,9 @@ public sealed class GameMenuController : Component, IGameplayElement, IEventList
         StartGame(Gameplay.Context?.Game.GetSpecificParams() as PuzzlesGameParameters ?? new PuzzlesGameParameters());
     }
 
-    protected override void OnEnabled()
-    {
-        Gameplay.AddElement(this);
-        Notification<GameEvent>.AddListener(this);
-    }
+    protected override void OnEnabled() => SessionRegistration.Join(this);
 
-    protected override void OnDisabled()
-    {
-        Gameplay.RemoveElement(this);
-        Notification<GameEvent>.RemoveListener(this);
-    }
+    protected override void OnDisabled() => SessionRegistration.Leave(this);
 
     private IEnumerator Begin()
     {

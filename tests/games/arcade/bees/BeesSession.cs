@@ -1,3 +1,4 @@
+using Pello.AppTesting;
 using Project;
 
 namespace Zarn.Rook.Tests;
@@ -28,7 +29,7 @@ internal static class BeesSession
             return () => bee.Transform.Position;
         },
         Cleared = static () => vq_beeTapper.Live.Count == 0,
-        Moments = [("Restart", 1), ("Restart", 58), ("Home", 30), ("Home", 58)],
+        Moments = [PauseMoment.RestartAt(1), PauseMoment.RestartAt(58), PauseMoment.HomeAt(30), PauseMoment.HomeAt(58)],
         MomentsPlayer = (0.7, 4),
         QuietAtHome = [BeeSounds.Gone],
     };

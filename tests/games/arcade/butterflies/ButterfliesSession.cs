@@ -1,3 +1,4 @@
+using Pello.AppTesting;
 using Pello.Engine;
 using Project;
 
@@ -28,7 +29,7 @@ internal static class ButterfliesSession
             return () => squad.Position;
         },
         Cleared = static () => SceneObject.FindAll<vq_butterfly>().Count == 0,
-        Moments = [("Restart", 1), ("Restart", 58), ("Home", 30), ("Home", 58)],
+        Moments = [PauseMoment.RestartAt(1), PauseMoment.RestartAt(58), PauseMoment.HomeAt(30), PauseMoment.HomeAt(58)],
         MomentsPlayer = (0.8, 4),
         QuietAtHome = [ButterflySoundIds.Knock],
     };

@@ -55,8 +55,7 @@ public sealed class ArcadeFromMenuTests
     private static void PauseHoldsTheRound(AppHarness app, ArcadeTestGame game, ArcadeBot bot)
     {
         bot.Lift(app.Fixture);
-        app.Tap("button.Game_Pause");
-        app.StepUntil(static () => Gameplay.Paused, "the pause");
+        app.TapPause();
         var reading = game.Held();
         var held = reading();
         app.Step(PauseFrames);

@@ -1,3 +1,4 @@
+using Pello.AppTesting;
 using Pello.Engine;
 using Project;
 
@@ -9,14 +10,6 @@ internal static class ArcadeSession
     /// <summary>Frames the countdown after the first touch may take at most.</summary>
     private const int CountdownFrameLimit = 600;
 
-    /// <summary>The game's catalogue entry as the app's data gives it, at <paramref name="mode"/>.</summary>
-    public static Game Entry(string id, DifficultyMode mode)
-    {
-        var game = Resources.Require<AppSettings>(Project.Core.GamesBundle.SettingsPath)!.GetGameById(id)!;
-        game.CurrentDifficultyMode = mode;
-        return game;
-    }
-
     /// <summary>
     /// Starts <paramref name="game"/>'s scene on a fresh session of <paramref name="mode"/> and gives its rules; the
     /// first touch is still to come. Its frames are not drawn, so no drawing is rasterised for them, until a picture
@@ -24,12 +17,8 @@ internal static class ArcadeSession
     /// </summary>
     public static T Load<T>(EngineFixture f, ArcadeTestGame game, DifficultyMode mode) where T : vq_basicGameRules
     {
-        f.Runtime.DrawsFrames = false;
-        GameKit.Start(f);
-        Scene.Register("SelectGame", static s => s.Add(new SceneObject("Menu")));
-        Gameplay.Init(new GameplayContext(Entry(game.Id, mode)));
-        f.LoadScene(game.Scene, game.Build);
-        f.Step();
+        SceneSession.Start(f, GameKit.FolderName);
+        SceneSession.Open(f, game.Id, game.Scene, game.Build, mode);
         return (T)vq_basicGameRules.inst!;
     }
 

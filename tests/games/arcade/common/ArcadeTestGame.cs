@@ -1,4 +1,5 @@
 using System;
+using Pello.AppTesting;
 using Pello.Engine;
 
 namespace Zarn.Rook.Tests;
@@ -44,7 +45,7 @@ internal sealed class ArcadeTestGame
     public required Func<bool> Cleared { get; init; }
 
     /// <summary>The moments of a round, in seconds of its clock, at which the pause dialog's restart or home is tapped.</summary>
-    public required (string Button, int Seconds)[] Moments { get; init; }
+    public required PauseMoment[] Moments { get; init; }
 
     /// <summary>The pace and the share of wrong actions of the player in those rounds.</summary>
     public required (double Pace, int WrongEvery) MomentsPlayer { get; init; }

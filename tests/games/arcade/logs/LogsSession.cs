@@ -1,3 +1,4 @@
+using Pello.AppTesting;
 using Pello.Engine;
 using Project;
 using Xunit;
@@ -28,7 +29,7 @@ internal static class LogsSession
             return () => logs.ConvertAll(static l => l.Transform.Position);
         },
         Cleared = static () => SceneObject.FindAll<vq_Log>().Count == 0,
-        Moments = [("Restart", 1), ("Restart", 25), ("Restart", 48), ("Home", 1), ("Home", 25), ("Home", 48)],
+        Moments = [PauseMoment.RestartAt(1), PauseMoment.RestartAt(25), PauseMoment.RestartAt(48), PauseMoment.HomeAt(1), PauseMoment.HomeAt(25), PauseMoment.HomeAt(48)],
         MomentsPlayer = (0.7, 4),
         QuietAtHome = [LogSounds.LogLands],
         QuietAtHomeAfter = 2,

@@ -1,3 +1,4 @@
+using Pello.AppTesting;
 using Pello.Engine;
 using Project;
 
@@ -28,7 +29,7 @@ internal static class PhotohuntSession
             return () => (animal.activeTimer, finder.Position);
         },
         Cleared = static () => vq_photoAnimal.Active.Count == 0 && vq_photoHuntSquirrel.Instance is null,
-        Moments = [("Restart", 1), ("Restart", 50), ("Home", 30), ("Home", 50)],
+        Moments = [PauseMoment.RestartAt(1), PauseMoment.RestartAt(50), PauseMoment.HomeAt(30), PauseMoment.HomeAt(50)],
         MomentsPlayer = (0.8, 4),
         QuietAtHome = [PhotoSounds.AnimalHides, PhotoSounds.BonusLost],
     };

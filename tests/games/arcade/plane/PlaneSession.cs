@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Linq;
+using Pello.AppTesting;
 using Pello.Engine;
 using Project;
 using Xunit;
@@ -35,7 +36,7 @@ internal static class PlaneSession
             return () => (rules._currentPos, apple.Transform.Position, penguin.Altitude);
         },
         Cleared = static () => SceneObject.FindAll<vq_Apple>().Count == 0 && vq_scrollableLayer.Items.Count == 0,
-        Moments = [("Restart", 1), ("Restart", 58), ("Home", 30), ("Home", 58)],
+        Moments = [PauseMoment.RestartAt(1), PauseMoment.RestartAt(58), PauseMoment.HomeAt(30), PauseMoment.HomeAt(58)],
         MomentsPlayer = (0.5, 4),
         QuietAtHome = [PlaneSoundIds.ClockGone],
         Restarted = static () => Assert.Equal(3, vq_scrollableLayer.Items.Count),

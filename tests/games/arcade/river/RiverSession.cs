@@ -1,4 +1,5 @@
 using System.Linq;
+using Pello.AppTesting;
 using Project;
 using Xunit;
 
@@ -30,7 +31,7 @@ internal static class RiverSession
             return () => items.Select(static i => i.Transform.Position).ToArray();
         },
         Cleared = static () => vq_scrollableLayer.Items.Count == 0,
-        Moments = [("Restart", 1), ("Restart", 48), ("Home", 25), ("Home", 48)],
+        Moments = [PauseMoment.RestartAt(1), PauseMoment.RestartAt(48), PauseMoment.HomeAt(25), PauseMoment.HomeAt(48)],
         MomentsPlayer = (0.7, 4),
         QuietAtHome = [RiverSounds.Bump, RiverSounds.Lost],
         Restarted = static () => Assert.Empty(RiverTable.Items()),

@@ -35,8 +35,7 @@ public sealed class BerriesFromMenuTests
         }, "a pickup in play", 900);
 
         // The shell's pause holds the round: no pickup moves or goes, the clock stands.
-        app.Tap("button.Game_Pause");
-        app.StepUntil(static () => Gameplay.Paused, "the pause");
+        app.TapPause();
         var live = engine.GetManager<BerriesManager>()!.Live.ToList();
         var left = Gameplay.Context!.Time.TimerValue;
         app.Step(PauseFrames * 8);
@@ -59,34 +58,8 @@ public sealed class BerriesFromMenuTests
     public void RestartAndHomeFromThePauseDialogLeaveTheGameSound() => Isolated.Run(static () =>
     {
         using var app = MenuLaunch.Launch(BerriesCatalogue.Id, BerriesScene.Name, InstalledGames.All, clock: RoundFixture.Clock);
-        foreach (var button in new[] { "Restart", "Home" })
-        {
-            app.Step(100);
-            RoundPlayer.StartRound(app);
-            var bot = new BerryBot(0.8);
-            app.StepUntil(() =>
-            {
-                bot.Frame(app);
-                return Gameplay.Context!.Score > 0;
-            }, "a score before " + button, 60 * 40);
-            app.Tap("button.Game_Pause");
-            app.StepUntil(static () => Gameplay.Paused, "the pause");
-            app.Step(30);
-            var old = GameEngine.GetInstance();
-            app.Tap(button);
-            if (button == "Home")
-            {
-                app.WaitForScene("SelectGame", SceneFrameLimit);
-                app.OpenFromMenu(BerriesCatalogue.Id, BerriesScene.Name);
-            }
-            else
-            {
-                app.StepUntil(() => GameEngine.GetInstance() != old && Gameplay.Context is not null, "the scene again", SceneFrameLimit);
-            }
-            app.Step(2);
-            Assert.Equal(0, Gameplay.Context!.Score);
-            Assert.True(GameEngine.GetInstance()!.GetPanel<PanelTutorial>()!.Object.ActiveInHierarchy, button);
-        }
+        RoundFrameMoments.Run(app, BerriesCatalogue.Id, BerriesScene.Name, static () => new BerryBot(0.8).Frame, 60 * 40, static moment =>
+            Assert.True(GameEngine.GetInstance()!.GetPanel<PanelTutorial>()!.Object.ActiveInHierarchy, moment.ToString()));
     });
 
     /// <summary>The shell's pause is the round's only one: in play and in the pause every control that answers a finger is one a child can see.</summary>
@@ -97,9 +70,7 @@ public sealed class BerriesFromMenuTests
         app.Step(100);
         RoundPlayer.StartRound(app);
         AssertControlsOnScreen("in play");
-        app.Tap("button.Game_Pause");
-        app.StepUntil(static () => Gameplay.Paused, "the pause");
-        app.Step(30);
+        app.OpenPauseDialog();
         AssertControlsOnScreen("in the pause");
         Assert.Null(Pello.Engine.SceneObject.FindFirst<PanelPause>());
     });

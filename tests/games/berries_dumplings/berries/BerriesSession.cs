@@ -1,5 +1,6 @@
 using Games.PelloBerries;
 using Games.RoundFrame;
+using Pello.AppTesting;
 using Pello.Engine;
 using Project;
 
@@ -8,22 +9,11 @@ namespace Games.Tests;
 /// <summary>The berry scene on a session made as the menu makes one.</summary>
 internal static class BerriesSession
 {
-    public static Game Entry(string id, DifficultyMode mode)
-    {
-        var game = Resources.Require<AppSettings>(Project.Core.GamesBundle.SettingsPath)!.GetGameById(id)!;
-        game.CurrentDifficultyMode = mode;
-        return game;
-    }
-
     /// <summary>Starts the scene on a fresh session of <paramref name="mode"/>; the tutorial shows.</summary>
     public static GameEngine Load(EngineFixture f, DifficultyMode mode)
     {
-        f.Runtime.DrawsFrames = false;
-        GameKit.Start(f);
-        Scene.Register("SelectGame", static s => s.Add(new SceneObject("Menu")));
-        Gameplay.Init(new GameplayContext(Entry(BerriesCatalogue.Id, mode)));
-        f.LoadScene(BerriesScene.Name, BerriesScene.Build);
-        f.Step();
+        SceneSession.Start(f, GameKit.FolderName);
+        SceneSession.Open(f, BerriesCatalogue.Id, BerriesScene.Name, BerriesScene.Build, mode);
         return GameEngine.GetInstance()!;
     }
 

@@ -1,6 +1,6 @@
 using Games.PelloDumplings;
 using Games.RoundFrame;
-using Pello.Engine;
+using Pello.AppTesting;
 using Project;
 
 namespace Games.Tests;
@@ -10,12 +10,8 @@ internal static class DumplingsSession
 {
     public static GameEngine Load(EngineFixture f, DifficultyMode mode)
     {
-        f.Runtime.DrawsFrames = false;
-        GameKit.Start(f);
-        Scene.Register("SelectGame", static s => s.Add(new SceneObject("Menu")));
-        Gameplay.Init(new GameplayContext(BerriesSession.Entry(DumplingsCatalogue.Id, mode)));
-        f.LoadScene(DumplingsScene.Name, DumplingsScene.Build);
-        f.Step();
+        SceneSession.Start(f, GameKit.FolderName);
+        SceneSession.Open(f, DumplingsCatalogue.Id, DumplingsScene.Name, DumplingsScene.Build, mode);
         return GameEngine.GetInstance()!;
     }
 
