@@ -51,7 +51,7 @@ public static class Program
             return ExitOk;
         }
         // The graphics driver is named by a process of its own while this one starts, so no GL context need be made here.
-        var graphics = options.Renderer is null ? GraphicsProbe.Start() : null;
+        var graphics = options.Renderer is null && !WindowHost.NoUnixDisplayNamed() ? GraphicsProbe.Start() : null;
         using var console = ConsoleLog.Attach();
         if (options.TraceStart)
         {

@@ -612,7 +612,7 @@ internal sealed class WindowHost : Game
     }
 
     /// <summary>On a Unix desktop, whether no display server is named; asking the library then only prints its complaints.</summary>
-    private static bool NoUnixDisplayNamed() =>
+    internal static bool NoUnixDisplayNamed() =>
         (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
         && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
