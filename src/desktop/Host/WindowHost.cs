@@ -50,6 +50,9 @@ internal sealed class WindowHost : Game
 
     private static readonly TimeSpan FrameTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
 
+    /// <summary>The framework's time of a frame, which the window's own loop neither keeps nor reads.</summary>
+    private static readonly GameTime NoGameTime = new();
+
     private readonly Runtime _runtime;
     private readonly LaunchOptions _options;
     private readonly GraphicsDeviceManager? _graphics;
@@ -100,6 +103,7 @@ internal sealed class WindowHost : Game
         _rendererAsked = options.Renderer;
         RequireRealDisplay();
         _pacer = player is null ? new FramePacer(FrameTime, MaxFramesDue) : null;
+        IsMouseVisible = true;
         if (SurfaceFirst)
         {
             return;
@@ -123,7 +127,6 @@ internal sealed class WindowHost : Game
         TargetElapsedTime = FrameTime;
         // The app runs on at full rate without focus; only minimising pauses it.
         InactiveSleepTime = TimeSpan.Zero;
-        IsMouseVisible = true;
         Window.Title = Title;
         Window.AllowUserResizing = true;
         Activated += (_, _) => _runtime.SetFocus(true);
@@ -212,10 +215,10 @@ internal sealed class WindowHost : Game
             TakeEvents();
             // The framework's sound streams count the buffers their device finished here.
             FrameworkDispatcher.Update();
-            Update(null!);
+            Update(NoGameTime);
             if (BeginDraw())
             {
-                Draw(null!);
+                Draw(NoGameTime);
                 EndDraw();
             }
         }
