@@ -37,15 +37,18 @@ public sealed partial class RendererPixelsTests
 
     /// <remarks>
     /// The program installs the app into its statics, as the boot tests of this project also do in this process, so
-    /// the window runs in a fresh load context of its own.
+    /// the window runs in a fresh load context of its own. Asked for software, the window is made without GL and
+    /// its picture is its own surface, drawn only where frames changed: it must show what the whole list draws.
     /// </remarks>
-    [Fact]
-    public void TheMenuAndAFrameOfEveryGameDrawTheSameThroughBothRenderers() => Isolated.Run(static () =>
+    [Theory]
+    [InlineData("gl")]
+    [InlineData("software")]
+    public void TheMenuAndAFrameOfEveryGameDrawTheSameThroughBothRenderers(string renderer) => Isolated.Run(static renderer =>
     {
         var folder = Directory.CreateTempSubdirectory("pello-renderers").FullName;
         using var display = VirtualScreen.Start(folder);
         var comparison = new Comparison(folder);
-        var code = Program.Run(["--renderer", "gl", "--size", "960x720", "--data-dir", Path.Combine(folder, "data"), "--seed", "3"], () => comparison, comparison);
+        var code = Program.Run(["--renderer", renderer, "--size", "960x720", "--data-dir", Path.Combine(folder, "data"), "--seed", "3"], () => comparison, comparison);
 
         Assert.Equal(Program.ExitOk, code);
         Assert.Null(comparison.Failure);
@@ -55,7 +58,7 @@ public sealed partial class RendererPixelsTests
             Assert.True(differing <= MostDifferentShare && mean < MeanLevels, FormattableString.Invariant(
                 $"{scene}: {differing:P2} of the pixels differ by more than {DifferentLevels} levels, {mean:0.00} levels on average (pictures in {folder})"));
         }
-    });
+    }, renderer);
 
     /// <summary>Plays the app from its menu through each game and back, and compares a frame of each.</summary>
     private sealed class Comparison(string folder) : IWindowPlayer, IFrameDriver
@@ -150,7 +153,7 @@ public sealed partial class RendererPixelsTests
         private IEnumerator Picture(string name)
         {
             var count = Results.Count;
-            _asked = Path.Combine(folder, name + "-gl.png");
+            _asked = Path.Combine(folder, name + "-window.png");
             while (Results.Count == count && !_done)
             {
                 yield return null;
@@ -159,17 +162,17 @@ public sealed partial class RendererPixelsTests
 
         private void Compare(string file)
         {
-            using var gl = TextureFiles.Load(file)!;
+            using var window = TextureFiles.Load(file)!;
             var list = DrawSystem.Of().List;
-            var box = Letterbox.Fit(gl.Width, gl.Height);
+            var box = Letterbox.Fit(window.Width, window.Height);
             _whole.Forget();
             _whole.Compare(list, box);
-            using var software = new Texture(gl.Width, gl.Height, "software", readable: true);
+            using var software = new Texture(window.Width, window.Height, "software", readable: true);
             var handle = GCHandle.Alloc(software.Pixels, GCHandleType.Pinned);
             try
             {
-                var info = new SKImageInfo(gl.Width, gl.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-                using var surface = SKSurface.Create(info, handle.AddrOfPinnedObject(), gl.Width * 4);
+                var info = new SKImageInfo(window.Width, window.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+                using var surface = SKSurface.Create(info, handle.AddrOfPinnedObject(), window.Width * 4);
                 _software.Draw(surface.Canvas, list, box, _whole.Damage.Rectangles, _whole.Reach);
                 surface.Canvas.Flush();
             }
@@ -177,8 +180,8 @@ public sealed partial class RendererPixelsTests
             {
                 handle.Free();
             }
-            TextureFiles.SavePng(software, file.Replace("-gl.png", "-software.png", StringComparison.Ordinal));
-            var (differing, mean) = Difference(gl.Pixels, software.Pixels);
+            TextureFiles.SavePng(software, file.Replace("-window.png", "-software.png", StringComparison.Ordinal));
+            var (differing, mean) = Difference(window.Pixels, software.Pixels);
             Results.Add((Path.GetFileName(file), differing, mean));
         }
 
