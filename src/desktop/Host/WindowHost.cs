@@ -55,7 +55,7 @@ internal sealed class WindowHost : Game
 
     private readonly Runtime _runtime;
     private readonly LaunchOptions _options;
-    private readonly GraphicsDeviceManager? _graphics;
+    private GraphicsDeviceManager? _graphics;
     private readonly InputQueue _queue = new();
     private readonly FrameInput _input = new();
     private readonly FrameProbe _probe;
@@ -92,6 +92,9 @@ internal sealed class WindowHost : Game
     /// <summary>Whether the loop of the window made without GL is to end.</summary>
     private bool _leaving;
 
+    /// <summary>Whether the window made without GL could give no surface, so GL draws whatever was asked.</summary>
+    private bool _surfaceRefused;
+
     private WindowHost(Runtime runtime, LaunchOptions options, long launchTimestamp, IWindowPlayer? player, IFrameDriver? driver, string? driverName)
     {
         _runtime = runtime;
@@ -104,20 +107,25 @@ internal sealed class WindowHost : Game
         RequireRealDisplay();
         _pacer = player is null ? new FramePacer(FrameTime, MaxFramesDue) : null;
         IsMouseVisible = true;
-        if (SurfaceFirst)
+        if (!SurfaceFirst)
         {
-            return;
+            MakeGlWindow();
         }
+    }
+
+    /// <summary>Sets up the framework's window, made through GL once it runs.</summary>
+    private void MakeGlWindow()
+    {
         var size = WindowSizeAsked();
         _graphics = new GraphicsDeviceManager(this)
         {
             GraphicsProfile = GraphicsProfile.HiDef,
             PreferredBackBufferWidth = size.Width,
             PreferredBackBufferHeight = size.Height,
-            IsFullScreen = options.Fullscreen,
+            IsFullScreen = _options.Fullscreen,
             // A borderless window over the desktop: the display keeps its mode and switching away stays quick.
             HardwareModeSwitch = false,
-            SynchronizeWithVerticalRetrace = player is null,
+            SynchronizeWithVerticalRetrace = _player is null,
             PreferMultiSampling = false,
             // Drawing is sorted in two dimensions and never tests depth: a depth buffer would only hold memory.
             PreferredDepthStencilFormat = DepthFormat.None,
@@ -164,11 +172,11 @@ internal sealed class WindowHost : Game
     /// <summary>Runs the window until the app quits.</summary>
     public void RunUntilQuit()
     {
-        if (_graphics is null)
+        if (_graphics is null && !RunOnSurface())
         {
-            RunOnSurface();
+            MakeGlWindow();
         }
-        else
+        if (_graphics is not null)
         {
             Run();
         }
@@ -189,9 +197,10 @@ internal sealed class WindowHost : Game
 
     /// <summary>
     /// The loop of the window made without GL: events taken from the window library's queue, the frames run, drawn
-    /// and presented as the framework's loop would, and the app quit when the window closes.
+    /// and presented as the framework's loop would, and the app quit when the window closes. False, before anything
+    /// is drawn, when the window cannot give a surface the vector library draws on: the window is then made through GL.
     /// </summary>
-    private void RunOnSurface()
+    private bool RunOnSurface()
     {
         var size = WindowSizeAsked();
         var flags = Sdl.WindowResizable | (_options.Fullscreen ? Sdl.WindowFullscreenDesktop : 0);
@@ -200,7 +209,18 @@ internal sealed class WindowHost : Game
         {
             throw new InvalidOperationException($"the window library made no window: {Sdl.LastError()}");
         }
-        _surface = WindowSurface.Open(_plainWindow);
+        try
+        {
+            _surface = WindowSurface.Open(_plainWindow);
+        }
+        catch (InvalidOperationException e)
+        {
+            Log.Warning($"renderer: software cannot run ({e.Message}); gl runs instead");
+            Sdl.DestroyWindow(_plainWindow);
+            _plainWindow = IntPtr.Zero;
+            _surfaceRefused = true;
+            return false;
+        }
         _surfaceRenderer = new SurfaceRenderer();
         StartTrace.Mark("graphics device made");
         SdlEventWatch.Install(_queue);
@@ -223,6 +243,7 @@ internal sealed class WindowHost : Game
             }
         }
         _runtime.Quit();
+        return true;
     }
 
     /// <summary>Empties the window library's queue, which also passes each event to <see cref="SdlEventWatch"/>, and follows focus and closing.</summary>
@@ -401,7 +422,7 @@ internal sealed class WindowHost : Game
     /// </summary>
     private void ChooseRenderer(string driver)
     {
-        var kind = _rendererAsked ?? RendererChoice.ForDriver(driver);
+        var kind = _surfaceRefused ? RendererKind.Gl : _rendererAsked ?? RendererChoice.ForDriver(driver);
         var why = _rendererAsked is null ? $"chosen for the graphics driver {driver}" : "asked for with --renderer";
         if (kind == RendererKind.Software)
         {
