@@ -18,9 +18,15 @@ internal static unsafe class SdlEventWatch
     private const uint MouseButtonUp = 0x402;
     private const uint MouseWheel = 0x403;
     private const uint KeyDownEvent = 0x300;
-    private const uint WindowEvent = 0x200;
+    internal const uint QuitEvent = 0x100;
+    internal const uint WindowEvent = 0x200;
     private const byte WindowExposed = 3;
-    private const int WindowEventOffset = 12;
+    internal const byte WindowFocusGained = 12;
+    internal const byte WindowFocusLost = 13;
+    internal const byte WindowClose = 14;
+
+    /// <summary>Where a window event holds what happened to the window.</summary>
+    internal const int WindowEventOffset = 12;
     private const uint KeyUpEvent = 0x301;
     private const int TypeOffset = 0;
     private const int MouseButtonOffset = 16;

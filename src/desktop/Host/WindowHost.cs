@@ -186,11 +186,8 @@ internal sealed class WindowHost : Game
     {
         StartTrace.Mark("graphics device made");
         base.Initialize();
-        SdlEventWatch.Install(_queue);
-        Opened = true;
-        FollowSurfaceSize();
         var driver = GraphicsDevice.Adapter.Description;
-        LogWindow(driver);
+        WindowUp(driver);
         ChooseRenderer(driver);
         StartTrace.Mark("window initialised");
     }
@@ -215,7 +212,7 @@ internal sealed class WindowHost : Game
         }
         catch (InvalidOperationException e)
         {
-            Log.Warning($"renderer: software cannot run ({e.Message}); gl runs instead");
+            SoftwareRefused(e);
             Sdl.DestroyWindow(_plainWindow);
             _plainWindow = IntPtr.Zero;
             _surfaceRefused = true;
@@ -223,12 +220,8 @@ internal sealed class WindowHost : Game
         }
         _surfaceRenderer = new SurfaceRenderer();
         StartTrace.Mark("graphics device made");
-        SdlEventWatch.Install(_queue);
-        Opened = true;
-        FollowSurfaceSize();
-        LogWindow(_driverName ?? "graphics driver not read");
-        var why = _rendererAsked is null ? $"chosen for the graphics driver {_driverName}" : "asked for with --renderer";
-        Log.Info($"renderer: software, frames drawn on the CPU into the window's surface where they change ({why}); no GL context made");
+        WindowUp(_driverName ?? "graphics driver not read");
+        Log.Info(SoftwareRuns(_driverName) + "; no GL context made");
         StartTrace.Mark("window initialised");
         while (!_leaving)
         {
@@ -249,30 +242,32 @@ internal sealed class WindowHost : Game
     /// <summary>Empties the window library's queue, which also passes each event to <see cref="SdlEventWatch"/>, and follows focus and closing.</summary>
     private unsafe void TakeEvents()
     {
-        const uint quit = 0x100, windowEvent = 0x200;
-        const byte focusGained = 12, focusLost = 13, close = 14;
         var e = stackalloc byte[Sdl.EventBytes];
         while (Sdl.PollEvent(e) != 0)
         {
             var type = *(uint*)e;
-            var what = type == windowEvent ? e[12] : (byte)0;
-            if (type == quit || what == close)
+            var what = type == SdlEventWatch.WindowEvent ? e[SdlEventWatch.WindowEventOffset] : (byte)0;
+            if (type == SdlEventWatch.QuitEvent || what == SdlEventWatch.WindowClose)
             {
                 _leaving = true;
             }
-            else if (what == focusGained)
+            else if (what == SdlEventWatch.WindowFocusGained)
             {
                 _runtime.SetFocus(true);
             }
-            else if (what == focusLost)
+            else if (what == SdlEventWatch.WindowFocusLost)
             {
                 LoseFocus();
             }
         }
     }
 
-    private void LogWindow(string driver)
+    /// <summary>The window is up on <paramref name="driver"/>: its events heard, its size followed, and both said.</summary>
+    private void WindowUp(string driver)
     {
+        SdlEventWatch.Install(_queue);
+        Opened = true;
+        FollowSurfaceSize();
         var box = _renderBox;
         Log.Info(FormattableString.Invariant(
             $"window {box.WindowWidth}x{box.WindowHeight}{(_options.Fullscreen ? " fullscreen" : string.Empty)} on {Sdl.CurrentVideoDriver()}, {box.PixelScale:F3} pixels a screen unit, {driver}"));
@@ -423,7 +418,6 @@ internal sealed class WindowHost : Game
     private void ChooseRenderer(string driver)
     {
         var kind = _surfaceRefused ? RendererKind.Gl : _rendererAsked ?? RendererChoice.ForDriver(driver);
-        var why = _rendererAsked is null ? $"chosen for the graphics driver {driver}" : "asked for with --renderer";
         if (kind == RendererKind.Software)
         {
             try
@@ -433,18 +427,24 @@ internal sealed class WindowHost : Game
             }
             catch (InvalidOperationException e)
             {
-                Log.Warning($"renderer: software cannot run ({e.Message}); gl runs instead");
+                SoftwareRefused(e);
                 kind = RendererKind.Gl;
             }
         }
         if (kind == RendererKind.Gl)
         {
             _renderer = new DrawListRenderer(GraphicsDevice);
-            Log.Info($"renderer: gl, every frame drawn whole through the graphics driver ({why})");
+            Log.Info($"renderer: gl, every frame drawn whole through the graphics driver ({WhyRenderer(driver)})");
             return;
         }
-        Log.Info($"renderer: software, frames drawn on the CPU into the window's surface where they change ({why})");
+        Log.Info(SoftwareRuns(driver));
     }
+
+    private string SoftwareRuns(string? driver) => $"renderer: software, frames drawn on the CPU into the window's surface where they change ({WhyRenderer(driver)})";
+
+    private string WhyRenderer(string? driver) => _rendererAsked is null ? $"chosen for the graphics driver {driver}" : "asked for with --renderer";
+
+    private static void SoftwareRefused(InvalidOperationException e) => Log.Warning($"renderer: software cannot run ({e.Message}); gl runs instead");
 
     /// <summary>
     /// Whether the software renderer's frame goes through GL: once frames have changed most of the window for a few
