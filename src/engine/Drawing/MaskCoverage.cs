@@ -17,9 +17,6 @@ public sealed class MaskCoverage
     /// <summary>Eight marks of pixels counted painted, read as one number.</summary>
     private const ulong AllCounted = 0x0101010101010101;
 
-    /// <summary>The alpha byte, the fourth in memory, of a pixel read as one number.</summary>
-    private static readonly uint AlphaBits = BitConverter.IsLittleEndian ? 0xFF000000 : 0xFF;
-
     private readonly Texture _mask;
     private readonly Texture _surface;
     private readonly bool[] _painted;
@@ -95,7 +92,7 @@ public sealed class MaskCoverage
     /// </summary>
     private static bool Settled(ReadOnlySpan<uint> mask, ReadOnlySpan<uint> surface, ReadOnlySpan<bool> counted)
     {
-        var alphas = Vector256.Create(AlphaBits);
+        var alphas = Vector256.Create(PackedPixel.AlphaBits);
         if (Vector256.EqualsAll(Vector256.Create(mask) & alphas, Vector256<uint>.Zero))
         {
             return true;
@@ -115,11 +112,11 @@ public sealed class MaskCoverage
         var moved = 0;
         for (var p = 0; p < counted.Length; p++)
         {
-            if ((mask[p] & AlphaBits) == 0)
+            if (PackedPixel.Alpha(mask[p]) == 0)
             {
                 continue;
             }
-            var now = (surface[p] & AlphaBits) != 0;
+            var now = PackedPixel.Alpha(surface[p]) != 0;
             if (now != counted[p])
             {
                 counted[p] = now;

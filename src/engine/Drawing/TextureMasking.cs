@@ -77,9 +77,9 @@ public static class TextureMasking
     {
         for (var p = from; p < to; p++)
         {
-            var a = Alpha(mask[p]);
+            var a = PackedPixel.Alpha(mask[p]);
             var pixel = source[p];
-            if (a == 0 || Alpha(pixel) == 0)
+            if (a == 0 || PackedPixel.Alpha(pixel) == 0)
             {
                 target[p] = 0;
             }
@@ -100,7 +100,4 @@ public static class TextureMasking
             }
         }
     }
-
-    /// <summary>The alpha byte, the fourth in memory, of a pixel read as one number.</summary>
-    private static uint Alpha(uint pixel) => BitConverter.IsLittleEndian ? pixel >> 24 : pixel & 0xFF;
 }
