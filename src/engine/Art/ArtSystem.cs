@@ -131,10 +131,19 @@ public sealed class ArtSystem : IRuntimeSystem
             {
                 continue;
             }
-            var reading = new Lazy<VectorArt?>(() => VectorArt.Read(path), LazyThreadSafetyMode.ExecutionAndPublication);
-            _reading[path] = reading;
-            BackgroundWork.Queue(static r => ReadAhead(r), reading);
+            BackgroundWork.Queue(static r => ReadAhead(r), Reading(path));
         }
+    }
+
+    /// <summary>The reading of the file at <paramref name="path"/> ahead of its load, begun now unless it already was.</summary>
+    private Lazy<VectorArt?> Reading(string path)
+    {
+        if (!_reading.TryGetValue(path, out var reading))
+        {
+            reading = new Lazy<VectorArt?>(() => VectorArt.Read(path), LazyThreadSafetyMode.ExecutionAndPublication);
+            _reading[path] = reading;
+        }
+        return reading;
     }
 
     /// <summary>
@@ -152,16 +161,10 @@ public sealed class ArtSystem : IRuntimeSystem
         }
         if (_files.TryGetValue(path, out var known))
         {
-            var art = known;
-            BackgroundWork.Queue(static s => s.System.RecordParts(s.Art, s.PartsOf), (System: this, Art: art, PartsOf: partsOf));
+            BackgroundWork.Queue(static s => s.System.RecordParts(s.Art, s.PartsOf), (System: this, Art: known, PartsOf: partsOf));
             return;
         }
-        if (!_reading.TryGetValue(path, out var reading))
-        {
-            reading = new Lazy<VectorArt?>(() => VectorArt.Read(path), LazyThreadSafetyMode.ExecutionAndPublication);
-            _reading[path] = reading;
-        }
-        BackgroundWork.Queue(static s => s.System.RecordParts(s.Reading, s.PartsOf), (System: this, Reading: reading, PartsOf: partsOf));
+        BackgroundWork.Queue(static s => s.System.RecordParts(s.Reading, s.PartsOf), (System: this, Reading: Reading(path), PartsOf: partsOf));
     }
 
     /// <summary>Queues the recording of each part <paramref name="partsOf"/> picks from the drawing once it is read.</summary>

@@ -61,7 +61,7 @@ public partial class LoadAssetBundle
     {
         BundlesManager.LogMessage("Start Local load: " + address);
         var path = address;
-        local_load = read_ahead is { } ahead && ahead.Path == path ? ahead.Opening : BackgroundWork.Run(() => ContentBundle.OpenFile(path, out _));
+        local_load = read_ahead is { } ahead && ahead.Path == path ? ahead.Opening : OpenLocalOnWorker(path);
         read_ahead = null;
         while (!local_load.IsCompleted)
         {

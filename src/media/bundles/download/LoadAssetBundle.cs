@@ -120,9 +120,11 @@ public partial class LoadAssetBundle : LoadableObject
         {
             return;
         }
-        var path = address;
-        read_ahead = (path, BackgroundWork.Run(() => ContentBundle.OpenFile(path, out _)));
+        read_ahead = (address, OpenLocalOnWorker(address));
     }
+
+    /// <summary>Opens the local bundle file at <paramref name="path"/> on a worker, saying nothing of a failure.</summary>
+    private static Task<ContentBundle?> OpenLocalOnWorker(string path) => BackgroundWork.Run(() => ContentBundle.OpenFile(path, out _));
 
     public void Reset()
     {
