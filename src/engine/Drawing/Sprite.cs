@@ -15,6 +15,18 @@ public sealed class Sprite
         Name = name.Length > 0 ? name : texture.Name;
     }
 
+    /// <summary>
+    /// A plain white square a world unit wide, its pivot at its centre, to be tinted and stretched (a veil, a shade):
+    /// a texture named <paramref name="name"/> of its own, which its maker lets go.
+    /// </summary>
+    public static Sprite Plain(string name)
+    {
+        const int Pixels = 4;
+        var texture = new Texture(Pixels, Pixels, name);
+        texture.Fill(Color.White);
+        return new Sprite(texture, Pixels);
+    }
+
     public string Name { get; }
 
     public Texture Texture { get; }

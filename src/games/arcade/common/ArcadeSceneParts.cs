@@ -43,15 +43,13 @@ internal static class ArcadeSceneParts
     /// <summary>The part "tutorial" of <paramref name="drawing"/>, breathing over a light veil, to be shown until the first touch.</summary>
     public static SceneObject Tutorial(string drawing, double pixelsPerUnit)
     {
-        var white = new Texture(4, 4, "veil");
-        white.Fill(Color.White);
         var veil = new SceneObject("Veil")
         {
             Components =
             {
                 new SpriteRenderer
                 {
-                    Sprite = new Sprite(white, 4, new Vec2(0.5, 0.5)),
+                    Sprite = Sprite.Plain("veil"),
                     Color = Veil,
                     SortingLayer = ArcadeLayers.Popups,
                 },

@@ -29,8 +29,6 @@ internal static class CareArt
 /// </summary>
 internal sealed class CarePictures
 {
-    private const int PlainPixels = 4;
-
     private static readonly (string File, string Id, double Scale) PlainKey = (string.Empty, "plain", 1);
 
     private readonly Dictionary<(string File, string Id, double Scale), Sprite?> _made = [];
@@ -62,9 +60,7 @@ internal sealed class CarePictures
     {
         if (_made.GetValueOrDefault(PlainKey) is not { } sprite)
         {
-            var texture = new Texture(PlainPixels, PlainPixels, "care-plain");
-            texture.Fill(Color.White);
-            sprite = new Sprite(texture, PlainPixels);
+            sprite = Sprite.Plain("care-plain");
             _made[PlainKey] = sprite;
         }
         return sprite;

@@ -70,13 +70,11 @@ public static class FruitRainScene
     /// <summary>The veil that tints the orchard while the world runs slow or fast; clear until then.</summary>
     private static SceneObject Veil()
     {
-        var white = new Texture(4, 4, "veil");
-        white.Fill(Color.White);
         var veil = new SceneObject("Modifier Veil")
         {
             Components =
             {
-                new SpriteRenderer { Sprite = new Sprite(white, 4, new Vec2(0.5, 0.5)), Color = Color.White with { A = 0 }, SortingLayer = FruitLayers.Play, Order = -100 },
+                new SpriteRenderer { Sprite = Sprite.Plain("veil"), Color = Color.White with { A = 0 }, SortingLayer = FruitLayers.Play, Order = -100 },
                 new ModifierVeil(),
             },
         };

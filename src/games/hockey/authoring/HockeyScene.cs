@@ -253,11 +253,9 @@ public static class HockeyScene
     /// </summary>
     private static SceneObject Tutorial()
     {
-        var white = new Texture(4, 4, "veil");
-        white.Fill(Color.White);
         var veil = new SceneObject("Veil")
         {
-            Components = { new SpriteRenderer { Sprite = new Sprite(white, 4, new Vec2(0.5, 0.5)), Color = Veil, SortingLayer = HockeyLayers.UI, Order = 10 } },
+            Components = { new SpriteRenderer { Sprite = Sprite.Plain("veil"), Color = Veil, SortingLayer = HockeyLayers.UI, Order = 10 } },
         };
         veil.Transform.LocalScale = new Vec3(40, 20, 1);
         var puck = HockeyArt.Picture("puck", HockeyArt.Piece("puck"), HockeyArt.CardPixelsPerUnit * 2.2, HockeyLayers.UI, order: 13);
