@@ -83,11 +83,19 @@ public abstract class Hands
     /// <summary>Steps until <paramref name="condition"/> holds, at most <paramref name="frameLimit"/> frames; throws when it never did.</summary>
     public void StepUntil(Func<bool> condition, int frameLimit = DefaultFrameLimit) => StepUntil(condition, "the condition", frameLimit);
 
-    /// <summary>Steps until <paramref name="condition"/> holds, at most <paramref name="frameLimit"/> frames; throws naming <paramref name="what"/> when it never did.</summary>
+    /// <summary>
+    /// Steps until <paramref name="condition"/> holds, at most <paramref name="frameLimit"/> frames; throws naming
+    /// <paramref name="what"/> when it never did. A condition that holds is not asked again: one that plays (a bot's
+    /// move, then a look) would play on past what it saw.
+    /// </summary>
     public void StepUntil(Func<bool> condition, string what, int frameLimit)
     {
-        for (var i = 0; i < frameLimit && !condition(); i++)
+        for (var i = 0; i < frameLimit; i++)
         {
+            if (condition())
+            {
+                return;
+            }
             if (PaceMilliseconds > 0)
             {
                 Thread.Sleep(PaceMilliseconds);
