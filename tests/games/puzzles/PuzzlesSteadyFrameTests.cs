@@ -35,8 +35,10 @@ public sealed class PuzzlesSteadyFrameTests
         new PuzzleBot(app).PlaceOne();
         app.Step(30);
         ArtSystem.Of().CompletePending();
-        // The hint comes five seconds after a piece is placed: three windows of a second fit before it.
-        Assert.Equal(0, SteadyAllocation.LeastPerWindow(() => app.Step(), framesPerWindow: 60));
+        // The hint comes five seconds after a piece is placed: three seconds fit before it. Pello's reactions in
+        // them (her return to rest, her idle one after six seconds without a touch) each lay a fresh animation state
+        // once, at frames that shift with how long the placing took; a dozen short windows leave still ones between.
+        Assert.Equal(0, SteadyAllocation.LeastPerWindow(() => app.Step(), framesPerWindow: 15, windows: 12));
         Assert.Null(game.CurrentPuzzle!.CurrentHand);
     });
 }
