@@ -384,7 +384,11 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
         return copy;
     }
 
-    /// <summary>A filter scaling red, green and blue by the given bytes, made once for each colour; none for white.</summary>
+    /// <summary>
+    /// A filter scaling red, green and blue by the given bytes, made once for each colour; none for white. The
+    /// colour multiplies the premultiplied texels as they are, which leaves alpha alone and is the same as scaling
+    /// the straight colour: the texels need not be unpremultiplied and back, and the fast 8-bit stages draw it.
+    /// </summary>
     private SKColorFilter? TintFilter(byte r, byte g, byte b)
     {
         if ((r & g & b) == byte.MaxValue)
@@ -394,13 +398,7 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
         var key = (r << 16) | (g << 8) | b;
         if (!_tints.TryGetValue(key, out var filter))
         {
-            filter = SKColorFilter.CreateColorMatrix(
-            [
-                r / 255f, 0, 0, 0, 0,
-                0, g / 255f, 0, 0, 0,
-                0, 0, b / 255f, 0, 0,
-                0, 0, 0, 1, 0,
-            ]);
+            filter = SKColorFilter.CreateBlendMode(new SKColor(r, g, b), SKBlendMode.Modulate);
             _tints[key] = filter;
         }
         return filter;
