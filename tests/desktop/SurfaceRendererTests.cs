@@ -243,6 +243,48 @@ public sealed class SurfaceRendererTests
         }
     }
 
+    /// <summary>
+    /// Pictures of one colour (a veil tinted dark and half clear, a shade turned, a clipped panel, one whose tint
+    /// leaves nothing) filled as rectangles of their tinted colour show what they show sampled: the two round the
+    /// tint and the alpha in other steps, so a channel may differ by a few levels, never more.
+    /// </summary>
+    [Fact]
+    public void APictureOfOneColourFilledAsARectangleShowsWhatItShowsSampled()
+    {
+        var backdrop = Noise(64, 48, opaque: true);
+        var white = Solid(Color.White, 4, 4);
+        var glass = Solid(new Color(0.3f, 0.6f, 0.9f, 0.5f), 8, 8);
+        var list = List(
+            [
+                Quad(backdrop, new Rect(0, 0, Screen.Width, Screen.Height)),
+                Quad(white, new Rect(-10.3, -10.6, Screen.Width + 20, Screen.Height + 20)) with { Tint = new Color(0.18f, 0.1f, 0.15f, 0.35f) },
+                Turned(Quad(glass, new Rect(300.2, 200.7, 400.5, 250.1)), 0.3) with { Tint = new Color(1, 0.8f, 0.6f, 0.9f) },
+                Quad(white, new Rect(900.4, 100.2, 300, 500)) with { Tint = new Color(0.2f, 0.9f, 0.4f), Clip = 0 },
+                Quad(glass, new Rect(50, 50, 200, 200)) with { Tint = new Color(1, 1, 1, 0) },
+            ],
+            [new Rect(950, 0, 1000, 400)]);
+        var changes = new FrameChanges();
+        changes.Compare(list, Box);
+        using var filling = new SurfaceRenderer();
+        using var sampling = new SurfaceRenderer { FillsPlainPictures = false };
+        var (filled, filledPixels) = Canvas();
+        var (sampled, sampledPixels) = Canvas();
+        using (filled)
+        using (sampled)
+        {
+            filling.Draw(filled.Canvas, list, Box, changes.Damage.Rectangles, changes.Reach);
+            sampling.Draw(sampled.Canvas, list, Box, changes.Damage.Rectangles, changes.Reach);
+            filled.Canvas.Flush();
+            sampled.Canvas.Flush();
+            var far = 0;
+            for (var i = 0; i < filledPixels.Length; i++)
+            {
+                far += Math.Abs(filledPixels[i] - sampledPixels[i]) > 3 ? 1 : 0;
+            }
+            Assert.Equal(0, far);
+        }
+    }
+
     /// <summary>A picture of noise, clear below a wavy edge about <paramref name="edge"/> rows up from its bottom and opaque above it.</summary>
     private static Texture Banks(int width, int height, int edge)
     {
