@@ -130,10 +130,7 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
         return new Rectangle(layer.Left, layer.Top, layer.Image.Width, layer.Image.Height);
     }
 
-    /// <summary>
-    /// Finds the window pixels that upright quads, untinted in alpha, overwrite with opaque paint: those whose every
-    /// sample reads only texels of their pictures' opaque rows, a pixel in from the edges the quad fills.
-    /// </summary>
+    /// <summary>Finds the window pixels that each quad overwrites with opaque paint (<see cref="OpaquePixels"/>).</summary>
     private void FindOccluders(DrawList list, in Letterbox box)
     {
         _occluders.Clear();
@@ -145,28 +142,37 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
         for (var i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
-            if (BackdropBleed.IsBar(item.Clip) || QuadBatcher.Premultiplied(item.Tint).A != byte.MaxValue || !Place(list, item, box, out var quad))
-            {
-                continue;
-            }
-            var (m, rows, source) = (quad.Matrix, quad.Copy.OpaqueRows, quad.Source);
-            // A sample at a row's middle or nearer an opaque row than its edge blends only opaque rows.
-            var top = Math.Max(source.Top, rows.Top + 0.5f);
-            var bottom = Math.Min(source.Bottom, rows.Bottom - 0.5f);
-            if (m.SkewX != 0 || m.SkewY != 0 || bottom <= top)
-            {
-                continue;
-            }
-            var covered = m.MapRect(new SKRect(source.Left, top, source.Right, bottom));
-            var left = (int)Math.Ceiling(covered.Left) + 1;
-            var upper = (int)Math.Ceiling(covered.Top) + 1;
-            var pixels = new Rectangle(left, upper, (int)Math.Floor(covered.Right) - 1 - left, (int)Math.Floor(covered.Bottom) - 1 - upper);
-            pixels = Rectangle.Intersect(pixels, item.Clip == -1 ? box.Viewport : Rectangle.Intersect(quad.Within, box.Viewport));
-            if (pixels.Width > 0 && pixels.Height > 0)
+            if (Place(list, item, box, out var quad) && OpaquePixels(item, quad, box) is { IsEmpty: false } pixels)
             {
                 _occluders.Add(i, pixels);
             }
         }
+    }
+
+    /// <summary>
+    /// The window pixels an upright quad, untinted in alpha, overwrites with opaque paint: those whose every sample
+    /// reads only texels of its picture's opaque rows, a pixel in from the edges it fills; empty when there are none.
+    /// </summary>
+    private static Rectangle OpaquePixels(in DrawItem item, in Quad quad, in Letterbox box)
+    {
+        if (BackdropBleed.IsBar(item.Clip) || QuadBatcher.Premultiplied(item.Tint).A != byte.MaxValue)
+        {
+            return Rectangle.Empty;
+        }
+        var (m, rows, source) = (quad.Matrix, quad.Copy.OpaqueRows, quad.Source);
+        // A sample at a row's middle or nearer an opaque row than its edge blends only opaque rows.
+        var top = Math.Max(source.Top, rows.Top + 0.5f);
+        var bottom = Math.Min(source.Bottom, rows.Bottom - 0.5f);
+        if (m.SkewX != 0 || m.SkewY != 0 || bottom <= top)
+        {
+            return Rectangle.Empty;
+        }
+        var covered = m.MapRect(new SKRect(source.Left, top, source.Right, bottom));
+        var left = (int)Math.Ceiling(covered.Left) + 1;
+        var upper = (int)Math.Ceiling(covered.Top) + 1;
+        var pixels = new Rectangle(left, upper, (int)Math.Floor(covered.Right) - 1 - left, (int)Math.Floor(covered.Bottom) - 1 - upper);
+        pixels = Rectangle.Intersect(pixels, item.Clip == -1 ? box.Viewport : Rectangle.Intersect(quad.Within, box.Viewport));
+        return pixels.Width > 0 && pixels.Height > 0 ? pixels : Rectangle.Empty;
     }
 
     public void Hold(Texture texture) => ImageOf(texture);
@@ -253,6 +259,17 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
         }
         else
         {
+            if (DrawsOnlyPaint && quad.Copy.Opaque is { } asOpaque && OpaquePixels(item, quad, box) is { IsEmpty: false } opaque)
+            {
+                // Where every sample reads opaque texels the picture, taken as opaque, is copied without blending:
+                // source over is then the source itself.
+                canvas.Save();
+                canvas.ClipRect(ToSkia(opaque));
+                canvas.SetMatrix(quad.Matrix);
+                canvas.DrawImage(asOpaque, quad.Source, quad.Source, Sampling, _paint);
+                canvas.Restore();
+                canvas.ClipRect(ToSkia(opaque), SKClipOperation.Difference);
+            }
             canvas.SetMatrix(quad.Matrix);
             canvas.DrawImage(quad.Copy.Image, quad.Source, quad.Source, Sampling, _paint);
         }
@@ -397,7 +414,10 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
             copy.Free();
             var pixels = (IntPtr)NativeMemory.Alloc((nuint)info.BytesSize64);
             _into.Reset(info, pixels, info.RowBytes);
-            copy = new Copy(SKImage.FromPixels(_into), pixels, texture.Version, texture, Rectangle.Empty);
+            copy = new Copy(SKImage.FromPixels(_into), pixels, texture.Version, texture, Rectangle.Empty)
+            {
+                Opaque = SKImage.FromPixels(new SKPixmap(info.WithAlphaType(SKAlphaType.Opaque), pixels, info.RowBytes)),
+            };
         }
         var source = texture.Pixels;
         fixed (byte* from = source)
@@ -486,6 +506,9 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
 
         public Outlined? Outlined { get; init; }
 
+        /// <summary>The same pixels taken as opaque, to draw where every sample reads opaque texels.</summary>
+        public SKImage? Opaque { get; init; }
+
         /// <summary>The premultiplied texel that every texel holds, red in the lowest byte; none when two differ.</summary>
         public uint? Uniform { get; init; }
 
@@ -498,6 +521,7 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
             if (Image is not null)
             {
                 FreeOutline();
+                Opaque?.Dispose();
                 Image.Dispose();
                 NativeMemory.Free((void*)Pixels);
             }
