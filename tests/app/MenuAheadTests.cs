@@ -29,7 +29,7 @@ public sealed class MenuAheadTests
         Assert.NotNull(SceneObject.FindFirst<GameListView>());
         app.WaitUncovered();
         string[] builds = [.. app.Log.Select(static e => Milestone(e.Message)).Where(static m => m.Contains(SelectGameScene) && !m.StartsWith("transition"))];
-        Assert.Equal(["building scene SelectGame ahead", "placing scene built ahead SelectGame", "scene SelectGame active"], builds);
+        Assert.Equal(["building scene SelectGame ahead", "scene SelectGame held", "placing scene built ahead SelectGame", "scene SelectGame active"], builds);
     });
 
     /// <summary>

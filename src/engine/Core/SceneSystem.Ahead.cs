@@ -58,6 +58,10 @@ internal sealed partial class SceneSystem
             _active = previous;
         }
         _held.Add(new HeldBuild(scene, failure));
+        if (StartTrace.Enabled)
+        {
+            StartTrace.Mark("scene " + name + " held");
+        }
         return true;
     }
 
