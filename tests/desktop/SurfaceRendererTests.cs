@@ -98,12 +98,7 @@ public sealed class SurfaceRendererTests
             once.Canvas.Flush();
             again.Canvas.Flush();
             Assert.True(layered.LayerBytes > 0);
-            var far = 0;
-            for (var i = 0; i < oncePixels.Length; i++)
-            {
-                far += Math.Abs(oncePixels[i] - againPixels[i]) > 1 ? 1 : 0;
-            }
-            Assert.Equal(0, far);
+            Assert.Equal(0, Differing(oncePixels, againPixels, levels: 1));
         }
     }
 
@@ -138,21 +133,9 @@ public sealed class SurfaceRendererTests
                 clear.MarkChanged();
                 var at = new Rect(300.3, 120.6, 410.5, 290.2);
                 var list = List([Quad(clear, new Rect(50, 50, 600, 600)), Quad(sparse, at)], []);
-                var changes = new FrameChanges();
-                changes.Compare(list, Box);
-                renderer.Draw(drawn.Canvas, list, Box, changes.Damage.Rectangles, changes.Reach);
-                drawn.Canvas.Flush();
-
-                whole.Draw(direct.Canvas, list, Box, changes.Damage.Rectangles, changes.Reach);
-                direct.Canvas.Flush();
+                DrawBoth(list, renderer, drawn, whole, direct);
                 Assert.Equal(whole.QuadsDrawn, renderer.QuadsDrawn);
-
-                var far = 0;
-                for (var i = 0; i < drawnPixels.Length; i++)
-                {
-                    far += Math.Abs(drawnPixels[i] - directPixels[i]) > 1 ? 1 : 0;
-                }
-                Assert.Equal(0, far);
+                Assert.Equal(0, Differing(drawnPixels, directPixels, levels: 1));
             }
         }
     }
@@ -188,12 +171,7 @@ public sealed class SurfaceRendererTests
                         Turned(Quad(round, new Rect(800.7, 300.1, 180, 150)) with { U0 = 0.25f, U1 = 0.75f }, -turn),
                     ],
                     []);
-                var changes = new FrameChanges();
-                changes.Compare(list, Box);
-                renderer.Draw(drawn.Canvas, list, Box, changes.Damage.Rectangles, changes.Reach);
-                whole.Draw(direct.Canvas, list, Box, changes.Damage.Rectangles, changes.Reach);
-                drawn.Canvas.Flush();
-                direct.Canvas.Flush();
+                DrawBoth(list, renderer, drawn, whole, direct);
                 Assert.Equal(directPixels, drawnPixels);
             }
         }
@@ -231,15 +209,42 @@ public sealed class SurfaceRendererTests
                         Quad(sky, frame == 5 ? new Rect(-10, -10, Screen.Width + 20, Screen.Height + 20) : new Rect(100, 600, 50, 50)),
                     ],
                     clips);
-                var changes = new FrameChanges();
-                changes.Compare(list, Box);
-                renderer.Draw(drawn.Canvas, list, Box, changes.Damage.Rectangles, changes.Reach);
-                whole.Draw(direct.Canvas, list, Box, changes.Damage.Rectangles, changes.Reach);
-                drawn.Canvas.Flush();
-                direct.Canvas.Flush();
+                DrawBoth(list, renderer, drawn, whole, direct);
                 Assert.Equal(directPixels, drawnPixels);
             }
             Assert.True(renderer.QuadsDrawn < whole.QuadsDrawn, "the window the last layer covers still drew the layers below it");
+        }
+    }
+
+    /// <summary>
+    /// Pictures of one colour (a veil tinted dark and half clear, a shade turned, a clipped panel, one whose tint
+    /// leaves nothing) filled as rectangles of their tinted colour show what they show sampled: the two round the
+    /// tint and the alpha in other steps, so a channel may differ by a few levels, never more.
+    /// </summary>
+    [Fact]
+    public void APictureOfOneColourFilledAsARectangleShowsWhatItShowsSampled()
+    {
+        var backdrop = Noise(64, 48, opaque: true);
+        var white = Solid(Color.White, 4, 4);
+        var glass = Solid(new Color(0.3f, 0.6f, 0.9f, 0.5f), 8, 8);
+        var list = List(
+            [
+                Quad(backdrop, new Rect(0, 0, Screen.Width, Screen.Height)),
+                Quad(white, new Rect(-10.3, -10.6, Screen.Width + 20, Screen.Height + 20)) with { Tint = new Color(0.18f, 0.1f, 0.15f, 0.35f) },
+                Turned(Quad(glass, new Rect(300.2, 200.7, 400.5, 250.1)), 0.3) with { Tint = new Color(1, 0.8f, 0.6f, 0.9f) },
+                Quad(white, new Rect(900.4, 100.2, 300, 500)) with { Tint = new Color(0.2f, 0.9f, 0.4f), Clip = 0 },
+                Quad(glass, new Rect(50, 50, 200, 200)) with { Tint = new Color(1, 1, 1, 0) },
+            ],
+            [new Rect(950, 0, 1000, 400)]);
+        using var filling = new SurfaceRenderer();
+        using var sampling = new SurfaceRenderer { FillsPlainPictures = false };
+        var (filled, filledPixels) = Canvas();
+        var (sampled, sampledPixels) = Canvas();
+        using (filled)
+        using (sampled)
+        {
+            DrawBoth(list, filling, filled, sampling, sampled);
+            Assert.Equal(0, Differing(filledPixels, sampledPixels, levels: 3));
         }
     }
 
@@ -287,6 +292,28 @@ public sealed class SurfaceRendererTests
             return new Vec2(middle.X + (x * Math.Cos(radians)) - (y * Math.Sin(radians)), middle.Y + (x * Math.Sin(radians)) + (y * Math.Cos(radians)));
         }
         return quad with { P0 = Turn(quad.P0), P1 = Turn(quad.P1), P2 = Turn(quad.P2), P3 = Turn(quad.P3) };
+    }
+
+    /// <summary>Draws <paramref name="list"/>'s changes from nothing with each renderer into its own surface.</summary>
+    private static void DrawBoth(DrawList list, SurfaceRenderer first, SKSurface firstInto, SurfaceRenderer second, SKSurface secondInto)
+    {
+        var changes = new FrameChanges();
+        changes.Compare(list, Box);
+        first.Draw(firstInto.Canvas, list, Box, changes.Damage.Rectangles, changes.Reach);
+        second.Draw(secondInto.Canvas, list, Box, changes.Damage.Rectangles, changes.Reach);
+        firstInto.Canvas.Flush();
+        secondInto.Canvas.Flush();
+    }
+
+    /// <summary>The channels of two pictures that differ by more than <paramref name="levels"/>.</summary>
+    private static int Differing(byte[] one, byte[] other, int levels)
+    {
+        var far = 0;
+        for (var i = 0; i < one.Length; i++)
+        {
+            far += Math.Abs(one[i] - other[i]) > levels ? 1 : 0;
+        }
+        return far;
     }
 
     private static (SKSurface Surface, byte[] Pixels) Canvas()

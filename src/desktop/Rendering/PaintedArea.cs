@@ -115,6 +115,13 @@ public static class PaintedArea
         return best;
     }
 
+    /// <summary>The texel every texel of <paramref name="rgba"/> holds, four bytes packed as they lie; none when two differ or there are none.</summary>
+    public static uint? Uniform(ReadOnlySpan<byte> rgba)
+    {
+        var texels = MemoryMarshal.Cast<byte, uint>(rgba);
+        return texels.Length > 0 && texels.IndexOfAnyExcept(texels[0]) < 0 ? texels[0] : null;
+    }
+
     private static bool IsClear(ReadOnlySpan<uint> texels, int row, int width) => texels.Slice(row * width, width).IndexOfAnyExcept(0u) < 0;
 
     /// <summary>Whether the quad's sides run along the screen's axes, its texture coordinates changing along each.</summary>

@@ -40,6 +40,7 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
     private readonly Dictionary<int, SKColorFilter> _tints = [];
     private readonly List<int> _disposed = [];
     private readonly SKPaint _paint = new() { IsAntialias = false };
+    private readonly SKPaint _solid = new() { IsAntialias = false };
 
     /// <summary>Quads drawn by the last <see cref="Draw"/>, a quad drawn into two areas counted twice.</summary>
     public int QuadsDrawn { get; private set; }
@@ -52,6 +53,9 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
     /// a later quad's opaque paint hides it; off, over all of them, to compare.
     /// </summary>
     internal bool DrawsOnlyPaint { get; init; } = true;
+
+    /// <summary>Whether a quad of a picture of one colour is filled with that colour, tinted; off, sampled as any other, to compare.</summary>
+    internal bool FillsPlainPictures { get; init; } = true;
 
     /// <summary>Bytes of pixels held in layers of quads that stay put.</summary>
     public long LayerBytes => _layers.Bytes;
@@ -199,6 +203,7 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
         _tints.Clear();
         _layers.Dispose();
         _paint.Dispose();
+        _solid.Dispose();
     }
 
     /// <summary>
@@ -219,6 +224,19 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
         if (item.Clip != -1)
         {
             canvas.ClipRect(ToSkia(quad.Within));
+        }
+        if (FillsPlainPictures && quad.Copy.Uniform is { } texel)
+        {
+            // A picture of one colour (a veil, a shade) is that colour, tinted, wherever the quad falls: a filled
+            // rectangle, with no texel to sample.
+            if (Solid(texel, item.Tint) is { } solid)
+            {
+                canvas.SetMatrix(quad.Matrix);
+                _solid.ColorF = solid;
+                canvas.DrawRect(quad.Source, _solid);
+            }
+            canvas.Restore();
+            return;
         }
         Paint(item);
         if (FindLayer(item, quad, box, overClear, clear) is { } layer)
@@ -343,6 +361,25 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
     }
 
     /// <summary>
+    /// The straight colour a quad of one premultiplied <paramref name="texel"/> (red in the lowest byte) paints under
+    /// <paramref name="tint"/>, as <see cref="Paint"/> tints a sampled one: red, green and blue scaled by the tint's,
+    /// every channel by its alpha. None when it paints nothing.
+    /// </summary>
+    private static SKColorF? Solid(uint texel, Pello.Engine.Color tint)
+    {
+        var rgb = QuadBatcher.Premultiplied(tint with { A = 1 });
+        var alpha = QuadBatcher.Premultiplied(tint).A / 255f;
+        var a = (texel >> 24) / 255f * alpha;
+        if (a * 255 < 0.5f)
+        {
+            return null;
+        }
+        // Premultiplied channels over the alpha give the straight colour the paint takes.
+        float Channel(int shift, byte scale) => Math.Min(1, ((texel >> shift) & 0xff) / 255f * (scale / 255f) * alpha / a);
+        return new SKColorF(Channel(0, rgb.R), Channel(8, rgb.G), Channel(16, rgb.B), a);
+    }
+
+    /// <summary>
     /// The copy of <paramref name="texture"/>'s current pixels, in the window's byte order so drawing it needs no
     /// swap, and the texels that hold paint; once made, the texture may let its own go. A new version of the same
     /// size is written over the old copy in place: a picture that changes every frame (a clock) costs a copy of its
@@ -375,6 +412,7 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
             Version = texture.Version,
             Painted = PaintedArea.Of(source, texture.Width, texture.Height),
             OpaqueRows = PaintedArea.OpaqueRows(source, texture.Width, texture.Height),
+            Uniform = PaintedArea.Uniform(source),
             Outlined = null,
             TurnedFrames = 0,
         };
@@ -447,6 +485,9 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
         public (int Top, int Bottom) OpaqueRows { get; init; }
 
         public Outlined? Outlined { get; init; }
+
+        /// <summary>The premultiplied texel that every texel holds, red in the lowest byte; none when two differ.</summary>
+        public uint? Uniform { get; init; }
 
         public int TurnedFrames { get; init; }
 
