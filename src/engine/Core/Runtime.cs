@@ -272,6 +272,7 @@ public sealed class Runtime
         }
         QuitRequested = true;
         LifecycleSystem.AppEvents.ForEach(static c => c.RunAppQuit());
+        SceneSystem.DropHeld();
         AfterAppEvent?.Invoke();
     }
 

@@ -28,6 +28,9 @@ public sealed class Scene
     /// </summary>
     public bool IsUnloading { get; internal set; }
 
+    /// <summary>True while the scene is built ahead of its load: its objects are not live yet (<see cref="BuildAhead"/>).</summary>
+    internal bool IsHeld { get; set; }
+
     internal List<SceneObject> RootList { get; } = [];
 
     public IReadOnlyList<SceneObject> Roots => RootList;
@@ -92,6 +95,18 @@ public sealed class Scene
 
     /// <summary>Loads over the next frames; the operation reports progress and completes at a frame's start.</summary>
     public static SceneLoadOperation? LoadAsync(string name, bool additive = false) => Runtime.Scenes.LoadAsync(name, additive);
+
+    /// <summary>
+    /// Builds the named scene now, while another runs, and holds it for a later load of that scene, which then takes
+    /// it rather than building it anew: its objects are made, but none of their hooks runs, nothing of it is drawn,
+    /// found or touched, until that load places it, when the hooks run as they would for the scene built there. A
+    /// replacing load of another scene, or the app's end, throws the held build away. Answers whether it built: the
+    /// active scene, or one held already, is not built again. An unknown name is logged as an error.
+    /// </summary>
+    public static bool BuildAhead(string name) => Runtime.Scenes.BuildAhead(name);
+
+    /// <summary>Whether a build of the named scene is held for its load.</summary>
+    public static bool IsBuiltAhead(string name) => Runtime.Scenes.IsHeld(name);
 
     /// <summary>Destroys a scene's objects and removes it from the loaded scenes.</summary>
     public static void Unload(Scene scene) => Runtime.Scenes.Unload(scene);

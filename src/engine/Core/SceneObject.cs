@@ -265,7 +265,7 @@ public class SceneObject
     /// <summary>The first component of type <typeparamref name="T"/> on this object or below, depth first in hierarchy order.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !_activeInHierarchy && Scene is not null)
+        if (!includeInactive && !_activeInHierarchy && Scene is { IsHeld: false })
         {
             return null;
         }
@@ -285,7 +285,7 @@ public class SceneObject
 
     public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !_activeInHierarchy && Scene is not null)
+        if (!includeInactive && !_activeInHierarchy && Scene is { IsHeld: false })
         {
             return;
         }
@@ -440,7 +440,7 @@ public class SceneObject
 
     internal void RefreshActivation()
     {
-        var shouldBeActive = !IsDestroyed && _activeSelf && Scene is not null && (Parent is null || Parent._activeInHierarchy);
+        var shouldBeActive = !IsDestroyed && _activeSelf && Scene is { IsHeld: false } && (Parent is null || Parent._activeInHierarchy);
         if (shouldBeActive == _activeInHierarchy)
         {
             return;

@@ -5,7 +5,7 @@ using System.Runtime;
 namespace Pello.Engine;
 
 /// <summary>The build list, the loaded scenes and loading; one per runtime.</summary>
-internal sealed class SceneSystem
+internal sealed partial class SceneSystem
 {
     /// <summary>Frames an asynchronous load takes before it may activate, so progress can be seen.</summary>
     private const int LoadFrames = 2;
@@ -223,8 +223,10 @@ internal sealed class SceneSystem
     private Scene? Activate(string name, int index, bool additive)
     {
         var previous = _active;
+        var ahead = TakeHeld(name);
         if (!additive)
         {
+            DropHeld();
             // The old objects go while the old scene is still the active one, so their hooks see its name.
             foreach (var old in _loaded.ToArray())
             {
@@ -244,20 +246,27 @@ internal sealed class SceneSystem
         }
         if (StartTrace.Enabled)
         {
-            StartTrace.Mark("building scene " + name);
+            StartTrace.Mark((ahead is null ? "building scene " : "placing scene built ahead ") + name);
         }
-        var scene = new Scene(name, index);
+        var scene = ahead?.Scene ?? new Scene(name, index);
         AnyBuiltSceneLoaded = true;
         _loaded.Add(scene);
         // Objects made while the scene builds belong to it.
         _active = scene;
-        try
+        if (ahead is { } held)
         {
-            _build[index].Build(scene);
+            Place(held);
         }
-        catch (Exception e)
+        else
         {
-            Log.Exception(e);
+            try
+            {
+                _build[index].Build(scene);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
         }
         if (additive)
         {
