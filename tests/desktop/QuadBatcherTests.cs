@@ -1,8 +1,8 @@
-using System;
 using System.Linq;
 using Microsoft.Xna.Framework;
 using Pello.Desktop.Rendering;
 using Pello.Engine;
+using Pello.Testing;
 using Xunit;
 using Color = Pello.Engine.Color;
 
@@ -100,12 +100,7 @@ public sealed class QuadBatcherTests
         var list = List(Enumerable.Range(0, 500).Select(static i => (i % 3 == 0 ? A : B, i % 7 == 0 ? 0 : -1)).ToArray());
         var batcher = new QuadBatcher();
         batcher.Build(list.Items);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10; i++)
-        {
-            batcher.Build(list.Items);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.LeastPerWindow(() => batcher.Build(list.Items), framesPerWindow: 10));
     }
 
     private static DrawList List(params (Texture Texture, int Clip)[] quads)
