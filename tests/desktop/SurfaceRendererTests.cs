@@ -112,31 +112,24 @@ public sealed class SurfaceRendererTests
     {
         var sparse = new Texture(40, 30, "sparse", readable: true);
         var clear = new Texture(20, 20, "clear", readable: true);
-        using var renderer = new SurfaceRenderer();
-        using var whole = new SurfaceRenderer { DrawsOnlyPaint = false };
-        var (drawn, drawnPixels) = Canvas();
-        var (direct, directPixels) = Canvas();
-        using (drawn)
-        using (direct)
+        using var both = new SideBySide(new SurfaceRenderer(), new SurfaceRenderer { DrawsOnlyPaint = false });
+        for (var version = 0; version < 2; version++)
         {
-            for (var version = 0; version < 2; version++)
+            var random = new Random(version);
+            for (var y = 9; y < 21; y++)
             {
-                var random = new Random(version);
-                for (var y = 9; y < 21; y++)
+                for (var x = 12; x < 30; x++)
                 {
-                    for (var x = 12; x < 30; x++)
-                    {
-                        sparse.SetPixel(x, y, new Color(random.NextSingle(), random.NextSingle(), random.NextSingle(), 0.5f + (random.NextSingle() / 2)));
-                    }
+                    sparse.SetPixel(x, y, new Color(random.NextSingle(), random.NextSingle(), random.NextSingle(), 0.5f + (random.NextSingle() / 2)));
                 }
-                sparse.MarkChanged();
-                clear.MarkChanged();
-                var at = new Rect(300.3, 120.6, 410.5, 290.2);
-                var list = List([Quad(clear, new Rect(50, 50, 600, 600)), Quad(sparse, at)], []);
-                DrawBoth(list, renderer, drawn, whole, direct);
-                Assert.Equal(whole.QuadsDrawn, renderer.QuadsDrawn);
-                Assert.Equal(0, Differing(drawnPixels, directPixels, levels: 1));
             }
+            sparse.MarkChanged();
+            clear.MarkChanged();
+            var at = new Rect(300.3, 120.6, 410.5, 290.2);
+            var list = List([Quad(clear, new Rect(50, 50, 600, 600)), Quad(sparse, at)], []);
+            both.Draw(list);
+            Assert.Equal(both.Second.QuadsDrawn, both.First.QuadsDrawn);
+            Assert.Equal(0, Differing(both.FirstPixels, both.SecondPixels, levels: 1));
         }
     }
 
@@ -150,30 +143,23 @@ public sealed class SurfaceRendererTests
     {
         var backdrop = Noise(64, 48, opaque: true);
         var round = new Texture(60, 50, "round", readable: true);
-        using var renderer = new SurfaceRenderer();
-        using var whole = new SurfaceRenderer { DrawsOnlyPaint = false };
-        var (drawn, drawnPixels) = Canvas();
-        var (direct, directPixels) = Canvas();
-        using (drawn)
-        using (direct)
+        using var both = new SideBySide(new SurfaceRenderer(), new SurfaceRenderer { DrawsOnlyPaint = false });
+        for (var frame = 0; frame < 8; frame++)
         {
-            for (var frame = 0; frame < 8; frame++)
+            if (frame is 0 or 5)
             {
-                if (frame is 0 or 5)
-                {
-                    Disc(round, radius: frame == 0 ? 15 : 22);
-                }
-                var turn = 0.2 + (0.05 * frame);
-                var list = List(
-                    [
-                        Quad(backdrop, new Rect(0, 0, Screen.Width, Screen.Height)),
-                        Turned(Quad(round, new Rect(400.3, 200.6, 240.5, 200.2)), turn) with { Tint = new Color(1, 0.8f, 0.6f, 0.9f) },
-                        Turned(Quad(round, new Rect(800.7, 300.1, 180, 150)) with { U0 = 0.25f, U1 = 0.75f }, -turn),
-                    ],
-                    []);
-                DrawBoth(list, renderer, drawn, whole, direct);
-                Assert.Equal(directPixels, drawnPixels);
+                Disc(round, radius: frame == 0 ? 15 : 22);
             }
+            var turn = 0.2 + (0.05 * frame);
+            var list = List(
+                [
+                    Quad(backdrop, new Rect(0, 0, Screen.Width, Screen.Height)),
+                    Turned(Quad(round, new Rect(400.3, 200.6, 240.5, 200.2)), turn) with { Tint = new Color(1, 0.8f, 0.6f, 0.9f) },
+                    Turned(Quad(round, new Rect(800.7, 300.1, 180, 150)) with { U0 = 0.25f, U1 = 0.75f }, -turn),
+                ],
+                []);
+            both.Draw(list);
+            Assert.Equal(both.SecondPixels, both.FirstPixels);
         }
     }
 
@@ -189,31 +175,24 @@ public sealed class SurfaceRendererTests
         var far = Banks(90, 60, 20);
         var near = Banks(90, 60, 35);
         var clips = new[] { new Rect(0, 0, 1000, 700) };
-        using var renderer = new SurfaceRenderer();
-        using var whole = new SurfaceRenderer { DrawsOnlyPaint = false };
-        var (drawn, drawnPixels) = Canvas();
-        var (direct, directPixels) = Canvas();
-        using (drawn)
-        using (direct)
+        using var both = new SideBySide(new SurfaceRenderer(), new SurfaceRenderer { DrawsOnlyPaint = false });
+        for (var frame = 0; frame < 6; frame++)
         {
-            for (var frame = 0; frame < 6; frame++)
-            {
-                var scroll = 37.3 * frame;
-                var list = List(
-                    [
-                        Quad(sky, new Rect(0, 0, Screen.Width, Screen.Height)),
-                        Quad(far, new Rect(-scroll, 0, 1400.5, 520.7)),
-                        Quad(far, new Rect(1400.5 - scroll, 0, 1400.5, 520.7)) with { Clip = 0 },
-                        Quad(near, new Rect(-2 * scroll, -20.4, 1500.2, 450.3)) with { Tint = new Color(0.8f, 0.9f, 1, 1) },
-                        Quad(near, new Rect(600.6 - scroll, 100.2, 500, 300)) with { Tint = new Color(1, 1, 1, 0.7f) },
-                        Quad(sky, frame == 5 ? new Rect(-10, -10, Screen.Width + 20, Screen.Height + 20) : new Rect(100, 600, 50, 50)),
-                    ],
-                    clips);
-                DrawBoth(list, renderer, drawn, whole, direct);
-                Assert.Equal(directPixels, drawnPixels);
-            }
-            Assert.True(renderer.QuadsDrawn < whole.QuadsDrawn, "the window the last layer covers still drew the layers below it");
+            var scroll = 37.3 * frame;
+            var list = List(
+                [
+                    Quad(sky, new Rect(0, 0, Screen.Width, Screen.Height)),
+                    Quad(far, new Rect(-scroll, 0, 1400.5, 520.7)),
+                    Quad(far, new Rect(1400.5 - scroll, 0, 1400.5, 520.7)) with { Clip = 0 },
+                    Quad(near, new Rect(-2 * scroll, -20.4, 1500.2, 450.3)) with { Tint = new Color(0.8f, 0.9f, 1, 1) },
+                    Quad(near, new Rect(600.6 - scroll, 100.2, 500, 300)) with { Tint = new Color(1, 1, 1, 0.7f) },
+                    Quad(sky, frame == 5 ? new Rect(-10, -10, Screen.Width + 20, Screen.Height + 20) : new Rect(100, 600, 50, 50)),
+                ],
+                clips);
+            both.Draw(list);
+            Assert.Equal(both.SecondPixels, both.FirstPixels);
         }
+        Assert.True(both.First.QuadsDrawn < both.Second.QuadsDrawn, "the window the last layer covers still drew the layers below it");
     }
 
     /// <summary>
@@ -236,16 +215,9 @@ public sealed class SurfaceRendererTests
                 Quad(glass, new Rect(50, 50, 200, 200)) with { Tint = new Color(1, 1, 1, 0) },
             ],
             [new Rect(950, 0, 1000, 400)]);
-        using var filling = new SurfaceRenderer();
-        using var sampling = new SurfaceRenderer { FillsPlainPictures = false };
-        var (filled, filledPixels) = Canvas();
-        var (sampled, sampledPixels) = Canvas();
-        using (filled)
-        using (sampled)
-        {
-            DrawBoth(list, filling, filled, sampling, sampled);
-            Assert.Equal(0, Differing(filledPixels, sampledPixels, levels: 3));
-        }
+        using var both = new SideBySide(new SurfaceRenderer(), new SurfaceRenderer { FillsPlainPictures = false });
+        both.Draw(list);
+        Assert.Equal(0, Differing(both.FirstPixels, both.SecondPixels, levels: 3));
     }
 
     /// <summary>A picture of noise, clear below a wavy edge about <paramref name="edge"/> rows up from its bottom and opaque above it.</summary>
@@ -294,15 +266,38 @@ public sealed class SurfaceRendererTests
         return quad with { P0 = Turn(quad.P0), P1 = Turn(quad.P1), P2 = Turn(quad.P2), P3 = Turn(quad.P3) };
     }
 
-    /// <summary>Draws <paramref name="list"/>'s changes from nothing with each renderer into its own surface.</summary>
-    private static void DrawBoth(DrawList list, SurfaceRenderer first, SKSurface firstInto, SurfaceRenderer second, SKSurface secondInto)
+    /// <summary>Two renderers, each drawing into a window-sized surface of its own, so that what they show can be compared.</summary>
+    private sealed class SideBySide(SurfaceRenderer first, SurfaceRenderer second) : IDisposable
     {
-        var changes = new FrameChanges();
-        changes.Compare(list, Box);
-        first.Draw(firstInto.Canvas, list, Box, changes.Damage.Rectangles, changes.Reach);
-        second.Draw(secondInto.Canvas, list, Box, changes.Damage.Rectangles, changes.Reach);
-        firstInto.Canvas.Flush();
-        secondInto.Canvas.Flush();
+        private readonly (SKSurface Surface, byte[] Pixels) _first = Canvas();
+        private readonly (SKSurface Surface, byte[] Pixels) _second = Canvas();
+
+        public SurfaceRenderer First => first;
+
+        public SurfaceRenderer Second => second;
+
+        public byte[] FirstPixels => _first.Pixels;
+
+        public byte[] SecondPixels => _second.Pixels;
+
+        /// <summary>Draws <paramref name="list"/>'s changes from nothing with each renderer.</summary>
+        public void Draw(DrawList list)
+        {
+            var changes = new FrameChanges();
+            changes.Compare(list, Box);
+            first.Draw(_first.Surface.Canvas, list, Box, changes.Damage.Rectangles, changes.Reach);
+            second.Draw(_second.Surface.Canvas, list, Box, changes.Damage.Rectangles, changes.Reach);
+            _first.Surface.Canvas.Flush();
+            _second.Surface.Canvas.Flush();
+        }
+
+        public void Dispose()
+        {
+            _first.Surface.Dispose();
+            _second.Surface.Dispose();
+            first.Dispose();
+            second.Dispose();
+        }
     }
 
     /// <summary>The channels of two pictures that differ by more than <paramref name="levels"/>.</summary>
