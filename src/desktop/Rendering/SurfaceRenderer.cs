@@ -372,10 +372,14 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
     /// <summary>Sets the paint to <paramref name="item"/>'s tint: its alpha scales every channel, as the paint's alpha; its colour scales red, green and blue.</summary>
     private void Paint(in DrawItem item)
     {
-        var tint = QuadBatcher.Premultiplied(item.Tint with { A = 1 });
-        _paint.Color = new SKColor(byte.MaxValue, byte.MaxValue, byte.MaxValue, QuadBatcher.Premultiplied(item.Tint).A);
-        _paint.ColorFilter = TintFilter(tint.R, tint.G, tint.B);
+        var (rgb, alpha) = TintBytes(item.Tint);
+        _paint.Color = new SKColor(byte.MaxValue, byte.MaxValue, byte.MaxValue, alpha);
+        _paint.ColorFilter = TintFilter(rgb.R, rgb.G, rgb.B);
     }
+
+    /// <summary>A tint as the bytes that scale red, green and blue, and the alpha byte that scales every channel.</summary>
+    private static (Microsoft.Xna.Framework.Color Rgb, byte Alpha) TintBytes(Pello.Engine.Color tint) =>
+        (QuadBatcher.Premultiplied(tint with { A = 1 }), QuadBatcher.Premultiplied(tint).A);
 
     /// <summary>
     /// The straight colour a quad of one premultiplied <paramref name="texel"/> (red in the lowest byte) paints under
@@ -384,8 +388,8 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
     /// </summary>
     private static SKColorF? Solid(uint texel, Pello.Engine.Color tint)
     {
-        var rgb = QuadBatcher.Premultiplied(tint with { A = 1 });
-        var alpha = QuadBatcher.Premultiplied(tint).A / 255f;
+        var (rgb, alphaByte) = TintBytes(tint);
+        var alpha = alphaByte / 255f;
         var a = (texel >> 24) / 255f * alpha;
         if (a * 255 < 0.5f)
         {
