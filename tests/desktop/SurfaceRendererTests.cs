@@ -134,6 +134,48 @@ public sealed class SurfaceRendererTests
     }
 
     /// <summary>
+    /// A wide picture holding its paint in parts (clouds high up, a cloud's edge on a tile's, hills along the bottom),
+    /// scrolled a fraction of a pixel a frame, scaled and tinted as a backdrop's layer is, is drawn a tile at a time
+    /// and shows the pixels it shows drawn over all its texels.
+    /// </summary>
+    [Fact]
+    public void APictureInPartsDrawnTileByTileShowsWhatItShowsWhole()
+    {
+        var layer = new Texture(640, 384, "layer", readable: true);
+        var random = new Random(3);
+        void Paint(int left, int top, int width, int height)
+        {
+            for (var y = top; y < top + height; y++)
+            {
+                for (var x = left; x < left + width; x++)
+                {
+                    layer.SetPixel(x, layer.Height - 1 - y, new Color(random.NextSingle(), random.NextSingle(), random.NextSingle(), 0.3f + (random.NextSingle() * 0.7f)));
+                }
+            }
+        }
+        // A cloud ending on the edges of its tiles, one across two tiles' rows, and the hills.
+        Paint(40, 20, 24, 44);
+        Paint(300, 63, 33, 2);
+        Paint(0, 290, 640, 94);
+        layer.MarkChanged();
+        var backdrop = Noise(64, 48, opaque: true);
+        using var both = new SideBySide(new SurfaceRenderer(), new SurfaceRenderer { DrawsOnlyPaint = false });
+        for (var frame = 0; frame < 4; frame++)
+        {
+            var x = -37.3 - (frame * 4.37);
+            var list = List(
+                [
+                    Quad(backdrop, new Rect(0, 0, Screen.Width, Screen.Height)),
+                    Quad(layer, new Rect(x, 20.6, 1280.4, 800.2)) with { Tint = new Color(1, 0.9f, 0.8f, 0.95f) },
+                    Quad(layer, new Rect(x + 1280.4, 20.6, 1280.4, 800.2)),
+                ],
+                []);
+            both.Draw(list);
+            Assert.Equal(0, Differing(both.FirstPixels, both.SecondPixels, levels: 1));
+        }
+    }
+
+    /// <summary>
     /// A round picture drawn turned, frame after frame as a breathing figure's part is, shows the pixels it would
     /// filled over all its texels once it is drawn within the outline of its paint; so does one that grows its paint
     /// past the old outline, and a turned quad showing a part of its picture.

@@ -271,9 +271,30 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
                 canvas.ClipRect(ToSkia(opaque), SKClipOperation.Difference);
             }
             canvas.SetMatrix(quad.Matrix);
-            canvas.DrawImage(quad.Copy.Image, quad.Source, quad.Source, Sampling, _paint);
+            DrawPainted(canvas, quad);
         }
         canvas.Restore();
+    }
+
+    /// <summary>
+    /// Samples the texels <paramref name="quad"/> draws: of an upright quad whose picture holds its paint in parts,
+    /// only the tiles that hold it (<see cref="PaintedTiles"/>), one draw a rectangle; else all of them at once.
+    /// </summary>
+    private void DrawPainted(SKCanvas canvas, in Quad quad)
+    {
+        if (!DrawsOnlyPaint || quad.Matrix.SkewX != 0 || quad.Matrix.SkewY != 0 || quad.Copy.Tiles is not { Rectangles.IsEmpty: false } tiles)
+        {
+            canvas.DrawImage(quad.Copy.Image, quad.Source, quad.Source, Sampling, _paint);
+            return;
+        }
+        foreach (var tile in tiles.Rectangles)
+        {
+            var part = SKRect.Intersect(ToSkia(tile), quad.Source);
+            if (!part.IsEmpty)
+            {
+                canvas.DrawImage(quad.Copy.Image, part, part, Sampling, _paint);
+            }
+        }
     }
 
     /// <summary>
@@ -421,6 +442,7 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
             copy = new Copy(SKImage.FromPixels(_into), pixels, texture.Version, texture, Rectangle.Empty)
             {
                 Opaque = SKImage.FromPixels(new SKPixmap(info.WithAlphaType(SKAlphaType.Opaque), pixels, info.RowBytes)),
+                Tiles = (long)texture.Width * texture.Height >= PaintedTiles.LeastTexels ? new PaintedTiles() : null,
             };
         }
         var source = texture.Pixels;
@@ -431,10 +453,12 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
             _from.ReadPixels(_into);
         }
         copy.FreeOutline();
+        var painted = PaintedArea.Of(source, texture.Width, texture.Height);
+        copy.Tiles?.Find(source, texture.Width, texture.Height, painted);
         copy = copy with
         {
             Version = texture.Version,
-            Painted = PaintedArea.Of(source, texture.Width, texture.Height),
+            Painted = painted,
             OpaqueRows = PaintedArea.OpaqueRows(source, texture.Width, texture.Height),
             Uniform = PaintedArea.Uniform(source),
             Outlined = null,
@@ -515,6 +539,9 @@ public sealed class SurfaceRenderer : IDisposable, IPixelHolder
 
         /// <summary>The premultiplied texel that every texel holds, red in the lowest byte; none when two differ.</summary>
         public uint? Uniform { get; init; }
+
+        /// <summary>The tiles of a large picture that hold its paint, found again for each version; none for a small one.</summary>
+        public PaintedTiles? Tiles { get; init; }
 
         public int TurnedFrames { get; init; }
 
