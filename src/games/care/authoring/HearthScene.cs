@@ -53,6 +53,7 @@ public static class HearthScene
     private static readonly Vec3 PowderOnMachine = new(4.05, 1.65, 0);
     private static readonly Vec3 FlowerPlace = new(3.0, -2.3, 0);
     private static readonly Vec3 CanOverFlower = new(4.15, -0.45, 0);
+    private static readonly Vec3 CanPutDown = new(4.6, -3.85, 0);
     private static readonly Vec3 DustPlace = new(1.6, -3.7, 0);
     private static readonly Vec3 BroomHome = new(-6.4, -0.7, 0);
     private static readonly Vec3 WasherHome = new(-6.3, 1.3, 0);
@@ -380,14 +381,17 @@ public static class HearthScene
     /// <summary>The watering can by the hearth, already open: carried to the flower and tapped, it pours and the flower blooms.</summary>
     private static DragAndAnimationStateController Can(CareStage stage, DragAgregatorController flower)
     {
-        var pouring = new AnimationClip(DragAndAnimationStateController.MainAnimationTrigger) { WrapMode = WrapMode.Once, Length = 2.4 }
-            .Animate(string.Empty, ClipProperty.Turn, Curve.Smooth((0, 0), (0.5, 32), (1.7, 32), (2.2, 0), (2.4, 0)));
+        // It tilts and pours over the flower, stands up again, and is set down on the floor beside the pot.
+        var pouring = new AnimationClip(DragAndAnimationStateController.MainAnimationTrigger) { WrapMode = WrapMode.Once, Length = 2.9 }
+            .Animate(string.Empty, ClipProperty.Turn, Curve.Smooth((0, 0), (0.5, 32), (1.7, 32), (2.2, 0), (2.9, 0)))
+            .Animate(string.Empty, ClipProperty.PositionX, Curve.Smooth((0, CanOverFlower.X), (2.2, CanOverFlower.X), (2.8, CanPutDown.X), (2.9, CanPutDown.X)))
+            .Animate(string.Empty, ClipProperty.PositionY, Curve.Smooth((0, CanOverFlower.Y), (2.2, CanOverFlower.Y), (2.8, CanPutDown.Y), (2.9, CanPutDown.Y)));
         for (var t = 0.5; t < 1.7; t += 0.2)
         {
             pouring.AddEvent<DragAndAnimationStateController>(t, static (s, n) => s.EmmitParticles(n), 5);
         }
         pouring.AddEvent<DragAndAnimationStateController>(1.2, static (s, n) => s.SetAgregatorTrigger(n), BloomTrigger)
-            .AddEvent<DragAndAnimationStateController>(2.4, static s => s.ContinueFromAnimator());
+            .AddEvent<DragAndAnimationStateController>(2.9, static s => s.ContinueFromAnimator());
         var water = new DragAndAnimationStateController
         {
             StateId = "water",
