@@ -8,21 +8,19 @@ using Xunit;
 
 namespace Project.Tests;
 
-/// <summary>The menu is built behind the splash, and the menu a load takes from a build ahead is the one it would build.</summary>
+/// <summary>The menu is built ahead as the splash starts, and the menu a load takes from a build ahead is the one it would build.</summary>
 public sealed class MenuAheadTests
 {
     private static readonly AppScene[] Games = [AppHarness.TestGame("game_bees")];
 
     [Fact]
-    public void TheSplashBuildsTheMenuAheadOnceItUncoversAndTheLoadAfterItTakesThatBuild() => Isolated.Run(static () =>
+    public void TheSplashBuildsTheMenuAheadAsItStartsAndTheLoadAfterItTakesThatBuild() => Isolated.Run(static () =>
     {
         using var app = AppHarness.Boot(games: Games);
         StartTrace.Start(System.Diagnostics.Stopwatch.GetTimestamp());
         app.StepUntil(static () => Scene.Active.Name == "Splash", "the splash active", AppHarness.BootFrameLimit);
-        Assert.False(Scene.IsBuiltAhead(SelectGameScene));
-        app.StepUntil(static () => Scene.IsBuiltAhead(SelectGameScene), "the menu built ahead", 600);
-        Assert.True(ServiceFade.IsShown && ServiceFade.Alpha < 1);
-        Assert.Equal("Splash", Scene.Active.Name);
+        Assert.True(Scene.IsBuiltAhead(SelectGameScene));
+        Assert.True(ServiceFade.IsShown && ServiceFade.Alpha >= 1);
         Assert.Null(SceneObject.FindFirst<GameListView>());
         app.WaitForScene(SelectGameScene);
         Assert.False(Scene.IsBuiltAhead(SelectGameScene));

@@ -37,8 +37,7 @@ public sealed class MenuRoadTests
         AppHarness.AddCatalogueEntry(new Game("test_game") { scene = Scenes.game_bees, title = "Test game" });
         app.Step();
         Assert.Equal("InitScene", Scene.Active.Name);
-        app.WaitForScene("Splash", AppHarness.BootFrameLimit);
-        app.WaitForScene("SelectGame");
+        app.WaitForScene("SelectGame", AppHarness.BootFrameLimit);
         var menu = Menu.Of(app);
         Assert.Equal(["game_bees", "game_logs", "game_river", "test_game"], menu.Ids);
         Assert.True(app.Played(SelectGameScene_MenuMusic));

@@ -36,8 +36,7 @@ public static class MenuLaunch
         {
             AdsManager.UseSdk(ads);
         }
-        app.WaitForScene("Splash", AppHarness.BootFrameLimit);
-        app.WaitForScene("SelectGame");
+        app.WaitForScene("SelectGame", AppHarness.BootFrameLimit);
         app.Step(GlideFrames);
         app.OpenFromMenu(id, scene, AppHarness.BootFrameLimit);
         return app;

@@ -21,7 +21,24 @@ public static class InitScene
             Tag = "App",
             Components = { new ZARNAppController(), new GameRunner() },
         });
-        // The first transition covers a black screen with black: the splash's picture is recorded meanwhile.
-        SplashScene.ReadAhead();
+        scene.Add(new SceneObject("Menu drawings ahead") { Components = { new MenuDrawingsAhead() } });
+    }
+
+    /// <summary>
+    /// Starts reading and recording the menu's drawings, the tiles' covers with them, on the first frame the
+    /// catalogue is there: the first transition covers the black start screen and runs its loadables meanwhile, and
+    /// the splash leaves for the menu as soon as it starts, so this is the time the menu's drawings have.
+    /// </summary>
+    private sealed class MenuDrawingsAhead : Component
+    {
+        protected override void OnFrame()
+        {
+            if (App.GameManager is null)
+            {
+                return;
+            }
+            SelectGameScene.ReadAhead();
+            Enabled = false;
+        }
     }
 }

@@ -20,12 +20,6 @@ public static class SplashScene
     /// <summary>The group of the splash drawing that the picture shows.</summary>
     private const string PictureId = "splash";
 
-    /// <summary>
-    /// Starts recording the splash's picture on the thread pool, while the start scene shows black: when the splash
-    /// builds, only the drawing at the window's size is left.
-    /// </summary>
-    public static void ReadAhead() => ArtSystem.Of().RecordAhead(MenuArt.SplashFile, static splash => splash.Part(PictureId) is { } part ? [part] : []);
-
     public static void Build(Scene scene)
     {
         scene.Add(new SceneObject("Main Camera") { Tag = Camera.MainTag, Components = { new Camera { BackgroundColor = MenuArt.Sky } } });

@@ -19,6 +19,9 @@ public class ServiceFade : AgentObject<ServiceFade>
     /// <summary>The template's resource path.</summary>
     public const string TemplatePath = "FadeScreen";
 
+    /// <summary>The warning written when a fade is started while another runs, which stops where it stands.</summary>
+    public const string InterruptedLine = "ServieFade ► The current dimming operation is interrupted to start a new one.";
+
     /// <summary>Opacity above which a fade counts as covering: the overlay shows and receivers hear of the darkening.</summary>
     private const double CoverFrom = 0.9;
 
@@ -238,7 +241,7 @@ public class ServiceFade : AgentObject<ServiceFade>
         {
             return;
         }
-        Log.Warning("ServieFade ► The current dimming operation is interrupted to start a new one.");
+        Log.Warning(InterruptedLine);
         fadeJob = null;
         running.Finish();
     }

@@ -8,8 +8,15 @@ namespace Project.Tests.Ui.Startup;
 
 public sealed class StartupTests
 {
-    [Fact]
-    public void TheSplashLeavesOnceNoTransitionRunsAndTheControllerIsThereAndWaitsForNothingElse() => Isolated.Run(static () =>
+    /// <summary>
+    /// The splash asks for the menu as it starts, once the transition that brought it in is complete: that one's fade
+    /// would uncover it, and the menu's transition takes that fade over with the screen still covered, so the menu
+    /// comes up next and the splash is never uncovered. Without the app controller (no catalogue yet) it waits for it.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheSplashLeavesAsItStartsOnceTheControllerIsThere(bool controllerFirst) => Isolated.Run(static controllerFirst =>
     {
         using var f = new EngineFixture();
         UI.AppContent.Use(f);
@@ -18,21 +25,34 @@ public sealed class StartupTests
         Scene.Register(SplashScene.Name, SplashScene.Build);
         Scene.Register(SelectGameScene.Name, static _ => { });
         f.Step();
-        // The splash comes in by a transition; its first frames are while that one still runs, with no catalogue yet.
+        if (controllerFirst)
+        {
+            _ = new TestController();
+        }
         SceneLoaderBase.SwitchToScene(SplashScene.Name);
         f.StepUntil(static () => Scene.Active.Name == SplashScene.Name, 120);
         var splash = SceneObject.FindFirst<SplashScreenController>()!;
-        // The fade goes once the splash's drawings have landed, which takes the art worker its own time.
-        f.StepPacedUntil(static () => !SceneLoaderBase.IsLoadingLevel() && !ServiceFade.IsShown);
-        f.Step(60);
-        Assert.False(splash.Switched);
-        Assert.Equal(SplashScene.Name, Scene.Active.Name);
-
-        _ = new TestController();
-        f.Step();
-        Assert.True(splash.Switched);
-        f.StepUntil(static () => Scene.Active.Name == SelectGameScene.Name, 120);
-    });
+        Assert.Equal(controllerFirst, splash.Switched);
+        if (!controllerFirst)
+        {
+            f.StepPacedUntil(static () => !SceneLoaderBase.IsLoadingLevel() && !ServiceFade.IsShown);
+            f.Step(60);
+            Assert.False(splash.Switched);
+            _ = new TestController();
+            f.Step();
+            Assert.True(splash.Switched);
+        }
+        var covered = ServiceFade.Alpha;
+        f.StepUntil(() =>
+        {
+            covered = System.Math.Min(covered, Scene.Active.Name == SplashScene.Name ? ServiceFade.Alpha : 1);
+            return Scene.Active.Name == SelectGameScene.Name;
+        }, 120);
+        if (controllerFirst)
+        {
+            Assert.Equal(1, covered);
+        }
+    }, controllerFirst);
 
     [Theory]
     // In the start scene the character's panel gives way when the bar changes every 0.5 s (mean 0.25, then 0.375).
