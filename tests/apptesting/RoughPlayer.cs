@@ -30,8 +30,12 @@ public sealed class RoughPlayer
     /// <summary>Steps kept for a fault's account.</summary>
     private const int TrailLength = 40;
 
-    /// <summary>Taps and back keys tried, each followed by a wait, before the menu counts as out of reach.</summary>
-    private const int TriesToMenu = 12;
+    /// <summary>
+    /// Taps and back keys tried, each followed by a wait, before the menu counts as out of reach. A round's tutorial
+    /// card closed on the way is followed by the shell's countdown and the round's own, about 7 s with no pause
+    /// button and no answer to the back key: the tries span more than twice that.
+    /// </summary>
+    private const int TriesToMenu = 24;
 
     /// <summary>Frames after a tap or a back key for its scene change to start or its dialog to open.</summary>
     private const int TryFrames = 45;
