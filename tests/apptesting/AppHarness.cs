@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Linq;
 using System.Threading;
 using Pello.Engine;
 using Pello.Testing;
@@ -47,6 +48,12 @@ public sealed class AppHarness : Hands, IDisposable
     }
 
     public IReadOnlyList<LogEntry> Log => Fixture.Logged;
+
+    /// <summary>
+    /// The warnings and errors logged so far that read as a fault. Every start writes one warning that does not: the
+    /// menu's transition takes over the fade that would have uncovered the splash, which leaves as it starts.
+    /// </summary>
+    public IEnumerable<LogEntry> Troubles => Log.Where(static e => e.Level >= LogLevel.Warning && e.Message != ServiceFade.InterruptedLine);
 
     /// <summary>The sounds started so far, oldest first.</summary>
     public PlayHistory Sounds => AudioSystem.Of().Played;

@@ -10,7 +10,6 @@ using Pello.AppTesting;
 using Pello.Engine;
 using Pello.Games;
 using Project;
-using Tolvo;
 using Xunit;
 
 namespace Pello.Rough.Tests;
@@ -119,10 +118,9 @@ public sealed class StoredFilesTests
         app.Step();
         app.Quit();
         // The advertising service comes up a few seconds after the start, so a launch straight into a game is told
-        // that none is there yet, and every start says that the menu's transition took over the splash's fade: no
-        // matter of the stored files.
-        var trouble = app.Log
-            .Where(static e => e.Level >= LogLevel.Warning && !e.Message.StartsWith("Ads ", StringComparison.Ordinal) && e.Message != ServiceFade.InterruptedLine)
+        // that none is there yet: no matter of the stored files.
+        var trouble = app.Troubles
+            .Where(static e => !e.Message.StartsWith("Ads ", StringComparison.Ordinal))
             .Select(static e => e.Message)
             .ToList();
         if (reported.Length == 0)

@@ -35,8 +35,7 @@ public sealed class AppLanguageTests
         Assert.Equal(expected, LocalizationManager.loaded_text_lang);
         Assert.NotNull(LocalizationManager.GetSound("46"));
         Assert.Equal((int)expected, StoredSettings.GetInt(Languages.settings_lang_pref));
-        // A start on the desktop is a plain one: nothing in its log reads as a fault. The one warning says that the
-        // menu's transition took over the fade that would have uncovered the splash, which leaves as it starts.
-        Assert.DoesNotContain(app.Log, static e => e.Level >= LogLevel.Warning && e.Message != ServiceFade.InterruptedLine);
+        // A start on the desktop is a plain one: nothing in its log reads as a fault.
+        Assert.Empty(app.Troubles);
     }, (system, stored, expected));
 }
