@@ -42,21 +42,10 @@ internal sealed partial class SceneSystem
         }
         var scene = new Scene(name, index) { IsLoaded = false, IsHeld = true };
         var previous = _active;
-        Exception? failure = null;
         // Objects made while the scene builds belong to it, as they do when it builds at its load.
         _active = scene;
-        try
-        {
-            _build[index].Build(scene);
-        }
-        catch (Exception e)
-        {
-            failure = e;
-        }
-        finally
-        {
-            _active = previous;
-        }
+        var failure = RunBuilder(index, scene);
+        _active = previous;
         _held.Add(new HeldBuild(scene, failure));
         if (StartTrace.Enabled)
         {
@@ -107,6 +96,20 @@ internal sealed partial class SceneSystem
         if (held.Failure is { } failure)
         {
             Log.Exception(failure);
+        }
+    }
+
+    /// <summary>Runs the builder of scene <paramref name="index"/> into <paramref name="scene"/>; answers what it threw, if anything.</summary>
+    private Exception? RunBuilder(int index, Scene scene)
+    {
+        try
+        {
+            _build[index].Build(scene);
+            return null;
+        }
+        catch (Exception e)
+        {
+            return e;
         }
     }
 

@@ -257,16 +257,9 @@ internal sealed partial class SceneSystem
         {
             Place(held);
         }
-        else
+        else if (RunBuilder(index, scene) is { } failure)
         {
-            try
-            {
-                _build[index].Build(scene);
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e);
-            }
+            Log.Exception(failure);
         }
         if (additive)
         {
