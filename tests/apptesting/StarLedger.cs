@@ -21,6 +21,17 @@ public sealed class StarLedger
     public static Dictionary<string, int> ReadLevels(string dataFolder)
     {
         var levels = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var (level, entry) in ReadEntries(dataFolder))
+        {
+            levels[level] = entry.Stars;
+        }
+        return levels;
+    }
+
+    /// <summary>Each level of the star-saves file in <paramref name="dataFolder"/>, by "game/level", with its stars and the most it keeps; none for no file or one that does not read.</summary>
+    public static Dictionary<string, (int Stars, int MaxStars)> ReadEntries(string dataFolder)
+    {
+        var levels = new Dictionary<string, (int Stars, int MaxStars)>(StringComparer.Ordinal);
         var path = Path.Combine(dataFolder, SavesController.FileName);
         if (!File.Exists(path))
         {
@@ -34,7 +45,7 @@ public sealed class StarLedger
                 var id = game.GetProperty("id").GetString();
                 foreach (var level in game.GetProperty("levels").EnumerateArray())
                 {
-                    levels[$"{id}/{level.GetProperty("id").GetInt32()}"] = level.GetProperty("stars").GetInt32();
+                    levels[$"{id}/{level.GetProperty("id").GetInt32()}"] = (level.GetProperty("stars").GetInt32(), level.GetProperty("maxStars").GetInt32());
                 }
             }
         }

@@ -189,13 +189,13 @@ public static partial class WindowKills
             return "the window logged an error: " + error;
         }
         Dictionary<string, string> settings;
-        Dictionary<string, int> levels;
+        Dictionary<string, (int Stars, int MaxStars)> levels;
         try
         {
             settings = File.Exists(Path.Combine(data, "settings.json"))
                 ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(data, "settings.json")))!
                 : [];
-            levels = Pello.AppTesting.StarLedger.ReadLevels(data);
+            levels = Pello.AppTesting.StarLedger.ReadEntries(data);
             foreach (var scores in Directory.EnumerateFiles(data, "game_*.json"))
             {
                 using var _ = JsonDocument.Parse(File.ReadAllText(scores));
@@ -207,10 +207,11 @@ public static partial class WindowKills
         }
         foreach (var (scene, stars) in shown)
         {
-            // A game with no entry of its own in the star file (the jigsaw) keeps its stars in the progress record only.
-            if (levels.TryGetValue(scene + "/0", out var saved) && saved < stars)
+            // A game with no entry of its own in the star file (the jigsaw) keeps its stars in the progress record only;
+            // a care room counts its score's stars but keeps the one star of a finished room.
+            if (levels.TryGetValue(scene + "/0", out var saved) && saved.Stars < Math.Min(stars, saved.MaxStars))
             {
-                return $"{scene} showed {stars} stars, the star file holds {saved}";
+                return $"{scene} showed {stars} stars, the star file holds {saved.Stars} of at most {saved.MaxStars}";
             }
         }
         var total = settings.TryGetValue("progress.data", out var progress) && progress.StartsWith("s:", StringComparison.Ordinal)
