@@ -168,16 +168,21 @@ public sealed class DumplingsManager : ManagerBase, IHeldWithRound
 
     private Jvk_Timer createDumplingTimer = new();
 
+    /// <summary>Seconds between the batches of the dumpling round when none tops the holes up sooner.</summary>
     private readonly float createDumplingDelay = 8;
 
     private Jvk_Timer createDumplingForObjectsGameTimer = new();
 
+    /// <summary>Seconds between the clock batches of the other rounds.</summary>
     private readonly float createDumplingForObjectsGameDelay = 12;
 
+    /// <summary>A dumpling's life, in seconds of round time: the mode's show time.</summary>
     private float dumplingControllerLifeTime;
 
+    /// <summary>Seconds a dumpling takes to sink back: the mode's idle delay.</summary>
     private float dumplingHideSpeed;
 
+    /// <summary>Units a second of a tapped dumpling's flight into the pan.</summary>
     private readonly float dumplingMoveToPanSpeed = 400;
 
     private int collectedDumplingsIncrementer = 1;
