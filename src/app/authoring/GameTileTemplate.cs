@@ -70,7 +70,7 @@ internal static class GameTileTemplate
         };
         return UiTree.Node(Name)
             .Attach(new Image { Color = Color.Clear }, new Button { Transition = Transition.None }, view, new LastGameFlashingController { startOnAwake = true })
-            .Size(SelectGameSlider.TileWidth, Height)
+            .Size(SelectGameSlider._itemSize, Height)
             .With(visual);
     }
 

@@ -47,7 +47,7 @@ public static class SelectGameScene
     private const double PelloScale = 0.82;
 
     /// <summary>The carousel's canvas is 800 reference units high, as wide as the screen's shape makes it.</summary>
-    private const double CanvasHeight = SelectGameSlider.ReferenceHeight;
+    private const double CanvasHeight = SelectGameSlider._referenceScreenWidth;
 
     /// <summary>The carousel's band: the whole width, this high, its middle this far above the screen's.</summary>
     private const double CarouselHeight = 560;

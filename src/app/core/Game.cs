@@ -45,6 +45,9 @@ public sealed class Game
     [JsonField("currentDifficultyMode")]
     private DifficultyMode _currentDifficultyMode;
 
+    [JsonField("keepLoadingScreen")]
+    private bool _keepLoadingScreen;
+
     /// <summary>The game's own tuning per mode, given by the game; none for an entry made at run time.</summary>
     public GameDifficultySettingsBase? specificSettings;
 
@@ -77,8 +80,11 @@ public sealed class Game
     }
 
     /// <summary>Kept for the loading screen; nothing in the app reads it.</summary>
-    [JsonField("keepLoadingScreen")]
-    public bool KeepLoadingScreen { get; init; }
+    public bool KeepLoadingScreen
+    {
+        get => _keepLoadingScreen;
+        init => _keepLoadingScreen = value;
+    }
 
     /// <summary>The game's own tuning for the current mode, which the game casts to its record; none without a tuning asset.</summary>
     public GameParametersBase? GetSpecificParams() => specificSettings?.GetCurrentSettings(_currentDifficultyMode);

@@ -14,11 +14,13 @@ internal sealed class EventWindow
     private int _counter;
     private int _headRecordPointer;
     private int _tailRecordPointer;
+    private readonly int _recordsCount;
 
     public EventWindow(int durationInSeconds)
     {
         _durationInSeconds = durationInSeconds;
-        _records = new EventRecord[System.Math.Max(1, durationInSeconds * RecordsPerSecond)];
+        _recordsCount = System.Math.Max(1, durationInSeconds * RecordsPerSecond);
+        _records = new EventRecord[_recordsCount];
     }
 
     /// <summary>The amounts of the events inside the window.</summary>
@@ -49,7 +51,7 @@ internal sealed class EventWindow
         _records[_headRecordPointer] = new EventRecord(_counter, time);
     }
 
-    private int Next(int pointer) => pointer + 1 == _records.Length ? 0 : pointer + 1;
+    private int Next(int pointer) => pointer + 1 == _recordsCount ? 0 : pointer + 1;
 
     private readonly record struct EventRecord(int counterValue, float time);
 }

@@ -7,14 +7,29 @@ namespace Project;
 /// <summary>Plays one of two flipbooks, chosen by chance, once through on its sprite renderer, then removes its object.</summary>
 public sealed class ConsistenrRandomAnimation : Component
 {
+    private float _delayBeforeCadrs;
+    private List<Sprite> _animationList1 = [];
+    private List<Sprite> _animationList2 = [];
     private SpriteRenderer? _spriteRenderer;
 
     /// <summary>Seconds of game time each picture shows.</summary>
-    public float DelayBeforeCadrs { get; set; }
+    public float DelayBeforeCadrs
+    {
+        get => _delayBeforeCadrs;
+        set => _delayBeforeCadrs = value;
+    }
 
-    public List<Sprite> AnimationList1 { get; init; } = [];
+    public List<Sprite> AnimationList1
+    {
+        get => _animationList1;
+        init => _animationList1 = value;
+    }
 
-    public List<Sprite> AnimationList2 { get; init; } = [];
+    public List<Sprite> AnimationList2
+    {
+        get => _animationList2;
+        init => _animationList2 = value;
+    }
 
     protected override void OnCreated()
     {

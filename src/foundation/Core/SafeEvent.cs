@@ -11,7 +11,7 @@ namespace Tolvo;
 /// </summary>
 public sealed class SafeEvent<T> where T : class
 {
-    private LinkedList<T> _invocationList = new();
+    private LinkedList<T> invocationList = new();
 
     public SafeEvent()
     {
@@ -21,11 +21,11 @@ public sealed class SafeEvent<T> where T : class
         }
     }
 
-    public SafeEvent(T callback) : this() => _invocationList.AddLast(callback);
+    public SafeEvent(T callback) : this() => invocationList.AddLast(callback);
 
     public static implicit operator SafeEvent<T>(T callback) => new(callback);
 
-    public int Count => _invocationList.Count;
+    public int Count => invocationList.Count;
 
     /// <summary>Adds <paramref name="callback"/> unless an equal one is held; a missing event becomes a new one.</summary>
     [return: NotNullIfNotNull(nameof(e))]
@@ -38,7 +38,7 @@ public sealed class SafeEvent<T> where T : class
         e ??= new SafeEvent<T>();
         if (!e.Holds(callback))
         {
-            e._invocationList.AddLast(callback);
+            e.invocationList.AddLast(callback);
         }
         return e;
     }
@@ -49,11 +49,11 @@ public sealed class SafeEvent<T> where T : class
     {
         if (e is not null && callback is not null)
         {
-            for (var node = e._invocationList.First; node is not null; node = node.Next)
+            for (var node = e.invocationList.First; node is not null; node = node.Next)
             {
                 if (Equals(node.Value, callback))
                 {
-                    e._invocationList.Remove(node);
+                    e.invocationList.Remove(node);
                     break;
                 }
             }
@@ -71,15 +71,15 @@ public sealed class SafeEvent<T> where T : class
     /// <summary>Calls every handler with <paramref name="args"/>; one that throws is logged and removed.</summary>
     public void Invoke(params object?[] args)
     {
-        var node = _invocationList.First;
+        var node = invocationList.First;
         while (node is not null)
         {
             var next = node.Next;
             var keep = node.Value is Delegate callback && TryCall(callback, args, "SafeEvent remove with TargetInvocationException: ");
             // A handler may have unsubscribed itself before it threw.
-            if (!keep && node.List == _invocationList)
+            if (!keep && node.List == invocationList)
             {
-                _invocationList.Remove(node);
+                invocationList.Remove(node);
             }
             node = next;
         }
@@ -88,12 +88,12 @@ public sealed class SafeEvent<T> where T : class
     /// <summary>Empties the event first, then calls every handler it held once; handlers added meanwhile wait for the next call.</summary>
     public void InvokeAndClear(params object?[] args)
     {
-        if (_invocationList.Count == 0)
+        if (invocationList.Count == 0)
         {
             return;
         }
-        var old = _invocationList;
-        _invocationList = new LinkedList<T>();
+        var old = invocationList;
+        invocationList = new LinkedList<T>();
         foreach (var callback in old)
         {
             if (callback is Delegate d)
@@ -104,15 +104,15 @@ public sealed class SafeEvent<T> where T : class
         old.Clear();
     }
 
-    public void Clear() => _invocationList.Clear();
+    public void Clear() => invocationList.Clear();
 
-    public List<T> CopyToList() => [.. _invocationList];
+    public List<T> CopyToList() => [.. invocationList];
 
-    public T[] GetInvocationList() => [.. _invocationList];
+    public T[] GetInvocationList() => [.. invocationList];
 
     private bool Holds(T callback)
     {
-        foreach (var held in _invocationList)
+        foreach (var held in invocationList)
         {
             if (Equals(held, callback))
             {

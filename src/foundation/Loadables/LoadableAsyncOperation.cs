@@ -8,22 +8,22 @@ namespace Tolvo;
 /// <summary>An engine loading operation as a loadable: done when the operation is, or once disposed.</summary>
 public sealed class LoadableAsyncOperation : ILoadable, IEnumerator
 {
-    private readonly SceneLoadOperation? _operation;
-    private readonly string _hashCode;
-    private bool _disposed;
+    private readonly SceneLoadOperation? operation;
+    private readonly string hashCode;
+    private bool disposed;
 
     public LoadableAsyncOperation(SceneLoadOperation? operation)
     {
-        _operation = operation;
-        _disposed = operation is null;
-        _hashCode = operation?.GetHashCode().ToString(CultureInfo.InvariantCulture) ?? string.Empty;
+        this.operation = operation;
+        disposed = operation is null;
+        hashCode = operation?.GetHashCode().ToString(CultureInfo.InvariantCulture) ?? string.Empty;
     }
 
-    public string identifier => _hashCode;
+    public string identifier => hashCode;
 
-    public bool isDone => _disposed || _operation is { IsDone: true };
+    public bool isDone => disposed || operation is { IsDone: true };
 
-    public double progress => _operation?.Progress ?? 0;
+    public double progress => operation?.Progress ?? 0;
 
     public object? Current => null;
 
@@ -33,12 +33,12 @@ public sealed class LoadableAsyncOperation : ILoadable, IEnumerator
     public LoadableAsyncOperation OnComplete(Action<SceneLoadOperation?> onComplete)
     {
         ArgumentNullException.ThrowIfNull(onComplete);
-        if (_disposed || _operation is null)
+        if (disposed || operation is null)
         {
-            onComplete(_operation);
+            onComplete(operation);
             return this;
         }
-        _operation.Completed += op => onComplete(op);
+        operation.Completed += op => onComplete(op);
         return this;
     }
 
@@ -51,9 +51,9 @@ public sealed class LoadableAsyncOperation : ILoadable, IEnumerator
 
     public IEnumerator GetEnumerator() => this;
 
-    public bool MoveNext() => !_disposed && _operation is { IsDone: false };
+    public bool MoveNext() => !disposed && operation is { IsDone: false };
 
-    public void Reset() => _disposed = false;
+    public void Reset() => disposed = false;
 
-    public void Dispose() => _disposed = true;
+    public void Dispose() => disposed = true;
 }

@@ -80,9 +80,10 @@ public static class PauseManager
     /// <summary>Undoes, at the next physics step, a time scale that other code restored during the pause; ends with it.</summary>
     private static IEnumerator UpdateTimeScale()
     {
+        var fixedDelay = Wait.PhysicsStep;
         while (true)
         {
-            yield return Wait.PhysicsStep;
+            yield return fixedDelay;
             if (!paused)
             {
                 yield break;

@@ -6,7 +6,7 @@ namespace Tolvo;
 /// The project settings record of the base library, the sound library and the bundle loader. A new record holds
 /// the built-in defaults; the app's "ProjectSettings" resource overrides the fields it names.
 /// </summary>
-public sealed class TolvoSettingsData
+public class TolvoSettingsData
 {
     /// <summary><see cref="custom_global_assets_version"/> when no content version is set.</summary>
     public const uint UnsetAssetsVersion = 0xFFFFFFFF;

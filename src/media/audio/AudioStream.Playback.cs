@@ -72,11 +72,11 @@ public sealed partial class AudioStream
     /// <summary>Has the group watch for the end of the clip, each frame, and complete the stream when it comes.</summary>
     public void StartSoundStopMonitor()
     {
-        WatchedForEnd = true;
+        sound_stop_monitor = true;
         container.WatchForEnds();
     }
 
-    public void KillSoundStopMonitor() => WatchedForEnd = false;
+    public void KillSoundStopMonitor() => sound_stop_monitor = false;
 
     /// <summary>Moves the own volume to <paramref name="target"/> over <paramref name="duration"/> seconds, then calls back; 0 or less is at once.</summary>
     public void SetSmoothVolume(float duration, float target, Action? callback)

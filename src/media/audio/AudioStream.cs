@@ -48,7 +48,7 @@ public sealed partial class AudioStream
     public int PlayNumber { get; private set; }
 
     /// <summary>Whether the group completes the stream when its single clip has played out.</summary>
-    internal bool WatchedForEnd { get; private set; }
+    internal bool sound_stop_monitor { get; private set; }
 
     /// <summary>Whether the clip watched for has played out (or the source is gone).</summary>
     internal bool EndReached => !endWait.KeepWaiting;

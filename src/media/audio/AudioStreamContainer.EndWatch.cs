@@ -34,7 +34,7 @@ public sealed partial class AudioStreamContainer
             endPass.AddRange(elements);
             foreach (var stream in endPass)
             {
-                if (stream.WatchedForEnd && stream.playing && stream.EndReached)
+                if (stream.sound_stop_monitor && stream.playing && stream.EndReached)
                 {
                     stream.CompleteStream();
                 }

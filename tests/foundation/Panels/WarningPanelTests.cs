@@ -154,4 +154,18 @@ public sealed class WarningPanelTests
         f.Step(40);
         Assert.False(message.Object.ActiveSelf);
     });
+
+    [Fact]
+    public void TheBusyIndicatorTurnsOneStepAFrameAtTheSpeedLastSet() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var scene = f.LoadScene("S", _ => { });
+        var spinner = scene.Add(new SceneObject("Spinner"));
+        var rotation = spinner.Add(new EndlessRotation());
+        f.Step(3);
+        Assert.Equal(3, spinner.Transform.LocalRotation, 6);
+        rotation.speed = new Vec3(0, 0, -5);
+        f.Step(2);
+        Assert.Equal(-7, spinner.Transform.LocalRotation, 6);
+    });
 }

@@ -22,6 +22,10 @@ public sealed class ManagedBundleTests
         Platform.OverrideReachability(NetworkReachability.LocalNetwork);
         StoredSettings.SetInt(MainManifest.lastManifestCachePref, 15);
         var heard = new List<BundleManifest?>();
+        // A kept callback hears the manifest known when it is called, not the one known when it was kept.
+        var late = new List<BundleManifest?>();
+        var kept = new MainManifest.CallResult(late.Add);
+        kept.Call();
         var loader = MainManifest.GetManifest(heard.Add, false);
         Assert.Equal(BundleHash.FromVersion(2), loader!.bundle_hash);
         Assert.Equal(1, StoredSettings.GetInt(MainManifest.lastManifestCachePref));
@@ -31,6 +35,8 @@ public sealed class ManagedBundleTests
         Assert.Equal(BundleHash.FromVersion(9), heard[0]!.GetAssetBundleHash("english.locale"));
         Assert.Same(heard[0], heard[1]);
         Assert.Equal(MainManifest.State.Loaded, MainManifest.GetState());
+        kept.Call();
+        Assert.Equal([null, heard[0]], late);
 
         // Within the delay the counter stays; once forced it rises.
         MainManifest.GetManifest(heard.Add, true);

@@ -8,11 +8,11 @@ namespace Project;
 /// </summary>
 public abstract class ObjectCarousel : TileCarousel
 {
-    public const int ReferenceHeight = 1536;
+    public const int _referenceScreenWidth = 1536;
 
     private IReadOnlyList<object> _games = [];
 
-    public override int ReferenceScreenWidth => ReferenceHeight;
+    public override int ReferenceScreenWidth => _referenceScreenWidth;
 
     /// <summary>The menu objects, in list order: one snap point each.</summary>
     public IReadOnlyList<object> Games => _games;

@@ -14,8 +14,8 @@ namespace Project;
 /// </summary>
 public sealed class SelectGameSlider : TileCarousel
 {
-    public const float TileWidth = 353.1807f;
-    public const int ReferenceHeight = 800;
+    public const float _itemSize = 353.1807f;
+    public const int _referenceScreenWidth = 800;
 
     /// <summary>Seconds of the glide in from past the last tile.</summary>
     public const double ScrollInSeconds = 4;
@@ -36,9 +36,9 @@ public sealed class SelectGameSlider : TileCarousel
     private Tween _scrollIn;
     private Routine? _glideOnceRevealed;
 
-    public override float ItemSize => TileWidth;
+    public override float ItemSize => _itemSize;
 
-    public override int ReferenceScreenWidth => ReferenceHeight;
+    public override int ReferenceScreenWidth => _referenceScreenWidth;
 
     /// <summary>Lays the carousel out for the tiles the list has just made.</summary>
     public void OnSpawnObjects() => RequestLayout();

@@ -23,7 +23,13 @@ public sealed class AchievementView : Component, IWidgetClickHandler
 
     public List<SceneObject> completedElements = [];
 
-    public Achievement? Achievement { get; set; }
+    private Achievement? _achievement;
+
+    public Achievement? Achievement
+    {
+        get => _achievement;
+        set => _achievement = value;
+    }
 
     public static AchievementView? GetView(SceneObject? target) => target?.GetComponentInChildren<AchievementView>(includeInactive: true);
 

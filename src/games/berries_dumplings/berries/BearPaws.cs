@@ -1,4 +1,3 @@
-using System;
 using Games.RoundFrame;
 using Pello.Engine;
 
@@ -79,9 +78,9 @@ public sealed class BearPawsController : Component
 
     public SceneObject? rightPawAnimatorGameObject;
 
-    private readonly Action<MoveTo3D> _stop;
+    private readonly MoveTo3D.MoveAction _stop;
 
-    private readonly Action<MoveTo3D> _interrupted;
+    private readonly MoveTo3D.MoveAction _interrupted;
 
     private BearPawsTask bearPawsTask;
 

@@ -32,7 +32,7 @@ public sealed class BerriesController : Component, IBeginDragHandler, IDragHandl
     /// <summary>How much larger a picked berry shows.</summary>
     public const double PickedScale = 1.2;
 
-    private readonly Action<MoveTo3D> _movingStop;
+    private readonly MoveTo3D.MoveAction _movingStop;
 
     private readonly Action _click;
 
@@ -98,9 +98,25 @@ public sealed class BerriesController : Component, IBeginDragHandler, IDragHandl
 
     private float moveToJarSpeed = 4.6f;
 
+    private Transform? hashTransform;
+
+    private SceneObject? hashGameObject;
+
     private MoveTo3D? hashMoveTo3D;
 
     private ScaleChange? hashScaleChange;
+
+    private Image? hashImage;
+
+    private RectTransform? hashCarrotFullRectTransform;
+
+    private RectTransform? hashCarrotRectTransform;
+
+    private Button? hashButton;
+
+    private CanvasGroup? hashCanvasGroup;
+
+    private RectTransform? hashGlowRectTransform;
 
     private ScaleChange? hashGlowScaleChange;
 
@@ -119,15 +135,18 @@ public sealed class BerriesController : Component, IBeginDragHandler, IDragHandl
         MoveToJar = 1,
     }
 
-    public event Action<BerriesController>? OnBeginDragAction;
+    /// <summary>The type of the pickup's touch events: the pickup touched.</summary>
+    public delegate void TouchEvents(BerriesController script);
 
-    public event Action<BerriesController>? OnDragAction;
+    public event TouchEvents? OnBeginDragAction;
 
-    public event Action<BerriesController>? OnEndDragAction;
+    public event TouchEvents? OnDragAction;
 
-    public event Action<BerriesController>? OnDestroyAction;
+    public event TouchEvents? OnEndDragAction;
 
-    public event Action<BerriesController>? OnClickAction;
+    public event TouchEvents? OnDestroyAction;
+
+    public event TouchEvents? OnClickAction;
 
     public bool HasLifeTimer => lifeTimer is not null;
 
@@ -194,17 +213,31 @@ public sealed class BerriesController : Component, IBeginDragHandler, IDragHandl
 
     public bool IfAvailableForTouchEvents() => taskType != TaskType.MoveToJar;
 
+    public Transform GetTransform() => hashTransform ??= Transform;
+
+    public SceneObject GetGameObject() => hashGameObject ??= Object;
+
     public RectTransform? GetRectTransform() => (berryTypes == BerryTypes.Carrot ? carrot : model)?.Transform as RectTransform;
 
-    public RectTransform? GetGlowRectTransform() => glow?.Transform as RectTransform;
+    public RectTransform? GetGlowRectTransform() => hashGlowRectTransform ??= glow?.Transform as RectTransform;
 
-    public RectTransform? GetCarrotFullRectTransform() => carrotFull?.Transform as RectTransform;
+    /// <summary>The carrot in the ground; none for other kinds.</summary>
+    public RectTransform? GetCarrotRectTransform() => hashCarrotRectTransform ??= carrot?.Transform as RectTransform;
+
+    public RectTransform? GetCarrotFullRectTransform() => hashCarrotFullRectTransform ??= carrotFull?.Transform as RectTransform;
+
+    public ScaleChange GetScaleChange() => hashScaleChange ??= GetComponent<ScaleChange>() ?? Object.Add<ScaleChange>();
+
+    /// <summary>The glow's size animator, added when missing; none without a glow.</summary>
+    public ScaleChange? GetGlowScaleChange() => glow is null ? null : hashGlowScaleChange ??= glow.GetComponent<ScaleChange>() ?? glow.Add<ScaleChange>();
 
     public MoveTo3D GetMoveTo3D() => hashMoveTo3D ??= GetComponent<MoveTo3D>() ?? Object.Add<MoveTo3D>();
 
-    public CanvasGroup? GetCanvasGroup() => GetComponent<CanvasGroup>();
+    public CanvasGroup? GetCanvasGroup() => hashCanvasGroup ??= GetComponent<CanvasGroup>();
 
-    public Button? GetButton() => GetComponent<Button>();
+    public Button? GetButton() => hashButton ??= GetComponent<Button>();
+
+    public Image? GetImage() => hashImage ??= GetComponent<Image>();
 
     public void PauseBerriesLifeTimer()
     {
@@ -428,8 +461,8 @@ public sealed class BerriesController : Component, IBeginDragHandler, IDragHandl
         defaultGlowScale = GetGlowRectTransform()?.SizeDelta ?? Vec2.Zero;
         if (berryTypes != BerryTypes.Carrot)
         {
-            hashScaleChange = GetComponent<ScaleChange>() ?? Object.Add<ScaleChange>();
-            hashGlowScaleChange = glow is null ? null : glow.GetComponent<ScaleChange>() ?? glow.Add<ScaleChange>();
+            _ = GetScaleChange();
+            _ = GetGlowScaleChange();
         }
         GetMoveTo3D().OnMovingStop += _movingStop;
         GetButton()?.Clicked.AddListener(_click);

@@ -1,4 +1,3 @@
-using System;
 using System.Collections.Generic;
 using Games.PelloBerries.Core;
 using Games.RoundFrame;
@@ -28,13 +27,13 @@ public sealed class BerriesManager : ManagerBase, IHeldWithRound
     /// <summary>The kinds that may come at a physics step, filled afresh each time.</summary>
     private readonly List<BerryTypes> candidates = [];
 
-    private readonly Action<BerriesController> _beginDrag;
+    private readonly BerriesController.TouchEvents _beginDrag;
 
-    private readonly Action<BerriesController> _endDrag;
+    private readonly BerriesController.TouchEvents _endDrag;
 
-    private readonly Action<BerriesController> _click;
+    private readonly BerriesController.TouchEvents _click;
 
-    private readonly Action<BerriesController> _destroy;
+    private readonly BerriesController.TouchEvents _destroy;
 
     private PanelSpawnAreas? panelSpawnAreas;
 

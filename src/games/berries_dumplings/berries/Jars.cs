@@ -56,9 +56,9 @@ public sealed class PanelJars : PanelBase
 /// </summary>
 public sealed class JarManager : ManagerBase, IHeldWithRound
 {
-    public const int StartPoseX = 205;
+    public const int startPoseX = 205;
 
-    public const int StartPoseY = 55;
+    public const int startPoseY = 55;
 
     /// <summary>Width of the shelf from the first slot to the last.</summary>
     public const int ShelfSpan = 640;
@@ -72,11 +72,13 @@ public sealed class JarManager : ManagerBase, IHeldWithRound
 
     private readonly List<BerryTypes> putNewJars = [];
 
-    private readonly Action<JarController> _filled;
+    private readonly JarController.ControllerEvents _filled;
 
-    private readonly Action<JarController> _destroyed;
+    private readonly JarController.ControllerEvents _addAmount;
 
-    private readonly Action<JarController> _put;
+    private readonly JarController.ControllerEvents _destroyed;
+
+    private readonly JarController.ControllerEvents _put;
 
     private PanelJars? panelJars;
 
@@ -97,6 +99,7 @@ public sealed class JarManager : ManagerBase, IHeldWithRound
     public JarManager()
     {
         _filled = ListenerFilledAction;
+        _addAmount = ListenerAddAmountAction;
         _destroyed = ListenerDestroyAction;
         _put = ListenerHaveBeingPutAction;
     }
@@ -151,7 +154,7 @@ public sealed class JarManager : ManagerBase, IHeldWithRound
     /// <summary>A jar of the kind at the next slot, standing there, or below the shelf to be brought up by the paws.</summary>
     public JarController? CreateJar(BerryTypes berryTypes, bool withAnimation)
     {
-        var position = new Vec3(StartPoseX + (jarControllers.Count * distBetweenJars), withAnimation ? ArrivalY : StartPoseY, 0);
+        var position = new Vec3(startPoseX + (jarControllers.Count * distBetweenJars), withAnimation ? ArrivalY : startPoseY, 0);
         var obj = Jvk_Helper.Instantiate(jarSettings?.Of(berryTypes), panelJars?.Object, position);
         if (obj is null)
         {
@@ -161,6 +164,7 @@ public sealed class JarManager : ManagerBase, IHeldWithRound
         obj.SiblingIndex = 1;
         jar.SetBerryTypes(berryTypes);
         jar.OnFilledAction += _filled;
+        jar.OnAddAmountAction += _addAmount;
         jar.OnDestroyAction += _destroyed;
         jar.OnHaveBeingPutAction += _put;
         jarControllers.Add(jar);
@@ -232,6 +236,10 @@ public sealed class JarManager : ManagerBase, IHeldWithRound
 
     private void ListenerFilledAction(JarController jar) => takeAwayTheJars.Enqueue(jar);
 
+    private void ListenerAddAmountAction(JarController jar)
+    {
+    }
+
     private void ListenerHaveBeingPutAction(JarController jar) => takeAwayTheJarTimer = new Jvk_Timer().Wait(1);
 
     /// <summary>A carried-away jar has gone: the jars right of it slide left, and its kind queues for the shelf.</summary>
@@ -239,6 +247,7 @@ public sealed class JarManager : ManagerBase, IHeldWithRound
     {
         jarControllers.Remove(jar);
         jar.OnFilledAction -= _filled;
+        jar.OnAddAmountAction -= _addAmount;
         jar.OnDestroyAction -= _destroyed;
         jar.OnHaveBeingPutAction -= _put;
         var x = jar.Transform.Position.X;
@@ -246,7 +255,7 @@ public sealed class JarManager : ManagerBase, IHeldWithRound
         {
             if (jarControllers[i].Transform.Position.X > x)
             {
-                jarControllers[i].MoveAside(new Vec3(StartPoseX + (i * distBetweenJars), StartPoseY, 0));
+                jarControllers[i].MoveAside(new Vec3(startPoseX + (i * distBetweenJars), startPoseY, 0));
             }
         }
         putNewJarsTimer = new Jvk_Timer().Wait(putNewJarsDelay);
@@ -266,12 +275,12 @@ public sealed class JarController : Component, IPointerClickHandler, IDropHandle
 
     public const string ShakeTrigger = "ShakeAction";
 
-    public const int MaxAmount = 10;
+    public const int maxAmount = 10;
 
     /// <summary>The half extents of a jar's box for drops.</summary>
     public static readonly Vec2 HalfExtents = new(75, 80);
 
-    private readonly Action<MoveTo3D> _movingStop;
+    private readonly MoveTo3D.MoveAction _movingStop;
 
     private BerriesManager? berriesManager;
 
@@ -297,7 +306,15 @@ public sealed class JarController : Component, IPointerClickHandler, IDropHandle
 
     private SceneObject? glow;
 
+    private Transform? hashTransform;
+
+    private SceneObject? hashGameObject;
+
     private MoveTo3D? hashMoveTo3D;
+
+    private Animator? hashAnimator;
+
+    private CanvasGroup? hashCanvasGroup;
 
     public JarController() => _movingStop = ListenerMovingStop;
 
@@ -309,13 +326,16 @@ public sealed class JarController : Component, IPointerClickHandler, IDropHandle
         MoveAside = 3,
     }
 
-    public event Action<JarController>? OnFilledAction;
+    /// <summary>The type of the jar's events: the jar filled, topped up, gone or put in place.</summary>
+    public delegate void ControllerEvents(JarController script);
 
-    public event Action<JarController>? OnAddAmountAction;
+    public event ControllerEvents? OnFilledAction;
 
-    public event Action<JarController>? OnDestroyAction;
+    public event ControllerEvents? OnAddAmountAction;
 
-    public event Action<JarController>? OnHaveBeingPutAction;
+    public event ControllerEvents? OnDestroyAction;
+
+    public event ControllerEvents? OnHaveBeingPutAction;
 
     public int FillAmount => fillAmount;
 
@@ -331,19 +351,23 @@ public sealed class JarController : Component, IPointerClickHandler, IDropHandle
         return this;
     }
 
-    public bool IfFull() => fillAmount >= MaxAmount;
+    public bool IfFull() => fillAmount >= maxAmount;
+
+    public Transform GetTransform() => hashTransform ??= Transform;
+
+    public SceneObject GetGameObject() => hashGameObject ??= Object;
 
     public MoveTo3D GetMoveTo3D() => hashMoveTo3D ??= GetComponent<MoveTo3D>() ?? Object.Add<MoveTo3D>();
 
-    public Animator? GetAnimator() => GetComponent<Animator>();
+    public Animator? GetAnimator() => hashAnimator ??= GetComponent<Animator>();
 
-    public CanvasGroup? GetCanvasGroup() => GetComponent<CanvasGroup>();
+    public CanvasGroup? GetCanvasGroup() => hashCanvasGroup ??= GetComponent<CanvasGroup>();
 
     /// <summary>A berry in: 10 points (50 golden) and 30 more when it fills the jar, with its sound and Pello's line.</summary>
     public void TopUp(BerriesController script)
     {
         berriesManager?.RightCollectBerriesIncrement();
-        fillAmount = Math.Min(fillAmount + 2, MaxAmount);
+        fillAmount = Math.Min(fillAmount + 2, maxAmount);
         UpdateJamFilling();
         OnAddAmountAction?.Invoke(this);
         var full = IfFull();
@@ -385,7 +409,7 @@ public sealed class JarController : Component, IPointerClickHandler, IDropHandle
 
     public void UpdateJamFilling()
     {
-        jam?.SizeDelta = new Vec2(maxJamWidth, (double)fillAmount / MaxAmount * maxJamHeight);
+        jam?.SizeDelta = new Vec2(maxJamWidth, (double)fillAmount / maxAmount * maxJamHeight);
     }
 
     /// <summary>Takes taps for <paramref name="berriesController"/>; the light shows in the easy mode only.</summary>

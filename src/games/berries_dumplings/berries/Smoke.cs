@@ -1,4 +1,3 @@
-using System;
 using Games.RoundFrame;
 using Pello.Engine.Ui;
 
@@ -32,9 +31,9 @@ public sealed class SmokeManager : ManagerBase
 
     public const float DriftSpeed = 0.2f;
 
-    private readonly Action<MoveTo3D> _start;
+    private readonly MoveTo3D.MoveAction _start;
 
-    private readonly Action<MoveTo3D> _stop;
+    private readonly MoveTo3D.MoveAction _stop;
 
     private PanelSmoke? panelSmoke;
 

@@ -44,7 +44,10 @@ public sealed class TimerController : Component
 
     public TimerController() => _click = ListenerClickEvent;
 
-    public event Action<TimerController>? OnDestroyEvent;
+    /// <summary>The type of the clock's event: the clock gone.</summary>
+    public delegate void TimerControllerEvents(TimerController controller);
+
+    public event TimerControllerEvents? OnDestroyEvent;
 
     public bool IfDestroyed { get; private set; }
 

@@ -254,7 +254,7 @@ public sealed class CollectableObjectsManager : ManagerBase, IHeldWithRound
 
     private readonly List<CellConatainer> cellConatainers = [];
 
-    private readonly Action<CollectableObjectsController> _destroyed;
+    private readonly CollectableObjectsController.CollectableObjectsControllerEvents _destroyed;
 
     private PanelCollectableObjects? panelCollectableObjects;
 
@@ -423,7 +423,7 @@ public sealed class CollectableObjectsController : Component
 
     private readonly Action _click;
 
-    private readonly Action<MoveTo3D> _stop;
+    private readonly MoveTo3D.MoveAction _stop;
 
     private int sid;
 
@@ -465,7 +465,10 @@ public sealed class CollectableObjectsController : Component
         MoveToCell = 1,
     }
 
-    public event Action<CollectableObjectsController>? OnDestroyEvent;
+    /// <summary>The type of the object's event: the object gone.</summary>
+    public delegate void CollectableObjectsControllerEvents(CollectableObjectsController controller);
+
+    public event CollectableObjectsControllerEvents? OnDestroyEvent;
 
     public TaskType Task => taskType;
 

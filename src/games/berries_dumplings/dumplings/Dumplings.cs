@@ -36,7 +36,7 @@ public sealed class PanelDumplings : PanelBase
     /// <summary>The dumplings gone, kept to rise again, one stack a template: a warm pool makes a dumpling without allocating.</summary>
     private readonly TemplatePool<DumplingController> pools = new();
 
-    private readonly Action<DumplingController> _destroyed;
+    private readonly DumplingController.DumplingControllerEvents _destroyed;
 
     private DumplingsSettings? dumplingsSettings;
 
@@ -156,25 +156,34 @@ public sealed class PanelDumplings : PanelBase
 /// </summary>
 public sealed class DumplingsManager : ManagerBase, IHeldWithRound
 {
-    public const float BatchDelay = 8;
-
-    public const float ObjectsGameDelay = 12;
-
     public const float TopUpDelay = 0.1f;
-
-    public const float MoveToPanSpeed = 400;
 
     private readonly List<DumplingController> dumplingControllers = [];
 
-    private readonly Action<DumplingController> _collected;
+    private readonly DumplingController.DumplingControllerEvents _collected;
 
-    private readonly Action<DumplingController> _destroyed;
+    private readonly DumplingController.DumplingControllerEvents _destroyed;
 
     private PanelDumplings? panelDumplings;
 
     private Jvk_Timer createDumplingTimer = new();
 
+    /// <summary>Seconds between the batches of the dumpling round when none tops the holes up sooner.</summary>
+    private readonly float createDumplingDelay = 8;
+
     private Jvk_Timer createDumplingForObjectsGameTimer = new();
+
+    /// <summary>Seconds between the clock batches of the other rounds.</summary>
+    private readonly float createDumplingForObjectsGameDelay = 12;
+
+    /// <summary>A dumpling's life, in seconds of round time: the mode's show time.</summary>
+    private float dumplingControllerLifeTime;
+
+    /// <summary>Seconds a dumpling takes to sink back: the mode's idle delay.</summary>
+    private float dumplingHideSpeed;
+
+    /// <summary>Units a second of a tapped dumpling's flight into the pan.</summary>
+    private readonly float dumplingMoveToPanSpeed = 400;
 
     private int collectedDumplingsIncrementer = 1;
 
@@ -265,9 +274,11 @@ public sealed class DumplingsManager : ManagerBase, IHeldWithRound
     protected override void InitializeInherit(GameEngineToken token)
     {
         createDumplingTimer = new Jvk_Timer();
-        createDumplingForObjectsGameTimer = new Jvk_Timer().Wait(ObjectsGameDelay);
+        createDumplingForObjectsGameTimer = new Jvk_Timer().Wait(createDumplingForObjectsGameDelay);
         dumplingControllers.Clear();
         _gameSettings = Gameplay.Context?.Game.GetSpecificParams() as DumplingsGameParameters ?? new DumplingsGameParameters();
+        dumplingControllerLifeTime = _gameSettings.showTime;
+        dumplingHideSpeed = _gameSettings.idleDelay;
         collectedDumplingsIncrementer = 1;
         _currentDumplingsCount = 0;
         wrongClickDetectorLockTimer = new Jvk_Timer();
@@ -291,7 +302,7 @@ public sealed class DumplingsManager : ManagerBase, IHeldWithRound
             {
                 return;
             }
-            createDumplingTimer.Wait(BatchDelay);
+            createDumplingTimer.Wait(createDumplingDelay);
             var c = collectedDumplingsIncrementer;
             clock = c % 18 == 0;
             golden = !clock && c % 14 == 0;
@@ -306,7 +317,7 @@ public sealed class DumplingsManager : ManagerBase, IHeldWithRound
             {
                 return;
             }
-            createDumplingForObjectsGameTimer = new Jvk_Timer().Wait(ObjectsGameDelay);
+            createDumplingForObjectsGameTimer = new Jvk_Timer().Wait(createDumplingForObjectsGameDelay);
             clock = true;
             golden = false;
         }
@@ -321,10 +332,10 @@ public sealed class DumplingsManager : ManagerBase, IHeldWithRound
                 break;
             }
             dumpling.SetScale(_gameSettings.size);
-            dumpling.SetLifeTimer(_gameSettings.showTime);
+            dumpling.SetLifeTimer(dumplingControllerLifeTime);
             dumpling.OnDestroyEvent += _destroyed;
             dumpling.OnCollectEvent += _collected;
-            dumpling.SetHideSpeed(_gameSettings.idleDelay).SetMoveToPanSpeed(MoveToPanSpeed);
+            dumpling.SetHideSpeed(dumplingHideSpeed).SetMoveToPanSpeed(dumplingMoveToPanSpeed);
             dumplingControllers.Add(dumpling);
             _currentDumplingsCount++;
         }
@@ -430,7 +441,7 @@ public sealed class DumplingController : Component
     /// <summary>Where the dumpling goes when it is gone, to rise again; none destroys it.</summary>
     private Stack<DumplingController>? pool;
 
-    private Action<DumplingController>? holeFreed;
+    private DumplingController.DumplingControllerEvents? holeFreed;
 
     /// <summary>The life timer it arms again at each life, so a life allocates none.</summary>
     private readonly Jvk_Timer ownLifeTimer = new();
@@ -447,9 +458,12 @@ public sealed class DumplingController : Component
         MoveToPan = 3,
     }
 
-    public event Action<DumplingController>? OnDestroyEvent;
+    /// <summary>The type of the dumpling's events: the dumpling gone or collected.</summary>
+    public delegate void DumplingControllerEvents(DumplingController dumpling);
 
-    public event Action<DumplingController>? OnCollectEvent;
+    public event DumplingControllerEvents? OnDestroyEvent;
+
+    public event DumplingControllerEvents? OnCollectEvent;
 
     public TaskType Task => taskType;
 
@@ -478,7 +492,7 @@ public sealed class DumplingController : Component
     /// Once gone, the dumpling tells <paramref name="gone"/> first (its panel, which frees its hole), then its own
     /// listeners, and waits in <paramref name="stack"/> to rise again instead of being destroyed.
     /// </summary>
-    public void KeepIn(Stack<DumplingController> stack, Action<DumplingController> gone)
+    public void KeepIn(Stack<DumplingController> stack, DumplingController.DumplingControllerEvents gone)
     {
         pool = stack;
         holeFreed = gone;

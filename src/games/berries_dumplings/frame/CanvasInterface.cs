@@ -101,13 +101,13 @@ public sealed class CanvasInterface : Component, IGameplayElement, IEventListene
 
     private readonly TimeTexts timeTexts = new();
 
-    private readonly Action _restart;
+    private readonly PanelPause.ButtonClickDelegate _restart;
 
-    private readonly Action _resume;
+    private readonly PanelPause.ButtonClickDelegate _resume;
 
-    private readonly Action _pause;
+    private readonly PanelInterface.ButtonClickDelegate _pause;
 
-    private readonly Action _tutorial;
+    private readonly PanelInterface.ButtonClickDelegate _tutorial;
 
     public CanvasInterface()
     {

@@ -40,11 +40,14 @@ public sealed class MoveTo3D : Component
 
     private Routine? routine;
 
-    public event Action<MoveTo3D>? OnMovingStart;
+    /// <summary>The type of the mover's events: the mover that started, stopped or was interrupted.</summary>
+    public delegate void MoveAction(MoveTo3D mover);
 
-    public event Action<MoveTo3D>? OnMovingStop;
+    public event MoveAction? OnMovingStart;
 
-    public event Action<MoveTo3D>? OnMovingInterruption;
+    public event MoveAction? OnMovingStop;
+
+    public event MoveAction? OnMovingInterruption;
 
     public bool IsMoving => isMoving;
 

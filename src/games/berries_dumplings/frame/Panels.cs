@@ -8,6 +8,9 @@ namespace Games.RoundFrame;
 /// <summary>The round's button bar: the tutorial and the pause buttons.</summary>
 public sealed class PanelInterface : PanelBase
 {
+    /// <summary>The type of the bar's button events.</summary>
+    public delegate void ButtonClickDelegate();
+
     public Button? tutorialButton;
 
     public Button? pauseButton;
@@ -22,9 +25,9 @@ public sealed class PanelInterface : PanelBase
         _pauseClick = () => OnPauseButtonClickEvent?.Invoke();
     }
 
-    public event Action? OnTutorialButtonClickEvent;
+    public event ButtonClickDelegate? OnTutorialButtonClickEvent;
 
-    public event Action? OnPauseButtonClickEvent;
+    public event ButtonClickDelegate? OnPauseButtonClickEvent;
 
     public void Activate() => Object.SetActive(true);
 
@@ -50,6 +53,9 @@ public sealed class PanelInterface : PanelBase
 /// <summary>The round's pause panel: restart, and resume unless the round is over.</summary>
 public sealed class PanelPause : PanelBase
 {
+    /// <summary>The type of the pause panel's button events.</summary>
+    public delegate void ButtonClickDelegate();
+
     public Button? restartButton;
 
     public Button? resumButton;
@@ -64,9 +70,9 @@ public sealed class PanelPause : PanelBase
         _resumeClick = () => OnResumeClickEvent?.Invoke();
     }
 
-    public event Action? OnRestartClickEvent;
+    public event ButtonClickDelegate? OnRestartClickEvent;
 
-    public event Action? OnResumeClickEvent;
+    public event ButtonClickDelegate? OnResumeClickEvent;
 
     /// <summary>Shows the panel, with its resume button exactly when <paramref name="isActivateResumeButton"/>.</summary>
     public void Activate(bool isActivateResumeButton)

@@ -1,4 +1,3 @@
-using System;
 using Games.PelloBerries.Core;
 using Pello.Engine;
 using Pello.Engine.Ui;
@@ -34,11 +33,14 @@ public sealed class ScaleChange : Component
         RectTransform = 1,
     }
 
-    public event Action<ScaleChange>? OnBeginAction;
+    /// <summary>The type of the size change's events: the component that began, ended or was interrupted.</summary>
+    public delegate void ScaleChangeAction(ScaleChange component);
 
-    public event Action<ScaleChange>? OnEndAction;
+    public event ScaleChangeAction? OnBeginAction;
 
-    public event Action<ScaleChange>? OnInterruptionAction;
+    public event ScaleChangeAction? OnEndAction;
+
+    public event ScaleChangeAction? OnInterruptionAction;
 
     public bool IsActive => isActive;
 

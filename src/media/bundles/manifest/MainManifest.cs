@@ -29,6 +29,16 @@ public static class MainManifest
         NotFound = 3,
     }
 
+    /// <summary>One manifest callback kept for later; <see cref="Call"/> gives it the manifest known at that time.</summary>
+    public sealed class CallResult
+    {
+        private readonly Action<BundleManifest?> result_call;
+
+        public CallResult(Action<BundleManifest?> result_call) => this.result_call = result_call;
+
+        public void Call() => result_call(instance);
+    }
+
     public static BundleManifest? Instance => instance;
 
     public static State GetState() => manifest_state;

@@ -245,7 +245,7 @@ public sealed class BerriesRulesTests
         var engine = BerriesSession.Load(fixture.F, jars == 3 ? DifficultyMode.Easy : DifficultyMode.Hard);
         fixture.F.Step(2);
         var placed = BerriesSession.Jars(engine).GetJarControllers().Select(j => ((int)j.Transform.LocalPosition.X, (int)j.Transform.LocalPosition.Y)).ToArray();
-        Assert.Equal(slots.Select(x => (x, JarManager.StartPoseY)).ToArray(), placed);
+        Assert.Equal(slots.Select(x => (x, JarManager.startPoseY)).ToArray(), placed);
     }
 
     /// <summary>

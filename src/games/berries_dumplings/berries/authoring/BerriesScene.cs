@@ -106,7 +106,7 @@ public static class BerriesScene
         right.Rect().LocalPosition = BearPawsController.RightOpen;
         var paws = RoundScene.Corner("Paws", Vec2.Zero).With(left, right);
         var pawsController = paws.Add(new BearPawsController { leftPawAnimatorGameObject = left, rightPawAnimatorGameObject = right });
-        var show = RoundScene.Corner("Show", new Vec2(0, BerriesArt.JarPanel.Y + JarManager.StartPoseY));
+        var show = RoundScene.Corner("Show", new Vec2(0, BerriesArt.JarPanel.Y + JarManager.startPoseY));
         var hide = RoundScene.Corner("Hide", new Vec2(0, -400));
         var bear = RoundScene.Corner("PanelBearPaws", BerriesArt.JarPanel).With(paws);
         bear.Add(new PanelBearPaws { bearPawsController = pawsController, showTransform = show, hideTransform = hide });
