@@ -8,7 +8,18 @@ namespace Project;
 /// </summary>
 public sealed class PelloVoice(string customPath)
 {
-    private const int PacksPerMood = 4;
+    public ISoundProvider? pelloFunnySounds1;
+    public ISoundProvider? pelloFunnySounds2;
+    public ISoundProvider? pelloFunnySounds3;
+    public ISoundProvider? pelloFunnySounds4;
+    public ISoundProvider? pelloSadSounds1;
+    public ISoundProvider? pelloSadSounds2;
+    public ISoundProvider? pelloSadSounds3;
+    public ISoundProvider? pelloSadSounds4;
+    public ISoundProvider? pelloIdleSounds1;
+    public ISoundProvider? pelloIdleSounds2;
+    public ISoundProvider? pelloIdleSounds3;
+    public ISoundProvider? pelloIdleSounds4;
 
     private readonly string _customPath = customPath;
 
@@ -19,12 +30,24 @@ public sealed class PelloVoice(string customPath)
     /// <summary>The folder the game named (the hockey game's "Hockey").</summary>
     public string CustomPath => _customPath;
 
-    /// <summary>Makes the twelve packs, empty, and groups each mood's four.</summary>
+    /// <summary>Makes the twelve packs, empty, and groups each mood's four in order.</summary>
     public void Load()
     {
-        _funny = MoodPack();
-        _sad = MoodPack();
-        _idle = MoodPack();
+        pelloFunnySounds1 = loadCustom(nameof(pelloFunnySounds1));
+        pelloFunnySounds2 = loadCustom(nameof(pelloFunnySounds2));
+        pelloFunnySounds3 = loadCustom(nameof(pelloFunnySounds3));
+        pelloFunnySounds4 = loadCustom(nameof(pelloFunnySounds4));
+        pelloSadSounds1 = loadCustom(nameof(pelloSadSounds1));
+        pelloSadSounds2 = loadCustom(nameof(pelloSadSounds2));
+        pelloSadSounds3 = loadCustom(nameof(pelloSadSounds3));
+        pelloSadSounds4 = loadCustom(nameof(pelloSadSounds4));
+        pelloIdleSounds1 = loadCustom(nameof(pelloIdleSounds1));
+        pelloIdleSounds2 = loadCustom(nameof(pelloIdleSounds2));
+        pelloIdleSounds3 = loadCustom(nameof(pelloIdleSounds3));
+        pelloIdleSounds4 = loadCustom(nameof(pelloIdleSounds4));
+        _funny = Pack(pelloFunnySounds1, pelloFunnySounds2, pelloFunnySounds3, pelloFunnySounds4);
+        _sad = Pack(pelloSadSounds1, pelloSadSounds2, pelloSadSounds3, pelloSadSounds4);
+        _idle = Pack(pelloIdleSounds1, pelloIdleSounds2, pelloIdleSounds3, pelloIdleSounds4);
     }
 
     public AudioClip? GetIdleSound() => _idle?.GetSound();
@@ -33,12 +56,15 @@ public sealed class PelloVoice(string customPath)
 
     public AudioClip? GetSadSound() => _sad?.GetSound();
 
-    private static SoundProviderPack MoodPack()
+    /// <summary>The pack of clips of that name: none has a source yet, so it is empty whatever the name.</summary>
+    private static SoundPack loadCustom(string packName) => new();
+
+    private static SoundProviderPack Pack(params ISoundProvider?[] providers)
     {
         var pack = new SoundProviderPack();
-        for (var i = 0; i < PacksPerMood; i++)
+        foreach (var provider in providers)
         {
-            pack.Add(new SoundPack());
+            pack.Add(provider);
         }
         return pack;
     }
