@@ -33,21 +33,9 @@ public sealed class PelloVoice(string customPath)
     /// <summary>Makes the twelve packs, empty, and groups each mood's four in order.</summary>
     public void Load()
     {
-        pelloFunnySounds1 = loadCustom(nameof(pelloFunnySounds1));
-        pelloFunnySounds2 = loadCustom(nameof(pelloFunnySounds2));
-        pelloFunnySounds3 = loadCustom(nameof(pelloFunnySounds3));
-        pelloFunnySounds4 = loadCustom(nameof(pelloFunnySounds4));
-        pelloSadSounds1 = loadCustom(nameof(pelloSadSounds1));
-        pelloSadSounds2 = loadCustom(nameof(pelloSadSounds2));
-        pelloSadSounds3 = loadCustom(nameof(pelloSadSounds3));
-        pelloSadSounds4 = loadCustom(nameof(pelloSadSounds4));
-        pelloIdleSounds1 = loadCustom(nameof(pelloIdleSounds1));
-        pelloIdleSounds2 = loadCustom(nameof(pelloIdleSounds2));
-        pelloIdleSounds3 = loadCustom(nameof(pelloIdleSounds3));
-        pelloIdleSounds4 = loadCustom(nameof(pelloIdleSounds4));
-        _funny = Pack(pelloFunnySounds1, pelloFunnySounds2, pelloFunnySounds3, pelloFunnySounds4);
-        _sad = Pack(pelloSadSounds1, pelloSadSounds2, pelloSadSounds3, pelloSadSounds4);
-        _idle = Pack(pelloIdleSounds1, pelloIdleSounds2, pelloIdleSounds3, pelloIdleSounds4);
+        _funny = Mood("pelloFunnySounds", out pelloFunnySounds1, out pelloFunnySounds2, out pelloFunnySounds3, out pelloFunnySounds4);
+        _sad = Mood("pelloSadSounds", out pelloSadSounds1, out pelloSadSounds2, out pelloSadSounds3, out pelloSadSounds4);
+        _idle = Mood("pelloIdleSounds", out pelloIdleSounds1, out pelloIdleSounds2, out pelloIdleSounds3, out pelloIdleSounds4);
     }
 
     public AudioClip? GetIdleSound() => _idle?.GetSound();
@@ -59,13 +47,18 @@ public sealed class PelloVoice(string customPath)
     /// <summary>The pack of clips of that name: none has a source yet, so it is empty whatever the name.</summary>
     private static SoundPack loadCustom(string packName) => new();
 
-    private static SoundProviderPack Pack(params ISoundProvider?[] providers)
+    /// <summary>A mood's four packs, <paramref name="name"/> and a number each, and the pack that picks among them in order.</summary>
+    private static SoundProviderPack Mood(string name, out ISoundProvider? one, out ISoundProvider? two, out ISoundProvider? three, out ISoundProvider? four)
     {
+        one = loadCustom(name + 1);
+        two = loadCustom(name + 2);
+        three = loadCustom(name + 3);
+        four = loadCustom(name + 4);
         var pack = new SoundProviderPack();
-        foreach (var provider in providers)
-        {
-            pack.Add(provider);
-        }
+        pack.Add(one);
+        pack.Add(two);
+        pack.Add(three);
+        pack.Add(four);
         return pack;
     }
 }
