@@ -91,12 +91,12 @@ public sealed class HintTests
     });
 
     [Theory]
-    [InlineData(typeof(TapStateController), typeof(TapLikeHandScenario<TapStateController>))]
-    [InlineData(typeof(FadeStateController), typeof(TapLikeHandScenario<FadeStateController>))]
-    [InlineData(typeof(TwoStatesTapStateController), typeof(TapLikeHandScenario<TwoStatesTapStateController>))]
-    [InlineData(typeof(ZoomInStateController), typeof(TapLikeHandScenario<ZoomInStateController>))]
+    [InlineData(typeof(TapStateController), typeof(TapStateHandScenario))]
+    [InlineData(typeof(FadeStateController), typeof(FadeStateHandScenario))]
+    [InlineData(typeof(TwoStatesTapStateController), typeof(TwoStatesTapStateHandScenario))]
+    [InlineData(typeof(ZoomInStateController), typeof(ZoomInStateHandScenario))]
     [InlineData(typeof(TriggerStateController), typeof(TapLikeHandScenario<TriggerStateController>))]
-    [InlineData(typeof(ZoomOutStateController), typeof(CloudOnlyHandScenario))]
+    [InlineData(typeof(ZoomOutStateController), typeof(ZoomOutStateHandScenario))]
     [InlineData(typeof(AvatarDragStateController), typeof(AvatarDragStateHandScenario))]
     [InlineData(typeof(DragAndTapStateController), typeof(DragAndTapStateHandScenario))]
     [InlineData(typeof(TwoStatesDragAndTapStateController), typeof(DragAndTapStateHandScenario))]
@@ -105,7 +105,7 @@ public sealed class HintTests
     [InlineData(typeof(WasherController), typeof(WasherStateHandScenario))]
     [InlineData(typeof(WashableObjectController), typeof(WashableStateHandScenario))]
     [InlineData(typeof(CleanableController), typeof(CleanableControllerHandScenario))]
-    [InlineData(typeof(SpoonBodyController), typeof(CloudOnlyHandScenario))]
+    [InlineData(typeof(SpoonBodyController), typeof(SpoonBodyStateHandScenario))]
     [InlineData(typeof(CreatureSpoonController), typeof(CloudOnlyHandScenario))]
     public void EachStateGetsTheHintOfItsClass(Type state, Type hint) => Isolated.Run(static (args) =>
     {

@@ -21,9 +21,9 @@ public class MainContext(ContextView view) : SignalContext(view)
         _updateService?.Update();
     }
 
-    protected override void MapBindings()
+    protected override void mapBindings()
     {
-        base.MapBindings();
+        base.mapBindings();
         _updateService = new UpdateService();
         _timeService = new SmoothTimeService();
         Bind<IUpdateService>().ToValue(_updateService).CrossContext();

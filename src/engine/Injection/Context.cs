@@ -6,7 +6,7 @@ namespace Pello.Engine.Injection;
 /// <summary>
 /// A scope of bindings on a <see cref="ContextView"/>: what types give when injected, which mediator serves which
 /// view, and which command runs when a signal is dispatched. Bindings are made when the context starts
-/// (<see cref="MapBindings"/>), never in its constructor. A request is answered by this context, then by its
+/// (<see cref="mapBindings"/>), never in its constructor. A request is answered by this context, then by its
 /// parents, then by the bindings made cross-context by any context.
 /// </summary>
 public class Context
@@ -31,7 +31,7 @@ public class Context
 
     /// <summary>
     /// Makes the bindings and brings the context up: the context and its view are bound, then
-    /// <see cref="MapBindings"/> runs, the view is injected, the views waiting for this context are registered,
+    /// <see cref="mapBindings"/> runs, the view is injected, the views waiting for this context are registered,
     /// and last <see cref="OnStarted"/> runs. A second call does nothing.
     /// </summary>
     public void Start()
@@ -49,7 +49,7 @@ public class Context
         Registry.Started(this);
         Bind<Context>().ToValue(this);
         Bind<ContextView>().ToValue(View);
-        MapBindings();
+        mapBindings();
         Inject(View);
         Registry.Adopt(this);
         OnStarted();
@@ -113,7 +113,7 @@ public class Context
     public override string ToString() => $"{GetType().Name} on {View}";
 
     /// <summary>Binds what this context gives. Runs once, when the context starts; call the base first in a subclass of a context that binds.</summary>
-    protected virtual void MapBindings()
+    protected virtual void mapBindings()
     {
     }
 

@@ -15,8 +15,8 @@ public static class HandScenarioFactory
 {
     public static HandScenario GetItem(BaseStateController stateController, int index) => stateController switch
     {
-        TapStateController tap => new TapLikeHandScenario<TapStateController>(tap),
-        FadeStateController fade => new TapLikeHandScenario<FadeStateController>(fade),
+        TapStateController tap => new TapStateHandScenario(tap),
+        FadeStateController fade => new FadeStateHandScenario(fade),
         AvatarDragStateController avatar => new AvatarDragStateHandScenario(avatar),
         DragAndTapStateController dragAndTap => new DragAndTapStateHandScenario(dragAndTap),
         WasherController washer => new WasherStateHandScenario(washer),
@@ -24,9 +24,10 @@ public static class HandScenarioFactory
         CleanableController cleanable => new CleanableControllerHandScenario(cleanable),
         DragStateController drag => new DragStateHandScenario(drag),
         DragAndAnimationStateController dragAndAnimation => new DragAndAnimationStateHandScenario(dragAndAnimation, index),
-        TwoStatesTapStateController twoStates => new TapLikeHandScenario<TwoStatesTapStateController>(twoStates),
-        ZoomInStateController zoomIn => new TapLikeHandScenario<ZoomInStateController>(zoomIn),
-        ZoomOutStateController or SpoonBodyController => new CloudOnlyHandScenario(),
+        TwoStatesTapStateController twoStates => new TwoStatesTapStateHandScenario(twoStates),
+        ZoomInStateController zoomIn => new ZoomInStateHandScenario(zoomIn),
+        ZoomOutStateController zoomOut => new ZoomOutStateHandScenario(zoomOut),
+        SpoonBodyController spoon => new SpoonBodyStateHandScenario(spoon),
         TriggerStateController trigger => new TapLikeHandScenario<TriggerStateController>(trigger),
         _ => new CloudOnlyHandScenario(),
     };

@@ -2,7 +2,10 @@ using Vyr.Objects;
 
 namespace Vyr.Hints;
 
-/// <summary>The hint of a gesture finished by one touch: the hand clicks on the object, with its contour shown, once.</summary>
+/// <summary>
+/// The hint of a gesture finished by one touch: the hand clicks on the object, with its contour shown, once. Each
+/// tap-like state has its own hint class on this one.
+/// </summary>
 public class TapLikeHandScenario<TState>(TState stateController) : HandScenario where TState : BaseStateController
 {
     protected readonly TState _stateController = stateController;

@@ -9,7 +9,10 @@ namespace Vyr.Washing;
 /// </summary>
 internal sealed class WashFlight
 {
-    private Vec3 _target;
+    private Vec3 _targetPostion;
+
+    /// <summary>The flight ends upright.</summary>
+    private readonly double _targetRotation = 0;
 
     private double _targetScale;
 
@@ -23,7 +26,7 @@ internal sealed class WashFlight
     {
         _lastPathLength = Vec3.Distance(transform.Position, target);
         _lastScale = transform.LocalScale;
-        _target = target;
+        _targetPostion = target;
         _targetScale = scale;
         IsMoving = true;
     }
@@ -36,12 +39,12 @@ internal sealed class WashFlight
             return false;
         }
         var dt = Time.DeltaTime;
-        transform.Position = Vec3.MoveTowards(transform.Position, _target, moveSpeed * dt);
-        var share = _lastPathLength <= 0 ? 1 : 1 - (Vec3.Distance(transform.Position, _target) / _lastPathLength);
+        transform.Position = Vec3.MoveTowards(transform.Position, _targetPostion, moveSpeed * dt);
+        var share = _lastPathLength <= 0 ? 1 : 1 - (Vec3.Distance(transform.Position, _targetPostion) / _lastPathLength);
         var scale = new Vec3(_targetScale, _targetScale, _targetScale);
         transform.LocalScale = Vec3.Lerp(_lastScale, scale, share);
-        transform.Rotation = Mathx.MoveTowardsAngle(transform.Rotation, 0, rotationSpeed * dt);
-        if (!Motion.Same(transform.Position, _target) || !Motion.SameRotation(transform.Rotation, 0) || !Motion.Same(transform.LocalScale, scale))
+        transform.Rotation = Mathx.MoveTowardsAngle(transform.Rotation, _targetRotation, rotationSpeed * dt);
+        if (!Motion.Same(transform.Position, _targetPostion) || !Motion.SameRotation(transform.Rotation, _targetRotation) || !Motion.Same(transform.LocalScale, scale))
         {
             return false;
         }

@@ -63,7 +63,10 @@ public sealed class SmallCharacterPiecesTests
         using var f = new EngineFixture();
         var voice = new PelloVoice("Hockey");
         Assert.Null(voice.GetFunnySound());
+        Assert.Null(voice.pelloIdleSounds1);
         voice.Load();
+        ISoundProvider?[] moods = [voice.pelloFunnySounds1, voice.pelloFunnySounds4, voice.pelloSadSounds1, voice.pelloSadSounds4, voice.pelloIdleSounds1, voice.pelloIdleSounds4];
+        Assert.All(moods, p => Assert.Equal(0, Assert.IsType<SoundPack>(p).Count));
         Assert.Equal((null, null, null), (voice.GetFunnySound(), voice.GetSadSound(), voice.GetIdleSound()));
 
         var clip = AudioClip.FromSamples("hi", new float[10], 1, 100);

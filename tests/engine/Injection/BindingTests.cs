@@ -62,7 +62,7 @@ public sealed class BindingTests
     {
         public int Mapped;
 
-        protected override void MapBindings()
+        protected override void mapBindings()
         {
             Mapped++;
             Bind<Clock>().ToValue(new Clock("mapped"));

@@ -54,7 +54,7 @@ public sealed class SignalTests
 
     private sealed class GameContext(ContextView view) : Context(view)
     {
-        protected override void MapBindings()
+        protected override void mapBindings()
         {
             Bind<Journal>().ToSingleton();
             Bind<RestartSignal>().ToSingleton();

@@ -29,7 +29,7 @@ public sealed class ViewTests
 
     private sealed class JournalContext(ContextView view, Journal journal) : Context(view)
     {
-        protected override void MapBindings()
+        protected override void mapBindings()
         {
             Bind<Journal>().ToValue(journal);
             BindMediator<TileView, TileMediator>();

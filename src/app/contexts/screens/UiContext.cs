@@ -20,9 +20,9 @@ public class UiContext(ContextView view, Context? parent = null) : SignalContext
     /// <summary>Ticks the screen manager.</summary>
     public void Update(GameTime gameTime) => _screenManagerService?.Update(gameTime, false);
 
-    protected override void MapBindings()
+    protected override void mapBindings()
     {
-        base.MapBindings();
+        base.mapBindings();
         Bind<IScreenManagerService>().ToSingleton<ScreenManagerService>();
         _screenManagerService = Get<IScreenManagerService>();
         var screens = new List<IScreenModel>();

@@ -15,6 +15,9 @@ public sealed class LocalProgressBar : Component
     private int _completeScore;
     private int _displayedScore = -1;
 
+    /// <summary>Stars the strip counts as kept full: a score that falls below them empties it first. Always none.</summary>
+    private readonly int _currentFullStar = 0;
+
     public void Initialization(int maxScore)
     {
         ResetLabels();
@@ -60,7 +63,7 @@ public sealed class LocalProgressBar : Component
         var filled = (float)value * _stars.Length / _completeScore;
         var whole = (int)MathF.Floor(filled);
         // The strip only empties when the score falls below zero; a lower score leaves filled stars as they are.
-        if (whole < 0)
+        if (whole < _currentFullStar)
         {
             ResetLabels();
         }

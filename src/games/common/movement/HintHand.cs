@@ -10,34 +10,34 @@ namespace Minigames.Common;
 /// </summary>
 public sealed class HintHand
 {
-    private Routine? _routine;
-    private WaypointMovements? _hand;
+    private Routine? _tutorialAnimation;
+    private WaypointMovements? _currentHand;
 
     /// <summary>The hand on the screen, or none.</summary>
-    public WaypointMovements? Hand => _hand.IsAlive() ? _hand : null;
+    public WaypointMovements? Hand => _currentHand.IsAlive() ? _currentHand : null;
 
     /// <summary>Stops the hint, then runs <paramref name="routine"/> on <paramref name="owner"/> to bring the next.</summary>
     public void Restart(Component owner, IEnumerator routine)
     {
         Stop();
-        _routine = owner.StartRoutine(routine);
+        _tutorialAnimation = owner.StartRoutine(routine);
     }
 
     /// <summary>The routine has brought <paramref name="hand"/>; a stop takes it away.</summary>
-    public void Shown(WaypointMovements? hand) => _hand = hand;
+    public void Shown(WaypointMovements? hand) => _currentHand = hand;
 
     /// <summary>Ends the routine and takes the hand away.</summary>
     public void Stop()
     {
-        _routine?.Stop();
-        _routine = null;
+        _tutorialAnimation?.Stop();
+        _tutorialAnimation = null;
         RemoveHand();
     }
 
     /// <summary>Takes the hand away and lets the routine go on.</summary>
     public void RemoveHand()
     {
-        _hand.DestroyObjectIfAlive();
-        _hand = null;
+        _currentHand.DestroyObjectIfAlive();
+        _currentHand = null;
     }
 }

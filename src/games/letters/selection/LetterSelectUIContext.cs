@@ -7,9 +7,9 @@ public sealed class LetterSelectUIContext(LetterSelectUIContextView view, Letter
 {
     private readonly LetterSelectUIContextView _root = view;
 
-    protected override void MapBindings()
+    protected override void mapBindings()
     {
-        base.MapBindings();
+        base.mapBindings();
         Bind<LettersAlphabetConfig>().ToValue(alphabet);
         Bind<LetterSelectModel>().ToSingleton();
         BindMediator<LetterSelectView, LetterSelectMediator>();

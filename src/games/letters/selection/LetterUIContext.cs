@@ -8,9 +8,9 @@ public sealed class LetterUIContext(LetterUIContextView view, Context? parent, I
 {
     private readonly LetterUIContextView _session = view;
 
-    protected override void MapBindings()
+    protected override void mapBindings()
     {
-        base.MapBindings();
+        base.mapBindings();
         Bind<LettersAlphabetConfig>().ToValue(Get<LettersAlphabetConfig>());
         Bind<LettersConfig>().ToValue(Get<LettersConfig>());
         BindMediator<ColorButtonView, ColorButtonMediator>();

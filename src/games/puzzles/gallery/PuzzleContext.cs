@@ -8,9 +8,9 @@ public sealed class PuzzleContext(ContextView view, IPuzzleListModel puzzleList)
 {
     private readonly IPuzzleListModel _puzzleList = puzzleList;
 
-    protected override void MapBindings()
+    protected override void mapBindings()
     {
-        base.MapBindings();
+        base.mapBindings();
         Bind<IPuzzleListModel>().ToValue(_puzzleList);
         BindMediator<PuzzleViewLink, PuzzleMediator>();
         BindMediator<PuzzleBoardView, PuzzleBoardMediator>();

@@ -10,11 +10,13 @@ public sealed class SpawnPlace(Transform place, int index)
 
     private int _currentPiecesIndex = index;
 
+    private readonly Transform _place = place;
+
     public int CurrentPiecesIndex => _currentPiecesIndex;
 
     public bool IsEmpty => _currentPiecesIndex == Empty;
 
-    public Transform Place { get; } = place;
+    public Transform Place => _place;
 
     public void SetFreePlace() => _currentPiecesIndex = Empty;
 
