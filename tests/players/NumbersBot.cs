@@ -29,7 +29,7 @@ public sealed class NumbersBot
     /// <summary>Screen units the finger strays across the digit's line and back as it goes, as a wobbly hand does.</summary>
     public double Wobble { get; set; }
 
-    public static DrawingController Round => (DrawingController)SceneObject.FindFirst<NumeralsGameController>()!.gameplyController!;
+    public static DrawingController Round => (DrawingController)SceneObject.FindFirst<NumeralsGameController>()!._gameplyController!;
 
     /// <summary>Plays the counting of the round now on, until the tracing's digit has come in.</summary>
     public void Count()

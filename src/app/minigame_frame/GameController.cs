@@ -33,11 +33,11 @@ public class GameController : Component, IGameplayElement, IEventListener<GameEv
     private readonly Action _startGameplayAfterAds;
     private readonly Action _showInterstitial;
 
-    public SelectMenuController? menuController;
+    public SelectMenuController? _menuController;
 
-    public MiniGameGameplay? gameplyController;
+    public MiniGameGameplay? _gameplyController;
 
-    public MiniGameObjects? objects;
+    public MiniGameObjects? _objects;
 
     /// <summary>The object being played, or none.</summary>
     public static MiniGameObjectModel? currentModel;
@@ -104,24 +104,24 @@ public class GameController : Component, IGameplayElement, IEventListener<GameEv
         {
             return;
         }
-        menuController?.Object.SetActive(false);
-        gameplyController?.Object.SetActive(true);
-        gameplyController?.StartGameplay(FinishGameplay, currentModel);
+        _menuController?.Object.SetActive(false);
+        _gameplyController?.Object.SetActive(true);
+        _gameplyController?.StartGameplay(FinishGameplay, currentModel);
         showPauseButton();
     }
 
     public virtual void FinishGameplay()
     {
-        objects?.Save();
+        _objects?.Save();
         AnalyticsManager.Log(GameId() + "_end", (System.Collections.Generic.IReadOnlyDictionary<string, object>?)null);
         ShowMenu();
     }
 
     public virtual void ShowMenu()
     {
-        menuController?.Object.SetActive(true);
-        menuController?.UpdateState();
-        gameplyController?.Object.SetActive(false);
+        _menuController?.Object.SetActive(true);
+        _menuController?.UpdateState();
+        _gameplyController?.Object.SetActive(false);
         AnalyticsManager.Log(GameId() + "_menu", (System.Collections.Generic.IReadOnlyDictionary<string, object>?)null);
     }
 
@@ -152,11 +152,11 @@ public class GameController : Component, IGameplayElement, IEventListener<GameEv
     /// <summary>The place after <paramref name="index"/> in the object list, the first after the last, whose object becomes the current one.</summary>
     protected int AdvanceToObjectAfter(int index)
     {
-        var count = objects?.Objects.Count ?? 0;
+        var count = _objects?.Objects.Count ?? 0;
         var next = index + 1 > count - 1 ? 0 : index + 1;
         if (count > 0)
         {
-            currentModel = objects!.Objects[next];
+            currentModel = _objects!.Objects[next];
         }
         return next;
     }
@@ -173,13 +173,13 @@ public class GameController : Component, IGameplayElement, IEventListener<GameEv
     /// <summary>The visit's stars: one already for a single point, five for full scores.</summary>
     public int GetStar()
     {
-        if (objects is null)
+        if (_objects is null)
         {
             return 0;
         }
         float score = 0;
         float max = 0;
-        foreach (var model in objects.Objects)
+        foreach (var model in _objects.Objects)
         {
             score += model.CurrentScore;
             max += model.MaxScoreCount;
@@ -194,7 +194,7 @@ public class GameController : Component, IGameplayElement, IEventListener<GameEv
     /// <summary>The child leaves: the scores are saved and the session ends with the visit's score.</summary>
     public void ExitGame()
     {
-        objects?.Save();
+        _objects?.Save();
         if (Gameplay.Context is { } context)
         {
             context.AddScore(GetCurrentScore());
@@ -204,7 +204,7 @@ public class GameController : Component, IGameplayElement, IEventListener<GameEv
 
     public void RestartCurrentLevel()
     {
-        gameplyController?.Reset();
+        _gameplyController?.Reset();
         if (currentModel is { } model)
         {
             ClickOnObject(model);
@@ -219,10 +219,10 @@ public class GameController : Component, IGameplayElement, IEventListener<GameEv
         _currentGameController = this;
         Gameplay.Run();
         Gameplay.Context?.Time.Start();
-        objects?.Load();
-        if (objects is not null)
+        _objects?.Load();
+        if (_objects is not null)
         {
-            menuController?.Initialization(objects, ClickOnObject);
+            _menuController?.Initialization(_objects, ClickOnObject);
         }
         restart.AddListener(RestartCurrentLevel);
         save.AddListener(SaveObjects);
@@ -248,7 +248,7 @@ public class GameController : Component, IGameplayElement, IEventListener<GameEv
         update.RemoveAllListeners();
     }
 
-    private void SaveObjects() => objects?.Save();
+    private void SaveObjects() => _objects?.Save();
 
     private void ShowInterstitial()
     {

@@ -28,16 +28,16 @@ public sealed class NumeralsGameController : GameController
     public override void ClickOnObject(MiniGameObjectModel model)
     {
         base.ClickOnObject(model);
-        _currentModelCount = Math.Max(0, objects?.Objects.IndexOf(model) ?? 0);
+        _currentModelCount = Math.Max(0, _objects?.Objects.IndexOf(model) ?? 0);
     }
 
     /// <summary>A number is done: its stars and the scores are saved, and the next number starts.</summary>
     public override void FinishGameplay()
     {
         CheckStars();
-        objects?.Save();
+        _objects?.Save();
         NotifyPartFinished();
-        gameplyController?.Object.SetActive(false);
+        _gameplyController?.Object.SetActive(false);
         AnalyticsManager.Log("interstitial_level_end_start", (IReadOnlyDictionary<string, object>?)null);
         _currentModelCount = AdvanceToObjectAfter(_currentModelCount);
         StartNextObject();
@@ -67,7 +67,7 @@ public sealed class NumeralsGameController : GameController
 
     protected override void OnCreated()
     {
-        if (gameplyController is DrawingController { _container: { } table })
+        if (_gameplyController is DrawingController { _container: { } table })
         {
             SoundController.Initialization(table);
         }

@@ -52,10 +52,10 @@ public sealed class FormsGameController : GameController
         forms.Clear();
         _countGamesInRow = 0;
         _currentModelCount = 0;
-        gameplyController?.Reset();
-        if (model == _mixFormsModel && objects is not null)
+        _gameplyController?.Reset();
+        if (model == _mixFormsModel && _objects is not null)
         {
-            foreach (var other in objects.Objects)
+            foreach (var other in _objects.Objects)
             {
                 if (other != model && other.CurrentScore == other.MaxScoreCount && other.ObjectPrefab is { } completed)
                 {
@@ -71,8 +71,8 @@ public sealed class FormsGameController : GameController
         {
             forms.Add(form);
         }
-        _currentModelCount = Math.Max(0, objects?.Objects.IndexOf(model) ?? 0);
-        _currentController = gameplyController as DrawingFormsController;
+        _currentModelCount = Math.Max(0, _objects?.Objects.IndexOf(model) ?? 0);
+        _currentController = _gameplyController as DrawingFormsController;
         if (_currentController is not null)
         {
             _currentController.IsFirstGame = true;
@@ -85,11 +85,11 @@ public sealed class FormsGameController : GameController
     public override void FinishGameplay()
     {
         CheckStars();
-        objects?.Save();
-        gameplyController?.Object.SetActive(false);
+        _objects?.Save();
+        _gameplyController?.Object.SetActive(false);
         NotifyPartFinished();
         AnalyticsManager.Log("interstitial_level_end_start", (IReadOnlyDictionary<string, object>?)null);
-        var count = objects?.Objects.Count ?? 0;
+        var count = _objects?.Objects.Count ?? 0;
         if (!_prevGameisMix)
         {
             _currentModelCount++;
@@ -156,9 +156,9 @@ public sealed class FormsGameController : GameController
 
     protected override void OnCreated()
     {
-        if (objects is not null)
+        if (_objects is not null)
         {
-            foreach (var model in objects.Objects)
+            foreach (var model in _objects.Objects)
             {
                 if (model is MiniGameMixFormsModel mix)
                 {
@@ -170,7 +170,7 @@ public sealed class FormsGameController : GameController
         {
             forms.AddRange(_mixFormsModel.Forms);
         }
-        _currentController = gameplyController as DrawingFormsController;
+        _currentController = _gameplyController as DrawingFormsController;
         if (_currentController?._container is { } table)
         {
             SoundController.Initialization(table);
@@ -188,11 +188,11 @@ public sealed class FormsGameController : GameController
 
     private void ChooseNextShape()
     {
-        if (objects is null || _currentModelCount >= objects.Objects.Count)
+        if (_objects is null || _currentModelCount >= _objects.Objects.Count)
         {
             return;
         }
-        currentModel = objects.Objects[_currentModelCount];
+        currentModel = _objects.Objects[_currentModelCount];
         if (currentModel.ObjectPrefab is { } next)
         {
             forms.Add(next);

@@ -23,7 +23,7 @@ public sealed class GameControllerTests
             objects.Objects.Add(new MiniGameObjectModel { MaxScoreCount = 3, _currentScore = score });
         }
         var menu = new SelectMenuController();
-        var controller = new GameController { objects = objects, menuController = menu };
+        var controller = new GameController { _objects = objects, _menuController = menu };
         f.LoadScene("game_numerals", s => s.Add(new SceneObject("Menu") { Components = { menu } }).Add(new SceneObject("Game") { Components = { controller } }));
         foreach (var (model, score) in System.Linq.Enumerable.Zip(objects.Objects, scores))
         {

@@ -54,7 +54,7 @@ public sealed class NumbersRulesTests
             table.StepUntil(() => NumbersTable.Round.Carrier is not null, "the tracing");
             Assert.All(spoken, s => Assert.Equal(c.said, s));
             Assert.False(counting.Object.ActiveInHierarchy);
-            Assert.Equal(1, table.Controller.objects!.Objects[c.number - 1].CurrentScore);
+            Assert.Equal(1, table.Controller._objects!.Objects[c.number - 1].CurrentScore);
         }, (number, language, said));
 
     [Fact]

@@ -41,7 +41,7 @@ internal sealed class NumbersTable
     }
 
     /// <summary>Starts the number <paramref name="number"/> as its tile's tap does.</summary>
-    public void Play(int number) => Controller.ClickOnObject(Controller.objects!.Objects[number - 1]);
+    public void Play(int number) => Controller.ClickOnObject(Controller._objects!.Objects[number - 1]);
 
     public void Step(int frames = 1) => _f.Step(frames);
 

@@ -30,7 +30,7 @@ public sealed class RoundTests
         {
             NumbersTable.Round.Reset();
             table.Play(number);
-            table.Controller.objects!.Objects[number - 1].CurrentScore = 3;
+            table.Controller._objects!.Objects[number - 1].CurrentScore = 3;
             NumbersTable.Round.Reset();
             table.Controller.FinishGameplay();
         }
@@ -38,7 +38,7 @@ public sealed class RoundTests
         var levels = new SavesController().Get_Saves().Get_Game(NumeralsGameController.GameId)!.levels;
         Assert.Equal([0, 2, 0, 0, 0, 0, 0, 0, 3], levels.Select(static l => l.stars));
         Assert.Equal(1, NumbersTable.Round.CurrentNumber);
-        Assert.Same(table.Controller.objects!.Objects[0], GameController.currentModel);
+        Assert.Same(table.Controller._objects!.Objects[0], GameController.currentModel);
         Assert.Contains("\"_currentScore\": 3", File.ReadAllText(Path.Combine(data, NumeralsGameController.GameId + ".json")));
         Assert.Equal(2, logged.Count(static n => n == "interstitial_level_end_start"));
         Assert.Equal(4, logged.Count(static n => n == "numbers_berries_start"));
@@ -60,7 +60,7 @@ public sealed class RoundTests
         var table = NumbersTable.Start(f);
         table.Play(number);
         new NumbersBot(table.Fixture).PlayNumber();
-        Assert.Equal(3, table.Controller.objects!.Objects[number - 1].CurrentScore);
+        Assert.Equal(3, table.Controller._objects!.Objects[number - 1].CurrentScore);
         Assert.Equal(3, new SavesController().Get_Saves().Get_Game(NumeralsGameController.GameId)!.levels[number - 1].stars);
         Assert.Equal((number % 9) + 1, NumbersTable.Round.CurrentNumber);
     }, number);
@@ -95,7 +95,7 @@ public sealed class RoundTests
         bot.Trace();
         f.Tap(NumbersTable.Round.Boxes!.RightBox!.Object);
         table.StepUntil(() => SceneObject.FindFirst<CongratulationsAnimationsController>() is not null, "the congratulation", 30 * NumbersTable.Second);
-        var score = table.Controller.objects!.Objects[4].CurrentScore;
+        var score = table.Controller._objects!.Objects[4].CurrentScore;
 
         GameController.Save();
         GameController.Restart();

@@ -44,12 +44,12 @@ public sealed class RunTests
                 return new SceneObject("congratulation") { Components = { new CongratulationsAnimationsController { _animations = [piece.GetComponent<CongratulationsAnimations>()!] } }, Children = { piece } };
             }),
         };
-        var game = new FormsGameController { objects = objects, _intervalBetweenGames = interval };
+        var game = new FormsGameController { _objects = objects, _intervalBetweenGames = interval };
         f.LoadScene(FormsGameController.GameId, s =>
         {
             Kit.Stage(s);
             s.Add(new SceneObject("Gameplay") { Components = { round } }).SetActive(false);
-            game.gameplyController = round;
+            game._gameplyController = round;
             s.Add(new SceneObject("Controller") { Components = { game } });
         });
         f.Step();

@@ -31,7 +31,7 @@ public sealed class ManagedBundleTests
         Assert.Equal(1, StoredSettings.GetInt(MainManifest.lastManifestCachePref));
         Assert.True(StoredSettings.HasKey(MainManifest.timeCheckManifestPref));
         Assert.Same(loader, MainManifest.GetManifest(heard.Add, false));
-        f.StepPacedUntil(() => heard.Count == 2, 20);
+        f.StepPacedUntil(() => heard.Count == 2);
         Assert.Equal(BundleHash.FromVersion(9), heard[0]!.GetAssetBundleHash("english.locale"));
         Assert.Same(heard[0], heard[1]);
         Assert.Equal(MainManifest.State.Loaded, MainManifest.GetState());
@@ -41,7 +41,7 @@ public sealed class ManagedBundleTests
         // Within the delay the counter stays; once forced it rises.
         MainManifest.GetManifest(heard.Add, true);
         Assert.Equal(2, StoredSettings.GetInt(MainManifest.lastManifestCachePref));
-        f.StepPacedUntil(() => heard.Count == 3, 20);
+        f.StepPacedUntil(() => heard.Count == 3);
         Platform.OverrideReachability(null);
     });
 
@@ -89,7 +89,7 @@ public sealed class ManagedBundleTests
         var boards = BundlesManager.GetBundle("boards")!;
         var heard = new List<string?>();
         boards.OnNextLoad(b => heard.Add(b?.name)).LoadAsync();
-        f.StepPacedUntil(() => boards.isLoaded, 30);
+        f.StepPacedUntil(() => boards.isLoaded);
         Assert.Equal(["boards"], heard);
         boards.OnNextLoad(b => heard.Add("again " + b?.name)).LoadAsync();
         Assert.Equal(["boards", "again boards"], heard);

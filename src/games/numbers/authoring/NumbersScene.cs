@@ -46,7 +46,7 @@ public static class NumbersScene
             Components =
             {
                 new GameUISettings { showScore = false, showTimer = false },
-                new NumeralsGameController { objects = Numbers(), menuController = menu, gameplyController = gameplay },
+                new NumeralsGameController { _objects = Numbers(), _menuController = menu, _gameplyController = gameplay },
                 new SessionPauseHold(),
             },
         });

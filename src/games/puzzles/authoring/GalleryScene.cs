@@ -43,7 +43,7 @@ internal static class GalleryScene
             Components =
             {
                 new GameUISettings { showScore = false, showTimer = false },
-                new PuzzleGameController { objects = list, menuController = menu, gameplyController = gameplay, _container = PuzzlesSoundTable.Table() },
+                new PuzzleGameController { _objects = list, _menuController = menu, _gameplyController = gameplay, _container = PuzzlesSoundTable.Table() },
                 new SessionPauseHold(),
             },
         });

@@ -28,13 +28,13 @@ public sealed class PuzzleGameController : GameController
     public override void ClickOnObject(MiniGameObjectModel model)
     {
         base.ClickOnObject(model);
-        _currentModelCount = Math.Max(0, objects?.Objects.IndexOf(model) ?? 0);
+        _currentModelCount = Math.Max(0, _objects?.Objects.IndexOf(model) ?? 0);
     }
 
     /// <summary>A board is done: the scores are saved and the next picture starts.</summary>
     public override void FinishGameplay()
     {
-        objects?.Save();
+        _objects?.Save();
         AnalyticsManager.Log(Project.Gameplay.Context?.Game.id + "_end", (IReadOnlyDictionary<string, object>?)null);
         _currentModelCount = AdvanceToObjectAfter(_currentModelCount);
         StartNextObject();
@@ -42,7 +42,7 @@ public sealed class PuzzleGameController : GameController
 
     protected override void OnCreated()
     {
-        if (gameplyController is PuzzleView view)
+        if (_gameplyController is PuzzleView view)
         {
             view._loadFailed = _showMenu;
         }

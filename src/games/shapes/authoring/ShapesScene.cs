@@ -54,7 +54,7 @@ public static class ShapesScene
             Tag = "GameController",
             Components =
             {
-                new FormsGameController { objects = objects, menuController = menuController, gameplyController = round },
+                new FormsGameController { _objects = objects, _menuController = menuController, _gameplyController = round },
                 new GameUISettings { showTimer = false, showScore = false, showCountdown = false },
                 new PlayMusic { m_MusicID = ShapesSounds.Music },
                 new SessionPauseHold(),
