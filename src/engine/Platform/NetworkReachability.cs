@@ -5,6 +5,9 @@ public enum NetworkReachability
 {
     NotReachable = 0,
 
+    /// <summary>A phone's carrier data network.</summary>
+    CarrierDataNetwork = 1,
+
     /// <summary>A local network, wired or wireless.</summary>
     LocalNetwork = 2,
 }

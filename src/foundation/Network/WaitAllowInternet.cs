@@ -6,7 +6,8 @@ namespace Tolvo;
 /// <summary>
 /// A wait a routine yields until the network can be reached, one step a frame. A new state of the network is
 /// seen for one step before anything shows; while the network stays out of reach a warning panel, above the fade
-/// screen, says the app waits for it, with its busy indicator. A desktop reaches a local network or none.
+/// screen, says the app waits for it, with its busy indicator. A carrier's network ends the wait unless the user
+/// chose a local network only; then the panel recommends one, with a toggle to keep that choice.
 /// </summary>
 public sealed class WaitAllowInternet : IYield
 {
@@ -67,7 +68,7 @@ public sealed class WaitAllowInternet : IYield
     private bool Step()
     {
         var reachability = Platform.Reachability;
-        if (reachability == NetworkReachability.LocalNetwork)
+        if (reachability == NetworkReachability.LocalNetwork || (reachability == NetworkReachability.CarrierDataNetwork && !isUseWiFiOnly))
         {
             HideMessage();
             return false;
@@ -90,9 +91,34 @@ public sealed class WaitAllowInternet : IYield
         }
         if (!dialogVisible)
         {
-            panel = WarningPanel.Show(LangTextWaitNetworcConnection(), true, true).SetEndlessProgress(true);
+            panel = reachability == NetworkReachability.CarrierDataNetwork
+                ? ShowLocalNetworkPrompt()
+                : WarningPanel.Show(LangTextWaitNetworcConnection(), true, true).SetEndlessProgress(true);
             dialogVisible = true;
         }
         return true;
+    }
+
+    /// <summary>
+    /// The prompt over a carrier's network: it recommends a local network, with the choice kept on. Accepting keeps
+    /// the toggle's state as the choice, cancelling gives the choice up; either closes the prompt, and the wait shows
+    /// it again only once the network changes.
+    /// </summary>
+    private static WarningPanel ShowLocalNetworkPrompt()
+    {
+        var russian = Languages.GetLanguage() == Languages.Language.Russian;
+        var prompt = WarningPanel.Show(russian ? "Рекомендуется использовать только сеть WiFi" : "Recommended to use WiFi only", true, true)
+            .SetToggle(russian ? "Использовать WiFi сеть" : "Using WiFi only", null, true);
+        prompt.OnAccept(
+            () =>
+            {
+                var choice = isUseWiFiOnly;
+                if (prompt.TryGetToggleValue(ref choice))
+                {
+                    isUseWiFiOnly = choice;
+                }
+            },
+            true);
+        return prompt.OnCancel(WarningMessageCancel, true);
     }
 }

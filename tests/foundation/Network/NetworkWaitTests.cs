@@ -52,6 +52,71 @@ public sealed class NetworkWaitTests
         Assert.False(WarningPanel.IsShown);
     });
 
+    [Theory]
+    [InlineData("English", "Recommended to use WiFi only", "Using WiFi only")]
+    [InlineData("Russian", "Рекомендуется использовать только сеть WiFi", "Использовать WiFi сеть")]
+    public void OnACarriersNetworkTheWaitEndsUnlessTheChoiceIsALocalNetworkOnly(string language, string message, string toggle) => Isolated.Run(static texts =>
+    {
+        var (language, message, toggle) = texts;
+        using var f = new EngineFixture(language: language);
+        f.Boot("S");
+        f.Step();
+        Platform.OverrideReachability(NetworkReachability.CarrierDataNetwork);
+        NetworkReachabilityHandler.isUseWiFiOnly = false;
+        var free = new bool[1];
+        CoroutineHandler.Start(Await(NetworkReachabilityHandler.WaitAllowLoading(), free));
+        f.Step();
+        Assert.True(free[0]);
+
+        // With the choice made, the prompt recommends a local network, the choice kept on.
+        NetworkReachabilityHandler.isUseWiFiOnly = true;
+        var wait = NetworkReachabilityHandler.WaitAllowLoading();
+        var done = new bool[1];
+        CoroutineHandler.Start(Await(wait, done));
+        f.Step(2);
+        var panel = wait.panel!;
+        Assert.Equal((message, toggle, true), (panel.warning_text!.Content, panel.toggle_text!.Content, panel.toggle!.IsOn));
+        Assert.False(panel.endless_process_enabled);
+        // Accepted as it stands, the prompt closes and the wait goes on without it.
+        f.Tap(panel.accept_button!.Object);
+        f.Step(60);
+        Assert.True(panel.disposed);
+        Assert.False(WarningPanel.IsShown);
+        Assert.False(done[0]);
+        Assert.True(NetworkReachabilityHandler.isUseWiFiOnly);
+
+        // Once the network changes and comes back, the prompt shows again; cancelling it gives the choice up.
+        Platform.OverrideReachability(NetworkReachability.NotReachable);
+        f.Step(2);
+        Platform.OverrideReachability(NetworkReachability.CarrierDataNetwork);
+        f.Step(2);
+        f.Tap(wait.panel!.cancel_button!.Object);
+        f.Step();
+        Assert.False(NetworkReachabilityHandler.isUseWiFiOnly);
+        Assert.True(done[0]);
+    }, (language, message, toggle));
+
+    [Fact]
+    public void AcceptingTheCarrierPromptWithTheToggleOffEndsTheWait() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        f.Boot("S");
+        f.Step();
+        Platform.OverrideReachability(NetworkReachability.CarrierDataNetwork);
+        NetworkReachabilityHandler.isUseWiFiOnly = true;
+        var wait = NetworkReachabilityHandler.WaitAllowLoading();
+        var done = new bool[1];
+        CoroutineHandler.Start(Await(wait, done));
+        f.Step(2);
+        var panel = wait.panel!;
+        f.Tap(panel.toggle!.Object.FindChild("Box")!);
+        Assert.False(panel.toggle.IsOn);
+        f.Tap(panel.accept_button!.Object);
+        f.Step();
+        Assert.False(NetworkReachabilityHandler.isUseWiFiOnly);
+        Assert.True(done[0]);
+    });
+
     [Fact]
     public void ThePlugShowsWhileOfflineUnlessItServesBundlesAndThereAreNone() => Isolated.Run(static () =>
     {
