@@ -14,9 +14,6 @@ public static class MusicSounds
 
     public const string AlarmNote = GameManager.AlarmSound;
 
-    /// <summary>The greeting when the stage opens.</summary>
-    public const string Greeting = "2390";
-
     /// <summary>The two tracks of each mode: the accompaniment, then the melody.</summary>
     public static readonly string[] Tracks =
     [
