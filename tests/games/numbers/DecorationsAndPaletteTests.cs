@@ -103,7 +103,9 @@ public sealed class DecorationsAndPaletteTests
     {
         item.OnBeginDrag(null!);
         Assert.Same(item.Object, ItemDropHandler.item);
+        Assert.Equal(new Vec3(1.2, 1.2, 1.2), item.Transform.LocalScale);
         slot?.OnDrop(null!);
         item.OnEndDrag(null!);
+        Assert.Equal(Vec3.One, item.Transform.LocalScale);
     }
 }

@@ -23,7 +23,7 @@ public sealed class ItemDropHandler : Component, IBeginDragHandler, IDragHandler
 
     public void OnBeginDrag(PointerEventData pointer)
     {
-        Transform.LocalScale = new Vec3(_scaleCoef, _scaleCoef, 1);
+        Transform.LocalScale = Vec3.One * _scaleCoef;
         item = Object;
         _startPosition = Transform.Position;
         _startParent = Object.Parent;
