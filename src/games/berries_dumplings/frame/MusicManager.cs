@@ -99,11 +99,26 @@ public sealed class MusicManager : ManagerBase, IHeldWithRound
         source.Loop = false;
     }
 
-    public AudioClip? GetPelloSoundAudioClip(PelloAnimationType type) => type switch
+    /// <summary>Pello's clip for an animation, from the pack of its mood and number; none for any other type.</summary>
+    public AudioClip? GetPelloSoundAudioClip(PelloAnimationType type) => PackOf(type)?.GetSound();
+
+    /// <summary>The voice holder the manager loaded, until its teardown.</summary>
+    internal PelloVoice? Voice => _pelloVoice;
+
+    private ISoundProvider? PackOf(PelloAnimationType type) => _pelloVoice is not { } voice ? null : type switch
     {
-        <= PelloAnimationType.PelloIdle4 => _pelloVoice?.GetIdleSound(),
-        <= PelloAnimationType.PelloFunny4 => _pelloVoice?.GetFunnySound(),
-        <= PelloAnimationType.PelloSad4 => _pelloVoice?.GetSadSound(),
+        PelloAnimationType.PelloIdle1 => voice.pelloIdleSounds1,
+        PelloAnimationType.PelloIdle2 => voice.pelloIdleSounds2,
+        PelloAnimationType.PelloIdle3 => voice.pelloIdleSounds3,
+        PelloAnimationType.PelloIdle4 => voice.pelloIdleSounds4,
+        PelloAnimationType.PelloFunny1 => voice.pelloFunnySounds1,
+        PelloAnimationType.PelloFunny2 => voice.pelloFunnySounds2,
+        PelloAnimationType.PelloFunny3 => voice.pelloFunnySounds3,
+        PelloAnimationType.PelloFunny4 => voice.pelloFunnySounds4,
+        PelloAnimationType.PelloSad1 => voice.pelloSadSounds1,
+        PelloAnimationType.PelloSad2 => voice.pelloSadSounds2,
+        PelloAnimationType.PelloSad3 => voice.pelloSadSounds3,
+        PelloAnimationType.PelloSad4 => voice.pelloSadSounds4,
         _ => null,
     };
 

@@ -2,6 +2,7 @@ using System;
 using Games.PelloBerries.Core;
 using Pello.Engine;
 using Project;
+using Tolvo;
 using Tolvo.Audio;
 
 namespace Games.RoundFrame;
@@ -145,9 +146,10 @@ public sealed class PelloAnimationManager : ManagerBase, IHeldWithRound
         {
             if (type <= PelloAnimationType.PelloIdle4)
             {
-                if (game is null || game.IdleSpeaks(type))
+                var lines = game?.IdleLinesIn(SceneLoaderBase.GetCurrentSceneName()) ?? IdleLines;
+                if ((game is null || game.IdleSpeaks(type)) && lines.Count > 0)
                 {
-                    AudioControllerBase.PlayRandom(IdleLines).SetGroup(StreamGroup.VOICE).Play();
+                    AudioControllerBase.PlayRandom(lines).SetGroup(StreamGroup.VOICE).Play();
                 }
             }
             else

@@ -28,4 +28,7 @@ public abstract class RoundGame
 
     /// <summary>Whether an idle start of this type says one of the idle lines.</summary>
     public abstract bool IdleSpeaks(PelloAnimationType type);
+
+    /// <summary>The lines an idle start picks from in the scene named <paramref name="sceneName"/>; an empty list keeps Pello quiet.</summary>
+    public virtual IReadOnlyList<string> IdleLinesIn(string sceneName) => PelloAnimationManager.IdleLines;
 }

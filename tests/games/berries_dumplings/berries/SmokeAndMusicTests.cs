@@ -80,4 +80,35 @@ public sealed class SmokeAndMusicTests
         f.Step(2);
         Assert.False(background.IsAlive() || voice.IsAlive());
     }
+
+    /// <summary>Each animation type takes Pello's clip from the pack of its own mood and number; the plain animation has none.</summary>
+    [Fact]
+    public void PellosClipForAnAnimationComesFromThePackOfItsMoodAndNumber()
+    {
+        using var fixture = new RoundFixture();
+        var f = fixture.F;
+        var engine = BerriesSession.Load(f, DifficultyMode.Normal);
+        f.StepUntil(() => Gameplay.IsPlaying, 10);
+        var music = engine.GetManager<MusicManager>()!;
+        var voice = music.Voice!;
+        AudioClip Clip(string name) => AudioClip.FromSamples(name, new float[441], 1, 44100);
+        var idle3 = Clip("idle3");
+        var funny2 = Clip("funny2");
+        var sad4 = Clip("sad4");
+        voice.pelloIdleSounds1 = new OneClip(Clip("idle1"));
+        voice.pelloIdleSounds3 = new OneClip(idle3);
+        voice.pelloFunnySounds1 = new OneClip(Clip("funny1"));
+        voice.pelloFunnySounds2 = new OneClip(funny2);
+        voice.pelloSadSounds1 = new OneClip(Clip("sad1"));
+        voice.pelloSadSounds4 = new OneClip(sad4);
+        Assert.Same(idle3, music.GetPelloSoundAudioClip(PelloAnimationType.PelloIdle3));
+        Assert.Same(funny2, music.GetPelloSoundAudioClip(PelloAnimationType.PelloFunny2));
+        Assert.Same(sad4, music.GetPelloSoundAudioClip(PelloAnimationType.PelloSad4));
+        Assert.Null(music.GetPelloSoundAudioClip(PelloAnimationType.Animation));
+    }
+
+    private sealed class OneClip(AudioClip clip) : ISoundProvider
+    {
+        public AudioClip? GetSound() => clip;
+    }
 }

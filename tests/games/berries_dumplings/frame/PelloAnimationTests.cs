@@ -1,3 +1,4 @@
+using Games.PelloDumplings;
 using Games.RoundFrame;
 using Project;
 using Xunit;
@@ -30,5 +31,23 @@ public sealed class PelloAnimationTests
         Assert.Equal(funny, pello.PlayingAnimationType);
         f.StepUntil(() => pello.PlayingAnimationType == PelloAnimationType.PelloIdle1, "the idle loop again", 300);
         Assert.Equal(PelloAnimations.Rest, engine.GetPelloSkeletonAnimation()!.AnimationName);
+    }
+
+    /// <summary>The dumpling round's idle lines follow the scene it runs in; a scene it does not know gets none.</summary>
+    [Theory]
+    [InlineData("PelloDumplings", 9, "810")]
+    [InlineData("game_bees", 9, "22")]
+    [InlineData("game_butterflies", 10, "229")]
+    [InlineData("game_photohunt", 7, "423")]
+    [InlineData("game_river", 15, "926")]
+    [InlineData("FrameProbe", 0, null)]
+    public void TheDumplingRoundsIdleLinesAreThoseOfItsScene(string scene, int count, string? one)
+    {
+        var lines = new DumplingsRound().IdleLinesIn(scene);
+        Assert.Equal(count, lines.Count);
+        if (one is not null)
+        {
+            Assert.Contains(one, lines);
+        }
     }
 }
