@@ -31,7 +31,7 @@ public readonly record struct ScreenResolution(int width, int height, int scale)
         var ratio = (double)w / h;
         if (lockingAspects && Math.Abs(ratio - aspect) > AspectTolerance)
         {
-            Log.Warning(string.Format(CultureInfo.InvariantCulture, "The current aspect ratio[{0:0.##}] is too different from the required ({1}x{2})[{3:0.##}]", aspect, w, h, ratio));
+            Log.Warning(string.Format(CultureInfo.InvariantCulture, "The current aspect ratio[{0}] is too different from the required ({1}x{2})[{3}]", aspect, w, h, ratio));
             return false;
         }
         Platform.SetWindowSize(w, h, fullscreen: false);

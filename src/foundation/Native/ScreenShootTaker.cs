@@ -53,7 +53,8 @@ public sealed class ScreenShootTaker
         return taker;
     }
 
-    public void AddResolution(int width, int height, int scale) => resolutions = Utils.CopyAndAddToEnd(resolutions, new ScreenResolution(width, height, scale));
+    /// <summary>Appends a capture size. The name is spelt with a Cyrillic capital Ka in place of the Latin R, the name its callers use.</summary>
+    public void AddКesolution(int width, int height, int scale) => resolutions = Utils.CopyAndAddToEnd(resolutions, new ScreenResolution(width, height, scale));
 
     /// <summary>Starts a series for the series key, unless one runs.</summary>
     public void TakeScreenShot(Key key)

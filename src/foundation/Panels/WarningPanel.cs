@@ -266,8 +266,16 @@ public partial class WarningPanel : AgentObject<WarningPanel>, IOrderedView, IPo
         Destroy(Object);
     }
 
-    /// <summary>Accepting an update: there is no store to send the app to, so the panel just closes.</summary>
-    public void OnAcceptUpdate() => HideMessage();
+    /// <summary>Accepting an update: on Android this app's store page opens and the prompt stays; elsewhere there is no store to send the app to, so the prompt closes.</summary>
+    public void OnAcceptUpdate()
+    {
+        if (Platform.Kind == PlatformKind.Android)
+        {
+            LinkOpener.Open(ConstSettings.GetApplicationMarketURL());
+            return;
+        }
+        HideMessage();
+    }
 
     /// <summary>A tap on the picture counts as a tap on accept.</summary>
     public void OnImageClick(PointerEventData eventData) => accept_button?.Clicked.Invoke();

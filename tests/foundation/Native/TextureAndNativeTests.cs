@@ -102,6 +102,7 @@ public sealed class TextureAndNativeTests
         Assert.Equal(0, ScreenResolution.GetResolutionIndex());
         Assert.Equal(3, window.Sizes.Count);
         Assert.Equal(2, f.Logged.FindAll(static e => e.Level == LogLevel.Warning).Count);
+        Assert.Contains(f.Logged, static e => e.Message == "The current aspect ratio[1.7777777777777777] is too different from the required (1366x1024)[1.333984375]");
 
         f.PressKey(Key.Menu);
         f.Step();
@@ -125,7 +126,7 @@ public sealed class TextureAndNativeTests
         Platform.ScreenCapture = new DrawListCapture();
         var inert = ScreenShootTaker.Create(Key.Space, null, lockingAspects: false);
         var taker = ScreenShootTaker.Create(Key.Tab, Key.Menu, lockingAspects: true);
-        taker.AddResolution(900, 1600, 1);
+        taker.AddКesolution(900, 1600, 1);
         f.PressKey(Key.Space);
         f.PressKey(Key.Tab);
         f.Step(12);

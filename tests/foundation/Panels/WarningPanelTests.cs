@@ -117,6 +117,27 @@ public sealed class WarningPanelTests
     });
 
     [Fact]
+    public void AcceptingTheUpdateAsksForTheStorePageOnAndroidAndClosesThePromptElsewhere() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        f.Boot("S");
+        f.Step();
+        Platform.Info = Platform.Info with { Identifier = "com.pello.app", Kind = PlatformKind.Android };
+        var android = WarningPanel.ShowUpdateApplication();
+        f.Step();
+        f.Tap(android.accept_button!.Object);
+        Assert.False(android.disposed);
+        Assert.Contains(f.Logged, static e => e.Message.Contains("market://details?id=com.pello.app&referrer=utm_source%3DOpenSelf", System.StringComparison.Ordinal));
+        android.HideMessage();
+
+        Platform.Info = Platform.Info with { Kind = PlatformKind.Linux };
+        var desktop = WarningPanel.ShowUpdateApplication();
+        f.Step();
+        f.Tap(desktop.accept_button!.Object);
+        Assert.True(desktop.disposed);
+    });
+
+    [Fact]
     public void WithoutTheTemplateTheStandInShowsNothingAndLeavesWhenClosed() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture { ErrorsExpected = true };
