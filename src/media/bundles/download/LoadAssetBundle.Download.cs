@@ -312,7 +312,7 @@ public partial class LoadAssetBundle
         }
         else if (network_panel is null && loading && !reachable)
         {
-            network_panel = WarningPanel.Show(WaitingText(), true, true);
+            network_panel = WarningPanel.Show(NetworkReachabilityHandler.LangTextWaitNetworcConnection(), true, true);
         }
     }
 }
