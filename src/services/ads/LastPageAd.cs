@@ -68,7 +68,7 @@ public static class LastPageAd
             AdsManager.Log("Last Page Ad init from cache");
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             Utils.LogException(e, "Read Last Page Ad Content from Cache");
             return false;

@@ -25,6 +25,29 @@ public sealed class BundleDownloadTests
         Platform.OverrideReachability(null);
     });
 
+    [Fact]
+    public void TheNetworkWaitTakesACarriersNetworkUnlessOnlyALocalOneWasChosen() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture(kind: DeviceKind.Phone);
+        var kit = new DownloadKit(f);
+        using var server = kit.Server;
+        server.Serve("/b/english.locale", BundleKit.Sample());
+        Platform.OverrideReachability(NetworkReachability.CarrierDataNetwork);
+        Assert.Equal("english.locale", kit.Run(kit.Loader("/b/english.locale").SetWaitNetworkReachable(true))?.name);
+
+        NetworkReachabilityHandler.isUseWiFiOnly = true;
+        kit.Loader("/b/english.locale", version: 2).SetWaitNetworkReachable(true).LoadAsync();
+        f.Step(60);
+        Assert.Single(server.Requests);
+        Assert.Equal(["Started", "Done"], kit.Events);
+
+        Platform.OverrideReachability(NetworkReachability.LocalNetwork);
+        f.StepPacedUntil(() => kit.Results.Count == 2);
+        Assert.Equal(2, server.Requests.Count);
+        Assert.Equal(["Started", "Done", "Started", "Done"], kit.Events);
+        Platform.OverrideReachability(null);
+    });
+
     [Theory]
     [InlineData("garbage")]
     [InlineData("cut")]

@@ -31,7 +31,13 @@ public sealed class ManagedBundleTests
         Assert.Equal(1, StoredSettings.GetInt(MainManifest.lastManifestCachePref));
         Assert.True(StoredSettings.HasKey(MainManifest.timeCheckManifestPref));
         Assert.Same(loader, MainManifest.GetManifest(heard.Add, false));
+        ContentBundle? carrier = null;
+        ((LoadAssetBundle)loader).OnComplete(b => carrier = b);
         f.StepPacedUntil(() => heard.Count == 2);
+        // The bundle that carried the manifest goes on the frame after the manifest is told.
+        Assert.False(carrier!.IsUnloaded);
+        f.Step();
+        Assert.True(carrier.IsUnloaded);
         Assert.Equal(BundleHash.FromVersion(9), heard[0]!.GetAssetBundleHash("english.locale"));
         Assert.Same(heard[0], heard[1]);
         Assert.Equal(MainManifest.State.Loaded, MainManifest.GetState());

@@ -62,6 +62,19 @@ public sealed class LastPageAdTests
     });
 
     [Fact]
+    public void AnUnreadableCacheIsLoggedAndIgnoredAndTheDefaultStays() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture(kind: DeviceKind.Phone) { ErrorsExpected = true };
+        var folders = f.Boot("InitScene");
+        var fake = AdsManagerTests.Started(f);
+        File.WriteAllText(Path.Combine(folders.Cache, LastPageAd.CacheFileName), "{\"headline\": \"Old\", \"destinationURL\": ");
+        Assert.False(LastPageAd.TryInitFromCache());
+        Assert.Contains(f.Logged, e => e.Level >= LogLevel.Error && e.Message.Contains("Read Last Page Ad Content from Cache InvalidDataException - ", StringComparison.Ordinal));
+        LastPageAd.Init();
+        Assert.Equal("Pello", fake.LastPage!.headline);
+    });
+
+    [Fact]
     public void IdsFromStorePagesAreEscapedInTheAddressesTheyGoInto() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture(kind: DeviceKind.Phone);

@@ -81,12 +81,11 @@ public partial class LoadAssetBundle
         BundlesManager.LogMessage("Is Cached: " + address + " Cached: " + false);
         if (allow_wait_connection)
         {
-            while (allow_wait_connection && !isDone && Platform.Reachability == NetworkReachability.NotReachable)
-            {
-                HandleWaitServerConnection(loadMode == modeLoadForNextScene && SceneLoaderBase.IsLoadingLevel());
-                yield return null;
-            }
-            HandleWaitServerConnection(false);
+            // The app's one network wait: a carrier's network will do unless the user chose a local network only,
+            // and its prompt shows only while a scene change waits for this load.
+            yield return NetworkReachabilityHandler.WaitAllowLoading(
+                () => allow_wait_connection && !isDone,
+                () => loadMode == modeLoadForNextScene && SceneLoaderBase.IsLoadingLevel());
             SendEvent("Started");
             answer(!isDone);
             yield break;
@@ -313,7 +312,7 @@ public partial class LoadAssetBundle
         }
         else if (network_panel is null && loading && !reachable)
         {
-            network_panel = WarningPanel.Show(WaitingText(), true, true);
+            network_panel = WarningPanel.Show(NetworkReachabilityHandler.LangTextWaitNetworcConnection(), true, true);
         }
     }
 }

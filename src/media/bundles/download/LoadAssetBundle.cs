@@ -181,7 +181,7 @@ public partial class LoadAssetBundle : LoadableObject
     {
         if (isShow && server_panel is null)
         {
-            server_panel = WarningPanel.Show(WaitingText(), true, false);
+            server_panel = WarningPanel.Show(NetworkReachabilityHandler.LangTextWaitNetworcConnection(), true, false);
         }
         else if (!isShow && server_panel is not null)
         {
@@ -210,8 +210,6 @@ public partial class LoadAssetBundle : LoadableObject
     }
 
     private static void Raise(Action<ContentBundle?>? listeners, ContentBundle? bundle) => Listeners.Call(listeners, bundle, "LoadAssetBundle");
-
-    private static string WaitingText() => Languages.GetLanguage() == Languages.Language.Russian ? "Ожидание сетевого подключения" : "Waiting for network connection";
 
     private static void SendEvent(string value) => AnalyticsManager.Log(AnalyticsEvents.DownloadFromServer, analyticsTable, value);
 

@@ -45,8 +45,11 @@ public sealed class LoadManifestBundle : LoadAssetBundle
         {
             manifest = new BundleManifest(data);
         }
-        // The manifest is kept; the bundle that carried it is not needed.
-        bundle?.Unload(false);
+        // The manifest is kept; the bundle that carried it is let go on the next frame, once every listener has heard.
+        if (bundle is not null)
+        {
+            NextFrameCall.Add(() => bundle.Unload(false));
+        }
         var listeners = OnLoadDone;
         OnLoadDone = null;
         listeners?.Invoke(manifest);
