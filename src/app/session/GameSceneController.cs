@@ -36,7 +36,7 @@ public sealed class GameSceneController : Component, IGameplayElement
     private readonly Action _pause;
     private readonly Action _help;
     private readonly Action _showGameOver;
-    private bool _timeOverRunning;
+    private Routine? _timeOver;
 
     public GameSceneController()
     {
@@ -45,7 +45,13 @@ public sealed class GameSceneController : Component, IGameplayElement
         _showGameOver = ShowGameOver;
     }
 
-    public void GameStart(IGameplayContext context) => timeOverCount = 0;
+    /// <summary>A new session: a time-out of the last session in this scene, ended or still showing its panels, is over.</summary>
+    public void GameStart(IGameplayContext context)
+    {
+        timeOverCount = 0;
+        StopRoutine(_timeOver);
+        _timeOver = null;
+    }
 
     public void GameUpdate(IGameplayContext context)
     {
@@ -53,9 +59,9 @@ public sealed class GameSceneController : Component, IGameplayElement
         {
             context.Time.Start();
         }
-        if (context.Time.IsOver && !_timeOverRunning)
+        if (context.Time.IsOver && _timeOver is not { IsRunning: true })
         {
-            StartRoutine(TimeOver(context));
+            _timeOver = StartRoutine(TimeOver(context));
         }
     }
 
@@ -114,7 +120,6 @@ public sealed class GameSceneController : Component, IGameplayElement
 
     private IEnumerator TimeOver(IGameplayContext context)
     {
-        _timeOverRunning = true;
         Log.Info("Game Timeover");
         Gameplay.Pause(true);
         timeOverCount++;
@@ -134,7 +139,6 @@ public sealed class GameSceneController : Component, IGameplayElement
         Log.Info("Game: continue");
         context.Time.Start();
         Gameplay.Resume();
-        _timeOverRunning = false;
     }
 
     /// <summary>Shows <paramref name="panel"/> and waits, checking once a frame, until it has hidden itself.</summary>

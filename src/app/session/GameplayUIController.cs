@@ -39,7 +39,6 @@ public sealed class GameplayUIController : Component, IGameplayElement, IEventLi
         ["game_photohunt"] = "423",
         ["game_river"] = "926",
         ["game_letters"] = "2274",
-        ["PelloMusic"] = "2390",
     };
 
     private static GameplayUIController? _instance;

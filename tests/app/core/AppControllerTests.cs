@@ -118,6 +118,28 @@ public sealed class AppControllerTests
         Assert.Null(App.Controller);
     });
 
+    [Theory]
+    [InlineData("Android", "Escape", true, false)]
+    [InlineData("Android", "Menu", false, true)]
+    [InlineData("Android", "Backspace", false, false)]
+    [InlineData("Windows", "Backspace", true, false)]
+    [InlineData("Windows", "Escape", false, false)]
+    [InlineData("Windows", "Menu", false, false)]
+    [InlineData("Linux", "Escape", false, false)]
+    [InlineData("Linux", "Backspace", false, false)]
+    public void TheBackKeyIsEscapeOnAndroidAndBackspaceOnWindowsAndTheMenuKeyCountsOnAndroidOnly(string platform, string key, bool back, bool menu) =>
+        Isolated.Run(static args =>
+        {
+            using var f = new EngineFixture();
+            Platform.Info = Platform.Info with { Kind = System.Enum.Parse<PlatformKind>(args.platform) };
+            var input = new AppInput();
+            f.PressKey(System.Enum.Parse<Key>(args.key));
+            f.Step();
+            Assert.Equal((args.back, args.menu), (input.BackButtonPressed, input.MenuButtonPressed));
+            f.Step();
+            Assert.False(input.BackButtonPressed || input.MenuButtonPressed);
+        }, (platform, key, back, menu));
+
     /// <summary>A content folder that is <paramref name="shipped"/> but for a games bundle one byte of which has changed.</summary>
     private static string WithGamesBundleChanged(string shipped)
     {

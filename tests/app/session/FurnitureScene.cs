@@ -24,7 +24,7 @@ internal sealed class FurnitureScene
     private static readonly string[] SoundIdsPlayed =
     [
         "20007", "20003", "20015", "20002", "4018", "20023", "countdown_tick", "countdown_go", "confetti_pop",
-        "dialog_pop", "46", "1005", "714", "2900", "328", "243", "Button - Click",
+        "dialog_pop", "46", "1005", "714", "2900", "328", "243", "2390", "Button - Click",
     ];
 
     private readonly EngineFixture _f;

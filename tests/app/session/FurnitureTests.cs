@@ -51,6 +51,22 @@ public sealed class FurnitureTests
         Assert.Equal(5, new SavesController().Get_Saves().Get_Game(BeesScene)!.levels[0].stars);
     });
 
+    [Theory]
+    [InlineData("game_bees", "243", true)]
+    [InlineData("PelloMusic", "2390", false)]
+    public void TheHudGreetsOnlyTheScenesOfItsGreetingTable(string scene, string voice, bool greeted) =>
+        Isolated.Run(static ((string Scene, string Voice, bool Greeted) c) =>
+        {
+            using var f = new EngineFixture();
+            var s = new FurnitureScene(f);
+            Gameplay.ClearElement();
+            Gameplay.Init(new GameplayContext(s.Game));
+            var start = Time.FrameCount;
+            _ = Scene.CanLoad(c.Scene) ? Scene.Load(c.Scene) : f.LoadScene(c.Scene, Build);
+            f.Step(2);
+            Assert.Equal(c.Greeted, Played(c.Voice, start));
+        }, (scene, voice, greeted));
+
     [Fact]
     public void ThePauseDialogResumesRestartsAndGoesHomeThroughTheFinger() => Isolated.Run(static () =>
     {

@@ -42,6 +42,23 @@ public sealed class TimeOverTests
         Assert.True(Gameplay.Finished);
     });
 
+    [Fact]
+    public void ASessionRestartedInTheSameSceneTimesOutAgain() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var shown = Start(f, onBonus: null);
+        Gameplay.Context!.AddScore(1);
+        Gameplay.Run();
+        f.Step(75 + (2 * PanelFrames));
+        Assert.True(Gameplay.Finished);
+
+        Gameplay.Restart();
+        Gameplay.Context.AddScore(1);
+        f.Step(75 + (2 * PanelFrames));
+        Assert.Equal(["Over", "Bonus", "Over", "Bonus"], shown);
+        Assert.True(Gameplay.Finished);
+    });
+
     /// <summary>A session of a game with a 1 s clock, in a scene with the controller and its three panels; the names of the panels shown, in order.</summary>
     private static System.Collections.Generic.List<string> Start(EngineFixture f, System.Action? onBonus)
     {

@@ -35,7 +35,7 @@ public sealed class vq_ran : Component
             }
             start += ranges[i].value;
         }
-        Log.Warning("ran error");
+        Log.Info("ran error");
         return NoRange;
     }
 

@@ -63,7 +63,7 @@ public sealed class HelpersTests
         f.LoadScene("S", s => s.Add(new SceneObject("Picker") { Components = { picker } }));
         f.Step();
         Assert.Equal(vq_ran.NoRange, picker.getRandomRange(-1));
-        Assert.Contains(f.Logged, e => e.Message == "ran error");
+        Assert.Contains(f.Logged, static e => e.Level == LogLevel.Info && e.Message == "ran error");
     }
 
     [Fact]
