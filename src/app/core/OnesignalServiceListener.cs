@@ -7,7 +7,8 @@ namespace Project;
 
 /// <summary>
 /// Turns a push notification into a reward: shortly after one arrives, the good's balance is announced as grown
-/// by <see cref="RewardAmount"/>. No push service is connected, so nothing calls <see cref="HandleNotification"/>.
+/// by <see cref="RewardAmount"/> and the reward's dialog opens. No push service is connected, so nothing calls
+/// <see cref="HandleNotification"/>.
 /// </summary>
 public sealed class OnesignalServiceListener : Component
 {
@@ -19,6 +20,9 @@ public sealed class OnesignalServiceListener : Component
     private static bool _rewardRequested;
 
     public Good? good { get; set; }
+
+    /// <summary>The dialog that tells of the reward.</summary>
+    public DialogInfo? dialog { get; set; }
 
     /// <summary>Marks a reward request; the listener of the scene picks it up on its next frame.</summary>
     public static void HandleNotification(string message, IReadOnlyDictionary<string, object>? additionalData, bool isActive) => _rewardRequested = true;
@@ -41,6 +45,7 @@ public sealed class OnesignalServiceListener : Component
             yield return null;
         }
         Notification<GoodEvent>.Notify(new GoodEvent(good?.itemId ?? string.Empty, GoodEvent.BALANCE_CHANGED, RewardAmount));
+        StartRoutine(Dialog.ShowDialog(dialog, null));
         yield return null;
     }
 }

@@ -1,4 +1,5 @@
 using System;
+using Tolvo;
 
 namespace Project;
 
@@ -22,8 +23,8 @@ public sealed class PlayerRank
         set => _current = value;
     }
 
-    /// <summary>Turns a name's text key into the text shown; the key itself until the app's texts are wired in.</summary>
-    public static Func<string, string> TextLookup { get; set; } = static key => key;
+    /// <summary>Turns a name's text key into the text shown: the current language's text table.</summary>
+    public static Func<string, string> TextLookup { get; set; } = LocalizationManager.GetString;
 
     /// <summary>The index of the highest rank <paramref name="amount"/> reaches; −1 below the first rank, for a negative amount or an empty table.</summary>
     public int GetRankIndexByAmount(int amount)

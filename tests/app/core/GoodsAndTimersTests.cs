@@ -1,5 +1,6 @@
 using System;
 using Pello.Engine;
+using Pello.Engine.Ui;
 using Project.Events;
 using Project.Managers;
 using Xunit;
@@ -102,14 +103,15 @@ public sealed class GoodsAndTimersTests
     }
 
     [Fact]
-    public void APushNotificationBecomesARewardShortlyAfter() => Isolated.Run(static () =>
+    public void APushNotificationBecomesARewardShortlyAfterAndOpensTheRewardDialog() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
         var rewards = new Rewards();
         Notification<GoodEvent>.AddListener(rewards);
-        f.LoadScene("S", static scene => scene.Add(new SceneObject("Push")
+        var dialog = new DialogInfo { prefab = new Template("Reward", static () => UiTree.Canvas("Reward").Attach(new DialogController())) };
+        f.LoadScene("S", scene => scene.Add(new SceneObject("Push")
         {
-            Components = { new OnesignalService(), new OnesignalServiceListener { good = new Good { itemId = "star" } }, new FirstStartSeter() },
+            Components = { new OnesignalService(), new OnesignalServiceListener { good = new Good { itemId = "star" }, dialog = dialog }, new FirstStartSeter() },
         }));
         Assert.Equal(0, StoredSettings.GetInt(FirstStartSeter.Key, -1));
 
@@ -122,6 +124,9 @@ public sealed class GoodsAndTimersTests
         Assert.InRange(frames, 42, 46);
         Assert.Equal(("star", 10), (rewards.Last!.ItemId, rewards.Last.Amount));
         Assert.Same(GoodEvent.BALANCE_CHANGED, rewards.Last.Special);
+        f.Step(2);
+        Assert.NotNull(SceneObject.Find("Reward(Clone)"));
+        Assert.True(Dialog.DialogMode);
     });
 
     private sealed class Rewards : IEventListener<GoodEvent>

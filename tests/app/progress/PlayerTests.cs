@@ -1,3 +1,4 @@
+using Tolvo;
 using Xunit;
 
 namespace Project.Tests.Progress;
@@ -18,7 +19,6 @@ public sealed class PlayerTests
         var table = Table();
         Assert.Equal(rank, table.GetRankIndexByAmount(stars));
         Assert.Equal(name, table.GetRankSystemName(stars));
-        Assert.Equal(name, table.GetRankNameByAmount(stars));
         Assert.Equal(completion, table.GetNextRankCompletion(stars), 5);
     }
 
@@ -27,13 +27,28 @@ public sealed class PlayerTests
     {
         var table = Table();
         Assert.Equal((35, 35, 15), (table.GetNextAmount(25), table.GetNextAmount(40), table.GetNextAmount(5)));
-        Assert.Equal(("bear", 35), (table.GetRankName(7), table.GetRankAmount(9)));
-        Assert.Equal("cub, cub!", table.FormatText("{rank}, {rank}!", 20));
+        Assert.Equal(35, table.GetRankAmount(9));
 
         var empty = new PlayerRank { defaultName = "none" };
-        Assert.Equal((-1, "none", 1f, 0, 0), (empty.GetRankIndexByAmount(3), empty.GetRankNameByAmount(3), empty.GetNextRankCompletion(3), empty.GetRankAmount(0), empty.GetNextAmount(3)));
-        Assert.Equal("none", empty.GetRankName(0));
+        Assert.Equal((-1, "none", 1f, 0, 0), (empty.GetRankIndexByAmount(3), empty.GetRankSystemName(3), empty.GetNextRankCompletion(3), empty.GetRankAmount(0), empty.GetNextAmount(3)));
     }
+
+    [Fact]
+    public void RankNamesAreTheirKeysLookedUpInTheTextTable() => Isolated.Run(static () =>
+    {
+        LocalizationManager.localization_text = new LocalizationText
+        {
+            data = [new LocalTextData { key = "below", text = "Little one" }, new LocalTextData { key = "cub", text = "Cub" }, new LocalTextData { key = "bear", text = "Bear" }, new LocalTextData { key = "none", text = "Nobody yet" }],
+        };
+        var table = Table();
+        Assert.Equal(("Little one", "Cub", "Bear"), (table.GetRankNameByAmount(0), table.GetRankNameByAmount(25), table.GetRankName(7)));
+        Assert.Equal("cub", table.GetRankSystemName(25));
+        Assert.Equal("Cub, Cub!", table.FormatText("{rank}, {rank}!", 20));
+        Assert.Equal(LocalizationText.empty, table.GetRankNameByAmount(5));
+
+        var empty = new PlayerRank { defaultName = "none" };
+        Assert.Equal(("Nobody yet", "Nobody yet"), (empty.GetRankNameByAmount(3), empty.GetRankName(0)));
+    });
 
     [Fact]
     public void ThePlayerAnswersFromTheSharedTable() => Isolated.Run(static () =>
@@ -44,7 +59,8 @@ public sealed class PlayerTests
         Assert.Equal((-1, 1f, 0), (player.GetRank(), player.GetRankProgress(), player.GetCompletedAchivementsCount()));
 
         PlayerRank.current = Table();
-        Assert.Equal(("below", "below", 0f), (player.GetRankName(), player.GetRankSystemName(), player.GetRankProgress()));
+        LocalizationManager.localization_text = new LocalizationText { data = [new LocalTextData { key = "below", text = "Little one" }] };
+        Assert.Equal(("Little one", "below", 0f), (player.GetRankName(), player.GetRankSystemName(), player.GetRankProgress()));
         player.Progress.CompleteAchievement("a");
         Assert.Equal(1, player.GetCompletedAchivementsCount());
 

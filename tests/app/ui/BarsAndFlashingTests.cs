@@ -81,6 +81,27 @@ public sealed class BarsAndFlashingTests
     });
 
     [Fact]
+    public void ALoopingFlashWithNoPulsesASequencePulsesOnceASequenceAndWithoutALoopNone() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var scene = f.LoadScene("S", static _ => { });
+        var looping = new SceneObject("Looping", new RectTransform());
+        var still = new SceneObject("Still", new RectTransform());
+        scene.Add(looping.Attach(new Image(), new FlashingController { startOnAwake = true, loop = true, sequenceCount = 0, startDelay = 0 }));
+        scene.Add(still.Attach(new Image(), new FlashingController { startOnAwake = true, sequenceCount = 0, startDelay = 0 }));
+        var tallest = 0.0;
+        for (var i = 0; i < 80; i++)
+        {
+            f.Step();
+            tallest = System.Math.Max(tallest, looping.Transform.LocalScale.X);
+        }
+        Assert.Equal(1.2, tallest, 3);
+        Assert.True(looping.GetComponent<FlashingController>()!.isFlashing);
+        Assert.Equal(new Vec3(1, 1, 1), still.Transform.LocalScale);
+        Assert.False(still.GetComponent<FlashingController>()!.isFlashing);
+    });
+
+    [Fact]
     public void EachHalfOfAPulseRunsOnItsOwnFromRestToTheTopAndBack() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();

@@ -141,9 +141,11 @@ public class FlashingController : Component
             yield return null;
         }
         yield return Wait.Seconds(delay);
+        // A looping flash pulses at least once a sequence: with none it would spin without ever yielding a frame.
+        var pulses = loop ? System.Math.Max(1, sequenceCount) : sequenceCount;
         do
         {
-            for (var i = 0; i < sequenceCount; i++)
+            for (var i = 0; i < pulses; i++)
             {
                 yield return _pulse = StartRoutine(BlickDown());
                 yield return _pulse = StartRoutine(BlickUp());
