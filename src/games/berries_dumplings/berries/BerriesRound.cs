@@ -13,6 +13,12 @@ public sealed class BerriesRound : RoundGame
 
     public override bool TutorialButtonOpensTutorial => true;
 
+    public override bool RunsBeforePello => false;
+
+    public override bool StepsUnlessPausedOrFinished => false;
+
+    public override bool PauseShowsPausePanel => false;
+
     public override PelloAnimationType FirstLoop => PelloAnimationType.PelloIdle1;
 
     public override PelloAnimationType OverridableRequest => PelloAnimationType.PelloIdle4;

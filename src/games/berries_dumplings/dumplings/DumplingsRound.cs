@@ -13,6 +13,12 @@ public sealed class DumplingsRound : RoundGame
 
     public override bool TutorialButtonOpensTutorial => false;
 
+    public override bool RunsBeforePello => true;
+
+    public override bool StepsUnlessPausedOrFinished => true;
+
+    public override bool PauseShowsPausePanel => true;
+
     public override PelloAnimationType FirstLoop => PelloAnimationType.PelloIdle4;
 
     public override PelloAnimationType OverridableRequest => PelloAnimationType.PelloIdle1;

@@ -120,6 +120,10 @@ public sealed class GameEngine : Component, IGameplayElement, IEventListener<Gam
         if (ReferenceEquals(e.Special, GameEvent.PAUSED) || (ReferenceEquals(e.Special, GameEvent.WAITING) && game is { WaitingHoldsRound: true }))
         {
             GetManager<GameManager>()?.PauseGame();
+            if (ReferenceEquals(e.Special, GameEvent.PAUSED) && game is { PauseShowsPausePanel: true })
+            {
+                GetPanel<PanelPause>()?.Activate(true);
+            }
         }
         else if (ReferenceEquals(e.Special, GameEvent.RESUME))
         {
@@ -133,6 +137,11 @@ public sealed class GameEngine : Component, IGameplayElement, IEventListener<Gam
         {
             Gameplay.Init(new TestContext());
         }
+        var runsFirst = game is { RunsBeforePello: true };
+        if (runsFirst)
+        {
+            Gameplay.Run();
+        }
         if (pelloSkeletonAnimationNormal is not null && avatarPlace is not null)
         {
             var pello = pelloSkeletonAnimationNormal.Instantiate(Vec3.Zero, avatarPlace.Transform.Rotation);
@@ -141,17 +150,20 @@ public sealed class GameEngine : Component, IGameplayElement, IEventListener<Gam
             pello.Transform.LocalScale = Vec3.One;
             pello.Transform.LocalPosition = Vec3.Zero;
         }
-        Gameplay.Run();
+        if (!runsFirst)
+        {
+            Gameplay.Run();
+        }
     }
 
     protected override void OnEnabled() => SessionRegistration.Join(this);
 
     protected override void OnDisabled() => SessionRegistration.Leave(this);
 
-    /// <summary>Physics steps reach the active managers only while the session plays.</summary>
+    /// <summary>Physics steps reach the active managers while the session plays, or, in a game that says so, whenever it is neither paused nor finished.</summary>
     protected override void OnPhysicsStep()
     {
-        if (!Gameplay.IsPlaying)
+        if (game is { StepsUnlessPausedOrFinished: true } ? Gameplay.Paused || Gameplay.Finished : !Gameplay.IsPlaying)
         {
             return;
         }

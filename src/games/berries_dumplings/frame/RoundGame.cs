@@ -17,6 +17,15 @@ public abstract class RoundGame
     /// <summary>Whether the HUD's tutorial button holds the round and opens the tutorial again.</summary>
     public abstract bool TutorialButtonOpensTutorial { get; }
 
+    /// <summary>Whether the session is asked to run before Pello is made, rather than after.</summary>
+    public abstract bool RunsBeforePello { get; }
+
+    /// <summary>Whether physics steps reach the round whenever the session is neither paused nor finished, rather than only while it plays.</summary>
+    public abstract bool StepsUnlessPausedOrFinished { get; }
+
+    /// <summary>Whether a pause also shows the pause panel of the frame's canvases, when one has it, with its resume button.</summary>
+    public abstract bool PauseShowsPausePanel { get; }
+
     /// <summary>The idle loop Pello starts every session with.</summary>
     public abstract PelloAnimationType FirstLoop { get; }
 

@@ -42,9 +42,18 @@ internal sealed class ProbeGame : RoundGame
 
     public bool TutorialButton { get; init; } = true;
 
+    /// <summary>The dumpling game's ways: it runs the session before Pello is made, steps unless paused or finished, and shows the pause panel on a pause.</summary>
+    public bool DumplingWays { get; init; }
+
     public override bool WaitingHoldsRound => Waits;
 
     public override bool TutorialButtonOpensTutorial => TutorialButton;
+
+    public override bool RunsBeforePello => DumplingWays;
+
+    public override bool StepsUnlessPausedOrFinished => DumplingWays;
+
+    public override bool PauseShowsPausePanel => DumplingWays;
 
     public override PelloAnimationType FirstLoop => PelloAnimationType.PelloIdle1;
 

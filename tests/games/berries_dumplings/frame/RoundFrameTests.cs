@@ -73,6 +73,37 @@ public sealed class RoundFrameTests
         Assert.Equal(!waits, engine.GetManager<GameManager>()!.IfGameStarted());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnlyTheDumplingWaysShowTheFramesPausePanelAndStepTheRoundOutsidePlay(bool dumplingWays)
+    {
+        using var fixture = new RoundFixture();
+        var f = fixture.F;
+        var resume = UiTree.Button("Resume", "");
+        var pause = UiTree.Node("PanelPause").With(resume).Hidden();
+        var panel = pause.Add(new PanelPause { resumButton = resume.GetComponent<Button>() });
+        var game = new ProbeGame { DumplingWays = dumplingWays };
+        var engine = FrameScene.Load(f, game, panels: [pause]);
+        FrameScene.StartRound(f, engine);
+        // A session made anew and not yet running is neither paused nor finished.
+        game.Calls.Clear();
+        Gameplay.Init(new TestContext());
+        f.Step(5);
+        Assert.Equal(dumplingWays, game.Calls.Contains("probe.Fixed"));
+
+        Gameplay.Resume();
+        f.StepUntil(() => Gameplay.IsPlaying, 10);
+        Gameplay.Pause(true);
+        f.Step();
+        Assert.Equal(dumplingWays, pause.ActiveSelf);
+        Assert.True(resume.ActiveSelf);
+        game.Calls.Clear();
+        f.Step(5);
+        Assert.DoesNotContain("probe.Fixed", game.Calls);
+        Assert.Same(panel, engine.GetPanel<PanelPause>());
+    }
+
     [Fact]
     public void OnlyActiveManagersHearFramesAndStepsAndARestartTearsDownTheOldOnesForNewOnes()
     {
