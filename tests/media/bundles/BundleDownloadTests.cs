@@ -118,10 +118,16 @@ public sealed class BundleDownloadTests
         Assert.NotNull(kit.Run(kit.Loader("/b/russian.locale").AllowRestartAfterError(0)));
         Assert.Single(server.Requests);
         Assert.Equal(["Started", "Change server", "Done", "Started", "Done"], kit.Events);
+
+        // Once switched, a failure on the alternative root is counted: with no attempts it ends the load.
+        alternative.Serve("/b/german.locale", "down", status: 500);
+        Assert.Null(kit.Run(kit.Loader("/b/german.locale").AllowRestartAfterError(0)));
+        Assert.Single(server.Requests);
+        Assert.Equal(["Started", "Change server", "Done", "Started", "Done", "Started", "HTTP 500 Failed|Code:500"], kit.Events);
     });
 
     [Fact]
-    public void WithNoAttemptsTheFirstErrorEndsTheLoadAndIdenticalErrorsAreSentOnce() => Isolated.Run(static () =>
+    public void WithNoAttemptsTheFirstErrorEndsTheLoadAndOnlyAChangedErrorIsSentAgain() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture(kind: DeviceKind.Phone) { ErrorsExpected = true };
         var kit = new DownloadKit(f);
@@ -136,6 +142,13 @@ public sealed class BundleDownloadTests
         Assert.Equal(["Started", "HTTP 500 Failed|Code:500", "Started", "HTTP 500 Failed|Code:500"], kit.Events);
         Assert.Null(kit.Run(kit.Loader("/missing").AllowUpdateApp(false)));
         Assert.Equal(5, server.Requests.Count);
+
+        kit.Events.Clear();
+        var codes = new Queue<int>([500, 500, 503]);
+        HttpBundleRequest.Factory = (_, _) => new FailedRequest(codes.Dequeue());
+        Assert.Null(kit.Run(new LoadAssetBundle("https://cdn.example/b/flaky").SetWaitNetworkReachable(true).AllowRestartAfterError(2).OnComplete(kit.Results.Add)));
+        Assert.Empty(codes);
+        Assert.Equal(["Started", "Failed 500|Code:500", "Failed 503|Code:503"], kit.Events);
         Platform.OverrideReachability(null);
     });
 
@@ -160,6 +173,36 @@ public sealed class BundleDownloadTests
         Assert.True(BundleCache.IsCached(address, BundleHash.FromVersion(1)));
         Assert.False(BundleCache.IsCached(address, BundleHash.FromVersion(2)));
     });
+
+    /// <summary>A server error answer with the code in its text.</summary>
+    private sealed class FailedRequest(int code) : IBundleRequest
+    {
+        public bool IsDone => true;
+
+        public double Progress => 1;
+
+        public int ResponseCode => code;
+
+        public bool IsNetworkError => false;
+
+        public bool IsHttpError => true;
+
+        public string Error => "Failed " + code.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+        public byte[] Bytes => [];
+
+        public long DownloadedBytes => 0;
+
+        public string? Header(string name) => null;
+
+        public void Abort()
+        {
+        }
+
+        public void Dispose()
+        {
+        }
+    }
 
     /// <summary>An answer that ends "successfully" with part of the body, as a dropped connection can look.</summary>
     private sealed class PartialRequest : IBundleRequest

@@ -1,6 +1,8 @@
 using System;
 using System.Collections.Generic;
+using System.Globalization;
 using System.IO;
+using System.Linq;
 using Pello.Engine;
 using Tolvo.Bundles;
 using Xunit;
@@ -50,6 +52,35 @@ public sealed class ManagedBundleTests
         f.StepPacedUntil(() => heard.Count == 3);
         Platform.OverrideReachability(null);
     });
+
+    [Theory]
+    [InlineData(3, 7, true, 1, false)]
+    [InlineData(8, 7, true, 2, true)]
+    [InlineData(-1, 0, true, 2, false)]
+    [InlineData(-1, 7, false, 1, false)]
+    public void ARefreshIsCountedOnlyOnlineAndOnceTheDelayHasPassed(int daysAgo, int delay, bool online, int counter, bool stamped) => Isolated.Run(static c =>
+    {
+        var (daysAgo, delay, online, counter, stamped) = c;
+        var now = new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);
+        using var f = new EngineFixture(clock: () => now);
+        var kit = new DownloadKit(f, $$"""{ "manifest_state": 6, "update_manifest_delay": {{delay}} }""");
+        kit.Server.Dispose();
+        var platform = PathInfo.GetPlatformFolderName();
+        BundleKit.WriteLocal(kit.Folders, platform, platform, BundlePacker.PackManifest(platform, []));
+        Platform.OverrideReachability(online ? NetworkReachability.LocalNetwork : NetworkReachability.NotReachable);
+        StoredSettings.SetInt(MainManifest.lastManifestCachePref, 1);
+        var before = daysAgo < 0 ? string.Empty : Utils.ToStoredDate(now.AddDays(-daysAgo)).ToString(CultureInfo.InvariantCulture);
+        if (before.Length != 0)
+        {
+            StoredSettings.SetString(MainManifest.timeCheckManifestPref, before);
+        }
+        var loader = MainManifest.GetManifest(static _ => { }, false);
+        Assert.Equal(counter, StoredSettings.GetInt(MainManifest.lastManifestCachePref));
+        Assert.Equal(BundleHash.FromVersion(TolvoSettings.settings.global_assets_version * (uint)(counter + 1)), loader!.bundle_hash);
+        var stamp = stamped ? Utils.ToStoredDate(f.Runtime.Device.Now).ToString(CultureInfo.InvariantCulture) : before;
+        Assert.Equal(stamp, StoredSettings.GetString(MainManifest.timeCheckManifestPref, string.Empty));
+        Platform.OverrideReachability(null);
+    }, (daysAgo, delay, online, counter, stamped));
 
     [Fact]
     public void TheManifestsLanguagesFollowTheShippedOnes() => Isolated.Run(static () =>
@@ -106,6 +137,76 @@ public sealed class ManagedBundleTests
         boards.TryShow("Puzzle", "Menu");
         Assert.False(boards.isLoaded);
         Assert.Null(BundlesManager.GetBundle("nothing"));
+    });
+
+    [Fact]
+    public void ASceneThatNeedsABundleHasItLoadedInsideItsTransition() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var kit = new DownloadKit(f, """{ "bundles": [ {}, {}, { "path": { "prefix": "main", "postfix": "boards" }, "dependentScenesArray": [ "Puzzle" ], "unloadOnOtherScenes": true } ] }""");
+        kit.Server.Dispose();
+        BundleKit.WriteLocal(kit.Folders, PathInfo.GetPlatformFolderName(), "boards", BundleKit.Sample("boards"));
+        // The cover of a transition that waits for a load shows the loading drawing.
+        const string loading = "art/panels/loading.svg";
+        var drawing = Path.Combine(kit.Folders.Content, loading);
+        Directory.CreateDirectory(Path.GetDirectoryName(drawing)!);
+        File.Copy(Path.Combine(ContentFolder.Path, loading), drawing);
+        ServiceResources.Register();
+        foreach (var name in new[] { SceneLoaderBase.zero_scene, "Menu", "Puzzle", "Shop" })
+        {
+            Scene.Register(name, static _ => { });
+        }
+        f.Step();
+        var boards = BundlesManager.GetBundle("boards")!;
+        var during = new List<bool>();
+        boards.OnEachLoad(_ => during.Add(SceneLoaderBase.IsLoadingLevel()));
+        BundlesManager.PrepareLoaders(null);
+        void Go(string scene)
+        {
+            SceneLoaderBase.SwitchToScene(scene);
+            f.StepPacedUntil(() => SceneLoaderBase.GetCurrentSceneName() == scene && !SceneLoaderBase.IsLoadingLevel());
+        }
+        Go("Menu");
+        Assert.False(boards.isLoaded);
+        Go("Puzzle");
+        Assert.True(boards.isLoaded);
+        Assert.Equal([true], during);
+        Go("Shop");
+        Assert.False(boards.isLoaded);
+    });
+
+    [Fact]
+    public void PreloadingTakesTheMarkedBundlesOneAfterAnother() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        static string Entry(string name, string more = "") => $$"""{ "path": { "prefix": "main", "postfix": "{{name}}" }, "awakePrepare": true{{more}} }""";
+        var entries = string.Join(", ",
+            Entry("everywhere", """, "dependentAllScenes": true"""),
+            """{ "path": { "prefix": "main", "postfix": "unmarked" } }""",
+            Entry("early"),
+            Entry("bound", """, "dependentScenesArray": [ "Puzzle" ], "unloadOnOtherScenes": true"""),
+            Entry("bound_cached", """, "dependentScenesArray": [ "Puzzle" ], "unloadOnOtherScenes": true"""),
+            Entry("late"));
+        var kit = new DownloadKit(f, $$"""{ "debug_mode": true, "bundles": [ {}, {}, {{entries}} ] }""");
+        kit.Server.Dispose();
+        var names = new[] { "everywhere", "unmarked", "early", "bound", "bound_cached", "late" };
+        foreach (var name in names)
+        {
+            BundleKit.WriteLocal(kit.Folders, PathInfo.GetPlatformFolderName(), name, BundleKit.Sample(name));
+        }
+        var cached = BundlesManager.GetBundle("bound_cached")!;
+        BundleCache.Store(cached.GetLoader().identifier, cached.GetHash(), BundleKit.Sample("bound_cached"));
+        var early = BundlesManager.GetBundle("early")!;
+        early.LoadAsync();
+        f.StepPacedUntil(() => early.isLoaded);
+
+        BundlesManager.PrepareNext(null);
+        f.StepPacedUntil(() => BundlesManager.GetBundle("late")!.isLoaded);
+        var started = f.Logged.Where(static e => e.Message.StartsWith(BundlesManager.Tag + "Init Async load bundle: ", StringComparison.Ordinal))
+            .Select(static e => e.Message[(BundlesManager.Tag + "Init Async load bundle: ").Length..]);
+        Assert.Equal(["early", "bound", "late"], started);
+        Assert.DoesNotContain(f.Logged, static e => e.Message.Contains("Already loaded bundle: ", StringComparison.Ordinal));
+        Assert.Equal([false, false, true, true, false, true], names.Select(static n => BundlesManager.GetBundle(n)!.isLoaded));
     });
 
     [Fact]
