@@ -153,6 +153,35 @@ public sealed class BundleDownloadTests
     });
 
     [Fact]
+    public void AMissingBundleOnADeviceWaitsBehindTheUpdatePanelForever() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture(kind: DeviceKind.Phone);
+        var kit = new DownloadKit(f);
+        using var server = kit.Server;
+        var loader = kit.Loader("/b/old.locale");
+        loader.LoadAsync();
+        f.StepPacedUntil(() => kit.Events.Count == 2);
+        f.Step(600);
+        Assert.Empty(kit.Results);
+        Assert.False(loader.isDone);
+        Assert.Equal(["Started", "Not found " + server.Base + "/b/old.locale"], kit.Events);
+        Assert.Single(server.Requests);
+    });
+
+    [Fact]
+    public void ALoadNobodyListensToIsReported() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture { ErrorsExpected = true };
+        var kit = new DownloadKit(f);
+        using var server = kit.Server;
+        server.Serve("/b/english.locale", BundleKit.Sample());
+        new LoadAssetBundle(server.Base + "/b/english.locale").SetVersion(1).SetWaitNetworkReachable(false).LoadAsync();
+        const string line = "AssetBundle Storage ► Load 'english.locale' bundle has no receiver for OnComplete callback. Is left in memory permanently. It is strongly recommended to manage the downloaded AssetBundles for free resources.";
+        f.StepPacedUntil(() => f.Logged.Exists(static e => e.Message == line));
+        Assert.Equal(LogLevel.Error, f.Logged.Find(static e => e.Message == line)!.Level);
+    });
+
+    [Fact]
     public void AnIncompleteDownloadCountsAsAFailedTryAndKeepsTheGoodCopy() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture(kind: DeviceKind.Phone) { ErrorsExpected = true };
