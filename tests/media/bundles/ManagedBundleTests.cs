@@ -28,11 +28,18 @@ public sealed class ManagedBundleTests
         var late = new List<BundleManifest?>();
         var kept = new MainManifest.CallResult(late.Add);
         kept.Call();
-        var loader = MainManifest.GetManifest(heard.Add, false);
+        // Callbacks run after the manifest is kept, so they see the final state.
+        var states = new List<MainManifest.State>();
+        void Hear(BundleManifest? m)
+        {
+            heard.Add(m);
+            states.Add(MainManifest.GetState());
+        }
+        var loader = MainManifest.GetManifest(Hear, false);
         Assert.Equal(BundleHash.FromVersion(2), loader!.bundle_hash);
         Assert.Equal(1, StoredSettings.GetInt(MainManifest.lastManifestCachePref));
         Assert.True(StoredSettings.HasKey(MainManifest.timeCheckManifestPref));
-        Assert.Same(loader, MainManifest.GetManifest(heard.Add, false));
+        Assert.Same(loader, MainManifest.GetManifest(Hear, false));
         ContentBundle? carrier = null;
         ((LoadAssetBundle)loader).OnComplete(b => carrier = b);
         f.StepPacedUntil(() => heard.Count == 2);
@@ -42,6 +49,7 @@ public sealed class ManagedBundleTests
         Assert.True(carrier.IsUnloaded);
         Assert.Equal(BundleHash.FromVersion(9), heard[0]!.GetAssetBundleHash("english.locale"));
         Assert.Same(heard[0], heard[1]);
+        Assert.Equal([MainManifest.State.Loaded, MainManifest.State.Loaded], states);
         Assert.Equal(MainManifest.State.Loaded, MainManifest.GetState());
         kept.Call();
         Assert.Equal([null, heard[0]], late);
@@ -236,6 +244,31 @@ public sealed class ManagedBundleTests
         Assert.NotSame(english, LocalizationManager.GetSound("46"));
         Languages.SetLanguage(Languages.Language.Russian);
         Assert.Equal(2, targets.Count);
+    });
+
+    [Fact]
+    public void AManifestWithoutLanguagesLoadsNoVoicesAndSaysWhy() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture { ErrorsExpected = true };
+        var folders = AudioKit.WithContent(f.Runtime, ("ProjectSettings.json", """{ "asset_bundle_storage_enabled": true }"""), ("AssetBundlesSettings.json", """{ "manifest_state": 2 }"""));
+        var platform = PathInfo.GetPlatformFolderName();
+        BundlePacker.PackLayout(ContentFolder.Path, Path.Combine(folders.Content, platform), platform);
+        f.LoadScene("S", static _ => { });
+        MainManifest.BufferManifest(new BundleManifest(new BundleManifestData
+        {
+            bundles =
+            [
+                new() { name = "nonlanguage.locale", hash = BundleHash.FromVersion(1).ToString() },
+            ],
+        }));
+        InitLocalization.Init();
+        var storage = (LocalizationBundles)LocalizationManager.storage!;
+        f.StepPacedUntil(() => storage.TryGetSoundNonLang("Button - Click", out var clip) && clip is not null);
+        f.Step(60);
+        Assert.Empty(TolvoSettings.settings.available_languages);
+        Assert.False(storage.IsLanguageReady());
+        Assert.False(BundlesManager.GetBundle(BundlesManager.localizedBundle).isLoaded);
+        Assert.Equal(["LocalizationManager: Initialization language are skipped because English bundles not found."], f.Logged.Where(static e => e.Level == LogLevel.Error).Select(static e => e.Message));
     });
 
     [Fact]
