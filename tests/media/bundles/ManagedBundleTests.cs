@@ -154,33 +154,45 @@ public sealed class ManagedBundleTests
         var kit = new DownloadKit(f, """{ "bundles": [ {}, {}, { "path": { "prefix": "main", "postfix": "boards" }, "dependentScenesArray": [ "Puzzle" ], "unloadOnOtherScenes": true } ] }""");
         kit.Server.Dispose();
         BundleKit.WriteLocal(kit.Folders, PathInfo.GetPlatformFolderName(), "boards", BundleKit.Sample("boards"));
-        // The cover of a transition that waits for a load shows the loading drawing.
-        const string loading = "art/panels/loading.svg";
-        var drawing = Path.Combine(kit.Folders.Content, loading);
-        Directory.CreateDirectory(Path.GetDirectoryName(drawing)!);
-        File.Copy(Path.Combine(ContentFolder.Path, loading), drawing);
-        ServiceResources.Register();
-        foreach (var name in new[] { SceneLoaderBase.zero_scene, "Menu", "Puzzle", "Shop" })
-        {
-            Scene.Register(name, static _ => { });
-        }
-        f.Step();
+        WithScenes(kit, "Menu", "Puzzle", "Shop");
         var boards = BundlesManager.GetBundle("boards")!;
         var during = new List<bool>();
         boards.OnEachLoad(_ => during.Add(SceneLoaderBase.IsLoadingLevel()));
         BundlesManager.PrepareLoaders(null);
-        void Go(string scene)
-        {
-            SceneLoaderBase.SwitchToScene(scene);
-            f.StepPacedUntil(() => SceneLoaderBase.GetCurrentSceneName() == scene && !SceneLoaderBase.IsLoadingLevel());
-        }
-        Go("Menu");
+        Go(f, "Menu");
         Assert.False(boards.isLoaded);
-        Go("Puzzle");
+        Go(f, "Puzzle");
         Assert.True(boards.isLoaded);
         Assert.Equal([true], during);
-        Go("Shop");
+        Go(f, "Shop");
         Assert.False(boards.isLoaded);
+    });
+
+    [Fact]
+    public void UpdatingBundlesReloadsEveryLoadedOneInANewRunOfTheScene() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var kit = new DownloadKit(f, """{ "bundles": [ {}, {}, { "path": { "prefix": "main", "postfix": "games" }, "dependentAllScenes": true }, { "path": { "prefix": "main", "postfix": "boards" } } ] }""");
+        kit.Server.Dispose();
+        BundleKit.WriteLocal(kit.Folders, PathInfo.GetPlatformFolderName(), "games", BundleKit.Sample("games"));
+        BundleKit.WriteLocal(kit.Folders, PathInfo.GetPlatformFolderName(), "boards", BundleKit.Sample("boards"));
+        var runs = 0;
+        Scene.Register("Menu", _ => runs++);
+        WithScenes(kit);
+        Go(f, "Menu");
+        var games = BundlesManager.GetBundle("games")!;
+        games.LoadAsync();
+        f.StepPacedUntil(() => games.isLoaded);
+        var first = games.loadedBundle!;
+
+        // A bundle every scene needs is reloaded without the error line that unloading it otherwise writes.
+        BundlesManager.ReloadAllBundlesAndScene(new BundleManifest(new BundleManifestData()));
+        f.StepPacedUntil(() => runs == 2 && !SceneLoaderBase.IsLoadingLevel());
+        Assert.True(first.IsUnloaded);
+        Assert.True(games.isLoaded);
+        Assert.NotSame(first, games.loadedBundle);
+        Assert.True(games.dependentAllScenes);
+        Assert.False(BundlesManager.GetBundle("boards")!.isLoaded);
     });
 
     [Fact]
@@ -310,4 +322,26 @@ public sealed class ManagedBundleTests
         Assert.Equal(written.Count, ContentBundle.OpenFile(Path.Combine(folders.Content, "LinuxBundles"), out _)!.TryLoadAsset<BundleManifestData>(BundlePacker.ManifestAsset, out var manifest) ? manifest!.bundles.Count : 0);
         Assert.Empty(BundlePacker.PackLayout(ContentFolder.Path, folders.Content, "LinuxBundles"));
     });
+
+    /// <summary>The start scene and <paramref name="names"/>, with the drawing a transition's cover shows while it waits for a load.</summary>
+    private static void WithScenes(DownloadKit kit, params string[] names)
+    {
+        const string loading = "art/panels/loading.svg";
+        var drawing = Path.Combine(kit.Folders.Content, loading);
+        Directory.CreateDirectory(Path.GetDirectoryName(drawing)!);
+        File.Copy(Path.Combine(ContentFolder.Path, loading), drawing);
+        ServiceResources.Register();
+        Scene.Register(SceneLoaderBase.zero_scene, static _ => { });
+        foreach (var name in names)
+        {
+            Scene.Register(name, static _ => { });
+        }
+        kit.F.Step();
+    }
+
+    private static void Go(EngineFixture f, string scene)
+    {
+        SceneLoaderBase.SwitchToScene(scene);
+        f.StepPacedUntil(() => SceneLoaderBase.GetCurrentSceneName() == scene && !SceneLoaderBase.IsLoadingLevel());
+    }
 }
