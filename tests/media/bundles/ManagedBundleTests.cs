@@ -58,6 +58,13 @@ public sealed class ManagedBundleTests
         MainManifest.GetManifest(heard.Add, true);
         Assert.Equal(2, StoredSettings.GetInt(MainManifest.lastManifestCachePref));
         f.StepPacedUntil(() => heard.Count == 3);
+
+        // After an unload the manifest loads again, but no refresh is counted even when one is long due.
+        MainManifest.Unload();
+        StoredSettings.SetString(MainManifest.timeCheckManifestPref, "0");
+        Assert.Equal(BundleHash.FromVersion(3), MainManifest.GetManifest(Hear, false)!.bundle_hash);
+        Assert.Equal(2, StoredSettings.GetInt(MainManifest.lastManifestCachePref));
+        f.StepPacedUntil(() => heard.Count == 4);
         Platform.OverrideReachability(null);
     });
 
