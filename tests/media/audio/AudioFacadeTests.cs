@@ -123,6 +123,12 @@ public sealed class AudioFacadeTests
             new SceneObject("Click") { Components = { new ButtonClickSound() } }.GetComponent<ButtonClickSound>()!.Play();
             Assert.Equal(["Vibrate 20", "Vibrate 20"], plugin.Calls);
             Assert.Equal(1, StoredSettings.GetInt(Vibration.settings_enabled));
+
+            Vibration.SetEnabled(false, false);
+            var vibro = MakeToggle(AudioToggle.Toggles.Vibro);
+            Assert.True(vibro.Object.ActiveSelf && vibro.IsOn);
+            vibro.IsOn = false;
+            Assert.True(Vibration.IsEnabled());
         }
     });
 
