@@ -98,6 +98,16 @@ public sealed class AudioFacadeTests
         Assert.False(AudioController.GetGroup(StreamGroup.MUSIC).IsMuted());
         Assert.False(StoredSettings.HasKey("tolvogroupmutedMUSIC"));
 
+        var menu = new SceneObject("Menu", new RectTransform());
+        Scene.Active.Add(menu);
+        AudioController.MuteStreams(StreamGroup.MUSIC, true, false);
+        var enable = AudioControllerBase.AddMuteMusicToHiddenMenu(menu);
+        Assert.Equal("Enable Music", enable.Object.GetComponentInChildren<Text>()!.Content);
+        Assert.False(enable.IsOn);
+        enable.IsOn = true;
+        Assert.False(AudioController.GetGroup(StreamGroup.MUSIC).IsMuted());
+        Assert.False(StoredSettings.HasKey("tolvogroupmutedMUSIC"));
+
         var sounds = MakeToggle(AudioToggle.Toggles.Sounds);
         sounds.IsOn = true;
         Assert.Equal(0f, StoredSettings.GetFloat("TolvoMainVolume", 1));
