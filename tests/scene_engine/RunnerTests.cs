@@ -144,6 +144,80 @@ public sealed class RunnerTests
         Assert.Equal(args.Multiplier, runner.GetCandyMultiplier());
     }, (Elapsed: elapsed, Multiplier: multiplier));
 
+    [Fact]
+    public void TheTimeBarsLabelCountsTheCandiesOfTheTimeLeftAndReadsZeroOnceItIsUp() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var bar = new TimeBarController { progressBarImage = new Pello.Engine.Ui.Image(), candyLabel = new Pello.Engine.Ui.Text() };
+        ScenarioController? runner = null;
+        CareKit.Load(f, s =>
+        {
+            s.Add(CareKit.Thing("lamp", Vec3.Zero, new ProbeState { StateId = "on" }));
+            runner = CareKit.Runner(s, ("lamp", "on"));
+            runner.timeAmount = 10;
+            runner.candyMinCount = 4;
+            runner.timeBarConfigs = [new() { timeBorder = 1, multiplier = 3 }, new() { timeBorder = 0.5f, multiplier = 1 }];
+            s.Add(new SceneObject("Bar") { Components = { bar } });
+        });
+        f.Step(2);
+        Assert.Equal("12", bar.candyLabel.Content);
+        Assert.Equal("Active multiplier is 3", CareKit.Lines(f, "Active multiplier is ")[^1]);
+        runner!._currentTime = 6;
+        f.Step();
+        Assert.Equal("4", bar.candyLabel.Content);
+        runner._currentTime = 10;
+        f.Step();
+        Assert.Equal("0", bar.candyLabel.Content);
+        Assert.Equal(0, bar.progressBarImage.FillAmount);
+    });
+
+    [Fact]
+    public void AnInactiveStepHidesItsObjectsTheBroomsDustInsteadOfTheBroomAndLogsAnUnknownId() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture { ErrorsExpected = true };
+        var things = new Dictionary<string, SceneObject>();
+        CareKit.Load(f, s =>
+        {
+            foreach (var id in new[] { "sofa", "broom", "dust", "lamp" })
+            {
+                things[id] = s.Add(CareKit.Thing(id, Vec3.Zero, new ProbeState { StateId = "s" }));
+            }
+            var later = CareKit.StepOf(("sofa", "s"), ("broom", "s"), ("ghost", "s"));
+            later.IsActive = false;
+            s.Add(new SceneObject("Runner") { Components = { new ScenarioController { Steps = [later, CareKit.StepOf(("lamp", "s"))] } } });
+        });
+        f.Step();
+        Assert.False(things["sofa"].ActiveSelf);
+        Assert.False(things["dust"].ActiveSelf);
+        Assert.True(things["broom"].ActiveSelf);
+        Assert.True(things["lamp"].GetComponent<ProbeState>()!.IsStarted);
+        var error = Assert.Single(f.Logged, static e => e.Level >= LogLevel.Error);
+        Assert.Equal("Dont find ObjectID - ghost", error.Message);
+        Assert.Equal(LogLevel.Error, error.Level);
+    });
+
+    [Fact]
+    public void TheRunnerLogsAPauseAndAResumeAndItsClockRunsOnThroughThePause() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        ScenarioController? runner = null;
+        CareKit.Load(f, s =>
+        {
+            s.Add(CareKit.Thing("lamp", Vec3.Zero, new ProbeState { StateId = "on" }));
+            runner = CareKit.Runner(s, ("lamp", "on"));
+        });
+        f.Step(2);
+        Gameplay.Pause(true);
+        f.Step(2);
+        var paused = runner!._currentTime;
+        f.Step(60);
+        Assert.InRange(runner._currentTime - paused, 0.99, 1.01);
+        Gameplay.Resume();
+        f.Step(2);
+        Assert.Equal(["PAUSE", "RESUME"], f.Logged.FindAll(static e => e.Message is "PAUSE" or "RESUME").ConvertAll(static e => e.Message));
+        Assert.All(f.Logged.FindAll(static e => e.Message is "PAUSE" or "RESUME"), static e => Assert.Equal(LogLevel.Info, e.Level));
+    });
+
     [Theory]
     [InlineData(1, null, new[] { 0, 1, 2, 2, 2 })]
     [InlineData(2, null, new[] { 0, 1, 2, 1, 2, 1 })]
