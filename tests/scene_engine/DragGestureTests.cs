@@ -195,6 +195,7 @@ public sealed class DragGestureTests
         var cloud = UIController.GetCloudPosition(Vec3.Zero);
         Assert.True(Motion.Same(bow.Transform.Position, cloud));
         Assert.Same(bow, ui!.currentAvatatStateController);
+        Assert.Single(CareKit.Lines(f, "START TIP"));
         Assert.Equal(0, bow.spriteRenderer!.Color.A);
         f.Press(CareKit.ScreenOf(cloud));
         f.Step();
@@ -217,6 +218,7 @@ public sealed class DragGestureTests
         {
             Assert.Same(finish, bow.spriteRenderer.Sprite);
             Assert.Null(ui.currentAvatatStateController);
+            Assert.Single(CareKit.Lines(f, "FINISH TIP"));
             CareKit.StepUntil(f, () => CareKit.Lines(f, "Object bow has finished state dress").Count > 0);
         }
         else

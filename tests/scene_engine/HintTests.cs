@@ -192,6 +192,23 @@ public sealed class HintTests
     });
 
     [Fact]
+    public void AStateWithoutAGlowPictureSkipsItsGlowTurnAndIsHintedByTheHandAgainThreeSecondsLater() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        CareKit.Load(f, s =>
+        {
+            s.Add(CareKit.Thing("lamp", Vec3.Zero, new ProbeState { StateId = "on" }));
+            CareKit.Runner(s, ("lamp", "on"));
+        });
+        f.Step();
+        var hint = ScenarioController.CurrentHandScenario!;
+        var ended = CareKit.StepUntil(f, () => hint.IsFinished);
+        var next = CareKit.StepUntil(f, () => !ReferenceEquals(hint, ScenarioController.CurrentHandScenario));
+        Assert.InRange(ended, 59, 62);
+        Assert.InRange(next, 359, 362);
+    });
+
+    [Fact]
     public void ASoundTriggerAnswersOneTouchThenRestsForItsTimeout() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();

@@ -117,6 +117,39 @@ public sealed class RunnerTests
         Assert.Equal(System.Math.Max(1, args.Count), runner!._currentStep!.TutorialStepsCount);
     }, (Count: stepsCount, Expected: expected));
 
+    [Fact]
+    public void AfterAStepChangeTheNextHintComesOnTheNextFrameAndItsHandIndexStartsAgainAtOne() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var lamp = new ProbeState { StateId = "on" };
+        ScenarioController? runner = null;
+        CareKit.Load(f, s =>
+        {
+            s.Add(CareKit.Thing("lamp", Vec3.Zero, lamp));
+            s.Add(CareKit.Thing("sofa", Vec3.Zero, new ProbeState { StateId = "sit" }));
+            var first = CareKit.StepOf(("lamp", "on"));
+            var second = CareKit.StepOf(("sofa", "sit"));
+            foreach (var step in new[] { first, second })
+            {
+                step.TutorialStepsCount = 3;
+                step.IsFlashable = false;
+            }
+            runner = new ScenarioController { Steps = [first, second] };
+            s.Add(new SceneObject("Runner") { Components = { runner } });
+        });
+        f.Step();
+        var firstHint = ScenarioController.CurrentHandScenario!;
+        CareKit.StepUntil(f, () => !ReferenceEquals(firstHint, ScenarioController.CurrentHandScenario));
+        Assert.Equal(3, runner!._tutIndex);
+        var secondHint = ScenarioController.CurrentHandScenario!;
+        ScenarioController.StopTutorial();
+        lamp.Finish();
+        var frames = CareKit.StepUntil(f, () => !ReferenceEquals(secondHint, ScenarioController.CurrentHandScenario), 3);
+        Assert.InRange(frames, 1, 2);
+        Assert.Equal(2, runner._tutIndex);
+        Assert.Equal("sofa", runner._currentStep!.Actions[0].ObjectId);
+    });
+
     [Theory]
     [InlineData(0, 3)]
     [InlineData(59, 3)]
@@ -297,5 +330,6 @@ public sealed class RunnerTests
             var stars = new SavesController().Get_Saves().games.ConvertAll(static g => (g.id, g.levels.Count > 0 ? g.levels[0].stars : 0));
             Assert.Equal(args.Star, stars.Find(g => g.id == args.Scene || (args.Scene == "other_scene" && g.id == "fireplace_toys")).Item2);
             Assert.Equal(args.Score, Gameplay.Context!.Score);
+            Assert.Equal(args.Next.Length > 0 ? args.Next : null, StageSceneLoader.Instance.CurrentRequest?.SceneName);
         }, (Scene: scene, Next: next, Star: star, Score: score));
 }
