@@ -29,11 +29,10 @@ public sealed class ServiceFadeTests
         Assert.Equal(1, ServiceFade.Alpha);
         Assert.Equal(1, done);
 
-        ServiceFade.FadeScreen(0, 0.5, () => done++);
+        ServiceFade.FadeScreen(0, 0.5, () => heard.Calls.Add("done"));
         f.Step(30);
         Assert.False(ServiceFade.IsShown);
-        Assert.Equal(["dark", "visible"], heard.Calls);
-        Assert.Equal(2, done);
+        Assert.Equal(["dark", "visible", "done"], heard.Calls);
     });
 
     [Fact]
@@ -49,7 +48,7 @@ public sealed class ServiceFadeTests
         ServiceFade.FadeScreen(0, 0.5, () => calls.Add("second"));
         Assert.Equal(["first"], calls);
         Assert.Equal(reached, ServiceFade.Alpha);
-        Assert.Single(f.Logged, e => e.Message == "ServieFade ► The current dimming operation is interrupted to start a new one.");
+        Assert.Single(f.Logged, e => e.Level == LogLevel.Warning && e.Message == "ServieFade ► The current dimming operation is interrupted to start a new one.");
         f.Step(28);
         Assert.Equal(["first"], calls);
         f.Step(3);
@@ -73,6 +72,12 @@ public sealed class ServiceFadeTests
         // Opacity 0.5 already: a fade to it ends within its first step.
         Assert.Null(ServiceFade.FadeScreen(0.5, 1, () => done++));
         Assert.Equal(2, done);
+        // Shown, an instant half fade leaves it shown and tells no one either.
+        ServiceFade.FadeScreen(1, 0, null);
+        heard.Calls.Clear();
+        Assert.Null(ServiceFade.FadeScreen(0.5, 0, () => done++));
+        Assert.Equal((0.5, true, 3), (ServiceFade.Alpha, ServiceFade.IsShown, done));
+        Assert.Empty(heard.Calls);
     });
 
     [Fact]

@@ -60,6 +60,10 @@ public sealed class SceneLoaderTests
         Assert.Equal(2, f.Logged.FindAll(e => e.Message == "SceneLoader ► Switch to Null scene is impossible!").Count);
         SceneLoaderBase.SetTargetScene("B");
         Assert.Contains(f.Logged, e => e.Message == "SceneLoader ► You can set the target scene only when switching the scene transition.");
+        // A handler that has run is spent: offered again it is refused and no transition starts.
+        Assert.Null(SceneLoaderBase.ApplyTransition(first!));
+        Assert.False(SceneLoaderBase.IsLoadingLevel());
+        Assert.Single(f.Logged, e => e.Level == LogLevel.Error && e.Message == "SceneLoader ► The current transition is considered completed and cannot be reused.");
     });
 
     [Fact]
@@ -78,6 +82,13 @@ public sealed class SceneLoaderTests
         SceneLoaderBase.SwitchToScene("A", TransitionMethod.Default);
         f.Step(2);
         Assert.InRange(ServiceFade.Alpha, 0.01, 0.1);
+        f.StepUntil(() => !SceneLoaderBase.IsLoadingLevel() && !ServiceFade.IsShown, 120);
+
+        // Default follows the settings' method, also when that is no fade, whatever duration is asked.
+        TolvoSettings.settings.transition_method = TransitionMethod.None;
+        SceneLoaderBase.SwitchToScene("A", TransitionMethod.Default, 2);
+        f.Step(2);
+        Assert.Equal(1, ServiceFade.Alpha);
     });
 
     [Fact]

@@ -32,6 +32,10 @@ public sealed class SceneOfferTests
         Assert.Equal("B", SceneLoaderBase.GetSuspendedSceneName());
         SceneLoaderBase.RemoveOffers<Offer>();
         Assert.Null(SceneLoaderBase.FindOffer<Offer>());
+        // A check that skips forgets the scene put aside before and notes the scene now left.
+        Assert.Equal(OfferReply.Skipped, SceneLoaderBase.CheckAllOffers("B", "C"));
+        Assert.Null(SceneLoaderBase.GetSuspendedSceneName());
+        Assert.Equal("B", SceneLoaderBase.GetPreviousSceneName());
     });
 
     [Fact]
@@ -48,6 +52,7 @@ public sealed class SceneOfferTests
         f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "Rating" && !SceneLoaderBase.IsLoadingLevel());
         Assert.Equal("Menu", SceneLoaderBase.GetSuspendedSceneName());
         Assert.Equal("Game", SceneLoaderBase.GetPreviousSceneName());
+        var completedAt = Time.GameTime;
         rating.OnComplete();
         f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "Menu" && !SceneLoaderBase.IsLoadingLevel());
         // Leaving the offer's own scene does not make it the previous scene.
@@ -57,6 +62,18 @@ public sealed class SceneOfferTests
         SceneLoaderBase.SwitchToScene("Menu");
         f.StepUntil(() => !SceneLoaderBase.IsLoadingLevel());
         Assert.Equal("Menu", SceneLoaderBase.GetCurrentSceneName());
+
+        // Shown again only once 65 s of game time have passed since it completed.
+        var completed = completedAt;
+        Time.TimeScale = 30;
+        f.StepUntil(() => Time.GameTime > completed + 64, 400);
+        Assert.False(rating.IsDelayShowPassed("Game"));
+        f.StepUntil(() => Time.GameTime > completed + SceneOfferBase.default_interval, 10);
+        Assert.True(rating.IsDelayShowPassed("Game"));
+        Time.TimeScale = 1;
+        Scene.Load("Game");
+        SceneLoaderBase.SwitchToScene("Menu");
+        f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "Rating" && !SceneLoaderBase.IsLoadingLevel());
 
         Assert.Equal(OfferReply.Skipped, rating.TryShow("Game", "Rating"));
         Assert.Contains(f.Logged, e => e.Message == "You can't call transition to Rating! You must configure offer handler in CustomSettings scripts.");

@@ -136,18 +136,20 @@ public sealed class TransitionTests
         AnalyticsManager.OnLogEvent += (name, fields) => screens.Add(name + " " + fields?[AnalyticsManager.MessageField]);
         f.Step();
         Scene.Load("Game");
-        var work = LoadableObject.FromRoutine("work", Frames(3));
         var changed = 0;
         SceneLoaderBase.SimulateTransition("Game", () => changed++);
         f.StepUntil(() => Scene.Active.Name == "Rating" && !ServiceFade.IsShown);
         Assert.NotNull(Scene.Get("Game"));
         Assert.True(SceneLoaderBase.IsLoadingLevel());
 
+        var ratingGoneFirst = false;
+        var work = LoadableObject.FromRoutine("work", NoteThenFrames(() => ratingGoneFirst = Scene.Get("Rating") is null, 3));
         work.LoadForNextScene();
         offer.OnComplete();
         f.StepUntil(() => !SceneLoaderBase.IsLoadingLevel());
         Assert.Null(Scene.Get("Rating"));
         Assert.True(work.isDone);
+        Assert.True(ratingGoneFirst);
         Assert.Equal("Game", Scene.Active.Name);
         Assert.Equal(1, changed);
         Assert.Contains("LogScreen Game", screens);
@@ -210,6 +212,101 @@ public sealed class TransitionTests
     private const int UnpacedFrames = 120;
 
     private static readonly double[] BusyScales = [2, 2.5, 3, 3.5];
+
+    [Fact]
+    public void WithTheLoaderDebugOnAMainTransitionNarratesEachStepInOrder() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        f.Boot("InitScene", "A", "B");
+        f.Step();
+        TolvoSettings.settings.scene_loader_debug = true;
+        LoadableObject.FromRoutine("work", Frames(2)).LoadForNextScene();
+        SceneLoaderBase.SwitchToScene("A");
+        f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "A" && !SceneLoaderBase.IsLoadingLevel());
+        var told = f.Logged.FindAll(static e => e.Message.StartsWith(SceneLoaderBase.Tag, StringComparison.Ordinal));
+        Assert.All(told, static e => Assert.Equal(LogLevel.Info, e.Level));
+        string[] steps =
+        [
+            "Apply TransitionHandlerMain: A",
+            "Prepare default transition",
+            "Call Screen Obscured event",
+            "Check Scene Offers found: 1",
+            "All Offers are checked and skipped",
+            "Start coroutine of Load scene resources",
+            "Load resources for scene count: 1",
+            "Load resources for scene: work",
+            "Load resources for scene done!",
+            "Load target scene: A",
+            "Complete TransitionHandlerMain: A",
+        ];
+        AssertInOrder(told, steps);
+
+        // Off, the loader is quiet while a transition runs.
+        TolvoSettings.settings.scene_loader_debug = false;
+        var before = f.Logged.Count;
+        SceneLoaderBase.SwitchToScene("B");
+        f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "B" && !SceneLoaderBase.IsLoadingLevel());
+        Assert.DoesNotContain(f.Logged.GetRange(before, f.Logged.Count - before), static e => e.Message.StartsWith(SceneLoaderBase.Tag, StringComparison.Ordinal));
+    });
+
+    [Fact]
+    public void WithTheLoaderDebugOnTheOtherTransitionsNarrateTheirOwnSteps() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        f.Boot("InitScene", "A", "B");
+        f.Step();
+        Scene.Load("A");
+        TolvoSettings.settings.scene_loader_debug = true;
+        SceneLoaderBase.SwitchViaEmpty("B");
+        f.StepUntil(() => SceneLoaderBase.GetCurrentSceneName() == "B" && !SceneLoaderBase.IsLoadingLevel());
+        f.StepUntil(() => !ServiceFade.IsShown);
+        SceneLoaderBase.SimulateTransition(static () => { }, null)!.AllowScreenObscuredEvent(false);
+        f.StepUntil(() => !SceneLoaderBase.IsLoadingLevel());
+        AssertInOrder(f.Logged.FindAll(static e => e.Level == LogLevel.Info),
+        [
+            "Apply TransitionViaEmpty: B",
+            "Prepare transition via empty",
+            "Call Screen Obscured event",
+            "Load empty scene",
+            "All Offers are checked and skipped",
+            "Start coroutine of Load scene resources",
+            "Not found waiting respurces for target scene",
+            "Load target scene: B",
+            "Complete TransitionViaEmpty: B",
+            "Apply SimulationTransitionHandler: Simulation-Scene",
+            "Set Wait of allowance to complete transition",
+            "Prepare simulation transition without change scene",
+            "Start coroutine of Load scene resources",
+            "Complete SimulationTransitionHandler: Simulation-Scene",
+            "Simulation call Screen Changed event",
+        ]);
+        // The simulation was told not to raise the screen-obscured event: only the first transition raised it.
+        Assert.Single(f.Logged, static e => e.Message == SceneLoaderBase.Tag + "Call Screen Obscured event");
+    });
+
+    /// <summary>The loader's lines among <paramref name="logged"/> hold <paramref name="steps"/> in this order, others between them allowed.</summary>
+    private static void AssertInOrder(List<LogEntry> logged, string[] steps)
+    {
+        var lines = logged.FindAll(static e => e.Message.StartsWith(SceneLoaderBase.Tag, StringComparison.Ordinal))
+            .ConvertAll(static e => e.Message[SceneLoaderBase.Tag.Length..]);
+        var at = -1;
+        foreach (var step in steps)
+        {
+            var next = lines.IndexOf(step, at + 1);
+            Assert.True(next > at, $"\"{step}\" after line {at} in:\n{string.Join("\n", lines)}");
+            at = next;
+        }
+    }
+
+    /// <summary>Notes what it sees when it begins to run, then takes <paramref name="count"/> frames.</summary>
+    private static System.Collections.IEnumerator NoteThenFrames(Action note, int count)
+    {
+        note();
+        for (var i = 0; i < count; i++)
+        {
+            yield return null;
+        }
+    }
 
     private static System.Collections.IEnumerator Frames(int count)
     {
