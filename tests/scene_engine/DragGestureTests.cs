@@ -2,6 +2,7 @@ using Pello.Engine;
 using Vyr.Gestures;
 using Vyr.Hints;
 using Vyr.Objects;
+using Vyr.Scenario;
 using Xunit;
 
 namespace Vyr.Tests;
@@ -194,6 +195,7 @@ public sealed class DragGestureTests
         var cloud = UIController.GetCloudPosition(Vec3.Zero);
         Assert.True(Motion.Same(bow.Transform.Position, cloud));
         Assert.Same(bow, ui!.currentAvatatStateController);
+        Assert.Single(CareKit.Lines(f, "START TIP"));
         Assert.Equal(0, bow.spriteRenderer!.Color.A);
         f.Press(CareKit.ScreenOf(cloud));
         f.Step();
@@ -216,6 +218,7 @@ public sealed class DragGestureTests
         {
             Assert.Same(finish, bow.spriteRenderer.Sprite);
             Assert.Null(ui.currentAvatatStateController);
+            Assert.Single(CareKit.Lines(f, "FINISH TIP"));
             CareKit.StepUntil(f, () => CareKit.Lines(f, "Object bow has finished state dress").Count > 0);
         }
         else
@@ -225,6 +228,47 @@ public sealed class DragGestureTests
             Assert.True(bow.clickCollider.Enabled && !bow.objectCollider.Enabled);
         }
     }, (Drag: drag, Placed: placed));
+
+    [Fact]
+    public void AnItemWaitingInTheCloudKeepsItUpThroughOtherHintsAndWhileItIsHeldNoHintComes() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var bow = new AvatarDragStateController { StateId = "dress" };
+        var lamp = new ProbeState { StateId = "on", isPrioritized = true };
+        CareKit.Load(f, s =>
+        {
+            var ghost = new DragGhostController();
+            s.Add(Place("Teddy", ghost));
+            bow.DragGhost = ghost;
+            var thing = Carried("bow", bow);
+            bow.clickCollider = thing.GetComponent<BoxCollider>()!;
+            bow.objectCollider = thing.Add(new CircleCollider { Radius = 0.4, IsTrigger = true });
+            s.Add(thing);
+            s.Add(CareKit.Thing("lamp", new Vec3(2, -2, 0), lamp));
+            CareKit.Runner(s, ("bow", "dress"), ("lamp", "on"));
+        });
+        var ui = UIController.GetInstance()!;
+        var cloudWasUp = ui.Cloud!.ActiveSelf;
+        ui.Hold();
+        Assert.False(UIController.IsHolded);
+        Assert.Equal(cloudWasUp, ui.Cloud.ActiveSelf);
+        Assert.Empty(CareKit.Lines(f, "HOLD"));
+        f.Step(2);
+        var hint = ScenarioController.CurrentHandScenario!;
+        Assert.Same(lamp.GetSprite(), ui.BigImageTip!.Sprite);
+        CareKit.StepUntil(f, () => hint.IsFinished);
+        Assert.True(ui.Cloud.ActiveSelf);
+        Assert.Same(lamp.GetSprite(), ui.BigImageTip.Sprite);
+        var cloud = UIController.GetCloudPosition(Vec3.Zero);
+        f.Press(CareKit.ScreenOf(cloud));
+        f.Step();
+        ui.Hold();
+        Assert.True(UIController.IsHolded);
+        Assert.Single(CareKit.Lines(f, "HOLD"));
+        f.Step(60 * 10);
+        Assert.Same(hint, ScenarioController.CurrentHandScenario);
+        Assert.Equal(0, ScenarioController.TipDelta);
+    });
 
     [Theory]
     [InlineData(-0.8, -0.6, true)]

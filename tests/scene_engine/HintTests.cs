@@ -1,5 +1,6 @@
 using System;
 using Pello.Engine;
+using Tolvo.Audio;
 using Vyr.Feeding;
 using Vyr.Gestures;
 using Vyr.Hints;
@@ -191,6 +192,23 @@ public sealed class HintTests
     });
 
     [Fact]
+    public void AStateWithoutAGlowPictureSkipsItsGlowTurnAndIsHintedByTheHandAgainThreeSecondsLater() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        CareKit.Load(f, s =>
+        {
+            s.Add(CareKit.Thing("lamp", Vec3.Zero, new ProbeState { StateId = "on" }));
+            CareKit.Runner(s, ("lamp", "on"));
+        });
+        f.Step();
+        var hint = ScenarioController.CurrentHandScenario!;
+        var ended = CareKit.StepUntil(f, () => hint.IsFinished);
+        var next = CareKit.StepUntil(f, () => !ReferenceEquals(hint, ScenarioController.CurrentHandScenario));
+        Assert.InRange(ended, 59, 62);
+        Assert.InRange(next, 359, 362);
+    });
+
+    [Fact]
     public void ASoundTriggerAnswersOneTouchThenRestsForItsTimeout() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture();
@@ -209,6 +227,37 @@ public sealed class HintTests
         f.Step(90);
         f.Tap(at);
         Assert.Equal(first + 2, audio.Total);
+    });
+
+    [Fact]
+    public void ATriggersVoiceCutsOffAnyVoiceItsEffectOverlapsAndOneWithNothingToSayStillRests() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var mute = new SoundTriggerWithCollider();
+        CareKit.Load(f, s =>
+        {
+            s.Add(new SceneObject("Cat") { Components = { new BoxCollider { Size = Vec2.One }, new SoundTriggerWithCollider { Sounds = new SoundTriggerSounds { _voice = ["3"], _fx = ["20007"] } } } });
+            var box = s.Add(new SceneObject("Box") { Components = { new BoxCollider { Size = Vec2.One }, mute } });
+            box.Transform.LocalPosition = new Vec3(3, 0, 0);
+        });
+        AudioControllerBase.PlayVoice("46", 1, false);
+        AudioController.PlaySound("20050", StreamGroup.FX, 1, false);
+        f.Step();
+        Assert.True(AudioController.IsSoundPlaying("46", StreamGroup.VOICE));
+        f.Tap(CareKit.ScreenOf(Vec3.Zero));
+        Assert.False(AudioController.IsSoundPlaying("46", StreamGroup.VOICE));
+        Assert.True(AudioController.IsSoundPlaying("3", StreamGroup.VOICE));
+        Assert.True(AudioController.IsSoundPlaying("20050", StreamGroup.FX));
+        Assert.True(AudioController.IsSoundPlaying("20007", StreamGroup.FX));
+        var audio = Runtime.Current.GetSystem<AudioSystem>()!.Played;
+        var total = audio.Total;
+        f.Tap(CareKit.ScreenOf(new Vec3(3, 0, 0)));
+        Assert.Equal(total, audio.Total);
+        Assert.True(mute.Sounds._isBlocked);
+        f.Step(140);
+        Assert.True(mute.Sounds._isBlocked);
+        f.Step(20);
+        Assert.False(mute.Sounds._isBlocked);
     });
 
     [Fact]

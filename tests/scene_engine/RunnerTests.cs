@@ -117,6 +117,39 @@ public sealed class RunnerTests
         Assert.Equal(System.Math.Max(1, args.Count), runner!._currentStep!.TutorialStepsCount);
     }, (Count: stepsCount, Expected: expected));
 
+    [Fact]
+    public void AfterAStepChangeTheNextHintComesOnTheNextFrameAndItsHandIndexStartsAgainAtOne() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var lamp = new ProbeState { StateId = "on" };
+        ScenarioController? runner = null;
+        CareKit.Load(f, s =>
+        {
+            s.Add(CareKit.Thing("lamp", Vec3.Zero, lamp));
+            s.Add(CareKit.Thing("sofa", Vec3.Zero, new ProbeState { StateId = "sit" }));
+            var first = CareKit.StepOf(("lamp", "on"));
+            var second = CareKit.StepOf(("sofa", "sit"));
+            foreach (var step in new[] { first, second })
+            {
+                step.TutorialStepsCount = 3;
+                step.IsFlashable = false;
+            }
+            runner = new ScenarioController { Steps = [first, second] };
+            s.Add(new SceneObject("Runner") { Components = { runner } });
+        });
+        f.Step();
+        var firstHint = ScenarioController.CurrentHandScenario!;
+        CareKit.StepUntil(f, () => !ReferenceEquals(firstHint, ScenarioController.CurrentHandScenario));
+        Assert.Equal(3, runner!._tutIndex);
+        var secondHint = ScenarioController.CurrentHandScenario!;
+        ScenarioController.StopTutorial();
+        lamp.Finish();
+        var frames = CareKit.StepUntil(f, () => !ReferenceEquals(secondHint, ScenarioController.CurrentHandScenario), 3);
+        Assert.InRange(frames, 1, 2);
+        Assert.Equal(2, runner._tutIndex);
+        Assert.Equal("sofa", runner._currentStep!.Actions[0].ObjectId);
+    });
+
     [Theory]
     [InlineData(0, 3)]
     [InlineData(59, 3)]
@@ -143,6 +176,80 @@ public sealed class RunnerTests
         runner._currentTime = args.Elapsed;
         Assert.Equal(args.Multiplier, runner.GetCandyMultiplier());
     }, (Elapsed: elapsed, Multiplier: multiplier));
+
+    [Fact]
+    public void TheTimeBarsLabelCountsTheCandiesOfTheTimeLeftAndReadsZeroOnceItIsUp() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        var bar = new TimeBarController { progressBarImage = new Pello.Engine.Ui.Image(), candyLabel = new Pello.Engine.Ui.Text() };
+        ScenarioController? runner = null;
+        CareKit.Load(f, s =>
+        {
+            s.Add(CareKit.Thing("lamp", Vec3.Zero, new ProbeState { StateId = "on" }));
+            runner = CareKit.Runner(s, ("lamp", "on"));
+            runner.timeAmount = 10;
+            runner.candyMinCount = 4;
+            runner.timeBarConfigs = [new() { timeBorder = 1, multiplier = 3 }, new() { timeBorder = 0.5f, multiplier = 1 }];
+            s.Add(new SceneObject("Bar") { Components = { bar } });
+        });
+        f.Step(2);
+        Assert.Equal("12", bar.candyLabel.Content);
+        Assert.Equal("Active multiplier is 3", CareKit.Lines(f, "Active multiplier is ")[^1]);
+        runner!._currentTime = 6;
+        f.Step();
+        Assert.Equal("4", bar.candyLabel.Content);
+        runner._currentTime = 10;
+        f.Step();
+        Assert.Equal("0", bar.candyLabel.Content);
+        Assert.Equal(0, bar.progressBarImage.FillAmount);
+    });
+
+    [Fact]
+    public void AnInactiveStepHidesItsObjectsTheBroomsDustInsteadOfTheBroomAndLogsAnUnknownId() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture { ErrorsExpected = true };
+        var things = new Dictionary<string, SceneObject>();
+        CareKit.Load(f, s =>
+        {
+            foreach (var id in new[] { "sofa", "broom", "dust", "lamp" })
+            {
+                things[id] = s.Add(CareKit.Thing(id, Vec3.Zero, new ProbeState { StateId = "s" }));
+            }
+            var later = CareKit.StepOf(("sofa", "s"), ("broom", "s"), ("ghost", "s"));
+            later.IsActive = false;
+            s.Add(new SceneObject("Runner") { Components = { new ScenarioController { Steps = [later, CareKit.StepOf(("lamp", "s"))] } } });
+        });
+        f.Step();
+        Assert.False(things["sofa"].ActiveSelf);
+        Assert.False(things["dust"].ActiveSelf);
+        Assert.True(things["broom"].ActiveSelf);
+        Assert.True(things["lamp"].GetComponent<ProbeState>()!.IsStarted);
+        var error = Assert.Single(f.Logged, static e => e.Level >= LogLevel.Error);
+        Assert.Equal("Dont find ObjectID - ghost", error.Message);
+        Assert.Equal(LogLevel.Error, error.Level);
+    });
+
+    [Fact]
+    public void TheRunnerLogsAPauseAndAResumeAndItsClockRunsOnThroughThePause() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        ScenarioController? runner = null;
+        CareKit.Load(f, s =>
+        {
+            s.Add(CareKit.Thing("lamp", Vec3.Zero, new ProbeState { StateId = "on" }));
+            runner = CareKit.Runner(s, ("lamp", "on"));
+        });
+        f.Step(2);
+        Gameplay.Pause(true);
+        f.Step(2);
+        var paused = runner!._currentTime;
+        f.Step(60);
+        Assert.InRange(runner._currentTime - paused, 0.99, 1.01);
+        Gameplay.Resume();
+        f.Step(2);
+        Assert.Equal(["PAUSE", "RESUME"], f.Logged.FindAll(static e => e.Message is "PAUSE" or "RESUME").ConvertAll(static e => e.Message));
+        Assert.All(f.Logged.FindAll(static e => e.Message is "PAUSE" or "RESUME"), static e => Assert.Equal(LogLevel.Info, e.Level));
+    });
 
     [Theory]
     [InlineData(1, null, new[] { 0, 1, 2, 2, 2 })]
@@ -223,5 +330,6 @@ public sealed class RunnerTests
             var stars = new SavesController().Get_Saves().games.ConvertAll(static g => (g.id, g.levels.Count > 0 ? g.levels[0].stars : 0));
             Assert.Equal(args.Star, stars.Find(g => g.id == args.Scene || (args.Scene == "other_scene" && g.id == "fireplace_toys")).Item2);
             Assert.Equal(args.Score, Gameplay.Context!.Score);
+            Assert.Equal(args.Next.Length > 0 ? args.Next : null, StageSceneLoader.Instance.CurrentRequest?.SceneName);
         }, (Scene: scene, Next: next, Star: star, Score: score));
 }

@@ -98,6 +98,16 @@ public sealed class AudioFacadeTests
         Assert.False(AudioController.GetGroup(StreamGroup.MUSIC).IsMuted());
         Assert.False(StoredSettings.HasKey("tolvogroupmutedMUSIC"));
 
+        var menu = new SceneObject("Menu", new RectTransform());
+        Scene.Active.Add(menu);
+        AudioController.MuteStreams(StreamGroup.MUSIC, true, false);
+        var enable = AudioControllerBase.AddMuteMusicToHiddenMenu(menu);
+        Assert.Equal("Enable Music", enable.Object.GetComponentInChildren<Text>()!.Content);
+        Assert.False(enable.IsOn);
+        enable.IsOn = true;
+        Assert.False(AudioController.GetGroup(StreamGroup.MUSIC).IsMuted());
+        Assert.False(StoredSettings.HasKey("tolvogroupmutedMUSIC"));
+
         var sounds = MakeToggle(AudioToggle.Toggles.Sounds);
         sounds.IsOn = true;
         Assert.Equal(0f, StoredSettings.GetFloat("TolvoMainVolume", 1));
@@ -123,6 +133,12 @@ public sealed class AudioFacadeTests
             new SceneObject("Click") { Components = { new ButtonClickSound() } }.GetComponent<ButtonClickSound>()!.Play();
             Assert.Equal(["Vibrate 20", "Vibrate 20"], plugin.Calls);
             Assert.Equal(1, StoredSettings.GetInt(Vibration.settings_enabled));
+
+            Vibration.SetEnabled(false, false);
+            var vibro = MakeToggle(AudioToggle.Toggles.Vibro);
+            Assert.True(vibro.Object.ActiveSelf && vibro.IsOn);
+            vibro.IsOn = false;
+            Assert.True(Vibration.IsEnabled());
         }
     });
 

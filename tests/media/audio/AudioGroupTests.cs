@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Linq;
 using Pello.Engine;
 using Tolvo.Audio;
 using Xunit;
@@ -148,14 +149,122 @@ public sealed class AudioGroupTests
         var group = AudioControllerBase.GetGroup(1);
         var asked = 0;
         group.OnStopSound += (string? _, ref int n) => asked++;
-        group.OnSoundPlayingRequest += (string? name, ref int n) => n += name == "far" ? 1 : 0;
+        group.OnSoundPlayingRequest += (string? name, ref int n) =>
+        {
+            asked++;
+            n += name == "far" ? 1 : 0;
+        };
         Assert.Equal(0, group.StopSound(string.Empty, 0));
         Assert.False(group.IsSoundPlaying(string.Empty, true));
-        Assert.True(group.IsSoundPlaying("far", true));
         Assert.Equal(0, asked);
+        Assert.True(group.IsSoundPlaying("far", true));
+        Assert.Equal(1, asked);
         AudioControllerBase.PlayVoice("46", 1, false);
         AudioControllerBase.Play("46").Group(0).Start();
         Assert.Equal(2, AudioControllerBase.StopSound("46"));
+    });
+
+    [Fact]
+    public void TheDebugLogTellsEachStepOfASoundAndStaysQuietWhenSwitchedOff() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        AudioKit.Start(f, """{ "audio_controller_debug": true }""", AudioKit.Clip("a", 0.5), AudioKit.Clip("b", 0.5));
+        AudioControllerBase.Play("a").Start();
+        f.Step(AudioKit.Second);
+        AudioControllerBase.Play("a").Start();
+        AudioControllerBase.GetGroup(0).StopSound("a", 0.5f);
+        f.Step(AudioKit.Second * 2 / 3);
+        AudioControllerBase.Play("a", "b").Start();
+        string[] lines =
+        [
+            "Audio ► Creating new stream on group FX",
+            "Audio ► Audio: [FX] AudioSources [a] Play",
+            "Audio ► Audio: [FX] AudioSources [a] Completed",
+            "Audio ► Audio: [FX] AudioSources [a] Stopped",
+            "Audio ► Audio: [FX] AudioSources [a] Play",
+            "Audio ► StopSound a with fade 0.5",
+            "Audio ► Audio: [FX] AudioSources [a] Stopped",
+            "Audio ► Playing sequence ",
+        ];
+        var logged = f.Logged.FindAll(static e => e.Message.StartsWith(AudioLog.Tag, System.StringComparison.Ordinal));
+        Assert.All(logged, static e => Assert.Equal(LogLevel.Info, e.Level));
+        Assert.Equal(lines.Length, logged.Count);
+        for (var i = 0; i < lines.Length; i++)
+        {
+            Assert.StartsWith(lines[i], logged[i].Message);
+        }
+
+        TolvoSettings.settings.audio_controller_debug = false;
+        AudioControllerBase.Play("b").Start();
+        f.Step(AudioKit.Second);
+        Assert.Equal(lines.Length, f.Logged.Count(static e => e.Message.StartsWith(AudioLog.Tag, System.StringComparison.Ordinal)));
+    });
+
+    [Fact]
+    public void AStreamWhoseSourceIsGoneOrThatIsIdleLogsAndGoesOn() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture { ErrorsExpected = true };
+        AudioKit.Start(f, """{ "audio_controller_debug": true }""", AudioKit.Clip("a", 1));
+        var group = AudioControllerBase.GetGroup(0);
+        var own = new SceneObject("Own");
+        Scene.Active.Add(own);
+        var source = own.Add<AudioSource>();
+        var stops = 0;
+        var sound = AudioControllerBase.Play("a").DisableManagedStopCall().OnStop(() => stops++).Start(source);
+        Assert.Contains(group.Streams, s => s.Source == source);
+        own.Destroy();
+        f.Step();
+        sound.Pause(true);
+        sound.Stop();
+        Assert.Equal(1, stops);
+        Assert.DoesNotContain(group.Streams, s => s.IsAttachedTo(own) || s.Source is null);
+        Assert.Equal(PlayingSound.Empty, AudioControllerBase.Play("a").Start(source));
+        Assert.Empty(group.Streams);
+
+        var single = AudioControllerBase.Play("a").Start();
+        single.Loops(3);
+        Assert.Equal(0, single.Loops());
+        f.Step(AudioKit.Second + 2);
+        Assert.False(single.IsPlaying());
+        group.Streams[0].Pause(true);
+
+        Assert.Equal(
+            [
+                (LogLevel.Error, "Audio ► Pause is called on null AudioSource"),
+                (LogLevel.Info, "Audio ► Stop is called on null AudioSource"),
+                (LogLevel.Error, "Audio ► Play is called on null AudioSource"),
+                (LogLevel.Error, "Audio ► Audio: [FX] AudioSources [a] Set repetitions not supported for started single play. Try set number of repetitions before Start playback."),
+                (LogLevel.Error, "Audio ► Pause is called on non-playing AudioStream"),
+            ],
+            f.Logged.Where(static e => e.Message.StartsWith(AudioLog.Tag, System.StringComparison.Ordinal) && (e.Level == LogLevel.Error || e.Message.Contains(" is called on ", System.StringComparison.Ordinal))).Select(static e => (e.Level, e.Message)));
+    });
+
+    [Fact]
+    public void AThrowingListenerIsLoggedAndTheOperationCompletes() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture { ErrorsExpected = true };
+        AudioKit.Start(f, "{}", AudioKit.Clip("a", 0.5));
+        var group = AudioControllerBase.GetGroup(0);
+        group.OnGroupVolumeChanged += static _ => throw new System.InvalidOperationException("loud");
+        group.OnStopSound += static (string? _, ref int n) => throw new System.InvalidOperationException("stop");
+        group.OnStopSound += static (string? _, ref int n) => n += 10;
+        group.SetVolume(0.5f, false);
+        Assert.Equal(0.5f, group.Volume);
+        AudioControllerBase.Play("a").Start();
+        Assert.Equal(11, group.StopSound("a", 0));
+
+        var stopped = false;
+        AudioControllerBase.Play("a").OnStop(() => stopped = true).OnComplete(static () => throw new System.InvalidOperationException("done")).Start();
+        f.Step(AudioKit.Second);
+        Assert.True(stopped);
+        Assert.False(group.Streams[0].playing);
+        Assert.Equal(
+            [
+                "CatchedException: Audio group FX InvalidOperationException - loud",
+                "CatchedException: Audio group FX InvalidOperationException - stop",
+                "CatchedException: Audio On Complete InvalidOperationException - done",
+            ],
+            f.Logged.Where(static e => e.Level == LogLevel.Exception).Select(static e => e.Message));
     });
 
     private static void StoredSettingsSeed()

@@ -13,13 +13,19 @@ public sealed class PlayRequestTests
     {
         using var f = new EngineFixture();
         AudioKit.Start(f, "{}", AudioKit.Clip("46", 1), AudioKit.Clip("465", 1), AudioKit.Clip("m", 3));
-        Assert.True(AudioControllerBase.Play("46").Loops(3).Start().IsSequence());
+        var rounds = AudioControllerBase.Play("46").Loops(3).Start();
+        Assert.True(rounds.IsSequence());
+        Assert.Equal(3, rounds.Loops());
         var looping = AudioControllerBase.Play("46").Loop(true).OnComplete(AudioKitNever).Start();
         Assert.False(looping.IsSequence());
         Assert.True(looping.Loop());
         var delayed = AudioControllerBase.Play("46").Intervals([0.5f]).Start();
         Assert.True(delayed.IsSequence());
         Assert.False(delayed.Clip() is not null && AudioControllerBase.GetGroup(0).Streams[2].Source!.IsPlaying);
+        f.Step(AudioKit.Second / 2 - 3);
+        Assert.Null(delayed.Clip());
+        f.Step(6);
+        Assert.Equal("46", delayed.Clip()?.Name);
         Assert.Equal(1f, AudioControllerBase.Play("46").Volume(-1).Volume());
 
         var queue = AudioControllerBase.Play("46", "||1.5", "465");
@@ -145,6 +151,94 @@ public sealed class PlayRequestTests
         var later = AudioControllerBase.PlayVoice("yes", 1, false);
         AudioControllerBase.PlayVoice("name", 1, false);
         Assert.True(later.IsPlaying() && answer != later);
+    });
+
+    [Theory]
+    [InlineData("Group")]
+    [InlineData("Voice")]
+    [InlineData("Ignore Pause")]
+    [InlineData("Intervals")]
+    [InlineData("Added Intervals")]
+    [InlineData("AllowDuplicate")]
+    [InlineData("StartTime")]
+    public void OptionsAPlayingSoundCannotFollowAreRefusedByName(string option) => Isolated.Run(static option =>
+    {
+        using var f = new EngineFixture { ErrorsExpected = true };
+        AudioKit.Start(f, "{}", AudioKit.Clip("46", 1));
+        var request = AudioControllerBase.Play("46");
+        request.Start();
+        var before = (request.GroupIndex, request.IgnoresPause, request.IntervalList, request.DuplicatesAllowed);
+        _ = option switch
+        {
+            "Group" => request.Group(2),
+            "Voice" => request.LikeVoice(),
+            "Ignore Pause" => request.IgnorePause(true),
+            "Intervals" => request.Intervals([1]),
+            "Added Intervals" => request.AddIntervals([1]),
+            "AllowDuplicate" => request.AllowDuplicate(false),
+            _ => request.StartTime(0.5f),
+        };
+        var label = option switch
+        {
+            "Voice" => "Group",
+            "Added Intervals" => "Intervals",
+            _ => option,
+        };
+        Assert.Equal(before, (request.GroupIndex, request.IgnoresPause, request.IntervalList, request.DuplicatesAllowed));
+        var error = Assert.Single(f.Logged, static e => e.Level >= LogLevel.Error);
+        Assert.Equal("Audio ► Can't be changed " + label + " after start", error.Message);
+    }, option);
+
+    [Fact]
+    public void AnEndedHandleWarnsOnceForEachUseAndTheEmptyOneNever() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        AudioKit.Start(f, """{ "audio_controller_debug": true }""", AudioKit.Clip("46", 1));
+        var handle = AudioControllerBase.Play("46").Start();
+        handle.Stop();
+        PlayingSound.Empty.Volume();
+        PlayingSound.Empty.Pitch(2);
+        new PlayingSound(AudioControllerBase.GetGroup(0).Streams[0]).Time();
+        handle.Volume();
+        handle.Pitch(2);
+        handle.Stop();
+        var warnings = f.Logged.FindAll(static e => e.Message == "Audio ► Can not access the stream because it is already completed!");
+        Assert.Equal(2, warnings.Count);
+        Assert.All(warnings, static e => Assert.Equal(LogLevel.Info, e.Level));
+    });
+
+    [Fact]
+    public void ListsWithoutSoundsSayWhyAndPlayNothing() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture { ErrorsExpected = true };
+        AudioKit.Start(f, "{}", AudioKit.Clip("46", 1));
+        Assert.Null(AudioControllerBase.Play((IReadOnlyList<AudioClip?>?)null).Clips);
+        Assert.Null(AudioControllerBase.Play(System.Array.Empty<string>()).Clips);
+        Assert.Null(AudioControllerBase.Play("x", "||1", "y").Clips);
+        var errors = f.Logged.FindAll(static e => e.Level == LogLevel.Error && e.Message.StartsWith(AudioLog.Tag, System.StringComparison.Ordinal)).ConvertAll(static e => e.Message);
+        Assert.Equal(3, errors.Count);
+        Assert.Equal(["Audio ► ArgumentNull - AudioClips can not be empty!", "Audio ► ArgumentNull - Audio clip names can not be empty!"], errors.GetRange(0, 2));
+        const string Queue = "Audio ► No sound was found for a queue! Sound Names: ";
+        Assert.StartsWith(Queue, errors[2]);
+        Assert.Contains("x", errors[2][Queue.Length..]);
+        Assert.Contains("y", errors[2][Queue.Length..]);
+    });
+
+    [Fact]
+    public void ALockLeftByATransitionWithoutLoadingIsLiftedOnceTheTransitionEnds() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture();
+        AudioKit.Start(f, "{}", AudioKit.Clip("46", 0.5));
+        AudioControllerBase.GetGroups();
+        var covered = new List<bool>();
+        var reports = new List<double>();
+        SceneLoaderBase.OnScreenObscured += () => covered.Add(AudioControllerBase.PlayVoice("46", 1, false) == PlayingSound.Empty);
+        SceneLoaderBase.OnLoadProgressChange += reports.Add;
+        SceneLoaderBase.SimulateTransition((System.Action?)null, null);
+        f.StepPacedUntil(() => !SceneLoaderBase.IsLoadingLevel(), 300);
+        Assert.Equal([true], covered);
+        Assert.Empty(reports);
+        Assert.True(AudioControllerBase.PlayVoice("46", 1, false).IsPlaying());
     });
 
     private static bool Sounding(string clip)
