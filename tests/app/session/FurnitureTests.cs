@@ -74,6 +74,13 @@ public sealed class FurnitureTests
         var s = new FurnitureScene(f);
         s.Launch();
         s.StepUntil(static () => Gameplay.IsPlaying && SceneObject.Find("PlayingUI") is not null, 6 * Second);
+        // A pause without the menu waits quietly.
+        Gameplay.Pause(false);
+        f.Step(3);
+        Assert.True(Gameplay.Paused);
+        Assert.Null(SceneObject.Find("PauseDialog(Clone)"));
+        Gameplay.Resume();
+        f.Step();
 
         var frame = Time.FrameCount;
         s.Tap(HudTemplate.PauseButtonName);
@@ -129,6 +136,10 @@ public sealed class FurnitureTests
             Assert.True(at.XMin >= board.XMin && at.XMax <= board.XMax && at.YMin >= board.YMin && at.YMax <= board.YMax, $"{button.Name} at {at} leaves the board {board}");
         }
         Assert.Equal(c.Buttons, shown);
+
+        // A resume from outside the dialog closes it too.
+        Gameplay.Resume();
+        s.StepUntil(static () => SceneObject.Find("PauseDialog(Clone)") is null, 3);
     }, (ownMenu, buttons));
 
     private static int CountOf(string clip, int sinceFrame)
