@@ -52,6 +52,27 @@ public sealed class FurnitureTests
     });
 
     [Theory]
+    [InlineData(0f, 0, 1)]
+    [InlineData(1f, Second, Second + 2)]
+    public void TheEndSequenceStartsAfterTheHudsDelayAndEveryFinishIsCounted(float delay, int least, int most) =>
+        Isolated.Run(static ((float Delay, int Least, int Most) c) =>
+        {
+            using var f = new EngineFixture();
+            var s = new FurnitureScene(f, static g => g.UseCountDown = false);
+            for (var finish = 1; finish <= 2; finish++)
+            {
+                s.Launch();
+                s.StepUntil(static () => Gameplay.IsPlaying && GameplayUIController.instance is not null, 6 * Second);
+                GameplayUIController.instance!.delayBeforeShowGameOver = c.Delay;
+                var at = Time.FrameCount;
+                Gameplay.Finish();
+                s.StepUntil(() => StoredSettings.GetInt(GameplayUIController.FinishCountKey) == finish, 2 * Second);
+                Assert.InRange(Time.FrameCount - at, c.Least, c.Most);
+                s.StepUntil(static () => Scene.Active.Name == MenuScene, 6 * Second);
+            }
+        }, (delay, least, most));
+
+    [Theory]
     [InlineData("game_bees", "243", true)]
     [InlineData("PelloMusic", "2390", false)]
     public void TheHudGreetsOnlyTheScenesOfItsGreetingTable(string scene, string voice, bool greeted) =>
