@@ -73,6 +73,25 @@ public sealed class FurnitureTests
         }, (delay, least, most));
 
     [Theory]
+    [InlineData("game_fruit_rain", true)]
+    [InlineData("game_bees", false)]
+    public void OnlyTheFruitRainShowsItsPlayingHudWhileACountdownFlagIsUp(string scene, bool shown) =>
+        Isolated.Run(static ((string Scene, bool Shown) c) =>
+        {
+            using var f = new EngineFixture();
+            var s = new FurnitureScene(f, static g => g.UseCountDown = false);
+            Gameplay.ClearElement();
+            Gameplay.Init(new GameplayContext(s.Game));
+            _ = Scene.CanLoad(c.Scene) ? Scene.Load(c.Scene) : f.LoadScene(c.Scene, Build);
+            s.StepUntil(static () => Gameplay.IsPlaying && SceneObject.Find("PlayingUI") is not null, 6 * Second);
+
+            GameCountdownHUD.isActive = true;
+            f.Step(2);
+            Assert.Equal(c.Shown, SceneObject.Find("PlayingUI") is not null);
+            GameCountdownHUD.isActive = false;
+        }, (scene, shown));
+
+    [Theory]
     [InlineData("game_bees", "243", true)]
     [InlineData("PelloMusic", "2390", false)]
     public void TheHudGreetsOnlyTheScenesOfItsGreetingTable(string scene, string voice, bool greeted) =>
