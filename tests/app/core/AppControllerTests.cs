@@ -59,6 +59,12 @@ public sealed class AppControllerTests
         StoredSettings.DeleteKey(ZARNAppController.ProgressKey);
         app.Runtime.Quit();
         Assert.True(StoredSettings.HasKey(ZARNAppController.ProgressKey));
+
+        string[] lines = ["started game", "Application.Pause(True)", "Application.Pause(False)", "Application.Focus(False)"];
+        foreach (var line in lines)
+        {
+            Assert.Contains(app.Log, e => e.Message == line && e.Level == LogLevel.Info);
+        }
     });
 
     [Fact]
