@@ -95,6 +95,21 @@ public sealed class LocalizationManagerTests
     }, (offered, stored));
 
     [Fact]
+    public void ADamagedBuiltInTableIsAnErrorAndTheMainLanguagesOwnFailureOnlyWarns() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture { ErrorsExpected = true };
+        f.Runtime.WithContent(("ProjectSettings.json", Settings), ("LanguageText/Textenglish.json", "{ damaged"));
+        f.LoadScene("S", _ => { });
+        LocalizationManager.Initialize(new LocalizationResources(), L.English);
+        f.Step(3);
+        Assert.Equal(L.None, LocalizationManager.loaded_text_lang);
+        Assert.Collection(
+            f.Logged,
+            e => Assert.True(e.Level == LogLevel.Error && e.Message.StartsWith("LoadableLangText: could not read resources ", System.StringComparison.Ordinal) && e.Message.Contains("Textenglish\n", System.StringComparison.Ordinal), e.Message),
+            e => Assert.Equal((LogLevel.Warning, "LocalizationManager: Text file for English not found !"), (e.Level, e.Message)));
+    });
+
+    [Fact]
     public void AnUnsupportedFormatLoadsNoTableEver() => Isolated.Run(static () =>
     {
         using var f = new EngineFixture { ErrorsExpected = true };
