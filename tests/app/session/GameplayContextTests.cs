@@ -14,14 +14,17 @@ public sealed class GameplayContextTests
         var progress = new TestController([game]).Progress;
         var stored = new GameResult();
         (stored.DifficultyLevels[DifficultyMode.Easy].score, stored.DifficultyLevels[DifficultyMode.Normal].score) = (300, 700);
-        stored.DifficultyLevels[DifficultyMode.Normal].opened = true;
+        var normal = stored.DifficultyLevels[DifficultyMode.Normal];
+        (normal.opened, normal.justOpened, normal.stars, normal.duration, normal.realDuration) = (true, true, 3, 41, 41);
         progress.UpdateGameResult("game_bees", stored, DifficultyMode.Normal);
 
         var context = new GameplayContext(game);
 
         Assert.Equal(DifficultyMode.Normal, context.Difficulty);
         Assert.Equal(300, context.Result.DifficultyLevels[DifficultyMode.Easy].score);
-        Assert.Equal((0, false), (context.Score, context.Result.DifficultyLevels[DifficultyMode.Normal].opened));
+        var cleared = context.Result.DifficultyLevels[DifficultyMode.Normal];
+        Assert.Equal((0, 0, 0f, 0f, false, false), (context.Score, cleared.stars, cleared.duration, cleared.realDuration, cleared.opened, cleared.justOpened));
+        Assert.Equal((3, 41f, true), (context.PrevResult.DifficultyLevels[DifficultyMode.Normal].stars, context.PrevResult.DifficultyLevels[DifficultyMode.Normal].duration, context.PrevResult.DifficultyLevels[DifficultyMode.Normal].justOpened));
         Assert.Equal((700, true), (context.PrevResult.DifficultyLevels[DifficultyMode.Normal].score, context.PrevResult.DifficultyLevels[DifficultyMode.Normal].opened));
         Assert.True(context.Time.Stopped);
         Assert.NotSame(progress.GetGameResult("game_bees"), context.Result);

@@ -35,6 +35,27 @@ public sealed class GameplayTests
         Assert.Contains(f.Logged, static e => e.Message == "GameState: Finished");
     });
 
+    [Theory]
+    // the mode played, the mode after five stars, the stored "current_mode" (the highest mode the progress counts as opened)
+    [InlineData("Normal", "Hard", 2)]
+    [InlineData("Hard", "Hard", 0)]
+    public void FiveStarsTakeTheGameToTheNextModeAndStoreTheHighestOpenedOne(string played, string next, int stored) => Isolated.Run(static c =>
+    {
+        var (played, next, stored) = c;
+        var mode = Enum.Parse<DifficultyMode>(played);
+        using var f = new EngineFixture(kind: DeviceKind.Phone);
+        var s = new SessionScene(f, g => g.CurrentDifficultyMode = mode);
+        Gameplay.Run();
+        f.Step();
+        s.Context.AddScore(1000);
+        Gameplay.Finish();
+        f.Step();
+
+        Assert.Equal(Enum.Parse<DifficultyMode>(next), s.Game.CurrentDifficultyMode);
+        Assert.Equal(5, s.Controller.Progress.GetGameLevelResult("game_bees", mode)!.stars);
+        Assert.Equal(stored, StoredSettings.GetInt(GameplayContext.CurrentModeKey, -1));
+    }, (played, next, stored));
+
     [Fact]
     public void ALosingFinishKeepsTheModeAndAChoiceMenuGameNeverAdvances() => Isolated.Run(static () =>
     {
@@ -108,6 +129,11 @@ public sealed class GameplayTests
         Gameplay.Resume();
         f.Step();
         Assert.Equal(after == "Finished" ? GameplayState.Finished : GameplayState.Playing, Gameplay.State);
+        if (after == "Paused")
+        {
+            // Either pause, with the menu or without, is left the same way.
+            Assert.Equal(["Game Resumed"], Array.ConvertAll(s.Log.Take(), static line => line.Split(" (")[0]));
+        }
     }, (from, requests, told, after));
 
     [Fact]
@@ -193,8 +219,10 @@ public sealed class GameplayTests
         s.Context.AddScore(300);
         s.Log.Take();
 
+        var entered = InitializedLines(f);
         Gameplay.Restart();
         Assert.Equal(GameplayState.Initialized, Gameplay.State);
+        Assert.Equal(entered + 1, InitializedLines(f));
         Assert.Equal(0, s.Context.Score);
         f.Step();
         Assert.Equal(["a start (Initialized)", "b start (Initialized)", "Game Started (Initialized)"], s.Log.Take());
@@ -245,6 +273,8 @@ public sealed class GameplayTests
         Assert.Equal(2, attempts);
         Assert.Contains(f.Logged, static e => e.Message.Contains("not yet", StringComparison.Ordinal));
     });
+
+    private static int InitializedLines(EngineFixture f) => f.Logged.FindAll(static e => e.Level == LogLevel.Info && e.Message == "GameState: Initialized").Count;
 
     private static void Reach(EngineFixture f, GameplayState state)
     {

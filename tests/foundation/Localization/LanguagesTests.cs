@@ -82,4 +82,24 @@ public sealed class LanguagesTests
         Assert.Equal(L.Russian, Languages.GetLanguage());
         Assert.Equal("Russian", Languages.GetLanguageName());
     });
+
+    [Fact]
+    public void ADebugBuildTellsTheDeviceLanguageAndEachSwitch() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture(language: "Ukrainian");
+        Platform.Info = Platform.Info with { IsDebugBuild = true };
+        f.LoadScene("S", _ => { });
+        LocalizationManager.Initialize(new LocalizationResources(), L.English);
+        f.Logged.Clear();
+        Languages.SetLanguage(L.Russian);
+        Assert.Equal(
+            ["Languages: SetLanguage to Russian", "LocalizationManager: Initialization localization resources for Russian"],
+            f.Logged.ConvertAll(static e => e.Message));
+        Assert.All(f.Logged, static e => Assert.Equal(LogLevel.Info, e.Level));
+
+        StoredSettings.DeleteAll();
+        f.Logged.Clear();
+        Assert.Equal(L.Russian, Languages.DetectLanguage(true));
+        Assert.Equal("Device language is Ukrainian", Assert.Single(f.Logged).Message);
+    });
 }

@@ -55,14 +55,17 @@ public sealed class LocalizationManagerTests
         Assert.Equal("X", LocalizationManager.GetString("K", "X"));
         Assert.Null(LocalizationManager.GetSound("46"));
         LocalizationManager.AddSound(null, true);
+        LocalizationManager.AddSound(AudioClip.FromSamples("swipe1", new float[8], 1, 8000), false);
         Assert.Equal(L.None, LocalizationManager.loaded_text_lang);
         Assert.Equal(
             [
                 "LocalizationManager: You try to get the string [K] early. " + LocalizationManager.earlyTryMessage,
                 "LocalizationManager: You try to get the AudioClip [46] early. " + LocalizationManager.earlyTryMessage,
                 "LocalizationManager: You try to add the NULL AudioClip",
+                "LocalizationManager: You try to add the AudioClip [swipe1] early. " + LocalizationManager.earlyTryMessage,
             ],
             f.Logged.ConvertAll(static e => e.Message));
+        Assert.All(f.Logged, static e => Assert.Equal(LogLevel.Error, e.Level));
 
         TolvoSettings.settings.locale_text_format = TextFormat.none;
         f.Logged.Clear();
@@ -70,17 +73,40 @@ public sealed class LocalizationManagerTests
         Assert.Empty(f.Logged);
     });
 
-    [Fact]
-    public void AMissingTableFallsBackToTheMainLanguagesAndWarns() => Isolated.Run(static () =>
+    [Theory]
+    [InlineData("""["German", "English"]""", false)]
+    [InlineData("""["English", "Russian"]""", true)]
+    public void AMissingTableFallsBackToTheMainLanguagesAndWarns(string offered, bool stored) => Isolated.Run(static c =>
     {
+        var (offered, stored) = c;
         using var f = new EngineFixture();
-        f.Runtime.WithContent(("ProjectSettings.json", """{ "locale_text_format": "JsonSingleRoot", "available_languages": ["German", "English"] }"""), ("LanguageText/Textenglish.json", English));
+        f.Runtime.WithContent(("ProjectSettings.json", $$"""{ "locale_text_format": "JsonSingleRoot", "available_languages": {{offered}} }"""), ("LanguageText/Textenglish.json", English));
         f.LoadScene("S", _ => { });
-        LocalizationManager.Initialize(new LocalizationResources(), L.German);
+        if (stored)
+        {
+            // A stored choice the project no longer offers is still taken as it stands.
+            StoredSettings.SetInt(Languages.settings_lang_pref, (int)L.German);
+        }
+        LocalizationManager.Initialize(new LocalizationResources(), stored ? L.None : L.German);
         Assert.Equal((L.German, L.English), (LocalizationManager.GetLanguage(), LocalizationManager.loaded_text_lang));
         Assert.Equal("Play", LocalizationManager.GetString("play_btn"));
         var warning = Assert.Single(f.Logged, e => e.Level == LogLevel.Warning);
         Assert.Equal("LocalizationManager: Text file for German not found !", warning.Message);
+    }, (offered, stored));
+
+    [Fact]
+    public void ADamagedBuiltInTableIsAnErrorAndTheMainLanguagesOwnFailureOnlyWarns() => Isolated.Run(static () =>
+    {
+        using var f = new EngineFixture { ErrorsExpected = true };
+        f.Runtime.WithContent(("ProjectSettings.json", Settings), ("LanguageText/Textenglish.json", "{ damaged"));
+        f.LoadScene("S", _ => { });
+        LocalizationManager.Initialize(new LocalizationResources(), L.English);
+        f.Step(3);
+        Assert.Equal(L.None, LocalizationManager.loaded_text_lang);
+        Assert.Collection(
+            f.Logged,
+            e => Assert.True(e.Level == LogLevel.Error && e.Message.StartsWith("LoadableLangText: could not read resources ", System.StringComparison.Ordinal) && e.Message.Contains("Textenglish\n", System.StringComparison.Ordinal), e.Message),
+            e => Assert.Equal((LogLevel.Warning, "LocalizationManager: Text file for English not found !"), (e.Level, e.Message)));
     });
 
     [Fact]
